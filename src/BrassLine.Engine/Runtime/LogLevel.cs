@@ -1,0 +1,8 @@
+namespace BrassLine.Engine.Runtime;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

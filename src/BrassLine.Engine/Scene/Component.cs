@@ -1,0 +1,91 @@
+using System.Collections;
+using BrassLine.Engine.Runtime;
+
+namespace BrassLine.Engine.Scene;
+
+/// <summary>
+/// Behaviour attached to a game object. Life cycle, in this order:
+/// <list type="number">
+/// <item><see cref="Awake"/> once, the first time the object is active in the hierarchy (for an object built
+/// from a template: after the whole tree is built), followed at once by <see cref="OnEnable"/> if enabled.</item>
+/// <item><see cref="OnEnable"/> / <see cref="OnDisable"/> whenever the component becomes active and enabled or
+/// stops being so.</item>
+/// <item><see cref="Start"/> once, in the frame of its first update, before any update of that frame.</item>
+/// <item>Each frame: <see cref="Update"/> (components in order of attachment), routines, tweens, fixed physics
+/// steps with trigger contacts, then <see cref="LateUpdate"/>.</item>
+/// <item><see cref="OnDestroy"/> at the end of the frame in which it or its object was destroyed, after
+/// <see cref="OnDisable"/>.</item>
+/// </list>
+/// <see cref="OnApplicationFocus"/> reaches every awake component when the application gains or loses focus.
+/// </summary>
+public abstract class Component
+{
+    private bool _enabled = true;
+    private GameObject? _gameObject;
+
+    public GameObject GameObject =>
+        _gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
+
+    public Transform Transform => GameObject.Transform;
+
+    public ComponentState State { get; internal set; }
+
+    public bool IsDestroyed => State == ComponentState.Destroyed || (_gameObject?.IsDestroyed ?? true);
+
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value)
+                return;
+            var wasLive = IsActiveAndEnabled && State >= ComponentState.Awake;
+            _enabled = value;
+            var isLive = IsActiveAndEnabled && State >= ComponentState.Awake;
+            if (wasLive && !isLive)
+                OnDisable();
+            else if (!wasLive && isLive)
+                OnEnable();
+        }
+    }
+
+    public bool IsActiveAndEnabled => _enabled && State != ComponentState.Destroyed && (_gameObject?.ActiveInHierarchy ?? false);
+
+    public string Name => GameObject.Name;
+
+    internal void Attach(GameObject gameObject) => _gameObject = gameObject;
+
+    /// <summary>A copy of the fields for cloning; engine state starts over.</summary>
+    internal Component CloneUnattached()
+    {
+        var copy = (Component)MemberwiseClone();
+        copy._gameObject = null;
+        copy.State = ComponentState.Created;
+        return copy;
+    }
+
+    public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
+        GameObject.GetComponentInChildren<T>(includeInactive);
+
+    public bool CompareTag(string tag) => GameObject.CompareTag(tag);
+
+    /// <summary>Starts a routine that stops when this component is destroyed or its object deactivated.</summary>
+    public RoutineHandle StartRoutine(IEnumerator routine) => EngineContext.Current.Routines.Start(routine, this);
+
+    public void StopRoutine(RoutineHandle? handle) => handle?.Stop();
+
+    public void StopAllRoutines() => EngineContext.Current.Routines.StopAll(this);
+
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void LateUpdate() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+    protected internal virtual void OnApplicationFocus(bool focus) { }
+
+    public override string ToString() => $"{(_gameObject?.Name ?? "?")} ({GetType().Name})";
+}

@@ -1,0 +1,332 @@
+using BrassLine.Engine.Runtime;
+
+namespace BrassLine.Engine.Scene;
+
+/// <summary>
+/// The objects of a running game and the component life cycle. Components attached during a frame join the
+/// update lists at the start of the next update pass, so iteration never sees a half-changed list; objects
+/// destroyed during a frame go at its end.
+/// </summary>
+public sealed class SceneGraph
+{
+    private readonly EngineContext _context;
+    private readonly List<GameObject> _roots = [];
+    private readonly List<Component> _all = [];
+    private readonly List<Component> _added = [];
+    private readonly List<Component> _pendingStart = [];
+    private readonly List<Component> _updatables = [];
+    private readonly List<Component> _lateUpdatables = [];
+    private readonly List<Component> _buffer = [];
+    private readonly List<Component> _awakeAfterBuild = [];
+    private readonly Queue<object> _destroyQueue = new();
+    private int _buildDepth;
+
+    internal SceneGraph(EngineContext context)
+    {
+        _context = context;
+        context.Routines.IsOwnerAlive = owner => owner is not Component c || !c.IsDestroyed;
+    }
+
+    public IReadOnlyList<GameObject> Roots => _roots;
+
+    /// <summary>
+    /// Builds a tree without waking it: components attached inside the scope get their Awake when the outermost
+    /// scope ends, so they see the whole tree.
+    /// </summary>
+    public BuildScope Build() => new(this);
+
+    /// <summary>The first active object with this name (or relative path from a root), in hierarchy order.</summary>
+    public GameObject? Find(string nameOrPath)
+    {
+        if (nameOrPath.Contains('/'))
+        {
+            var slash = nameOrPath.IndexOf('/');
+            var rootName = nameOrPath[..slash];
+            foreach (var root in _roots)
+            {
+                if (root.Name == rootName && root.ActiveInHierarchy)
+                {
+                    var found = root.Transform.Find(nameOrPath[(slash + 1)..]);
+                    if (found is not null && found.GameObject.ActiveInHierarchy)
+                        return found.GameObject;
+                }
+            }
+            return null;
+        }
+        foreach (var root in _roots)
+        {
+            var found = FindActive(root, nameOrPath);
+            if (found is not null)
+                return found;
+        }
+        return null;
+    }
+
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var component in AllComponents())
+        {
+            if (component is T match && (includeInactive ? !component.IsDestroyed : component.IsActiveAndEnabled))
+                return match;
+        }
+        return null;
+    }
+
+    public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class =>
+        [.. AllComponents().Where(c => includeInactive ? !c.IsDestroyed : c.IsActiveAndEnabled).OfType<T>()];
+
+    /// <summary>Destroys every root object that was not marked to survive scene loads.</summary>
+    public void UnloadScene()
+    {
+        foreach (var root in _roots.ToArray())
+        {
+            if (!root.KeepAcrossLoads)
+                GameObject.Destroy(root);
+        }
+    }
+
+    public int ComponentCount => _all.Count + _added.Count;
+
+    internal void AddRoot(GameObject gameObject) => _roots.Add(gameObject);
+
+    internal void RemoveRoot(GameObject gameObject) => _roots.Remove(gameObject);
+
+    internal int RootIndexOf(GameObject gameObject) => _roots.IndexOf(gameObject);
+
+    internal void MoveRoot(GameObject gameObject, int index)
+    {
+        _roots.Remove(gameObject);
+        _roots.Insert(Math.Clamp(index, 0, _roots.Count), gameObject);
+    }
+
+    internal void OnComponentAdded(Component component)
+    {
+        _added.Add(component);
+        if (!component.GameObject.ActiveInHierarchy)
+            return;
+        if (_buildDepth > 0)
+            _awakeAfterBuild.Add(component);
+        else
+            Wake(component);
+    }
+
+    internal void EndBuild()
+    {
+        if (--_buildDepth > 0)
+            return;
+        var pending = _awakeAfterBuild.ToArray();
+        _awakeAfterBuild.Clear();
+        foreach (var component in pending)
+        {
+            if (component.State == ComponentState.Created && !component.IsDestroyed && component.GameObject.ActiveInHierarchy)
+                Wake(component);
+        }
+    }
+
+    internal void BeginBuild() => _buildDepth++;
+
+    internal void Activate(GameObject gameObject)
+    {
+        foreach (var component in gameObject.Components.ToArray())
+        {
+            if (component.State == ComponentState.Created)
+            {
+                if (_buildDepth > 0)
+                    _awakeAfterBuild.Add(component);
+                else
+                    Wake(component);
+            }
+            else if (component.State != ComponentState.Destroyed && component.Enabled)
+            {
+                component.OnEnable();
+            }
+        }
+        foreach (var child in gameObject.Transform.Children.ToArray())
+        {
+            if (child.GameObject.ActiveSelf)
+                Activate(child.GameObject);
+        }
+    }
+
+    internal void Deactivate(GameObject gameObject)
+    {
+        foreach (var component in gameObject.Components.ToArray())
+        {
+            if (component.State is ComponentState.Awake or ComponentState.Started)
+            {
+                _context.Routines.StopAll(component);
+                if (component.Enabled)
+                    component.OnDisable();
+            }
+        }
+        foreach (var child in gameObject.Transform.Children.ToArray())
+        {
+            if (child.GameObject.ActiveSelf)
+                Deactivate(child.GameObject);
+        }
+    }
+
+    internal void MarkForDestroy(GameObject gameObject)
+    {
+        if (gameObject.IsDestroyed || gameObject.IsDestroyPending)
+            return;
+        gameObject.IsDestroyPending = true;
+        _destroyQueue.Enqueue(gameObject);
+    }
+
+    internal void MarkForDestroy(Component component)
+    {
+        if (component.State != ComponentState.Destroyed)
+            _destroyQueue.Enqueue(component);
+    }
+
+    internal void RunUpdates()
+    {
+        MergeAdded();
+        _buffer.Clear();
+        _buffer.AddRange(_pendingStart);
+        foreach (var component in _buffer)
+        {
+            if (component.State == ComponentState.Awake && component.IsActiveAndEnabled)
+            {
+                component.State = ComponentState.Started;
+                component.Start();
+            }
+        }
+        _pendingStart.RemoveAll(static c => c.State is ComponentState.Started or ComponentState.Destroyed);
+
+        _buffer.Clear();
+        _buffer.AddRange(_updatables);
+        foreach (var component in _buffer)
+        {
+            if (component.State == ComponentState.Started && component.IsActiveAndEnabled)
+                component.Update();
+        }
+    }
+
+    internal void RunLateUpdates()
+    {
+        _buffer.Clear();
+        _buffer.AddRange(_lateUpdatables);
+        foreach (var component in _buffer)
+        {
+            if (component.State == ComponentState.Started && component.IsActiveAndEnabled)
+                component.LateUpdate();
+        }
+    }
+
+    internal void FlushDestroyed()
+    {
+        var removedAny = false;
+        while (_destroyQueue.Count > 0)
+        {
+            removedAny = true;
+            switch (_destroyQueue.Dequeue())
+            {
+                case GameObject gameObject when !gameObject.IsDestroyed:
+                    DestroyTree(gameObject);
+                    gameObject.Transform.DetachForDestroy();
+                    break;
+                case Component component when component.State != ComponentState.Destroyed:
+                    DestroyComponent(component);
+                    component.GameObject.RemoveComponent(component);
+                    break;
+            }
+        }
+        if (removedAny)
+        {
+            _all.RemoveAll(static c => c.State == ComponentState.Destroyed);
+            _updatables.RemoveAll(static c => c.State == ComponentState.Destroyed);
+            _lateUpdatables.RemoveAll(static c => c.State == ComponentState.Destroyed);
+            _pendingStart.RemoveAll(static c => c.State == ComponentState.Destroyed);
+            _added.RemoveAll(static c => c.State == ComponentState.Destroyed);
+        }
+    }
+
+    internal void BroadcastFocus(bool focus)
+    {
+        foreach (var component in AllComponents().ToArray())
+        {
+            if ((component.State is ComponentState.Awake or ComponentState.Started) && component.GameObject.ActiveInHierarchy)
+                component.OnApplicationFocus(focus);
+        }
+    }
+
+    private IEnumerable<Component> AllComponents() => _all.Concat(_added);
+
+    private void Wake(Component component)
+    {
+        component.State = ComponentState.Awake;
+        component.Awake();
+        if (component.State == ComponentState.Awake && component.Enabled && component.GameObject.ActiveInHierarchy)
+            component.OnEnable();
+    }
+
+    private void MergeAdded()
+    {
+        if (_added.Count == 0)
+            return;
+        foreach (var component in _added)
+        {
+            if (component.State == ComponentState.Destroyed)
+                continue;
+            _all.Add(component);
+            _pendingStart.Add(component);
+            var hooks = LifecycleHooks.Of(component.GetType());
+            if (hooks.HasUpdate)
+                _updatables.Add(component);
+            if (hooks.HasLateUpdate)
+                _lateUpdatables.Add(component);
+        }
+        _added.Clear();
+    }
+
+    private void DestroyTree(GameObject gameObject)
+    {
+        foreach (var child in gameObject.Transform.Children.ToArray())
+            DestroyTree(child.GameObject);
+        foreach (var component in gameObject.Components.ToArray())
+            DestroyComponent(component);
+        gameObject.IsDestroyed = true;
+    }
+
+    private void DestroyComponent(Component component)
+    {
+        var wasAwake = component.State is ComponentState.Awake or ComponentState.Started;
+        if (wasAwake && component.IsActiveAndEnabled)
+            component.OnDisable();
+        component.State = ComponentState.Destroyed;
+        _context.Routines.StopAll(component);
+        if (wasAwake)
+            component.OnDestroy();
+    }
+
+    private static GameObject? FindActive(GameObject gameObject, string name)
+    {
+        if (!gameObject.ActiveInHierarchy)
+            return null;
+        if (gameObject.Name == name)
+            return gameObject;
+        foreach (var child in gameObject.Transform.Children)
+        {
+            var found = FindActive(child.GameObject, name);
+            if (found is not null)
+                return found;
+        }
+        return null;
+    }
+
+    /// <summary>Scope of <see cref="Build"/>.</summary>
+    public readonly struct BuildScope : IDisposable
+    {
+        private readonly SceneGraph _scene;
+
+        internal BuildScope(SceneGraph scene)
+        {
+            _scene = scene;
+            scene.BeginBuild();
+        }
+
+        public void Dispose() => _scene.EndBuild();
+    }
+}

@@ -1,0 +1,115 @@
+using BrassLine.Engine.Runtime;
+using BrassLine.Engine.Scene;
+
+namespace BrassLine.Engine.Tests.Scene;
+
+public sealed class LifecycleTests : IDisposable
+{
+    private readonly EngineContext _context = new();
+    private static readonly List<string> Calls = [];
+
+    public LifecycleTests()
+    {
+        Calls.Clear();
+        s_nextId = "";
+    }
+
+    public void Dispose() => _context.Dispose();
+
+    private static string s_nextId = "";
+
+    private sealed class Probe : Component
+    {
+        public string Id = s_nextId;
+        protected internal override void Awake() => Calls.Add(Id + ".Awake");
+        protected internal override void OnEnable() => Calls.Add(Id + ".OnEnable");
+        protected internal override void Start() => Calls.Add(Id + ".Start");
+        protected internal override void Update() => Calls.Add(Id + ".Update");
+        protected internal override void LateUpdate() => Calls.Add(Id + ".LateUpdate");
+        protected internal override void OnDisable() => Calls.Add(Id + ".OnDisable");
+        protected internal override void OnDestroy() => Calls.Add(Id + ".OnDestroy");
+        protected internal override void OnApplicationFocus(bool focus) => Calls.Add(Id + ".Focus" + focus);
+    }
+
+    [Fact]
+    public void Component_goes_through_its_life_cycle_in_order()
+    {
+        var go = new GameObject("a");
+        go.AddComponent<Probe>();
+        _context.Step(1 / 60f);
+        _context.SetFocus(false);
+        go.SetActive(false);
+        go.SetActive(true);
+        GameObject.Destroy(go);
+        Assert.False(go.IsDestroyed);
+        _context.Step(1 / 60f);
+
+        Assert.Equal(
+            [".Awake", ".OnEnable", ".Start", ".Update", ".LateUpdate", ".FocusFalse", ".OnDisable", ".OnEnable",
+             ".Update", ".LateUpdate", ".OnDisable", ".OnDestroy"],
+            Calls);
+        Assert.True(go.IsDestroyed);
+        Assert.DoesNotContain(go, _context.Scene.Roots);
+    }
+
+    [Fact]
+    public void Inactive_object_wakes_on_first_activation_and_disabled_component_skips_updates()
+    {
+        var go = new GameObject("a");
+        go.SetActive(false);
+        s_nextId = "p";
+        var probe = go.AddComponent<Probe>();
+        _context.Step(0.1f);
+        Assert.Empty(Calls);
+
+        go.SetActive(true);
+        probe.Enabled = false;
+        _context.Step(0.1f);
+        probe.Enabled = true;
+        _context.Step(0.1f);
+
+        Assert.Equal(["p.Awake", "p.OnEnable", "p.OnDisable", "p.OnEnable", "p.Start", "p.Update", "p.LateUpdate"], Calls);
+    }
+
+    [Fact]
+    public void Built_tree_wakes_after_it_stands_and_children_see_parent_inactive()
+    {
+        var parent = new GameObject("parent");
+        using (_context.Scene.Build())
+        {
+            var child = new GameObject("child", parent.Transform);
+            child.AddComponent<Probe>().Id = "c";
+            Assert.Empty(Calls);
+        }
+        Assert.Equal(["c.Awake", "c.OnEnable"], Calls);
+        parent.SetActive(false);
+        Assert.False(parent.Transform.GetChild(0).GameObject.ActiveInHierarchy);
+        Assert.Equal("c.OnDisable", Calls[^1]);
+    }
+
+    [Fact]
+    public void Component_added_during_update_starts_next_frame()
+    {
+        var go = new GameObject("a");
+        var adder = go.AddComponent<AddsInUpdate>();
+        _context.Step(0.1f);
+        Assert.Equal(["n.Awake", "n.OnEnable"], Calls);
+        _context.Step(0.1f);
+        Assert.Equal(["n.Awake", "n.OnEnable", "n.Start", "n.Update", "n.LateUpdate"], Calls);
+        Assert.NotNull(adder);
+    }
+
+    private sealed class AddsInUpdate : Component
+    {
+        private bool _done;
+
+        protected internal override void Update()
+        {
+            if (_done)
+                return;
+            _done = true;
+            s_nextId = "n";
+            GameObject.AddComponent<Probe>();
+        }
+    }
+}
