@@ -1,0 +1,13 @@
+namespace BrassLine.Engine.Rendering;
+
+/// <summary>
+/// A picture for image widgets, sprite renderers and textures. The host turns its source into a texture:
+/// either a PNG resource or a picture painted in code.
+/// </summary>
+public sealed class Sprite(string name, int width, int height, SpriteSource source)
+{
+    public string Name { get; set; } = name;
+    public int Width { get; } = width;
+    public int Height { get; } = height;
+    public SpriteSource Source { get; } = source;
+}

@@ -1,0 +1,10 @@
+namespace BrassLine.Engine.Rendering;
+
+/// <summary>Where a sprite's pixels come from: encoded PNG bytes, or RGBA pixels painted in code.</summary>
+public abstract record SpriteSource
+{
+    public sealed record Png(byte[] Bytes) : SpriteSource;
+
+    /// <summary>Row-major RGBA bytes, Width * Height * 4 long.</summary>
+    public sealed record Pixels(byte[] Rgba) : SpriteSource;
+}

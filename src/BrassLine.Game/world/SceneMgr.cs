@@ -1,0 +1,14 @@
+namespace BrassLine.Game.World;
+
+/// <summary>Builds both worlds and answers shooting, collecting and the world switch.</summary>
+public sealed class SceneMgr : App.Singleton<SceneMgr>
+{
+    public void Init()
+    {
+    }
+
+    /// <summary>Per-frame step, called by the start-up component.</summary>
+    public void OnUpdate()
+    {
+    }
+}
