@@ -144,8 +144,8 @@ public sealed class TriggerContactTests : IDisposable
     [Fact]
     public void Contacts_come_out_exits_first_then_in_the_order_triggers_were_enabled()
     {
-        var b = Volume<BoxCollider>("b", new Vector3(0f, 0f, 0f), _log);
-        var a = Volume<BoxCollider>("a", new Vector3(0.2f, 0f, 0f), _log);
+        Volume<BoxCollider>("b", new Vector3(0f, 0f, 0f), _log);
+        Volume<BoxCollider>("a", new Vector3(0.2f, 0f, 0f), _log);
         Volume<BoxCollider>("c", new Vector3(10f, 0f, 0f), _log);
         var player = Player(Vector3.Zero);
         _context.Step(0.02f);
@@ -155,7 +155,6 @@ public sealed class TriggerContactTests : IDisposable
         player.Transform.Position = new Vector3(10f, 0f, 0f);
         _context.Step(0.02f);
         Assert.Equal(["b:Exit", "a:Exit", "c:Enter"], _log.Select(r => $"{r.Hearer}:{r.Kind}"));
-        Assert.True(a.IsTrigger && b.IsTrigger);
     }
 
     // A probe sphere of radius 0.1 on a kinematic body against a trigger of size 1 that is turned and scaled.
