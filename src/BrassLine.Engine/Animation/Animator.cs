@@ -29,6 +29,7 @@ public sealed partial class Animator : Component
     private Vector3[] _restScale = [];
     private BonePose[] _poses = [];
     private HashSet<string>? _warnedWithoutController;
+    private bool _wasDisabled;
     private AnimationService? _service;
 
     public AnimatorController? Controller
@@ -49,6 +50,12 @@ public sealed partial class Animator : Component
 
     /// <summary>Playback speed of every layer; 0 freezes the animation.</summary>
     public float Speed { get; set; } = 1f;
+
+    /// <summary>
+    /// Without it (the default) an animator that is enabled again, or whose object is activated again, starts over
+    /// in its default states with default parameters, so a pooled effect replays from the start.
+    /// </summary>
+    public bool KeepStateOnDisable { get; set; }
 
     /// <summary>Whether the current state of any layer has this name.</summary>
     public bool IsInState(string stateName)
@@ -110,12 +117,16 @@ public sealed partial class Animator : Component
     {
         _service = EngineContext.Current.Service<AnimationService>();
         _service.Add(this);
+        if (_wasDisabled && !KeepStateOnDisable)
+            ResetStatesAndParameters();
+        _wasDisabled = false;
     }
 
     protected internal override void OnDisable()
     {
         _service?.Remove(this);
         _service = null;
+        _wasDisabled = true;
     }
 
     internal void Advance(float deltaTime)

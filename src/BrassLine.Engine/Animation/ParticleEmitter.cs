@@ -15,6 +15,9 @@ namespace BrassLine.Engine.Animation;
 /// </summary>
 public sealed class ParticleEmitter : Component
 {
+    // Frame times are floats: sixty frames of 1/60 s may sum to a hair under one second.
+    private const float CycleSlack = 1e-5f;
+
     private Particle[] _particles = [];
     private int _count;
     private bool _isPlaying;
@@ -159,16 +162,16 @@ public sealed class ParticleEmitter : Component
         var emitting = deltaTime;
         EmitBursts(from, MathF.Min(to, Duration), _cycleStarting);
         _cycleStarting = false;
-        if (to >= Duration)
+        if (to >= Duration - CycleSlack)
         {
             if (Loop && Duration > 0f)
             {
-                to -= Duration;
+                to = MathF.Max(to - Duration, 0f);
                 EmitBursts(0f, to, true);
             }
             else
             {
-                emitting -= to - Duration;
+                emitting -= MathF.Max(to - Duration, 0f);
                 _isPlaying = false;
                 to = Duration;
             }

@@ -158,6 +158,17 @@ public sealed class AnimatorTests : IDisposable
         Step(1);
         Assert.Equal(BarrelRest - Vector3.UnitZ, Barrel(copy), new ApproximateVector(0.01f));
         Assert.Equal(BarrelRest, Barrel(animator));
+
+        // Activated again, as a pooled copy is, it starts over; one that keeps its state goes on where it was.
+        copy.GameObject.SetActive(false);
+        copy.GameObject.SetActive(true);
+        Assert.True(copy.IsInState("Idle"));
+        copy.Play("Shoot", 0.25f);
+        copy.KeepStateOnDisable = true;
+        copy.Enabled = false;
+        copy.Enabled = true;
+        Assert.True(copy.IsInState("Shoot"));
+        Assert.Equal(0.25f, copy.GetNormalizedTime());
     }
 
     private void Step(int frames)

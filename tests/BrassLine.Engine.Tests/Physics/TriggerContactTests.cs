@@ -1,4 +1,6 @@
 using System.Numerics;
+using BrassLine.Engine.Animation;
+using BrassLine.Engine.Navigation;
 using BrassLine.Engine.Physics;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
@@ -210,13 +212,25 @@ public sealed class TriggerContactTests : IDisposable
     }
 
     [Fact]
-    public void Fixed_steps_allocate_nothing_once_warmed()
+    public void Steady_frames_of_bodies_agents_animators_and_emitters_allocate_nothing()
     {
         for (var i = 0; i < 10; i++)
             Volume<BoxCollider>("pad" + i, new Vector3(i * 1.5f, 0f, 0f)).GameObject.AddComponent<CountingHandler>();
         var player = Player(Vector3.Zero);
         player.GameObject.AddComponent<CountingHandler>();
         new GameObject("wall").AddComponent<BoxCollider>().Transform.Position = new Vector3(0f, 1f, 3f);
+        var worker = new GameObject("worker");
+        worker.AddComponent<KinematicBody>();
+        worker.AddComponent<CapsuleCollider>();
+        var agent = worker.AddComponent<NavAgent>();
+        _ = new GameObject("leg", worker.Transform);
+        var controller = new AnimatorController("Walker");
+        controller.AddLayer("Base").AddTriggerState("Walk", new AnimationClip("Walk", 1f, true, AnimationTrack.Swing("leg", new Vector3(10f, 0f, 0f))), "Walk");
+        var animator = worker.AddComponent<Animator>();
+        animator.Controller = controller;
+        var emitter = worker.AddComponent<ParticleEmitter>();
+        emitter.RateOverTime = 30f;
+        agent.SetDestination(new Vector3(0f, 0f, 100f));
         for (var i = 0; i < 30; i++)
             _context.Step(Frame);
 
@@ -224,12 +238,15 @@ public sealed class TriggerContactTests : IDisposable
         for (var i = 0; i < 120; i++)
         {
             player.Move(new Vector3(0.1f, 0f, 0f));
+            animator.SetTrigger("Walk");
             _context.Step(Frame);
         }
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
         Assert.True(player.GetComponent<CountingHandler>()!.Calls > 100);
+        Assert.True(worker.Transform.Position.Z > 5f);
+        Assert.True(emitter.ParticleCount > 20);
     }
 
     private sealed class CountingHandler : Component, ITriggerHandler
