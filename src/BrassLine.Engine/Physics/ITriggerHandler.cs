@@ -13,7 +13,7 @@ public interface ITriggerHandler
     /// <summary>Every later fixed step while they still overlap.</summary>
     void OnTriggerStay(Collider other);
 
-    /// <summary>The first step after they stopped overlapping, or the next frame after one side was disabled,
-    /// deactivated or destroyed.</summary>
+    /// <summary>The first step after they stopped overlapping; or, when one side was disabled, deactivated or
+    /// destroyed, at the next physics stage of a frame, even one too short for a step.</summary>
     void OnTriggerExit(Collider other);
 }

@@ -6,7 +6,8 @@ namespace BrassLine.Engine.Physics;
 /// Trigger contacts. Every step compares the overlaps of trigger colliders and body shapes with those of the step
 /// before: exits first, then enters and stays, triggers in the order they were enabled and, for each, bodies in
 /// that order. A collider that stops taking part ends its contacts; the exits go out at the start of the next
-/// physics frame, before anything new can enter. Lists are reused, so a step allocates nothing once warmed.
+/// physics stage (that of the same frame if it stopped before it), before anything new can enter. Lists are
+/// reused, so a step allocates nothing once warmed.
 /// </summary>
 public sealed partial class PhysicsWorld
 {
