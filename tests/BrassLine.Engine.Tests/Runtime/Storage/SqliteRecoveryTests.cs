@@ -51,6 +51,62 @@ public sealed partial class SqliteRecoveryTests : IDisposable
         Assert.Equal("400", gold);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Missing_folder_or_empty_file_starts_a_new_save_quietly(bool emptyFileExists)
+    {
+        var path = emptyFileExists ? SavePath : Path.Combine(_folder.Path, "a", "b", SavePaths.FileName);
+        if (emptyFileExists)
+            File.WriteAllBytes(path, []);
+
+        using (var store = SqliteKeyValueStoreTests.Open(path))
+            store.SetInt("TutorialID", 1);
+
+        Assert.Empty(_log.Lines);
+        Assert.DoesNotContain(Directory.GetFiles(Path.GetDirectoryName(path)!), f => f.Contains("corrupt", StringComparison.Ordinal));
+        using var reopened = SqliteKeyValueStoreTests.Open(path);
+        Assert.True(reopened.HasKey("TutorialID"));
+    }
+
+    [Fact]
+    public void Place_that_cannot_hold_a_save_gives_an_unsaved_game()
+    {
+        var blocker = _folder.File("blocker");
+        File.WriteAllText(blocker, "not a folder");
+        var path = Path.Combine(blocker, SavePaths.FileName);
+
+        using var store = SqliteKeyValueStore.Open(path);
+
+        Assert.IsType<MemoryKeyValueStore>(store);
+        var error = Assert.Single(_log.Lines);
+        Assert.Equal(LogLevel.Error, error.Level);
+        Assert.StartsWith($"Save file {path} could not be opened (", error.Message);
+        Assert.EndsWith("; progress of this session will not be saved.", error.Message);
+        Assert.Equal("not a folder", File.ReadAllText(blocker));
+        store.SetInt("a", 1);
+        Assert.True(store.HasKey("a"));
+    }
+
+    [Fact]
+    public void Save_held_by_another_process_is_left_where_it_is()
+    {
+        using (var store = SqliteKeyValueStoreTests.Open(SavePath))
+            store.SetString("Gold", "999");
+        using var holder = SqliteKeyValueStoreTests.RawConnection(SavePath);
+        SqliteKeyValueStoreTests.Scalar(holder, "PRAGMA journal_mode=DELETE");
+        SqliteKeyValueStoreTests.Scalar(holder, "PRAGMA locking_mode=EXCLUSIVE");
+        SqliteKeyValueStoreTests.Scalar(holder, "BEGIN EXCLUSIVE");
+        _log.Clear();
+
+        using var unsaved = SqliteKeyValueStore.Open(SavePath);
+
+        Assert.IsType<MemoryKeyValueStore>(unsaved);
+        Assert.StartsWith($"Save file {SavePath} could not be opened (", Assert.Single(_log.Messages(LogLevel.Error)));
+        Assert.Equal([SavePaths.FileName], _folder.Names());
+        SqliteKeyValueStoreTests.Scalar(holder, "ROLLBACK");
+    }
+
     [GeneratedRegex(@"^save\.db\.corrupt-\d{8}-\d{6}$")]
     private static partial Regex AsideName();
 
