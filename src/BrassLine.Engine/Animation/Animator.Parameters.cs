@@ -1,3 +1,5 @@
+using BrassLine.Engine.Runtime;
+
 namespace BrassLine.Engine.Animation;
 
 /// <summary>Reading and writing parameters by name.</summary>
@@ -43,7 +45,7 @@ public sealed partial class Animator
         {
             _warnedWithoutController ??= [];
             if (_warnedWithoutController.Add(name))
-                Runtime.DevLog.Warning($"Animator on \"{Name}\" has no controller; parameter \"{name}\" is ignored.");
+                DevLog.Warning($"Animator on \"{Name}\" has no controller; parameter \"{name}\" is ignored.");
             return -1;
         }
         var index = _controller.IndexOf(name);

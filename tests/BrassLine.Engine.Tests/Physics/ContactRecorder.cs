@@ -1,4 +1,5 @@
 using BrassLine.Engine.Physics;
+using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 
 namespace BrassLine.Engine.Tests.Physics;
@@ -14,7 +15,7 @@ internal sealed class ContactRecorder : Component, ITriggerHandler
     public void OnTriggerExit(Collider other) => Add("Exit", other);
 
     private void Add(string kind, Collider other) =>
-        Log.Add(new ContactRecord(Name, kind, other.Name, Runtime.EngineContext.Current.Service<PhysicsWorld>().StepCount,
+        Log.Add(new ContactRecord(Name, kind, other.Name, EngineContext.Current.Service<PhysicsWorld>().StepCount,
             Watched?.Position.X ?? 0f));
 }
 
