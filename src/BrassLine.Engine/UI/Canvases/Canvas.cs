@@ -16,7 +16,24 @@ public sealed class Canvas : Component
 {
     private static long s_nextSequence;
 
-    public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpaceOverlay;
+    private CanvasRenderMode _renderMode = CanvasRenderMode.ScreenSpaceOverlay;
+
+    /// <summary>Changing the mode of an enabled canvas places it again at once.</summary>
+    public CanvasRenderMode RenderMode
+    {
+        get => _renderMode;
+        set
+        {
+            if (_renderMode == value)
+                return;
+            _renderMode = value;
+            if (!IsActiveAndEnabled)
+                return;
+            Place();
+            RectTransform.SyncSubtree(Transform, UiFrame.Of(Transform));
+        }
+    }
+
     public int SortOrder { get; set; }
 
     internal long Sequence { get; private set; }
