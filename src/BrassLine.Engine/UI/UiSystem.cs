@@ -14,7 +14,8 @@ namespace BrassLine.Engine.UI;
 /// <para>
 /// The host feeds pointer and key changes as they happen; they wait for the next frame's input step, where keys
 /// are applied first and then pointer changes in order, each becoming pointer events of the UI (see
-/// <see cref="PointerRouter"/>). After the frame, <see cref="BuildDrawList"/> gives what to draw.
+/// <see cref="PointerRouter"/>). At the end of every frame layout groups and rectangles are brought up to date;
+/// after the frame, <see cref="BuildDrawList"/> gives what to draw.
 /// </para>
 /// </summary>
 public sealed class UiSystem : IEngineService
@@ -58,7 +59,12 @@ public sealed class UiSystem : IEngineService
 
     private PointerRouter Router => _router ??= new PointerRouter(Raycast, () => DragThreshold);
 
-    public void Attach(EngineContext context) => context.AddStage(FrameStage.Input, ProcessInput);
+    /// <summary>Input at the start of each frame; layout at its end, so the frame's changes show in positions.</summary>
+    public void Attach(EngineContext context)
+    {
+        context.AddStage(FrameStage.Input, ProcessInput);
+        context.AddStage(FrameStage.EndOfFrame, Refresh);
+    }
 
     /// <summary>The host's window size in pixels; canvases follow at once.</summary>
     public void SetScreenSize(int width, int height)

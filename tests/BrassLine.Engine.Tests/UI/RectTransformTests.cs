@@ -55,17 +55,17 @@ public sealed class RectTransformTests
         using var bed = new UiTestBed();
         var canvas = Canvas();
         var left = Widget("left", canvas, new(0, 0), new(0.5f, 1), new(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
-        var right = Widget("right", canvas, new(0.5f, 0), new(1, 1), new(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        var right = Widget("right", canvas, new(0.5f, 0), new(1, 0.5f), new(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
         var item = Widget("item", left, new(0, 1), new(0, 1), new(0, 1), new(10, -10), new(20, 20));
 
         item.Transform.SetParent(right.Transform, worldPositionStays: false);
         Assert.Equal(new Vector2(10, -10), item.AnchoredPosition);
-        Near(new Vector2(385, 1334 - 30), item.ScreenRect.Min);
+        Near(new Vector2(385, 667 - 30), item.ScreenRect.Min);
 
         var before = item.Transform.Position;
         item.Transform.SetParent(left.Transform, worldPositionStays: true);
         Near(before, item.Transform.Position);
-        Near(new Vector2(385, -10), item.AnchoredPosition);
+        Near(new Vector2(385, -10 - 667), item.AnchoredPosition);
     }
 
     [Fact]
