@@ -176,6 +176,8 @@ public sealed class PointerRoutingTests
         copy.GetComponent<Button>()!.OnClick.AddListener(() => copyClicks++);
         Assert.Empty(copy.GetComponent<EventTrigger>()!.Triggers);
         Assert.Single(trigger.Triggers);
+        Assert.NotNull(trigger.Find(EventTriggerType.Drag));
+        Assert.Null(trigger.Find(EventTriggerType.PointerUp));
 
         button.OnClick.RemoveListener(First);
         bed.Tap(Centre);

@@ -16,25 +16,25 @@ public sealed class EventTrigger : Component, IPointerEventHandler
     /// <summary>The first entry for <paramref name="type"/>, appended when there is none.</summary>
     public EventTriggerEntry Entry(EventTriggerType type)
     {
-        foreach (var entry in Triggers)
-        {
-            if (entry.EventId == type)
-                return entry;
-        }
+        if (Find(type) is { } entry)
+            return entry;
         var created = new EventTriggerEntry(type);
         Triggers.Add(created);
         return created;
     }
 
-    public bool Accepts(EventTriggerType type)
+    /// <summary>The first entry for <paramref name="type"/>, if there is one.</summary>
+    public EventTriggerEntry? Find(EventTriggerType type)
     {
         foreach (var entry in Triggers)
         {
             if (entry.EventId == type)
-                return true;
+                return entry;
         }
-        return false;
+        return null;
     }
+
+    public bool Accepts(EventTriggerType type) => Find(type) is not null;
 
     public void OnPointerEvent(EventTriggerType type, PointerEventData data)
     {
