@@ -1,0 +1,121 @@
+using System.Numerics;
+using BrassLine.Engine.Rendering;
+using BrassLine.Engine.Scene;
+
+namespace BrassLine.Desktop.Demo;
+
+/// <summary>
+/// A small lit scene built in code that shows what the renderer draws: ground, boxes, nests, a worker with a
+/// blob shadow, a belt of instanced bullets, a pad ring, a guide arrow and price labels.
+/// </summary>
+public static class DemoScene
+{
+    public const int BulletCount = 300;
+
+    private static readonly Material Ground = new("Ground", Color.FromBytes(120, 178, 92));
+    private static readonly Material Path = new("Path", Color.FromBytes(214, 190, 140));
+    private static readonly Material Brass = new("Brass", Color.FromBytes(222, 160, 48));
+    private static readonly Material Steel = new("Steel", Color.FromBytes(96, 112, 138));
+    private static readonly Material Teal = new("Teal", Color.FromBytes(40, 170, 170));
+    private static readonly Material Red = new("Red", Color.FromBytes(220, 70, 60));
+    private static readonly Material Worker = new("Worker", Color.FromBytes(60, 120, 230));
+    private static readonly Material Belt = new("Belt", Color.FromBytes(52, 56, 66));
+    private static readonly Material Bullet = new("Bullet", Color.FromBytes(250, 200, 70));
+
+    public static void Build()
+    {
+        var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        cameraObject.Transform.Position = new Vector3(0f, 15f, -11f);
+        cameraObject.Transform.EulerAngles = new Vector3(52f, 0f, 0f);
+        cameraObject.AddComponent<Camera>().FieldOfView = 50f;
+
+        var sun = new GameObject("Sun");
+        sun.Transform.EulerAngles = new Vector3(55f, -35f, 0f);
+        sun.AddComponent<DirectionalLight>().Color = new Color(1f, 0.96f, 0.88f);
+
+        Shape("Ground", PrimitiveMesh.Plane, Ground, new Vector3(0f, 0f, 2f), new Vector3(30f, 1f, 40f));
+        Shape("Path", PrimitiveMesh.Plane, Path, new Vector3(0f, 0.005f, 0f), new Vector3(3f, 1f, 16f));
+
+        var belt = Shape("Belt", PrimitiveMesh.Cube, Belt, new Vector3(0f, 0.2f, 6f), new Vector3(9f, 0.4f, 2.2f));
+        BuildBullets(belt.Transform.Position + new Vector3(0f, 0.3f, 0f));
+
+        var machine = Shape("Machine", PrimitiveMesh.RoundedBox, Brass, new Vector3(-5.6f, 1f, 6f), new Vector3(2f, 2f, 2f));
+        machine.AddComponent<BlobShadow>().Radius = 1.7f;
+        Shape("Hopper", PrimitiveMesh.Cone, Steel, new Vector3(-5.6f, 2.5f, 6f), new Vector3(1.4f, 1f, 1.4f));
+
+        for (var i = 0; i < 3; i++)
+        {
+            var x = -3f + i * 3f;
+            var nest = Shape($"Nest{i + 1}", PrimitiveMesh.Cylinder, i == 1 ? Red : Teal, new Vector3(x, 0.4f, 11f), new Vector3(1.6f, 0.8f, 1.6f));
+            nest.AddComponent<BlobShadow>().Radius = 1.2f;
+            var gun = Shape($"Gun{i + 1}", PrimitiveMesh.Capsule, Steel, new Vector3(x, 1.2f, 11.4f), new Vector3(0.35f, 0.45f, 0.35f));
+            gun.Transform.EulerAngles = new Vector3(90f, 0f, 0f);
+            Label($"Level{i + 1}", $"Lv.{i + 2}", new Vector3(x, 2.2f, 11f), 26f);
+        }
+
+        var player = Shape("Player", PrimitiveMesh.Capsule, Worker, new Vector3(1.2f, 0.9f, 1.5f), new Vector3(0.9f, 0.9f, 0.9f));
+        player.AddComponent<BlobShadow>().Radius = 0.7f;
+        var pack = Shape("Pack", PrimitiveMesh.RoundedBox, Brass, new Vector3(0f, 0.1f, -0.55f), new Vector3(0.8f, 0.9f, 0.4f), player.Transform);
+        pack.Transform.LocalPosition = new Vector3(0f, 0.1f, -0.55f);
+        Shape("Head", PrimitiveMesh.Sphere, new Material("Skin", Color.FromBytes(250, 205, 160)), Vector3.Zero, new Vector3(0.7f), player.Transform)
+            .Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
+        player.AddComponent<Spin>().DegreesPerSecond = 30f;
+
+        var pad = new GameObject("Pad");
+        pad.Transform.Position = new Vector3(-2.5f, 0.03f, 1f);
+        var ring = pad.AddComponent<SpriteRenderer>();
+        ring.Sprite = DemoSprites.Ring();
+        ring.Facing = SpriteFacing.Flat;
+        ring.Size = new Vector2(2.6f, 2.6f);
+        ring.Color = new Color(1f, 1f, 1f, 0.95f);
+        Label("Price", "$120", new Vector3(-2.5f, 0.4f, 1f), 0.55f, LabelSizeUnit.WorldUnits);
+
+        var arrow = new GameObject("Arrow");
+        arrow.Transform.Position = new Vector3(-2.5f, 2.4f, 1f);
+        var arrowSprite = arrow.AddComponent<SpriteRenderer>();
+        arrowSprite.Sprite = DemoSprites.Arrow();
+        arrowSprite.Color = Color.FromBytes(255, 120, 40);
+        arrowSprite.Size = new Vector2(1.1f, 1.1f);
+        arrow.Transform.EulerAngles = new Vector3(0f, 0f, 180f);
+
+        var crate = Shape("Crate", PrimitiveMesh.RoundedBox, Red, new Vector3(3.5f, 0.45f, -1f), new Vector3(0.9f, 0.9f, 0.9f));
+        crate.AddComponent<BlobShadow>().Radius = 0.8f;
+        crate.AddComponent<Spin>();
+    }
+
+    private static void BuildBullets(Vector3 beltTop)
+    {
+        const int rows = 6;
+        var columns = BulletCount / rows;
+        for (var i = 0; i < BulletCount; i++)
+        {
+            var x = -4f + 8f * (i / rows) / columns;
+            var z = -0.75f + 1.5f * (i % rows) / (rows - 1);
+            var bullet = Shape("bullet", PrimitiveMesh.Capsule, Bullet, beltTop + new Vector3(x, 0f, z), new Vector3(0.16f, 0.11f, 0.16f));
+            var motion = bullet.AddComponent<ConveyorMotion>();
+            motion.From = -4f;
+            motion.To = 4f;
+        }
+    }
+
+    private static GameObject Shape(string name, PrimitiveMesh mesh, Material material, Vector3 position, Vector3 scale, Transform? parent = null)
+    {
+        var go = parent is null ? new GameObject(name) : new GameObject(name, parent);
+        go.Transform.Position = position;
+        go.Transform.LocalScale = scale;
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = material;
+        return go;
+    }
+
+    private static void Label(string name, string text, Vector3 position, float size, LabelSizeUnit unit = LabelSizeUnit.Pixels)
+    {
+        var go = new GameObject(name);
+        go.Transform.Position = position;
+        var label = go.AddComponent<WorldLabel>();
+        label.Text = text;
+        label.Size = size;
+        label.SizeUnit = unit;
+    }
+}
