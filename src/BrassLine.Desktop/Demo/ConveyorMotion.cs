@@ -4,7 +4,7 @@ using BrassLine.Engine.Scene;
 
 namespace BrassLine.Desktop.Demo;
 
-/// <summary>Slides its object along x and wraps it around, like a bullet on a belt.</summary>
+/// <summary>Slides its object along z and wraps it around, like a bullet on a belt.</summary>
 internal sealed class ConveyorMotion : Component
 {
     public float Speed { get; set; } = 1.5f;
@@ -14,9 +14,9 @@ internal sealed class ConveyorMotion : Component
     protected override void Update()
     {
         var p = Transform.LocalPosition;
-        var x = p.X + Speed * Time.DeltaTime;
-        if (x > To)
-            x -= To - From;
-        Transform.LocalPosition = new Vector3(x, p.Y, p.Z);
+        var z = p.Z + Speed * Time.DeltaTime;
+        if (z > To)
+            z -= To - From;
+        Transform.LocalPosition = new Vector3(p.X, p.Y, z);
     }
 }

@@ -21,92 +21,104 @@ public static class DemoScene
     private static readonly Material Worker = new("Worker", Color.FromBytes(60, 120, 230));
     private static readonly Material Belt = new("Belt", Color.FromBytes(52, 56, 66));
     private static readonly Material Bullet = new("Bullet", Color.FromBytes(250, 200, 70));
+    private static readonly Material Skin = new("Skin", Color.FromBytes(250, 205, 160));
 
     public static void Build()
     {
         var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-        cameraObject.Transform.Position = new Vector3(0f, 15f, -11f);
-        cameraObject.Transform.EulerAngles = new Vector3(52f, 0f, 0f);
+        cameraObject.Transform.Position = new Vector3(0f, 15f, -5.5f);
+        cameraObject.Transform.EulerAngles = new Vector3(55f, 0f, 0f);
         cameraObject.AddComponent<Camera>().FieldOfView = 50f;
 
         var sun = new GameObject("Sun");
         sun.Transform.EulerAngles = new Vector3(55f, -35f, 0f);
         sun.AddComponent<DirectionalLight>().Color = new Color(1f, 0.96f, 0.88f);
 
-        Shape("Ground", PrimitiveMesh.Plane, Ground, new Vector3(0f, 0f, 2f), new Vector3(30f, 1f, 40f));
-        Shape("Path", PrimitiveMesh.Plane, Path, new Vector3(0f, 0.005f, 0f), new Vector3(3f, 1f, 16f));
+        Shape("Ground", PrimitiveMesh.Plane, Ground, new Vector3(0f, 0f, 6f), new Vector3(30f, 1f, 40f));
+        Shape("Path", PrimitiveMesh.Plane, Path, new Vector3(0.2f, 0.005f, 5f), new Vector3(2.2f, 1f, 16f));
 
-        var belt = Shape("Belt", PrimitiveMesh.Cube, Belt, new Vector3(0f, 0.2f, 6f), new Vector3(9f, 0.4f, 2.2f));
+        // The belt runs up the screen toward the bullet machine at its far end.
+        var belt = Shape("Belt", PrimitiveMesh.Cube, Belt, new Vector3(-2.4f, 0.2f, 5.5f), new Vector3(2.6f, 0.4f, 8f));
         BuildBullets(belt.Transform.Position + new Vector3(0f, 0.3f, 0f));
-
-        var machine = Shape("Machine", PrimitiveMesh.RoundedBox, Brass, new Vector3(-5.6f, 1f, 6f), new Vector3(2f, 2f, 2f));
-        machine.AddComponent<BlobShadow>().Radius = 1.7f;
-        Shape("Hopper", PrimitiveMesh.Cone, Steel, new Vector3(-5.6f, 2.5f, 6f), new Vector3(1.4f, 1f, 1.4f));
+        var machine = Shape("Machine", PrimitiveMesh.RoundedBox, Brass, new Vector3(-2.4f, 1f, 10.8f), new Vector3(2.4f, 2f, 2f));
+        machine.AddComponent<BlobShadow>().Radius = 1.8f;
+        Shape("Hopper", PrimitiveMesh.Cone, Steel, new Vector3(-2.4f, 2.5f, 10.8f), new Vector3(1.4f, 1f, 1.4f));
 
         for (var i = 0; i < 3; i++)
         {
-            var x = -3f + i * 3f;
-            var nest = Shape($"Nest{i + 1}", PrimitiveMesh.Cylinder, i == 1 ? Red : Teal, new Vector3(x, 0.4f, 11f), new Vector3(1.6f, 0.8f, 1.6f));
+            var z = 3.5f + i * 3.3f;
+            var nest = Shape($"Nest{i + 1}", PrimitiveMesh.Cylinder, i == 1 ? Red : Teal, new Vector3(2.8f, 0.4f, z), new Vector3(1.6f, 0.8f, 1.6f));
             nest.AddComponent<BlobShadow>().Radius = 1.2f;
-            var gun = Shape($"Gun{i + 1}", PrimitiveMesh.Capsule, Steel, new Vector3(x, 1.2f, 11.4f), new Vector3(0.35f, 0.45f, 0.35f));
+            var gun = Shape($"Gun{i + 1}", PrimitiveMesh.Capsule, Steel, new Vector3(2.8f, 1.15f, z + 0.3f), new Vector3(0.4f, 0.5f, 0.4f));
             gun.Transform.EulerAngles = new Vector3(90f, 0f, 0f);
-            Label($"Level{i + 1}", $"Lv.{i + 2}", new Vector3(x, 2.2f, 11f), 26f);
+            Label($"Level{i + 1}", $"Lv.{i + 2}", new Vector3(2.8f, 2.1f, z), 26f);
         }
 
-        var player = Shape("Player", PrimitiveMesh.Capsule, Worker, new Vector3(1.2f, 0.9f, 1.5f), new Vector3(0.9f, 0.9f, 0.9f));
-        player.AddComponent<BlobShadow>().Radius = 0.7f;
-        var pack = Shape("Pack", PrimitiveMesh.RoundedBox, Brass, new Vector3(0f, 0.1f, -0.55f), new Vector3(0.8f, 0.9f, 0.4f), player.Transform);
-        pack.Transform.LocalPosition = new Vector3(0f, 0.1f, -0.55f);
-        Shape("Head", PrimitiveMesh.Sphere, new Material("Skin", Color.FromBytes(250, 205, 160)), Vector3.Zero, new Vector3(0.7f), player.Transform)
-            .Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
+        var player = Shape("Player", PrimitiveMesh.Capsule, Worker, new Vector3(0.2f, 0.9f, 2.5f), new Vector3(0.9f, 0.9f, 0.9f));
+        player.AddComponent<BlobShadow>().Radius = 0.75f;
+        Part("Pack", PrimitiveMesh.RoundedBox, Brass, player.Transform, new Vector3(0f, 0.1f, -0.55f), new Vector3(0.8f, 0.9f, 0.4f));
+        Part("Head", PrimitiveMesh.Sphere, Skin, player.Transform, new Vector3(0f, 1.2f, 0f), new Vector3(0.7f));
         player.AddComponent<Spin>().DegreesPerSecond = 30f;
 
         var pad = new GameObject("Pad");
-        pad.Transform.Position = new Vector3(-2.5f, 0.03f, 1f);
+        pad.Transform.Position = new Vector3(-1.6f, 0.03f, 0f);
         var ring = pad.AddComponent<SpriteRenderer>();
         ring.Sprite = DemoSprites.Ring();
         ring.Facing = SpriteFacing.Flat;
-        ring.Size = new Vector2(2.6f, 2.6f);
+        ring.Size = new Vector2(2.4f, 2.4f);
         ring.Color = new Color(1f, 1f, 1f, 0.95f);
-        Label("Price", "$120", new Vector3(-2.5f, 0.4f, 1f), 0.55f, LabelSizeUnit.WorldUnits);
+        Label("Price", "$120", new Vector3(-1.6f, 0.3f, 0f), 0.5f, LabelSizeUnit.WorldUnits);
 
+        // Points down at the pad.
         var arrow = new GameObject("Arrow");
-        arrow.Transform.Position = new Vector3(-2.5f, 2.4f, 1f);
+        arrow.Transform.Position = new Vector3(-1.6f, 2.2f, 0f);
+        arrow.Transform.EulerAngles = new Vector3(0f, 0f, 180f);
         var arrowSprite = arrow.AddComponent<SpriteRenderer>();
         arrowSprite.Sprite = DemoSprites.Arrow();
         arrowSprite.Color = Color.FromBytes(255, 120, 40);
         arrowSprite.Size = new Vector2(1.1f, 1.1f);
-        arrow.Transform.EulerAngles = new Vector3(0f, 0f, 180f);
 
-        var crate = Shape("Crate", PrimitiveMesh.RoundedBox, Red, new Vector3(3.5f, 0.45f, -1f), new Vector3(0.9f, 0.9f, 0.9f));
+        var crate = Shape("Crate", PrimitiveMesh.RoundedBox, Red, new Vector3(2.6f, 0.45f, -0.6f), new Vector3(0.9f, 0.9f, 0.9f));
         crate.AddComponent<BlobShadow>().Radius = 0.8f;
         crate.AddComponent<Spin>();
     }
 
     private static void BuildBullets(Vector3 beltTop)
     {
-        const int rows = 6;
-        var columns = BulletCount / rows;
+        const int columns = 10;
+        var rows = BulletCount / columns;
         for (var i = 0; i < BulletCount; i++)
         {
-            var x = -4f + 8f * (i / rows) / columns;
-            var z = -0.75f + 1.5f * (i % rows) / (rows - 1);
-            var bullet = Shape("bullet", PrimitiveMesh.Capsule, Bullet, beltTop + new Vector3(x, 0f, z), new Vector3(0.16f, 0.11f, 0.16f));
+            var x = -1.05f + 2.1f * (i % columns) / (columns - 1);
+            var z = -3.8f + 7.6f * (i / columns) / rows;
+            var bullet = Shape("bullet", PrimitiveMesh.Capsule, Bullet, beltTop + new Vector3(x, 0f, z), new Vector3(0.17f, 0.1f, 0.17f));
             var motion = bullet.AddComponent<ConveyorMotion>();
-            motion.From = -4f;
-            motion.To = 4f;
+            motion.From = beltTop.Z - 3.8f;
+            motion.To = beltTop.Z + 3.8f;
         }
     }
 
-    private static GameObject Shape(string name, PrimitiveMesh mesh, Material material, Vector3 position, Vector3 scale, Transform? parent = null)
+    private static GameObject Shape(string name, PrimitiveMesh mesh, Material material, Vector3 position, Vector3 scale)
     {
-        var go = parent is null ? new GameObject(name) : new GameObject(name, parent);
+        var go = new GameObject(name);
         go.Transform.Position = position;
+        Dress(go, mesh, material, scale);
+        return go;
+    }
+
+    private static void Part(string name, PrimitiveMesh mesh, Material material, Transform parent, Vector3 localPosition, Vector3 scale)
+    {
+        var go = new GameObject(name, parent);
+        go.Transform.LocalPosition = localPosition;
+        Dress(go, mesh, material, scale);
+    }
+
+    private static void Dress(GameObject go, PrimitiveMesh mesh, Material material, Vector3 scale)
+    {
         go.Transform.LocalScale = scale;
         var renderer = go.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
         renderer.Material = material;
-        return go;
     }
 
     private static void Label(string name, string text, Vector3 position, float size, LabelSizeUnit unit = LabelSizeUnit.Pixels)

@@ -7,7 +7,9 @@ public sealed class FocusTracker(EngineContext context)
 {
     public void Report(bool windowFocused)
     {
-        if (windowFocused != context.HasFocus)
-            context.SetFocus(windowFocused);
+        if (windowFocused == context.HasFocus)
+            return;
+        DevLog.Info(windowFocused ? "Window focus gained" : "Window focus lost");
+        context.SetFocus(windowFocused);
     }
 }

@@ -6,7 +6,7 @@ namespace BrassLine.Desktop.Rendering;
 /// The shipped DejaVu fonts, regular and bold, each baked at a small and a large size so that small and large
 /// text both stay sharp. Latin letters and the symbols the game shows; other characters draw as '?'.
 /// </summary>
-internal sealed class FontSet : IDisposable
+public sealed class FontSet : IDisposable
 {
     public const int SmallBake = 28;
     public const int LargeBake = 80;

@@ -62,8 +62,12 @@ public sealed partial class SceneRenderer
             Vector3 right, up;
             if (sprite.Facing == SpriteFacing.Billboard)
             {
-                right = camera.Transform.Right * halfWidth;
-                up = camera.Transform.Up * (sprite.Size.Y * 0.5f * scale.Y);
+                // A billboard keeps only its object's roll: it turns in the screen's plane.
+                var (sin, cos) = MathF.SinCos(sprite.Transform.EulerAngles.Z * (MathF.PI / 180f));
+                var screenRight = camera.Transform.Right * cos + camera.Transform.Up * sin;
+                var screenUp = camera.Transform.Up * cos - camera.Transform.Right * sin;
+                right = screenRight * halfWidth;
+                up = screenUp * (sprite.Size.Y * 0.5f * scale.Y);
             }
             else
             {

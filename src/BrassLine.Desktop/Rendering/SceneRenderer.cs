@@ -15,7 +15,7 @@ public sealed partial class SceneRenderer : IDisposable
     /// <summary>From this many equal objects on, one instanced call is cheaper than a call each.</summary>
     public const int InstancingThreshold = 4;
 
-    private static readonly Camera3D PlaceholderCamera = new(Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective);
+    private static readonly Camera3D PlaceholderCamera = new(Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, 60f, Raylib_cs.CameraProjection.Perspective);
 
     private readonly LitShader _litShader = new(instanced: false);
     private readonly LitShader _instancedShader = new(instanced: true);

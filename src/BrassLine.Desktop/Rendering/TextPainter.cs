@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace BrassLine.Desktop.Rendering;
 
 /// <summary>Draws text with the shipped fonts, with an optional outline, in raylib's screen pixels (y down).</summary>
-internal sealed class TextPainter(FontSet fonts)
+public sealed class TextPainter(FontSet fonts)
 {
     private static readonly Vector2[] OutlineDirections =
     [

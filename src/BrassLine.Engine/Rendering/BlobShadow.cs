@@ -7,7 +7,7 @@ public sealed class BlobShadow : RenderComponent
     public float Radius { get; set; } = 0.5f;
 
     /// <summary>Darkness at the disc's centre, from 0 to 1.</summary>
-    public float Opacity { get; set; } = 0.45f;
+    public float Opacity { get; set; } = 0.55f;
 
     /// <summary>Height of the ground the disc lies on.</summary>
     public float GroundHeight { get; set; }
