@@ -15,8 +15,18 @@ public static class RaylibSpace
     public static Vector3 Point(Vector3 world) => new(world.X, world.Y, -world.Z);
 
     /// <summary>The model matrix raylib wants for a mesh whose own shape is fitted by <paramref name="meshFit"/>.</summary>
-    public static Matrix4x4 Model(in Matrix4x4 meshFit, in Matrix4x4 localToWorld) =>
-        Matrix4x4.Transpose(meshFit * Mirror * localToWorld * Mirror);
+    public static Matrix4x4 Model(in Matrix4x4 meshFit, in Matrix4x4 localToWorld)
+    {
+        // Mirror * m * Mirror, written out: it negates exactly the entries that mix z with another axis.
+        var m = localToWorld;
+        m.M13 = -m.M13;
+        m.M23 = -m.M23;
+        m.M43 = -m.M43;
+        m.M31 = -m.M31;
+        m.M32 = -m.M32;
+        m.M34 = -m.M34;
+        return Matrix4x4.Transpose(meshFit.IsIdentity ? m : meshFit * m);
+    }
 
     public static Matrix4x4 View(in Matrix4x4 worldToCamera) => Matrix4x4.Transpose(Mirror * worldToCamera);
 
