@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using BrassLine.Desktop.Rendering;
-using BrassLine.Engine.Rendering;
 using Raylib_cs;
 
 namespace BrassLine.Bench;
@@ -52,8 +51,7 @@ internal static class Program
             foreach (var (colours, name) in new[] { (1, "ours, one material"), (8, "ours, 8 colours"), (cubes, $"ours, {cubes} colours (no batching)") })
             {
                 using var context = OurScene.Build(positions, colours, Eye, Target, LightDirection);
-                var world = context.Service<RenderWorld>();
-                results.Add((name, Measure(() => renderer.Draw(world), warmUp, frames, shots, $"ours-{colours}")));
+                results.Add((name, Measure(() => renderer.Draw(context), warmUp, frames, shots, $"ours-{colours}")));
             }
         }
         Raylib.CloseWindow();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrassLine.Engine.Animation;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Scene;
 
@@ -6,7 +7,7 @@ namespace BrassLine.Desktop.Demo;
 
 /// <summary>
 /// A small lit scene built in code that shows what the renderer draws: ground, boxes, nests, a worker with a
-/// blob shadow, a belt of instanced bullets, a pad ring, a guide arrow and price labels.
+/// blob shadow, a belt of instanced bullets, a pad ring, a guide arrow, price labels, gun fire and a cash burst.
 /// </summary>
 public static class DemoScene
 {
@@ -52,6 +53,7 @@ public static class DemoScene
             var gun = Shape($"Gun{i + 1}", PrimitiveMesh.Capsule, Steel, new Vector3(2.8f, 1.15f, z + 0.3f), new Vector3(0.4f, 0.5f, 0.4f));
             gun.Transform.EulerAngles = new Vector3(90f, 0f, 0f);
             Label($"Level{i + 1}", $"Lv.{i + 2}", new Vector3(2.8f, 2.1f, z), 26f);
+            GunFire(new Vector3(2.8f, 1.15f, z + 0.8f));
         }
 
         var player = Shape("Player", PrimitiveMesh.Capsule, Worker, new Vector3(0.2f, 0.9f, 2.5f), new Vector3(0.9f, 0.9f, 0.9f));
@@ -68,6 +70,7 @@ public static class DemoScene
         ring.Size = new Vector2(2.4f, 2.4f);
         ring.Color = new Color(1f, 1f, 1f, 0.95f);
         Label("Price", "$120", new Vector3(-1.6f, 0.3f, 0f), 0.5f, LabelSizeUnit.WorldUnits);
+        CashBurst(new Vector3(-1.6f, 0.2f, 0f));
 
         // Points down at the pad.
         var arrow = new GameObject("Arrow");
@@ -96,6 +99,45 @@ public static class DemoScene
             motion.From = beltTop.Z - 3.8f;
             motion.To = beltTop.Z + 3.8f;
         }
+    }
+
+    private static void GunFire(Vector3 muzzle)
+    {
+        var emitter = Emitter("GunFire", muzzle, Vector3.UnitZ);
+        emitter.RateOverTime = 40f;
+        emitter.StartLifetime = new FloatRange(0.25f, 0.45f);
+        emitter.StartSpeed = new FloatRange(4f, 6f);
+        emitter.SpreadAngle = 12f;
+        emitter.StartSize = 0.45f;
+        emitter.EndSize = 0.1f;
+        emitter.StartColor = Color.FromBytes(255, 210, 60);
+        emitter.EndColor = Color.FromBytes(240, 70, 20, 80);
+    }
+
+    private static void CashBurst(Vector3 pad)
+    {
+        var emitter = Emitter("CashBurst", pad, Vector3.UnitY);
+        emitter.RateOverTime = 0f;
+        emitter.Duration = 1.2f;
+        emitter.Bursts = [new ParticleBurst(0f, 30)];
+        emitter.StartLifetime = new FloatRange(0.8f, 1.1f);
+        emitter.StartSpeed = new FloatRange(3f, 5f);
+        emitter.SpreadAngle = 35f;
+        emitter.Gravity = 9f;
+        emitter.StartSize = 0.35f;
+        emitter.EndSize = 0.2f;
+        emitter.StartColor = Color.FromBytes(255, 215, 40);
+        emitter.EndColor = Color.FromBytes(255, 160, 20, 100);
+    }
+
+    private static ParticleEmitter Emitter(string name, Vector3 position, Vector3 direction)
+    {
+        var go = new GameObject(name);
+        go.Transform.Position = position;
+        var emitter = go.AddComponent<ParticleEmitter>();
+        emitter.Direction = direction;
+        emitter.MaxParticles = 60;
+        return emitter;
     }
 
     private static GameObject Shape(string name, PrimitiveMesh mesh, Material material, Vector3 position, Vector3 scale)

@@ -51,7 +51,7 @@ public sealed class DesktopHost(LaunchOptions options, EngineContext context)
             context.Step(FrameTime.Clamp(Raylib.GetFrameTime()));
 
             Raylib.BeginDrawing();
-            renderer.Draw(world);
+            renderer.Draw(context);
             Raylib.EndDrawing();
 
             frames++;

@@ -1,13 +1,15 @@
 using System.Numerics;
+using BrassLine.Engine.Animation;
 using BrassLine.Engine.Rendering;
+using BrassLine.Engine.Runtime;
 using Raylib_cs;
 using EngineCamera = BrassLine.Engine.Rendering.Camera;
 
 namespace BrassLine.Desktop.Rendering;
 
 /// <summary>
-/// Draws the engine's render world with raylib. Each camera, in order of depth: lit meshes (batched, instanced
-/// where many look alike), blob shadows, sprites, then its world labels over the picture. Everything it loads it
+/// Draws a running game's render world with raylib. Each camera, in order of depth: lit meshes (batched,
+/// instanced where many look alike), blob shadows, sprites, particles, then its world labels over the picture. Everything it loads it
 /// unloads on dispose. Needs the window to be open.
 /// </summary>
 public sealed partial class SceneRenderer : IDisposable
@@ -26,6 +28,7 @@ public sealed partial class SceneRenderer : IDisposable
     private Raylib_cs.Material _litMaterial;
     private Raylib_cs.Material _instancedMaterial;
     private readonly Texture2D _shadowTexture;
+    private readonly Texture2D _particleTexture = MakeParticleTexture();
 
     public SceneRenderer(TextPainter text)
     {
@@ -40,9 +43,11 @@ public sealed partial class SceneRenderer : IDisposable
 
     private TextPainter Text { get; }
 
-    /// <summary>Draws one frame of the world; call between BeginDrawing and EndDrawing.</summary>
-    public void Draw(RenderWorld world)
+    /// <summary>Draws one frame of the game; call between BeginDrawing and EndDrawing.</summary>
+    public void Draw(EngineContext context)
     {
+        var world = context.Service<RenderWorld>();
+        var emitters = context.Service<ParticleService>().Emitters;
         Raylib.ClearBackground(RaylibSpace.Color(world.BackgroundColor));
         _cameras.Clear();
         _cameras.AddRange(world.Cameras);
@@ -51,12 +56,13 @@ public sealed partial class SceneRenderer : IDisposable
         {
             if (i > 0)
                 ClearDepth();
-            DrawCamera(world, _cameras[i]);
+            DrawCamera(world, emitters, _cameras[i]);
         }
     }
 
     public void Dispose()
     {
+        Raylib.UnloadTexture(_particleTexture);
         Raylib.UnloadTexture(_shadowTexture);
         _textures.Dispose();
         _meshes.Dispose();
@@ -66,7 +72,7 @@ public sealed partial class SceneRenderer : IDisposable
         _litShader.Dispose();
     }
 
-    private void DrawCamera(RenderWorld world, EngineCamera camera)
+    private void DrawCamera(RenderWorld world, IReadOnlyList<ParticleEmitter> emitters, EngineCamera camera)
     {
         Raylib.BeginMode3D(PlaceholderCamera);
         Rlgl.SetMatrixProjection(RaylibSpace.Projection(camera.ProjectionMatrix));
@@ -75,6 +81,7 @@ public sealed partial class SceneRenderer : IDisposable
         DrawMeshes(world, camera);
         DrawBlobShadows(world, camera);
         DrawSprites(world, camera);
+        DrawParticles(emitters, camera);
         Raylib.EndMode3D();
         DrawLabels(world, camera);
     }
