@@ -86,4 +86,28 @@ public sealed class CameraAndLabelTests : IDisposable
 
         Assert.False(label.TryPlace(camera, out _, out _));
     }
+
+    [Theory]
+    [InlineData(PrimitiveMesh.Cube, 0, 2, 4, 6, 1, 2, 3, 1)]
+    [InlineData(PrimitiveMesh.Capsule, 0, 2, 1, 2, 1, 1, 1, -3)]
+    [InlineData(PrimitiveMesh.Plane, 0, 10, 1, 10, 5, 0, 5, 0)]
+    // Turned a quarter about y: the box's x and z sizes swap.
+    [InlineData(PrimitiveMesh.Cube, 90, 2, 4, 6, 3, 2, 1, 1)]
+    // Turned an eighth: the square's diagonal spans x and z.
+    [InlineData(PrimitiveMesh.Cube, 45, 2, 2, 2, 1.41421, 1, 1.41421, 1)]
+    public void A_renderers_bounds_hold_its_scaled_and_turned_shape(PrimitiveMesh mesh, float yaw, float sx, float sy, float sz,
+        float ex, float ey, float ez, float centreX)
+    {
+        var go = new GameObject("shape");
+        go.Transform.Position = new Vector3(centreX, 0, 0);
+        go.Transform.EulerAngles = new Vector3(0, yaw, 0);
+        go.Transform.LocalScale = new Vector3(sx, sy, sz);
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+
+        var bounds = renderer.Bounds;
+
+        Assert.True(Vector3.Distance(new Vector3(centreX, 0, 0), bounds.Center) < 1e-4f, $"centre {bounds.Center}");
+        Assert.True(Vector3.Distance(new Vector3(ex, ey, ez), bounds.Extents) < 1e-4f, $"extents {bounds.Extents}");
+    }
 }
