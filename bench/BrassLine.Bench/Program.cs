@@ -38,7 +38,8 @@ internal static class Program
         var results = new List<(string Name, double Ms)>();
 
         using (var fonts = new FontSet(FontSet.DefaultFolder))
-        using (var renderer = new SceneRenderer(new TextPainter(fonts)))
+        using (var textures = new TextureCache())
+        using (var renderer = new SceneRenderer(new TextPainter(fonts), textures))
         {
             results.Add(("clear only", FrameTimer.MedianMilliseconds(() => Raylib.ClearBackground(Raylib_cs.Color.SkyBlue), warmUp, frames)));
             // The engine sees our world left-handed; raylib's camera gets the same view mirrored in z.

@@ -43,8 +43,7 @@ public static class Program
         var seed = options.Seed ?? Environment.TickCount;
         DevLog.Info($"Brass Line starting: save {saveFolder}, seed {seed}");
         using var context = new EngineContext(seed, store);
-        StartScene(options);
-        return new DesktopHost(options, context).Run();
+        return new DesktopHost(options, context).Run(() => StartScene(options));
     }
 
     /// <summary>

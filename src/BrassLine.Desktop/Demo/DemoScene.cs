@@ -7,7 +7,7 @@ namespace BrassLine.Desktop.Demo;
 
 /// <summary>
 /// A small lit scene built in code that shows what the renderer draws: ground, boxes, nests, a worker with a
-/// blob shadow, a belt of instanced bullets, a pad ring, a guide arrow, price labels, gun fire and a cash burst.
+/// blob shadow, a belt of instanced bullets, a pad ring, a guide arrow, price labels, gun fire, a cash burst and a small HUD.
 /// </summary>
 public static class DemoScene
 {
@@ -84,6 +84,8 @@ public static class DemoScene
         var crate = Shape("Crate", PrimitiveMesh.RoundedBox, Red, new Vector3(2.6f, 0.45f, -0.6f), new Vector3(0.9f, 0.9f, 0.9f));
         crate.AddComponent<BlobShadow>().Radius = 0.8f;
         crate.AddComponent<Spin>();
+
+        DemoHud.Build();
     }
 
     private static void BuildBullets(Vector3 beltTop)

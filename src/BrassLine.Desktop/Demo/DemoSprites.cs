@@ -12,6 +12,9 @@ internal static class DemoSprites
         return Coverage(0.44f - MathF.Abs(d - 0.40f) * 8f) * Coverage((0.47f - d) * size);
     });
 
+    /// <summary>A filled round spot with a soft rim, for coin icons and timer dials.</summary>
+    public static Sprite Disc(int size = 96) => Paint("disc", size, (x, y) => Coverage((0.48f - new Vector2(x, y).Length()) * size));
+
     /// <summary>An arrow pointing to the top of the picture.</summary>
     public static Sprite Arrow(int size = 128) => Paint("arrow", size, (x, y) =>
     {

@@ -22,7 +22,7 @@ public sealed partial class SceneRenderer : IDisposable
     private readonly LitShader _litShader = new(instanced: false);
     private readonly LitShader _instancedShader = new(instanced: true);
     private readonly PrimitiveMeshes _meshes = new();
-    private readonly TextureCache _textures = new();
+    private readonly TextureCache _textures;
     private readonly MeshBatcher _batcher = new();
     private readonly List<EngineCamera> _cameras = [];
     private Raylib_cs.Material _litMaterial;
@@ -30,9 +30,11 @@ public sealed partial class SceneRenderer : IDisposable
     private readonly Texture2D _shadowTexture;
     private readonly Texture2D _particleTexture = MakeParticleTexture();
 
-    public SceneRenderer(TextPainter text)
+    /// <summary>Draws text with <paramref name="text"/> and sprites from <paramref name="textures"/>, which stay the caller's.</summary>
+    public SceneRenderer(TextPainter text, TextureCache textures)
     {
         Text = text;
+        _textures = textures;
         _litMaterial = MakeMaterial(_litShader);
         _instancedMaterial = MakeMaterial(_instancedShader);
         var shadow = Raylib.GenImageGradientRadial(64, 64, 0f, new Raylib_cs.Color(0, 0, 0, 255), new Raylib_cs.Color(0, 0, 0, 0));
@@ -64,7 +66,6 @@ public sealed partial class SceneRenderer : IDisposable
     {
         Raylib.UnloadTexture(_particleTexture);
         Raylib.UnloadTexture(_shadowTexture);
-        _textures.Dispose();
         _meshes.Dispose();
         FreeMaterial(ref _litMaterial);
         FreeMaterial(ref _instancedMaterial);

@@ -29,6 +29,10 @@ public sealed class TextPainter(FontSet fonts)
         Raylib.DrawTextEx(font, text, topLeft, pixelHeight, spacing, color);
     }
 
+    /// <summary>Draws text turned clockwise by <paramref name="degrees"/> about its top-left corner.</summary>
+    public void DrawTurned(string text, Vector2 topLeft, float pixelHeight, bool bold, float degrees, Raylib_cs.Color color) =>
+        Raylib.DrawTextPro(fonts.Pick(bold, pixelHeight), text, topLeft, Vector2.Zero, degrees, pixelHeight, Spacing(pixelHeight), color);
+
     public void DrawCentered(string text, Vector2 centre, float pixelHeight, bool bold, Raylib_cs.Color color,
         Raylib_cs.Color outline = default, float outlineWidth = 0f)
     {

@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace BrassLine.Desktop.Rendering;
 
 /// <summary>One GPU texture per sprite, made on first use and unloaded together.</summary>
-internal sealed class TextureCache : IDisposable
+public sealed class TextureCache : IDisposable
 {
     private readonly Dictionary<Sprite, Texture2D> _textures = new(ReferenceEqualityComparer.Instance);
 
