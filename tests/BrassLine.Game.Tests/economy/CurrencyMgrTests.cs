@@ -60,6 +60,7 @@ public sealed class CurrencyMgrTests : EconomyTestBase
         try
         {
             CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+            UseSaveFile();
             CurrencyMgr.Instance.Init();
             CurrencyMgr.Instance.Cash = 1234567.891;
             CurrencyMgr.Instance.ProductCoin = 0.1 + 0.2;

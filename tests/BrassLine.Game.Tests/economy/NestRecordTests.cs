@@ -159,6 +159,7 @@ public sealed class NestRecordTests : EconomyTestBase
     [Fact]
     public void ReopeningRightAfterAPayInTickKeepsBalanceAndPaidInAmount()
     {
+        UseSaveFile();
         CurrencyMgr.Instance.Init();
         NestMgr.Instance.Init();
 
