@@ -1,0 +1,39 @@
+using System.Collections;
+using BrassLine.Engine.Runtime;
+
+namespace BrassLine.Game.App;
+
+/// <summary>Loads the five reference tables at start-up, one after another, each taking at least one frame.</summary>
+public sealed class RefDataMgr : BaseRefDataMgr<RefDataMgr>
+{
+    /// <summary>Extra seconds each table takes; lets tests make start-up slow.</summary>
+    internal float loadDelay;
+
+    public void InitBasic()
+    {
+        // Nothing is needed before the tables: kept as the start-up's first step.
+    }
+
+    public IEnumerator Init()
+    {
+        DevLog.Info("RefDataMgr Init Start!!!");
+        IEnumerator[] loads =
+        [
+            Co_LoadGeneric(RefHR.cacheMap),
+            Co_LoadGeneric(RefManager.cacheMap),
+            Co_LoadGeneric(RefSpin.cacheMap),
+            Co_LoadGeneric(RefShop.cacheMap),
+            Co_LoadGeneric(RefUnits.cacheMap),
+        ];
+        foreach (var load in loads)
+        {
+            if (loadDelay > 0f)
+                yield return new WaitForSeconds(loadDelay);
+            var handle = CoDelegator.StartRoutine(load);
+            do
+                yield return null;
+            while (!handle.IsDone);
+        }
+        DevLog.Info("RefDataMgr Init End!!!");
+    }
+}
