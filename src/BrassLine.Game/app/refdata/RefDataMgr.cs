@@ -29,10 +29,12 @@ public sealed class RefDataMgr : BaseRefDataMgr<RefDataMgr>
         {
             if (loadDelay > 0f)
                 yield return new WaitForSeconds(loadDelay);
+            var clock = EngineContext.Current.Clock;
+            var startFrame = clock.FrameCount;
             var handle = CoDelegator.StartRoutine(load);
-            do
+            // Each table costs at least one frame of the loading screen, even when it loads at once.
+            while (!handle.IsDone || clock.FrameCount == startFrame)
                 yield return null;
-            while (!handle.IsDone);
         }
         DevLog.Info("RefDataMgr Init End!!!");
     }
