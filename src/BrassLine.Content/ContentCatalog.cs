@@ -8,5 +8,6 @@ public static class ContentCatalog
     public static void RegisterAll(ResourceRegistry registry)
     {
         RefDataContent.Register(registry);
+        UiContent.Register(registry);
     }
 }

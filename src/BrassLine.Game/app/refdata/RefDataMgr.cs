@@ -9,6 +9,9 @@ public sealed class RefDataMgr : BaseRefDataMgr<RefDataMgr>
     /// <summary>Extra seconds each table takes; lets tests make start-up slow.</summary>
     internal float loadDelay;
 
+    /// <summary>The share of the tables loaded so far, 0 to 1.</summary>
+    public float Progress { get; private set; }
+
     public void InitBasic()
     {
         // Nothing is needed before the tables: kept as the start-up's first step.
@@ -25,15 +28,20 @@ public sealed class RefDataMgr : BaseRefDataMgr<RefDataMgr>
             Co_LoadGeneric(RefShop.cacheMap),
             Co_LoadGeneric(RefUnits.cacheMap),
         ];
-        foreach (var load in loads)
+        Progress = 0f;
+        for (var i = 0; i < loads.Length; i++)
         {
+            var load = loads[i];
             if (loadDelay > 0f)
                 yield return new WaitForSeconds(loadDelay);
             var clock = EngineContext.Current.Clock;
             var startFrame = clock.FrameCount;
             var handle = CoDelegator.StartRoutine(load);
+            while (!handle.IsDone)
+                yield return null;
+            Progress = (i + 1f) / loads.Length;
             // Each table costs at least one frame of the loading screen, even when it loads at once.
-            while (!handle.IsDone || clock.FrameCount == startFrame)
+            while (clock.FrameCount == startFrame)
                 yield return null;
         }
         DevLog.Info("RefDataMgr Init End!!!");
