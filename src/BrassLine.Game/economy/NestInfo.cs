@@ -1,5 +1,6 @@
 using System.Globalization;
 using BrassLine.Game.Publisher;
+using BrassLine.Game.Ui;
 
 namespace BrassLine.Game.Economy;
 
@@ -54,7 +55,7 @@ public sealed class NestInfo : BaseAreaData
         Refresh(true);
         App.Send.SendMsg(App.SendType.NestUnlock);
         if (index == 2)
-            NestMgr.Instance.AskForRating();
+            WindowMgr.Instance.OpenWindow<RateWindow>();
         AnalyticsManager.TrackCustomEvent(string.Format(CultureInfo.InvariantCulture, "production_{0}_{1}",
             worldID, index.ToString("0000", CultureInfo.InvariantCulture)));
     }

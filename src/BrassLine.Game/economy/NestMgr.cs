@@ -42,9 +42,6 @@ public sealed class NestMgr : Singleton<NestMgr>
     /// <summary>Sends every money pile of the current world to the player; the scene manager provides it.</summary>
     public Action? CollectPiles { get; set; }
 
-    /// <summary>Opens the rating request; the window manager provides it.</summary>
-    public Action? OpenRateWindow { get; set; }
-
     public void Init()
     {
         InitDic();
@@ -149,9 +146,6 @@ public sealed class NestMgr : Singleton<NestMgr>
         FlyRewardType.Boost => (int)(maxBoostTime - boostTime),
         _ => 0,
     };
-
-    /// <summary>Asked when nest 2 is first bought.</summary>
-    internal void AskForRating() => OpenRateWindow?.Invoke();
 
     /// <summary>Places every nest of every world on one price ladder: world 1 nest 1 is number 10.</summary>
     public static int GetNestCount(int worldID, int nestID) => worldID * maxNest + nestID;

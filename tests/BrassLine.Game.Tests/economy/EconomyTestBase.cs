@@ -1,23 +1,14 @@
-using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Runtime.Storage;
 using BrassLine.Game.App;
 
 namespace BrassLine.Game.Tests.Economy;
 
-/// <summary>A fresh game state over one store; <see cref="Reopen"/> starts a new process on the same store.</summary>
-public abstract class EconomyTestBase : IDisposable
+/// <summary>A fresh game whose save can be reopened by a new process: see <see cref="Reopen"/>.</summary>
+public abstract class EconomyTestBase : GameTestBase
 {
     private string? _saveFolder;
 
-    protected EconomyTestBase()
-    {
-        Store = new MemoryKeyValueStore();
-        SingletonRegistry.ResetAll();
-        Context = new EngineContext(1, Store);
-    }
-
-    protected IKeyValueStore Store { get; private set; }
-    protected EngineContext Context { get; private set; }
+    protected IKeyValueStore Store => Context.Store;
 
     private string SavePath => Path.Combine(_saveFolder!, "save.db");
 
@@ -25,36 +16,27 @@ public abstract class EconomyTestBase : IDisposable
     protected void UseSaveFile()
     {
         _saveFolder = Directory.CreateTempSubdirectory("brassline-economy-").FullName;
-        Store.Dispose();
-        Store = Assert.IsType<SqliteKeyValueStore>(SqliteKeyValueStore.Open(SavePath));
-        Context.Store = Store;
+        Context.Store.Dispose();
+        Context.Store = OpenSaveFile();
     }
 
+    /// <summary>What a restarted game sees: every singleton forgotten and the save file closed and opened again.</summary>
     protected void Reopen()
     {
-        Context.Dispose();
         SingletonRegistry.ResetAll();
-        if (_saveFolder is not null)
-        {
-            Store.Dispose();
-            Store = Assert.IsType<SqliteKeyValueStore>(SqliteKeyValueStore.Open(SavePath));
-        }
-        Context = new EngineContext(1, Store);
+        if (_saveFolder is null)
+            return;
+        Context.Store.Dispose();
+        Context.Store = OpenSaveFile();
     }
 
-    /// <summary>Undoes process-wide state a test set up besides the singletons.</summary>
-    protected virtual void OnDispose()
+    public override void Dispose()
     {
-    }
-
-    public void Dispose()
-    {
-        OnDispose();
-        Context.Dispose();
-        SingletonRegistry.ResetAll();
-        Store.Dispose();
+        base.Dispose();
+        Context.Store.Dispose();
         if (_saveFolder is not null)
             Directory.Delete(_saveFolder, recursive: true);
-        GC.SuppressFinalize(this);
     }
+
+    private IKeyValueStore OpenSaveFile() => Assert.IsType<SqliteKeyValueStore>(SqliteKeyValueStore.Open(SavePath));
 }

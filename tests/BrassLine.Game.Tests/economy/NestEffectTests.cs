@@ -6,8 +6,6 @@ namespace BrassLine.Game.Tests.Economy;
 
 public sealed class NestEffectTests : EconomyTestBase
 {
-    private const float Frame = 1 / 60f;
-
     public NestEffectTests() => NestMgr.Instance.Init();
 
     /// <summary>One frame as the start-up component runs it.</summary>

@@ -1,6 +1,8 @@
+using BrassLine.Content;
 using BrassLine.Engine.Runtime;
 using BrassLine.Game.App;
 using BrassLine.Game.Economy;
+using BrassLine.Game.Ui;
 
 namespace BrassLine.Game.Tests.Economy;
 
@@ -44,7 +46,6 @@ public sealed class NestRecordTests : EconomyTestBase
     [Fact]
     public void PayingInTheUnlockPriceUnlocksAndRaisesIncome()
     {
-        using var log = new LogCapture();
         NestMgr.Instance.Init();
         var bus = new BusRecorder(SendType.NestUnlock, SendType.NestUpgrade);
         var nest = Nest(0, 1);
@@ -65,7 +66,7 @@ public sealed class NestRecordTests : EconomyTestBase
         Assert.Equal(2.5f, nest.secondProductCoin);
         Assert.Equal(2.75, NestMgr.Instance.secondIncome, 1e-6);
         Assert.Equal(2.5f, NestMgr.Instance.secondProductCoin);
-        Assert.Contains("analytics production_0_0001", log.Messages(LogLevel.Info));
+        Assert.Contains("analytics production_0_0001", Log.Messages(LogLevel.Info));
     }
 
     [Fact]
@@ -109,21 +110,20 @@ public sealed class NestRecordTests : EconomyTestBase
     }
 
     [Theory]
-    [InlineData(0, 2, 1)]
-    [InlineData(1, 2, 1)]
-    [InlineData(0, 3, 0)]
-    [InlineData(0, 1, 0)]
-    public void OnlyBuyingNestTwoAsksForARating(int world, int index, int requests)
+    [InlineData(0, 2, true)]
+    [InlineData(1, 2, true)]
+    [InlineData(0, 3, false)]
+    [InlineData(0, 1, false)]
+    public void OnlyBuyingNestTwoAsksForARating(int world, int index, bool asks)
     {
+        StartScene.CreateUiRoot();
         NestMgr.Instance.Init();
-        var asked = 0;
-        NestMgr.Instance.OpenRateWindow = () => asked++;
         var nest = Nest(world, index);
 
         nest.AddCash(nest.GetUnlockCost());
         nest.AddCash(nest.GetUpgradeCost());
 
-        Assert.Equal(requests, asked);
+        Assert.Equal(asks, WindowMgr.Instance.IsOpen(nameof(RateWindow)));
     }
 
     [Theory]
@@ -131,13 +131,12 @@ public sealed class NestRecordTests : EconomyTestBase
     [InlineData(1, 10, "analytics production_1_0010")]
     public void UnlockSendsTheProductionEvent(int world, int index, string line)
     {
-        using var log = new LogCapture();
         NestMgr.Instance.Init();
         var nest = Nest(world, index);
 
         nest.AddCash(nest.GetUnlockCost());
 
-        Assert.Equal([line], log.Messages(LogLevel.Info).Where(m => m.StartsWith("analytics", StringComparison.Ordinal)));
+        Assert.Equal([line], Log.Messages(LogLevel.Info).Where(m => m.StartsWith("analytics", StringComparison.Ordinal)));
     }
 
     [Fact]
