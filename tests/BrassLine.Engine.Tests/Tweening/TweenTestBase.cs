@@ -1,0 +1,29 @@
+using System.Numerics;
+using BrassLine.Engine.Runtime;
+
+namespace BrassLine.Engine.Tests.Tweening;
+
+/// <summary>A fresh engine context per test, stepped at a fixed 60 frames per second.</summary>
+public abstract class TweenTestBase : IDisposable
+{
+    protected const float Frame = 1f / 60f;
+
+    protected TweenTestBase() => Context = new EngineContext();
+
+    protected EngineContext Context { get; }
+
+    public void Dispose()
+    {
+        Context.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    protected void Run(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+            Context.Step(Frame);
+    }
+
+    protected static void Near(Vector3 expected, Vector3 actual, float tolerance = 1e-3f) =>
+        Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
+}
