@@ -130,4 +130,35 @@ public sealed class TransformHelperTests : IDisposable
         Assert.Equal(new DateTime(1970, 1, 2, 1, 1, 1), date);
         Assert.Equal(DateTimeKind.Unspecified, date.Kind);
     }
+
+    [Fact]
+    public void Pudding_squashes_then_settles_exactly_on_the_origin_scale_after_a_quarter_second()
+    {
+        var go = new GameObject("bundle");
+        TransformHelper.PuddingEffect(go.Transform, Vector3.One, new Vector3(0.7f), 0.2f);
+        Assert.Equal(new Vector3(0.7f), go.Transform.LocalScale);
+        for (var i = 0; i < 5; i++)
+            _context.Step(0.016f);
+        Assert.Equal(new Vector3(0.8f, 1.2f, 0.8f), go.Transform.LocalScale);
+        for (var i = 0; i < 9; i++)
+            _context.Step(0.016f);
+        Assert.NotEqual(Vector3.One, go.Transform.LocalScale);
+        _context.Step(0.016f);
+        Assert.Equal(Vector3.One, go.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void Shake_swings_height_and_width_against_each_other_and_returns()
+    {
+        var go = new GameObject("pile");
+        var start = new Vector3(2f, 2f, 2f);
+        go.Transform.LocalScale = start;
+        TransformHelper.ShakeEffect(go.Transform, start, 0.5f);
+        for (var i = 0; i < 5; i++)
+            _context.Step(0.02f);
+        Assert.Equal(new Vector3(2.5f, 1.5f, 2f), go.Transform.LocalScale);
+        for (var i = 0; i < 10; i++)
+            _context.Step(0.02f);
+        Assert.Equal(start, go.Transform.LocalScale);
+    }
 }
