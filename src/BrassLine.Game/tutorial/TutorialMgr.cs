@@ -29,14 +29,6 @@ public sealed class TutorialMgr : Singleton<TutorialMgr>
         curTutorialType = (TutorialType)m_tutorialID;
     }
 
-    public void InitMsg()
-    {
-    }
-
-    public void ClearMsg()
-    {
-    }
-
     public void Clear()
     {
     }
