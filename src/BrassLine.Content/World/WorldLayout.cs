@@ -13,9 +13,12 @@ public static class WorldLayout
     /// <summary>Top of the ground; the player's feet are held at this height.</summary>
     public const float GroundY = -0.82f;
 
-    /// <summary>The ground slab: centre of its top face and its size in x and z.</summary>
-    public static readonly Vector3 GroundCentre = new(19f, GroundY, 1f);
-    public static readonly Vector2 GroundSize = new(74f, 34f);
+    /// <summary>
+    /// The ground slab: centre of its top face and its size in x and z. It reaches far behind the machine, since
+    /// the camera looks from behind and above the player.
+    /// </summary>
+    public static readonly Vector3 GroundCentre = new(13f, GroundY, 1f);
+    public static readonly Vector2 GroundSize = new(90f, 40f);
     public const float GroundThickness = 0.5f;
 
     /// <summary>The walkway stripe along the nest line, from the machine to the world-upgrade pad.</summary>

@@ -183,12 +183,11 @@ public sealed class PlayerMoveProxy : BaseMoveProxy
         srTargetTip.GameObject.SetActive(show);
     }
 
-    /// <summary>Offers a break between actions when one is due and the HUD does not hold breaks back.</summary>
-    public void InsertAD()
-    {
-        if (!AdManager.InterstitialIsReady())
-            return;
-    }
+    /// <summary>
+    /// Where a break between actions is offered when one is due. The break window and the HUD's hold on breaks
+    /// are not built yet, so a due break is only asked about here and nothing opens.
+    /// </summary>
+    public void InsertAD() => _ = AdManager.InterstitialIsReady();
 
     /// <summary>Pops the "full" marker in or out; asking for the state it is already in does nothing.</summary>
     public void ShowFull(bool show)

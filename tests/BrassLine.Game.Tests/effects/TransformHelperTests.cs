@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Game.Effects;
@@ -160,5 +161,22 @@ public sealed class TransformHelperTests : IDisposable
         for (var i = 0; i < 10; i++)
             _context.Step(0.02f);
         Assert.Equal(start, go.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void Area_points_fall_on_the_ground_under_a_turned_renderer()
+    {
+        var plate = new GameObject("plate");
+        plate.Transform.Position = new Vector3(10f, 2f, -4f);
+        plate.Transform.LocalScale = new Vector3(4f, 0.2f, 1f);
+        plate.Transform.EulerAngles = new Vector3(0f, 90f, 0f);
+        var renderer = plate.AddComponent<MeshRenderer>();
+        for (var i = 0; i < 100; i++)
+        {
+            var p = TransformHelper.GetAreaRandomPos(renderer);
+            Assert.Equal(2f, p.Y, 4);
+            Assert.InRange(p.X, 9.5f - 1e-4f, 10.5f + 1e-4f);
+            Assert.InRange(p.Z, -6f - 1e-4f, -2f + 1e-4f);
+        }
     }
 }
