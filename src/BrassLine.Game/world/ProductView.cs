@@ -17,9 +17,6 @@ public sealed class ProductView : Component
 
     private Tween? movement;
 
-    /// <summary>The move under way, if any.</summary>
-    public Tween? Movement => movement is { IsActive: true } ? movement : null;
-
     public void Init(double price, int productCoin)
     {
         this.price = price;

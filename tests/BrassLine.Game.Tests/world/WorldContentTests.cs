@@ -71,6 +71,7 @@ public sealed class WorldContentTests : GameTestBase
     [Fact]
     public void Characters_carry_what_their_carriers_need()
     {
+        Assert.Equal(Content.World.WorldLayout.PlayerBorn, PlayerMgr.Instance.bornPos);
         var player = Make("Char/player");
         Assert.Equal(Tags.Player, player.Tag);
         Assert.NotNull(player.GetComponent<CharacterController>());
