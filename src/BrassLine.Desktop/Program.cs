@@ -4,6 +4,9 @@ using BrassLine.Desktop.Demo;
 using BrassLine.Desktop.Host;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Runtime.Storage;
+using BrassLine.Engine.Scene;
+using BrassLine.Game.Autoplay;
+using BrassLine.Game.Player;
 
 namespace BrassLine.Desktop;
 
@@ -58,5 +61,8 @@ public static class Program
         }
         ContentCatalog.RegisterAll(context.Resources);
         StartScene.Create();
+        new GameObject(nameof(KeyboardSteering)).AddComponent<KeyboardSteering>();
+        if (options.Autoplay)
+            new GameObject(nameof(PlayScript)).AddComponent<PlayScript>().KeepPlaying = true;
     }
 }

@@ -20,6 +20,7 @@ public static class LaunchOptionsParser
           --frames N          run N frames, then exit
           --screenshot FILE   with --frames: save the window's picture to FILE (PNG) at the end
           --window WxH        window size in pixels (default 540x960)
+          --autoplay          a scripted player plays the tutorial and goes on playing
           --demo-scene        show the renderer's demonstration scene instead of the game
           --help              show this text
         """;
@@ -42,6 +43,7 @@ public static class LaunchOptionsParser
                 case "--help" or "-h": NoValue(); options = options with { Help = true }; break;
                 case "--reset": NoValue(); options = options with { Reset = true }; break;
                 case "--demo-scene": NoValue(); options = options with { DemoScene = true }; break;
+                case "--autoplay": NoValue(); options = options with { Autoplay = true }; break;
                 case "--save-dir": options = options with { SaveDir = NonEmpty(name, Value()) }; break;
                 case "--screenshot": options = options with { Screenshot = NonEmpty(name, Value()) }; break;
                 case "--seed": options = options with { Seed = Integer(name, Value(), int.MinValue) }; break;
