@@ -27,12 +27,18 @@ public sealed class PlayScript : Component
     private const float StepLimit = 60f;
     private const float StuckTime = 3f;
 
+    /// <summary>Long enough for the last cash piece to reach the player.</summary>
+    private const float MoneyFlightAllowance = 2f;
+
+    /// <summary>Longer than a window's opening animation, so that buttons are where they will stay.</summary>
+    private const float WindowSettle = 0.4f;
+
     private readonly WaypointPilot pilot = new();
-    private readonly List<PlayStage> history = [];
+    private readonly List<PlayStage> history = [PlayStage.Starting];
 
     public PlayStage Stage { get; private set; } = PlayStage.Starting;
 
-    /// <summary>Every stage entered, in order.</summary>
+    /// <summary>Every stage entered, in order, from <see cref="PlayStage.Starting"/>.</summary>
     public IReadOnlyList<PlayStage> History => history;
 
     /// <summary>Why the script stopped early, if it did.</summary>
@@ -114,9 +120,6 @@ public sealed class PlayScript : Component
         yield return Pause(MoneyFlightAllowance);
     }
 
-    /// <summary>Long enough for the last cash piece to reach the player.</summary>
-    private const float MoneyFlightAllowance = 2f;
-
     private IEnumerator VisitGym()
     {
         Enter(PlayStage.Gym);
@@ -124,9 +127,6 @@ public sealed class PlayScript : Component
         yield return WaitFor("the manager window", () => WindowMgr.Instance.IsOpen(nameof(ManagerUpgradeWindow)));
         yield return Pause(WindowSettle);
     }
-
-    /// <summary>Longer than a window's opening animation, so that buttons are where they will stay.</summary>
-    private const float WindowSettle = 0.4f;
 
     private IEnumerator BuyUpgrade(ManagerUpgradeType type)
     {
