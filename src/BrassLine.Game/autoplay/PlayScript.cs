@@ -48,6 +48,9 @@ public sealed class PlayScript : Component
 
     protected override void Start() => StartRoutine(Run());
 
+    /// <summary>The script's clock: real play time, whatever the game's time scale.</summary>
+    private static float Now => EngineContext.Current.Clock.UnscaledTime;
+
     private static WorldView? World => SceneMgr.Instance.curView;
 
     private static NestView? FirstNest => World is { nestViews.Count: > 0 } world ? world.nestViews[0] : null;
@@ -148,15 +151,15 @@ public sealed class PlayScript : Component
     /// <summary>Walks straight to the point; fails if the player stops getting closer.</summary>
     private IEnumerator WalkTo(Vector3 target)
     {
-        var started = Time.UnscaledTime;
+        var started = Now;
         var best = float.MaxValue;
         var bestAt = started;
         while (!pilot.SteerTo(target, Arrived))
         {
             var distance = Vector2.Distance(new Vector2(target.X, target.Z), Ground(PlayerMgr.Instance.GetPlayerPos()));
             if (distance < best - 0.1f || !WindowMgr.Instance.IsOpen(nameof(BattleWindow)))
-                (best, bestAt) = (Math.Min(best, distance), Time.UnscaledTime);
-            if (Time.UnscaledTime - bestAt > StuckTime || Time.UnscaledTime - started > StepLimit)
+                (best, bestAt) = (Math.Min(best, distance), Now);
+            if (Now - bestAt > StuckTime || Now - started > StepLimit)
             {
                 Fail($"stuck on the way to {target} at {PlayerMgr.Instance.GetPlayerPos()}");
                 yield break;
@@ -167,10 +170,10 @@ public sealed class PlayScript : Component
 
     private IEnumerator WaitFor(string what, Func<bool> done)
     {
-        var started = Time.UnscaledTime;
+        var started = Now;
         while (!done())
         {
-            if (Time.UnscaledTime - started > StepLimit)
+            if (Now - started > StepLimit)
             {
                 Fail("waited too long for " + what);
                 yield break;
@@ -181,8 +184,8 @@ public sealed class PlayScript : Component
 
     private static IEnumerator Pause(float seconds)
     {
-        var until = Time.UnscaledTime + seconds;
-        while (Time.UnscaledTime < until)
+        var until = Now + seconds;
+        while (Now < until)
             yield return null;
     }
 
