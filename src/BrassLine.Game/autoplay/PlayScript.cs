@@ -49,7 +49,7 @@ public sealed class PlayScript : Component
     protected override void Start() => StartRoutine(Run());
 
     /// <summary>The script's clock: real play time, whatever the game's time scale.</summary>
-    private static float Now => EngineContext.Current.Clock.UnscaledTime;
+    private static double Now => EngineContext.Current.Clock.UnscaledTime;
 
     private static WorldView? World => SceneMgr.Instance.curView;
 

@@ -5,7 +5,7 @@ using BrassLine.Game.Player;
 using BrassLine.Game.Ui;
 using BrassLine.Game.World;
 
-namespace BrassLine.Game.Tests.Camera;
+namespace BrassLine.Game.Tests.Cameras;
 
 /// <summary>The follow camera and the shooting view, on the real worlds.</summary>
 public sealed class CameraMgrTests : GameTestBase
