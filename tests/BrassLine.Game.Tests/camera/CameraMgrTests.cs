@@ -40,7 +40,7 @@ public sealed class CameraMgrTests : GameTestBase
         Assert.NotEqual(Vector3.Zero, Cam.nearOffset);
         Assert.Equal(near.LocalPosition, Cam.curOffset);
         Assert.Equal(near.LocalPosition, CameraTr.LocalPosition);
-        Assert.True(Quaternion.Dot(near.LocalRotation, CameraTr.LocalRotation) > 1 - Near);
+        Assert.True(SameTurn(near.LocalRotation, CameraTr.LocalRotation));
         var offset = CameraTr.Position - Player.Position;
         var rotation = CameraTr.Rotation;
 
@@ -51,7 +51,7 @@ public sealed class CameraMgrTests : GameTestBase
 
         Assert.Equal(Player.Position, Cam.ItemGO.Transform.Position);
         Assert.True(Vector3.Distance(offset, CameraTr.Position - Player.Position) < Near);
-        Assert.True(Quaternion.Dot(rotation, CameraTr.Rotation) > 1 - Near);
+        Assert.True(SameTurn(rotation, CameraTr.Rotation));
     }
 
     [Fact]
@@ -70,7 +70,7 @@ public sealed class CameraMgrTests : GameTestBase
         // The camera flies to the viewpoint in half a second and stays there while the player is steered away.
         StepSeconds(0.5f);
         Assert.True(Vector3.Distance(view.Position, CameraTr.Position) < Near);
-        Assert.True(Quaternion.Dot(view.Rotation, CameraTr.Rotation) > 1 - Near);
+        Assert.True(SameTurn(view.Rotation, CameraTr.Rotation), $"{view.EulerAngles} against {CameraTr.EulerAngles}");
         Player.Position += new Vector3(3f, 0f, 0f);
         var closedFrames = 30 + CountFrames(() => !HudOpen);
         Assert.Equal(FramesToReach(Cam.shootCameraTime), closedFrames);
@@ -80,7 +80,7 @@ public sealed class CameraMgrTests : GameTestBase
         Assert.Equal(Player.Position, Cam.ItemGO!.Transform.Position);
         Assert.Equal(Cam.curOffset, CameraTr.LocalPosition);
         StepSeconds(0.5f);
-        Assert.True(Quaternion.Dot(followAngles, CameraTr.Rotation) > 1 - Near);
+        Assert.True(SameTurn(followAngles, CameraTr.Rotation));
     }
 
     [Theory]
@@ -142,6 +142,9 @@ public sealed class CameraMgrTests : GameTestBase
         for (var i = 0; i < count; i++)
             nest.saleAreaView!.AddProduct(carrier, ObjectPool.Instance.Get("bullet", false)!.GetOrAddComponent<ProductView>());
     }
+
+    /// <summary>Whether two rotations turn the same way (a quaternion and its negative are one rotation).</summary>
+    private static bool SameTurn(Quaternion a, Quaternion b) => MathF.Abs(Quaternion.Dot(a, b)) > 1 - Near;
 
     /// <summary>How many frames of frame time add up to <paramref name="seconds"/>, as the camera's clock adds them.</summary>
     private static int FramesToReach(float seconds)
