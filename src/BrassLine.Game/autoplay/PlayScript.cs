@@ -27,6 +27,9 @@ public sealed class PlayScript : Component
     private const float StepLimit = 60f;
     private const float StuckTime = 3f;
 
+    /// <summary>From the last bullet leaving the rack to its cash lying on the pile.</summary>
+    private const float LastShotAllowance = 1.5f;
+
     /// <summary>Long enough for the last cash piece to reach the player.</summary>
     private const float MoneyFlightAllowance = 2f;
 
@@ -118,6 +121,8 @@ public sealed class PlayScript : Component
         var nest = FirstNest!;
         yield return WaitFor("every bullet to be fired", () => nest.saleAreaView!.productList.Count == 0
             && nest.moneyCtrl is { moneyList.Count: > 0 });
+        // The last bullet still has to shrink away and its cash to land on the pile.
+        yield return Pause(LastShotAllowance);
         yield return WalkTo(Centre(nest.moneyRootGO!.GetComponent<Collider>()!));
         yield return WaitFor("the pile to be collected", () => nest.moneyCtrl!.moneyList.Count == 0);
         yield return Pause(MoneyFlightAllowance);
