@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Numerics;
 using BrassLine.Engine.Physics;
 using BrassLine.Engine.Runtime;
@@ -150,7 +151,7 @@ public sealed class PlayScript : Component
         pilot.Tap(button);
         yield return WaitFor("the upgrade to be bought", () => data.Lv > level);
         pilot.Tap(window.btnClose!);
-        yield return WaitFor("the manager window to close", () => !WindowMgr.Instance.IsOpen(nameof(ManagerUpgradeWindow)));
+        yield return WaitFor("the manager window to close", () => !window.GameObject.ActiveSelf);
     }
 
     /// <summary>Walks straight to the point; fails if the player stops getting closer.</summary>
@@ -200,6 +201,7 @@ public sealed class PlayScript : Component
             return;
         Stage = stage;
         history.Add(stage);
+        DevLog.Info(string.Format(CultureInfo.InvariantCulture, "autoplay: {0} at {1:0.00} s", stage, Now));
     }
 
     private void Fail(string reason)

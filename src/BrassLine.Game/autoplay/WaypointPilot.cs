@@ -58,7 +58,10 @@ public sealed class WaypointPilot
         }
         if (!IsPressed)
         {
-            Press(Ui.ScreenSize * PressPoint);
+            // Like a thumb, it waits while something (a window still shrinking away, say) covers the control area.
+            var at = Ui.ScreenSize * PressPoint;
+            if (OnControlArea(at))
+                Press(at);
             return false;
         }
         var push = Math.Clamp(distance / SlowDownDistance, MinPush, 1f);
@@ -91,6 +94,14 @@ public sealed class WaypointPilot
     private static bool HudTakesTouches() =>
         WindowMgr.Instance.IsOpen(nameof(BattleWindow))
         && BaseWindowWrapper<BattleWindow>.Instance?.imgCtrl is { IsActiveAndEnabled: true };
+
+    private static bool OnControlArea(Vector2 screen)
+    {
+        if (BaseWindowWrapper<BattleWindow>.Instance?.imgCtrl is not { } area)
+            return false;
+        Ui.Refresh();
+        return Ui.Raycast(screen) is { } hit && (hit == area.GameObject || hit.Transform.IsChildOf(area.Transform));
+    }
 
     private void Press(Vector2 screen)
     {
