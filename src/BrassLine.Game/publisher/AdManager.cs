@@ -92,9 +92,8 @@ public sealed class AdManager : SingletonComponent<AdManager>, IAdNetworkListene
             Network.Show(AdKind.Rewarded);
             return;
         }
-        if (_rewardReportWait > 0f)
+        if (!Throttle(ref _rewardReportWait))
             return;
-        _rewardReportWait += NotLoadReportGap;
         EventJournal.Analytics("ad_Total_Reward_Not_Load");
         EventJournal.Analytics("ad_" + placement + "_Reward_Not_Load");
     }
@@ -115,10 +114,8 @@ public sealed class AdManager : SingletonComponent<AdManager>, IAdNetworkListene
             Network.Show(AdKind.Interstitial);
             return;
         }
-        if (_interstitialReportWait > 0f)
-            return;
-        _interstitialReportWait += NotLoadReportGap;
-        EventJournal.Analytics("ad_Total_Interstitial_Not_Load");
+        if (Throttle(ref _interstitialReportWait))
+            EventJournal.Analytics("ad_Total_Interstitial_Not_Load");
     }
 
     void IAdNetworkListener.OnRewardEarned()
@@ -168,6 +165,15 @@ public sealed class AdManager : SingletonComponent<AdManager>, IAdNetworkListene
     {
         InterstitialTime = 0f;
         InterstitialDue = false;
+    }
+
+    /// <summary>Whether a report may go out now; if so the next one waits <see cref="NotLoadReportGap"/>.</summary>
+    private static bool Throttle(ref float wait)
+    {
+        if (wait > 0f)
+            return false;
+        wait += NotLoadReportGap;
+        return true;
     }
 
     private static void CountWatched(string key, string kindName)
