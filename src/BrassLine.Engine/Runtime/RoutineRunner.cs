@@ -16,6 +16,7 @@ public sealed class RoutineRunner
     private readonly Clock _clock;
     private readonly List<RoutineHandle> _running = [];
     private readonly List<RoutineHandle> _snapshot = [];
+    private readonly List<RoutineHandle> _blocked = [];
 
     internal RoutineRunner(Clock clock) => _clock = clock;
 
@@ -54,6 +55,7 @@ public sealed class RoutineRunner
     {
         _snapshot.Clear();
         _snapshot.AddRange(_running);
+        _blocked.Clear();
         foreach (var handle in _snapshot)
         {
             if (handle.IsDone)
@@ -64,7 +66,10 @@ public sealed class RoutineRunner
                 continue;
             }
             if (handle.WaitingFor is { IsDone: false })
+            {
+                _blocked.Add(handle);
                 continue;
+            }
             handle.WaitingFor = null;
             if (handle.WaitLeft > 0f)
             {
@@ -75,7 +80,28 @@ public sealed class RoutineRunner
             }
             Advance(handle);
         }
+        ResumeReleased();
         _running.RemoveAll(h => h.IsDone);
+    }
+
+    /// <summary>
+    /// Routines that were still waiting at their turn resume in the same frame if what they waited for ended
+    /// later in it, so a wait ends in the same frame whichever routine was started first.
+    /// </summary>
+    private void ResumeReleased()
+    {
+        for (var resumed = true; resumed;)
+        {
+            resumed = false;
+            foreach (var handle in _blocked)
+            {
+                if (handle.IsDone || handle.WaitingFor is not { IsDone: true })
+                    continue;
+                handle.WaitingFor = null;
+                Advance(handle);
+                resumed = true;
+            }
+        }
     }
 
     private static void Advance(RoutineHandle handle)

@@ -24,25 +24,16 @@ internal static class TreeCloner
             var root = CopyTree(original, null, map, copies);
             foreach (var copy in copies)
                 Remap(copy, map);
-            if (parent is not null)
-            {
-                if (worldPositionStays)
-                {
-                    root.Transform.SetParent(parent, worldPositionStays: false);
-                    root.Transform.Position = original.Transform.Position;
-                    root.Transform.Rotation = original.Transform.Rotation;
-                }
-                else
-                {
-                    root.Transform.SetParent(parent, worldPositionStays: false);
-                }
-            }
-            else
+            // Without a parent, or when keeping the world placement, the copy stands where the original stands;
+            // otherwise it keeps the original's local placement under the new parent.
+            if (parent is null || worldPositionStays)
             {
                 root.Transform.LocalPosition = original.Transform.Position;
                 root.Transform.LocalRotation = original.Transform.Rotation;
                 root.Transform.LocalScale = original.Transform.LossyScale;
             }
+            if (parent is not null)
+                root.Transform.SetParent(parent, worldPositionStays);
             return root;
         }
     }

@@ -1,0 +1,159 @@
+using Microsoft.Data.Sqlite;
+
+namespace BrassLine.Engine.Runtime.Storage;
+
+public sealed partial class SqliteKeyValueStore
+{
+    // Checkpoints come from focus loss and exit; this only bounds the journal of a very long session.
+    private const int AutoCheckpointPages = 10_000;
+
+    private const int SqliteBusy = 5;
+    private const int SqliteLocked = 6;
+
+    private const string CreateTable =
+        "CREATE TABLE IF NOT EXISTS entries (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value) WITHOUT ROWID";
+
+    private static ReadOnlySpan<byte> DatabaseHeader => "SQLite format 3\0"u8;
+
+    /// <summary>
+    /// The save at <paramref name="filePath"/>, created if missing. A file that cannot be opened or is damaged
+    /// (not a database, another schema, a failed check) is moved aside, never overwritten, and a new save is
+    /// started in its place. If no save can be written at all the game goes on with an in-memory store.
+    /// Every such case is logged as an error.
+    /// </summary>
+    public static IKeyValueStore Open(string filePath)
+    {
+        var path = Path.GetFullPath(filePath);
+        var store = TryOpen(path, out var problem, out var damaged);
+        if (store is not null)
+            return store;
+        if (!damaged || !File.Exists(path))
+            return Unsaved($"Save file {path} could not be opened ({problem})");
+
+        string movedTo;
+        try
+        {
+            movedTo = SavePaths.MoveAside(path, "corrupt")!;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Unsaved($"Save file {path} is unreadable ({problem}) and could not be moved aside ({e.Message})");
+        }
+        DevLog.Error($"Save file {path} is unreadable ({problem}); moved it to {movedTo} and started a new save.");
+
+        return (IKeyValueStore?)TryOpen(path, out problem, out _) ?? Unsaved($"Save file {path} could not be created ({problem})");
+    }
+
+    private static MemoryKeyValueStore Unsaved(string reason)
+    {
+        DevLog.Error(reason + "; progress of this session will not be saved.");
+        return new MemoryKeyValueStore();
+    }
+
+    /// <summary>Checks and opens the file; on failure says why and whether the file itself is at fault.</summary>
+    private static SqliteKeyValueStore? TryOpen(string path, out string problem, out bool damaged)
+    {
+        damaged = false;
+        SqliteConnection? connection = null;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = e.Message;
+            return null;
+        }
+        try
+        {
+            problem = Inspect(path);
+            if (problem.Length > 0)
+            {
+                damaged = true;
+                return null;
+            }
+            connection = Connect(path, SqliteOpenMode.ReadWriteCreate);
+            Scalar(connection, "PRAGMA journal_mode=WAL");
+            Scalar(connection, "PRAGMA synchronous=NORMAL");
+            Scalar(connection, $"PRAGMA wal_autocheckpoint={AutoCheckpointPages}");
+            Scalar(connection, CreateTable);
+            return new SqliteKeyValueStore(connection, path);
+        }
+        catch (SqliteException e)
+        {
+            problem = e.Message;
+            // Another process holding the file is no fault of the file.
+            damaged = e.SqliteErrorCode is not (SqliteBusy or SqliteLocked);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = e.Message;
+            damaged = true;
+        }
+        connection?.Dispose();
+        return null;
+    }
+
+    /// <summary>
+    /// Empty when the file is missing, empty or a sound save; otherwise what is wrong. Looks without writing:
+    /// a read-write connection closing on a bad file would delete or fold its journal, losing what was found.
+    /// </summary>
+    private static string Inspect(string path)
+    {
+        var file = new FileInfo(path);
+        if (!file.Exists || file.Length == 0)
+            return "";
+        if (!HasDatabaseHeader(path))
+            return "not a database";
+        using var connection = Connect(path, SqliteOpenMode.ReadOnly);
+        return Scalar(connection, "PRAGMA quick_check") as string == "ok"
+            ? CheckSchema(connection)
+            : "failed its integrity check";
+    }
+
+    private static bool HasDatabaseHeader(string path)
+    {
+        Span<byte> header = stackalloc byte[DatabaseHeader.Length];
+        using var stream = File.OpenRead(path);
+        return stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) == header.Length
+            && header.SequenceEqual(DatabaseHeader);
+    }
+
+    private static SqliteConnection Connect(string path, SqliteOpenMode mode)
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = mode,
+            // A pooled connection would keep the file open after dispose and block moving it aside.
+            Pooling = false,
+            // Seconds a statement retries while another process holds the file; keeps a stall short.
+            DefaultTimeout = 1,
+        }.ToString());
+        connection.Open();
+        return connection;
+    }
+
+    /// <summary>Empty when the file holds nothing yet or exactly the entries table; otherwise what is wrong.</summary>
+    private static string CheckSchema(SqliteConnection connection)
+    {
+        if (Scalar(connection, "SELECT count(*) FROM sqlite_schema") is 0L)
+            return "";
+        var columns = new List<string>();
+        using (var command = connection.CreateCommand())
+        {
+            command.CommandText = "SELECT name, pk FROM pragma_table_info('entries') ORDER BY cid";
+            using var reader = command.ExecuteReader();
+            while (reader.Read())
+                columns.Add(reader.GetString(0) + (reader.GetInt64(1) == 1 ? "*" : ""));
+        }
+        return columns.SequenceEqual(["key*", "kind", "value"]) ? "" : "its tables are not those of a save";
+    }
+
+    private static object? Scalar(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
+    }
+}

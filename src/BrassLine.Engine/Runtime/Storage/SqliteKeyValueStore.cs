@@ -1,0 +1,159 @@
+using Microsoft.Data.Sqlite;
+
+namespace BrassLine.Engine.Runtime.Storage;
+
+/// <summary>
+/// The save file: one SQLite table of typed entries in WAL mode. Every change is its own commit, so it survives
+/// the process being killed; with synchronous=NORMAL only power loss can take the last commits. The journal is
+/// folded into the file by <see cref="Checkpoint"/> (focus loss) and on dispose rather than mid-play.
+/// A save that fails (disk full, file locked by another process) is logged once per run of failures and the
+/// game goes on; a failed read reads as absent.
+/// </summary>
+public sealed partial class SqliteKeyValueStore : IKeyValueStore
+{
+    // Boxed once: the statements are prepared once and only their parameters are rebound per call.
+    private static readonly object KindInt = 0L;
+    private static readonly object KindFloat = 1L;
+    private static readonly object KindText = 2L;
+
+    private readonly SqliteConnection _connection;
+    private readonly SqliteCommand _upsert;
+    private readonly SqliteCommand _select;
+    private readonly SqliteCommand _has;
+    private readonly SqliteCommand _delete;
+    private readonly SqliteCommand _deleteAll;
+    private readonly SqliteCommand _checkpoint;
+    private readonly SqliteCommand[] _commands;
+    private readonly SqliteParameter _upsertKey;
+    private readonly SqliteParameter _upsertKind;
+    private readonly SqliteParameter _upsertValue;
+    private readonly SqliteParameter _selectKey;
+    private readonly SqliteParameter _selectKind;
+    private readonly SqliteParameter _hasKey;
+    private readonly SqliteParameter _deleteKey;
+    private bool _failing;
+    private bool _disposed;
+
+    private SqliteKeyValueStore(SqliteConnection connection, string filePath)
+    {
+        _connection = connection;
+        FilePath = filePath;
+        _upsert = Command(
+            "INSERT INTO entries (key, kind, value) VALUES ($key, $kind, $value) " +
+            "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value");
+        _upsertKey = Parameter(_upsert, "$key");
+        _upsertKind = Parameter(_upsert, "$kind");
+        _upsertValue = Parameter(_upsert, "$value");
+        _select = Command("SELECT value FROM entries WHERE key = $key AND kind = $kind");
+        _selectKey = Parameter(_select, "$key");
+        _selectKind = Parameter(_select, "$kind");
+        _has = Command("SELECT 1 FROM entries WHERE key = $key");
+        _hasKey = Parameter(_has, "$key");
+        _delete = Command("DELETE FROM entries WHERE key = $key");
+        _deleteKey = Parameter(_delete, "$key");
+        _deleteAll = Command("DELETE FROM entries");
+        _checkpoint = Command("PRAGMA wal_checkpoint(TRUNCATE)");
+        _commands = [_upsert, _select, _has, _delete, _deleteAll, _checkpoint];
+        foreach (var command in _commands)
+            command.Prepare();
+    }
+
+    public string FilePath { get; }
+
+    public bool TryGetInt(string key, out int value)
+    {
+        var stored = Read(key, KindInt) as long?;
+        value = (int)stored.GetValueOrDefault();
+        return stored.HasValue;
+    }
+
+    public bool TryGetFloat(string key, out float value)
+    {
+        var stored = Read(key, KindFloat) as long?;
+        value = BitConverter.Int32BitsToSingle((int)stored.GetValueOrDefault());
+        return stored.HasValue;
+    }
+
+    public bool TryGetString(string key, out string value)
+    {
+        var stored = Read(key, KindText) as string;
+        value = stored ?? string.Empty;
+        return stored is not null;
+    }
+
+    public void SetInt(string key, int value) => Write(key, KindInt, value);
+
+    // The float's bit pattern, so every value (NaN and -0 included) comes back exactly.
+    public void SetFloat(string key, float value) => Write(key, KindFloat, BitConverter.SingleToInt32Bits(value));
+
+    public void SetString(string key, string value) => Write(key, KindText, value);
+
+    public bool HasKey(string key)
+    {
+        _hasKey.Value = key;
+        return Run(_has, "read", key) is not null;
+    }
+
+    public void DeleteKey(string key)
+    {
+        _deleteKey.Value = key;
+        Run(_delete, "delete", key);
+    }
+
+    public void DeleteAll() => Run(_deleteAll, "delete every entry", null);
+
+    public void Checkpoint() => Run(_checkpoint, "checkpoint the journal", null);
+
+    public void Dispose()
+    {
+        if (_disposed)
+            return;
+        _disposed = true;
+        Checkpoint();
+        foreach (var command in _commands)
+            command.Dispose();
+        _connection.Dispose();
+    }
+
+    private object? Read(string key, object kind)
+    {
+        _selectKey.Value = key;
+        _selectKind.Value = kind;
+        return Run(_select, "read", key);
+    }
+
+    private void Write(string key, object kind, object value)
+    {
+        _upsertKey.Value = key;
+        _upsertKind.Value = kind;
+        _upsertValue.Value = value;
+        Run(_upsert, "write", key);
+    }
+
+    private object? Run(SqliteCommand command, string verb, string? key)
+    {
+        try
+        {
+            var result = command.ExecuteScalar();
+            _failing = false;
+            return result;
+        }
+        catch (SqliteException e)
+        {
+            if (!_failing)
+                DevLog.Error($"Save file {FilePath}: could not {verb}{(key is null ? "" : $" \"{key}\"")}: {e.Message}");
+            _failing = true;
+            return null;
+        }
+    }
+
+    private SqliteCommand Command(string sql)
+    {
+        var command = _connection.CreateCommand();
+        command.CommandText = sql;
+        return command;
+    }
+
+    private static SqliteParameter Parameter(SqliteCommand command, string name) =>
+        command.Parameters.Add(new SqliteParameter { ParameterName = name });
+}

@@ -1,0 +1,108 @@
+using BrassLine.Engine.Runtime;
+using BrassLine.Engine.Runtime.Storage;
+using Microsoft.Data.Sqlite;
+
+namespace BrassLine.Engine.Tests.Runtime.Storage;
+
+public sealed class SqliteKeyValueStoreTests : KeyValueStoreContract
+{
+    private readonly TempFolder _folder = new();
+
+    public SqliteKeyValueStoreTests() => Store = Open(SavePath);
+
+    private string SavePath => _folder.File(SavePaths.FileName);
+
+    private long JournalLength => File.Exists(SavePath + "-wal") ? new FileInfo(SavePath + "-wal").Length : 0;
+
+    protected override void Reopen()
+    {
+        Store.Dispose();
+        Store = Open(SavePath);
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        _folder.Dispose();
+    }
+
+    internal static SqliteKeyValueStore Open(string path) => Assert.IsType<SqliteKeyValueStore>(SqliteKeyValueStore.Open(path));
+
+    internal static SqliteConnection RawConnection(string path)
+    {
+        var connection = new SqliteConnection($"Data Source={path};Pooling=False");
+        connection.Open();
+        return connection;
+    }
+
+    internal static object? Scalar(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
+    }
+
+    [Fact]
+    public void Writes_are_in_the_files_when_the_call_returns()
+    {
+        Store.SetString("Gold", "1234.5");
+        Store.SetInt("0_Nest_1_Lv", 2);
+
+        // What a killed process leaves behind: the file and its journal as they are now, never checkpointed
+        // or closed. This shows the commit reached the files; it cannot show what a power cut would keep.
+        Assert.True(JournalLength > 0);
+        using var crashed = new TempFolder();
+        File.Copy(SavePath, crashed.File(SavePaths.FileName));
+        File.Copy(SavePath + "-wal", crashed.File(SavePaths.FileName + "-wal"));
+        using var log = new LogCapture();
+        using (var recovered = Open(crashed.File(SavePaths.FileName)))
+        {
+            Assert.True(recovered.TryGetString("Gold", out var gold));
+            Assert.True(recovered.TryGetInt("0_Nest_1_Lv", out var level));
+            Assert.Equal(("1234.5", 2), (gold, level));
+        }
+        Assert.Empty(log.Lines);
+
+        using var other = RawConnection(SavePath);
+        Assert.Equal("wal", Scalar(other, "PRAGMA journal_mode"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Checkpoint_and_dispose_fold_the_journal_into_the_file(bool dispose)
+    {
+        Store.SetString("OfflineDate", "1700000000");
+        Assert.True(JournalLength > 0);
+
+        if (dispose)
+            Store.Dispose();
+        else
+            Store.Checkpoint();
+
+        Assert.Equal(0, JournalLength);
+        using var copyFolder = new TempFolder();
+        File.Copy(SavePath, copyFolder.File(SavePaths.FileName));
+        using var copy = Open(copyFolder.File(SavePaths.FileName));
+        Assert.True(copy.TryGetString("OfflineDate", out var stamp));
+        Assert.Equal("1700000000", stamp);
+    }
+
+    [Fact]
+    public void Failing_statements_log_once_and_the_game_goes_on()
+    {
+        Store.SetInt("a", 1);
+        using (var other = RawConnection(SavePath))
+            Scalar(other, "DROP TABLE entries");
+        using var log = new LogCapture();
+
+        Store.SetInt("a", 2);
+        Store.SetString("b", "x");
+        Assert.False(Store.TryGetInt("a", out _));
+        Assert.False(Store.HasKey("a"));
+
+        var error = Assert.Single(log.Lines);
+        Assert.Equal(LogLevel.Error, error.Level);
+        Assert.StartsWith($"Save file {SavePath}: could not write \"a\": ", error.Message);
+    }
+}
