@@ -184,4 +184,13 @@ internal static class HudArt
         canvas.Fill(Shapes.Ring(canvas.Centre, size / 2f - thickness / 2f - 1f, thickness), colour);
         return canvas.ToSprite(name);
     }
+
+    /// <summary>A white rounded card, tinted where it is used.</summary>
+    public static Sprite Card(string name, int width, int height)
+    {
+        var canvas = new PixelCanvas(width, height);
+        var half = new Vector2(width / 2f - 1f, height / 2f - 1f);
+        canvas.Fill(Shapes.RoundedBox(canvas.Centre, half, MathF.Min(36f, half.Y)), Color.White);
+        return canvas.ToSprite(name);
+    }
 }

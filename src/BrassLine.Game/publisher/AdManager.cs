@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using BrassLine.Engine.Runtime;
+using BrassLine.Engine.Scene;
 using BrassLine.Game.App;
 
 namespace BrassLine.Game.Publisher;
@@ -63,6 +64,8 @@ public sealed class AdManager : SingletonComponent<AdManager>, IAdNetworkListene
         Network = new AdNetwork(settings.Mode, settings.AdSeconds, this);
         InterstitialInterval = settings.InterstitialInterval;
         GameObject.DontDestroyOnLoad();
+        if (settings.Mode == AdMode.Simulated)
+            new GameObject("AdOverlay", Transform).AddComponent<AdOverlayView>();
     }
 
     protected override void Update()
