@@ -11,4 +11,9 @@ public sealed class SceneMgr : App.Singleton<SceneMgr>
     public void OnUpdate()
     {
     }
+
+    /// <summary>Called when the battle starts: refreshes the worlds.</summary>
+    public void StartBattle()
+    {
+    }
 }
