@@ -9,5 +9,6 @@ public static class ContentCatalog
     {
         RefDataContent.Register(registry);
         UiContent.Register(registry);
+        Hud.HudContent.Register(registry);
     }
 }

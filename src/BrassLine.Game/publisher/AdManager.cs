@@ -84,21 +84,21 @@ public sealed class AdManager : SingletonComponent<AdManager>, IAdNetworkListene
 
     private void RequestReward(string placement, Action? doneCallBack, Action? failedCallBack)
     {
-        EventJournal.Analytics("ad_" + placement + "_Reward_BtnClick");
+        AnalyticsManager.TrackCustomEvent("ad_" + placement + "_Reward_BtnClick");
         if (Network.IsLoaded)
         {
             _placement = placement;
             _doneCallBack = doneCallBack;
             _failedCallBack = failedCallBack;
-            EventJournal.Analytics("ad_" + placement + "_Reward_Showed");
+            AnalyticsManager.TrackCustomEvent("ad_" + placement + "_Reward_Showed");
             IsPlaying = true;
             Network.Show(AdKind.Rewarded);
             return;
         }
         if (!Throttle(ref _rewardReportWait))
             return;
-        EventJournal.Analytics("ad_Total_Reward_Not_Load");
-        EventJournal.Analytics("ad_" + placement + "_Reward_Not_Load");
+        AnalyticsManager.TrackCustomEvent("ad_Total_Reward_Not_Load");
+        AnalyticsManager.TrackCustomEvent("ad_" + placement + "_Reward_Not_Load");
     }
 
     private void RequestInterstitial()
@@ -118,13 +118,13 @@ public sealed class AdManager : SingletonComponent<AdManager>, IAdNetworkListene
             return;
         }
         if (Throttle(ref _interstitialReportWait))
-            EventJournal.Analytics("ad_Total_Interstitial_Not_Load");
+            AnalyticsManager.TrackCustomEvent("ad_Total_Interstitial_Not_Load");
     }
 
     void IAdNetworkListener.OnRewardEarned()
     {
         CountWatched(AD_COUNT_KEY, "Reward");
-        EventJournal.Analytics("ad_" + _placement + "_Reward_Done");
+        AnalyticsManager.TrackCustomEvent("ad_" + _placement + "_Reward_Done");
         _placement = null;
         var done = _doneCallBack;
         _doneCallBack = null;
@@ -151,7 +151,7 @@ public sealed class AdManager : SingletonComponent<AdManager>, IAdNetworkListene
             RestartInterstitialCount();
             return;
         }
-        EventJournal.Analytics("ad_" + _placement + "_Reward_FailedShow");
+        AnalyticsManager.TrackCustomEvent("ad_" + _placement + "_Reward_FailedShow");
         var failed = _failedCallBack;
         ForgetRequest();
         failed?.Invoke();
@@ -184,7 +184,7 @@ public sealed class AdManager : SingletonComponent<AdManager>, IAdNetworkListene
         var count = LocalSave.GetInt(key, 0) + 1;
         LocalSave.SetInt(key, count);
         if (Array.IndexOf(CountMilestones, count) >= 0)
-            EventJournal.Social(string.Format(CultureInfo.InvariantCulture, "ad_{0}_Count_{1}", kindName, count));
+            AnalyticsManager.TrackSocialEvent(string.Format(CultureInfo.InvariantCulture, "ad_{0}_Count_{1}", kindName, count));
     }
 
     private static IEnumerator CallLater(Action? callBack)

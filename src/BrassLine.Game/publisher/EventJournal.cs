@@ -19,11 +19,6 @@ public sealed class EventJournal : App.Singleton<EventJournal>
     /// <summary>The file lines are appended to, or none to keep events off disk.</summary>
     public string? Path { get; } = PublisherSettings.Current.EventLogPath;
 
-    public static void Analytics(string name, IReadOnlyDictionary<string, object>? properties = null) =>
-        Instance.Append(AnalyticsSdk, name, properties);
-
-    public static void Social(string name) => Instance.Append(SocialSdk, name, null);
-
     /// <summary>Logs the event as "sdk name" and appends its line to the event log.</summary>
     public void Append(string sdk, string name, IReadOnlyDictionary<string, object>? properties)
     {

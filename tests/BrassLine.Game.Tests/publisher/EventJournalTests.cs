@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using BrassLine.Game.Publisher;
 
@@ -12,23 +13,33 @@ public sealed class EventJournalTests : PublisherTestBase
         var before = DateTimeOffset.UtcNow.AddSeconds(-1);
 
         AdManager.ShowRewardAD("AutoCollect", null);
-        EventJournal.Analytics("level_up", new Dictionary<string, object> { ["lv"] = 3, ["world"] = "0" });
+        AnalyticsManager.TrackCustomEvent("production_0_0003");
+        AnalyticsManager.TrackCustomEvent("level", new Dictionary<string, object> { ["lv"] = 3, ["world"] = "w0" });
 
-        var lines = File.ReadAllLines(EventLogPath);
-        Assert.Equal(5, lines.Length);
-        var entries = lines.Select(line => JsonDocument.Parse(line).RootElement).ToList();
+        var entries = File.ReadAllLines(EventLogPath).Select(line => JsonDocument.Parse(line).RootElement).ToList();
         Assert.Equal(
             [
                 ("analytics", "ad_AutoCollect_Reward_BtnClick"), ("analytics", "ad_AutoCollect_Reward_Showed"),
-                ("social", "ad_Reward_Count_1"), ("analytics", "ad_AutoCollect_Reward_Done"), ("analytics", "level_up"),
+                ("social", "ad_Reward_Count_1"), ("analytics", "ad_AutoCollect_Reward_Done"),
+                ("analytics", "production_0_0003"), ("analytics", "level:lv:3"), ("analytics", "level:world:w0"),
             ],
             entries.Select(e => (e.GetProperty("sdk").GetString(), e.GetProperty("name").GetString())));
         foreach (var entry in entries)
-            Assert.InRange(DateTimeOffset.Parse(entry.GetProperty("time").GetString()!, System.Globalization.CultureInfo.InvariantCulture), before, DateTimeOffset.UtcNow.AddSeconds(1));
-        var properties = entries[4].GetProperty("properties");
-        Assert.Equal(3, properties.GetProperty("lv").GetInt32());
-        Assert.Equal("0", properties.GetProperty("world").GetString());
-        Assert.Equal(JsonValueKind.Object, entries[0].GetProperty("properties").ValueKind);
-        Assert.Empty(entries[0].GetProperty("properties").EnumerateObject());
+        {
+            var time = DateTimeOffset.Parse(entry.GetProperty("time").GetString()!, CultureInfo.InvariantCulture);
+            Assert.InRange(time, before, DateTimeOffset.UtcNow.AddSeconds(1));
+        }
+        Assert.Empty(entries[4].GetProperty("properties").EnumerateObject());
+        Assert.Equal(3, entries[5].GetProperty("properties").GetProperty("lv").GetInt32());
+        Assert.Equal("w0", entries[6].GetProperty("properties").GetProperty("world").GetString());
+    }
+
+    [Fact]
+    public void Without_a_log_file_events_still_reach_the_developer_log()
+    {
+        AnalyticsManager.TrackSocialEvent("ad_Reward_Count_1");
+
+        Assert.Equal(["ad_Reward_Count_1"], Events(EventJournal.SocialSdk));
+        Assert.False(File.Exists(EventLogPath));
     }
 }
