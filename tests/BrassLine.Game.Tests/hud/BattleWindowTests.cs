@@ -3,6 +3,7 @@ using BrassLine.Engine.UI;
 using BrassLine.Game.App;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Rewards;
+using BrassLine.Game.Tutorial;
 using BrassLine.Game.Ui;
 
 namespace BrassLine.Game.Tests.Hud;
@@ -111,7 +112,7 @@ public sealed class BattleWindowTests : HudTestBase
         StartHud();
         WindowMgr.Instance.CloseWindow<BattleWindow>();
         Hud.ADProtect = false;
-        Tutorial.TutorialMgr.Instance.curTutorialType = Tutorial.TutorialType.ToSale;
+        TutorialMgr.Instance.curTutorialType = TutorialType.ToSale;
 
         WindowMgr.Instance.OpenWindow<BattleWindow>();
 
