@@ -47,8 +47,8 @@ internal static class BattleWindowLayout
     private static void BuildTop(Transform root, ResourceRegistry art)
     {
         var top = Anchored("Top", root, Top, new Vector2(0f, -150f), new Vector2(750f, 300f)).Transform;
-        Counter(top, art, "money", new Vector2(-220f, 80f), HudSprites.UiAtlas + "Coin05");
-        Counter(top, art, "bullet", new Vector2(60f, 80f), HudSprites.UiAtlas + "productcoin");
+        Counter(top, art, "money", new Vector2(-200f, 80f), HudSprites.UiAtlas + "Coin05");
+        Counter(top, art, "bullet", new Vector2(74f, 80f), HudSprites.UiAtlas + "productcoin");
 
         var right = Anchored("RightBtn", top, TopRight, new Vector2(-84f, -14f), new Vector2(150f, 330f), new Vector2(0.5f, 1f)).Transform;
         RoundButton(right, art, "btnIncomeBoost", new Vector2(0f, -75f), "btnOrange", HudSprites.UiAtlas + "up", "BOOST", "x2");

@@ -14,6 +14,8 @@ public sealed class EventJournal : App.Singleton<EventJournal>
     public const string AnalyticsSdk = "analytics";
     public const string SocialSdk = "social";
 
+    private static readonly UTF8Encoding NoMark = new(encoderShouldEmitUTF8Identifier: false);
+
     private bool _warned;
 
     /// <summary>The file lines are appended to, or none to keep events off disk.</summary>
@@ -30,7 +32,7 @@ public sealed class EventJournal : App.Singleton<EventJournal>
             var folder = System.IO.Path.GetDirectoryName(Path);
             if (!string.IsNullOrEmpty(folder))
                 Directory.CreateDirectory(folder);
-            File.AppendAllText(Path, Line(DateTimeOffset.UtcNow, sdk, name, properties) + "\n", Encoding.UTF8);
+            File.AppendAllText(Path, Line(DateTimeOffset.UtcNow, sdk, name, properties) + "\n", NoMark);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -4,14 +4,12 @@ using BrassLine.Engine.Runtime;
 namespace BrassLine.Game.Publisher;
 
 /// <summary>
-/// Settings of the local ad and analytics stand-in. The host parses them from the command line
+/// Settings of the local ad and analytics stand-in. The host reads them from the command line
 /// (<c>--ads simulated|instant|unavailable|failing</c>, <c>--ad-interval SECONDS</c>) and the environment
 /// (<c>BRASSLINE_ADS</c>, <c>BRASSLINE_AD_INTERVAL</c>); the command line wins.
 /// </summary>
 public sealed record PublisherSettings
 {
-    public const string AdsOption = "--ads";
-    public const string IntervalOption = "--ad-interval";
     public const string AdsVariable = "BRASSLINE_ADS";
     public const string IntervalVariable = "BRASSLINE_AD_INTERVAL";
 
@@ -32,19 +30,22 @@ public sealed record PublisherSettings
     /// <summary>Where analytics and social events are appended; none keeps them off disk.</summary>
     public string? EventLogPath { get; init; }
 
-    /// <summary>Reads the settings; unknown values are logged and leave the default.</summary>
-    public static PublisherSettings Parse(IReadOnlyList<string> args, Func<string, string?> environment)
+    /// <summary>
+    /// Reads the settings from the command line's values (none when not given) and, for those not given, the
+    /// environment. Unknown values are logged and leave the default.
+    /// </summary>
+    public static PublisherSettings From(string? modeOption, string? intervalOption, Func<string, string?> environment)
     {
         var settings = new PublisherSettings();
-        var mode = OptionValue(args, AdsOption) ?? environment(AdsVariable);
+        var mode = modeOption ?? environment(AdsVariable);
         if (mode is not null)
         {
-            if (Enum.TryParse<AdMode>(mode, ignoreCase: true, out var parsed) && Enum.IsDefined(parsed) && !int.TryParse(mode, out _))
+            if (!int.TryParse(mode, out _) && !mode.Contains(',', StringComparison.Ordinal) && Enum.TryParse<AdMode>(mode, ignoreCase: true, out var parsed))
                 settings = settings with { Mode = parsed };
             else
                 DevLog.Warning("Unknown ad mode " + mode + ", using " + settings.Mode);
         }
-        var interval = OptionValue(args, IntervalOption) ?? environment(IntervalVariable);
+        var interval = intervalOption ?? environment(IntervalVariable);
         if (interval is not null)
         {
             if (float.TryParse(interval, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds >= 0f)
@@ -53,19 +54,5 @@ public sealed record PublisherSettings
                 DevLog.Warning("Unknown ad interval " + interval + ", using " + settings.InterstitialInterval.ToString(CultureInfo.InvariantCulture));
         }
         return settings;
-    }
-
-    /// <summary>The value of "--name value" or "--name=value"; the last one given wins.</summary>
-    private static string? OptionValue(IReadOnlyList<string> args, string name)
-    {
-        string? value = null;
-        for (var i = 0; i < args.Count; i++)
-        {
-            if (args[i] == name && i + 1 < args.Count)
-                value = args[++i];
-            else if (args[i].StartsWith(name + "=", StringComparison.Ordinal))
-                value = args[i][(name.Length + 1)..];
-        }
-        return value;
     }
 }

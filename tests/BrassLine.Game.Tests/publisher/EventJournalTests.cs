@@ -16,6 +16,7 @@ public sealed class EventJournalTests : PublisherTestBase
         AnalyticsManager.TrackCustomEvent("production_0_0003");
         AnalyticsManager.TrackCustomEvent("level", new Dictionary<string, object> { ["lv"] = 3, ["world"] = "w0" });
 
+        Assert.Equal((byte)'{', File.ReadAllBytes(EventLogPath)[0]);
         var entries = File.ReadAllLines(EventLogPath).Select(line => JsonDocument.Parse(line).RootElement).ToList();
         Assert.Equal(
             [
