@@ -38,7 +38,7 @@ internal static class BattleWindowLayout
 
     private static void BuildJoystick(Transform root, ResourceRegistry art)
     {
-        var joystick = Anchored("Joystick", root, Centre, new Vector2(0f, -430f), new Vector2(2f * JoystickKnob, 2f * JoystickKnob));
+        var joystick = Anchored("Joystick", root, Bottom, new Vector2(0f, 240f), new Vector2(2f * JoystickKnob, 2f * JoystickKnob));
         joystick.AddComponent<JoystickProxy>();
         Picture("BG", joystick.Transform, art.Load<Sprite>(HudSprites.HudAtlas + "ring"), Vector2.Zero, new Vector2(2f * JoystickKnob, 2f * JoystickKnob));
         Picture("center", joystick.Transform, art.Load<Sprite>(HudSprites.HudAtlas + "knob"), Vector2.Zero, new Vector2(JoystickKnob, JoystickKnob));
