@@ -17,6 +17,7 @@ public sealed class EngineContext : IDisposable
 
     public EngineContext(int seed = 1, IKeyValueStore? store = null)
     {
+        Seed = seed;
         Random = new GameRandom(seed);
         Store = store ?? new MemoryKeyValueStore();
         Routines = new RoutineRunner(Clock);
@@ -29,6 +30,9 @@ public sealed class EngineContext : IDisposable
         s_current ?? throw new InvalidOperationException("No engine context is running.");
 
     public static bool HasCurrent => s_current is not null;
+
+    /// <summary>The seed the context started with; systems that need random numbers of their own derive theirs from it.</summary>
+    public int Seed { get; }
 
     public Clock Clock { get; } = new();
     public GameRandom Random { get; }

@@ -1,0 +1,240 @@
+using System.Numerics;
+using BrassLine.Engine.Runtime;
+using BrassLine.Engine.Scene;
+
+namespace BrassLine.Engine.Animation;
+
+/// <summary>
+/// Plays a controller on its object's transforms. Once a frame, after the per-frame updates and routines, every
+/// layer takes at most one transition (any-state ones first, then those of its current state), advances by the
+/// scaled frame time times <see cref="Speed"/> and the state's speed, and poses its bones: each bone starts from
+/// the rest pose it had when the animator bound it and takes the pose of the last layer whose clip animates it.
+/// A disabled animator holds its pose. Parameter names the controller does not know are ignored with one warning
+/// per name and controller.
+/// </summary>
+public sealed partial class Animator : Component
+{
+    private const int Unbound = -1;
+    private const int NoController = -2;
+
+    private AnimatorController? _controller;
+    private int _boundVersion = Unbound;
+    private int _bonesVersion = Unbound;
+    private float[] _values = [];
+    private int[] _layerState = [];
+    private float[] _layerTime = [];
+    private Transform?[] _bones = [];
+    private Vector3[] _restPosition = [];
+    private Quaternion[] _restRotation = [];
+    private Vector3[] _restScale = [];
+    private BonePose[] _poses = [];
+    private HashSet<string>? _warnedWithoutController;
+    private bool _wasDisabled;
+    private AnimationService? _service;
+
+    public AnimatorController? Controller
+    {
+        get => _controller;
+        set
+        {
+            if (ReferenceEquals(_controller, value))
+                return;
+            RestoreRestPose();
+            _bones = [];
+            _controller = value;
+            _boundVersion = Unbound;
+            _bonesVersion = Unbound;
+            Bind();
+        }
+    }
+
+    /// <summary>Playback speed of every layer; 0 freezes the animation.</summary>
+    public float Speed { get; set; } = 1f;
+
+    /// <summary>
+    /// Without it (the default) an animator that is enabled again, or whose object is activated again, starts over
+    /// in its default states with default parameters, so a pooled effect replays from the start.
+    /// </summary>
+    public bool KeepStateOnDisable { get; set; }
+
+    /// <summary>Whether the current state of any layer has this name.</summary>
+    public bool IsInState(string stateName)
+    {
+        Bind();
+        for (var layer = 0; layer < _layerState.Length; layer++)
+        {
+            if (CurrentState(layer)?.Name == stateName)
+                return true;
+        }
+        return false;
+    }
+
+    public string? GetCurrentStateName(int layer = 0)
+    {
+        Bind();
+        return layer < _layerState.Length ? CurrentState(layer)?.Name : null;
+    }
+
+    /// <summary>How much of its clip the layer's current state has played: 1 is once through.</summary>
+    public float GetNormalizedTime(int layer = 0)
+    {
+        Bind();
+        return layer < _layerState.Length ? Normalized(layer) : 0f;
+    }
+
+    /// <summary>Switches the layer that has this state to it, at <paramref name="normalizedTime"/> of its clip.</summary>
+    public void Play(string stateName, float normalizedTime = 0f)
+    {
+        Bind();
+        if (_controller is null)
+            return;
+        for (var layer = 0; layer < _controller.Layers.Count; layer++)
+        {
+            var states = _controller.Layers[layer].States;
+            for (var i = 0; i < states.Count; i++)
+            {
+                if (states[i].Name != stateName)
+                    continue;
+                _layerState[layer] = i;
+                _layerTime[layer] = normalizedTime * ClipLength(states[i]);
+                return;
+            }
+        }
+        _controller.WarnOnce("state:" + stateName, $"Animator controller \"{_controller.Name}\" has no state \"{stateName}\".");
+    }
+
+    /// <summary>Back to the start: bones at their rest pose, every layer in its default state, parameters at their defaults.</summary>
+    public void Rebind()
+    {
+        Bind();
+        RestoreRestPose();
+        ResetStatesAndParameters();
+    }
+
+    protected internal override void Awake() => Bind();
+
+    protected internal override void OnEnable()
+    {
+        _service = EngineContext.Current.Service<AnimationService>();
+        _service.Add(this);
+        if (_wasDisabled && !KeepStateOnDisable)
+            ResetStatesAndParameters();
+        _wasDisabled = false;
+    }
+
+    protected internal override void OnDisable()
+    {
+        _service?.Remove(this);
+        _service = null;
+        _wasDisabled = true;
+    }
+
+    internal void Advance(float deltaTime)
+    {
+        Bind();
+        if (_controller is null)
+            return;
+        var step = deltaTime * Speed;
+        for (var layer = 0; layer < _controller.Layers.Count; layer++)
+            AdvanceLayer(layer, step);
+        Pose();
+    }
+
+    private AnimatorState? CurrentState(int layer)
+    {
+        var index = _layerState[layer];
+        return index < 0 ? null : _controller!.Layers[layer].States[index];
+    }
+
+    private float Normalized(int layer)
+    {
+        var state = CurrentState(layer);
+        if (state is null)
+            return 0f;
+        var length = ClipLength(state);
+        if (length > 0f)
+            return _layerTime[layer] / length;
+        // A state without a clip has played all of it as soon as any time passed.
+        return _layerTime[layer] > 0f ? 1f : 0f;
+    }
+
+    private static float ClipLength(AnimatorState state) => state.Clip?.Length ?? 0f;
+
+    private void AdvanceLayer(int layer, float step)
+    {
+        var definition = _controller!.Layers[layer];
+        var state = CurrentState(layer);
+        var switched = TryTransition(definition, state, layer, withExitTime: false);
+        state = CurrentState(layer);
+        if (state is null)
+            return;
+        _layerTime[layer] += step * state.Speed;
+        if (!switched)
+            TryTransition(definition, state, layer, withExitTime: true);
+    }
+
+    /// <summary>Takes the first transition that may fire now; an exit-time switch carries the time past the exit point over.</summary>
+    private bool TryTransition(AnimatorLayer definition, AnimatorState? state, int layer, bool withExitTime)
+    {
+        var transitions = definition.Transitions;
+        if (!withExitTime)
+        {
+            for (var i = 0; i < transitions.Count; i++)
+            {
+                var t = transitions[i];
+                if (t.From is null && (t.CanTransitionToSelf || !ReferenceEquals(t.To, state)) && ConditionsHold(t))
+                    return Take(definition, t, layer, 0f);
+            }
+        }
+        for (var i = 0; i < transitions.Count; i++)
+        {
+            var t = transitions[i];
+            if (t.From is null || !ReferenceEquals(t.From, state) || t.ExitTime.HasValue != withExitTime)
+                continue;
+            if (withExitTime && Normalized(layer) < t.ExitTime!.Value)
+                continue;
+            if (!ConditionsHold(t))
+                continue;
+            var carried = withExitTime ? (Normalized(layer) - t.ExitTime!.Value) * ClipLength(state!) : 0f;
+            return Take(definition, t, layer, carried);
+        }
+        return false;
+    }
+
+    private bool Take(AnimatorLayer definition, AnimatorTransition transition, int layer, float carriedTime)
+    {
+        var conditions = transition.Conditions;
+        for (var i = 0; i < conditions.Count; i++)
+        {
+            var index = _controller!.IndexOf(conditions[i].Parameter);
+            if (_controller.Parameters[index].Type == AnimatorParameterType.Trigger)
+                _values[index] = 0f;
+        }
+        _layerState[layer] = IndexOfState(definition, transition.To);
+        _layerTime[layer] = carriedTime;
+        return true;
+    }
+
+    private bool ConditionsHold(AnimatorTransition transition)
+    {
+        var conditions = transition.Conditions;
+        for (var i = 0; i < conditions.Count; i++)
+        {
+            var index = _controller!.IndexOf(conditions[i].Parameter);
+            if (index < 0 || !conditions[i].Holds(_values[index]))
+                return false;
+        }
+        return true;
+    }
+
+    private static int IndexOfState(AnimatorLayer layer, AnimatorState state)
+    {
+        var states = layer.States;
+        for (var i = 0; i < states.Count; i++)
+        {
+            if (ReferenceEquals(states[i], state))
+                return i;
+        }
+        return -1;
+    }
+}

@@ -1,0 +1,11 @@
+namespace BrassLine.Engine.Animation;
+
+/// <summary>A state of a layer: the clip it plays (none holds the rest pose) and a speed factor.</summary>
+public sealed class AnimatorState(string name, AnimationClip? clip, float speed)
+{
+    public string Name { get; } = name;
+    public AnimationClip? Clip { get; } = clip;
+    public float Speed { get; } = speed;
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,51 @@
+using System.Numerics;
+using BrassLine.Engine.Runtime;
+using BrassLine.Engine.Scene;
+
+namespace BrassLine.Engine.Physics;
+
+/// <summary>
+/// A collision shape on a game object; it takes part while it is enabled and its object is active. A trigger reports
+/// contacts with bodies (see <see cref="ITriggerHandler"/>); a solid collider blocks character controllers and agents
+/// and is what ray casts usually look for. Shapes follow the object's position, rotation and scale.
+/// </summary>
+public abstract class Collider : Component
+{
+    private PhysicsWorld? _world;
+
+    public bool IsTrigger { get; set; }
+
+    /// <summary>The world-space box around the shape.</summary>
+    public Bounds Bounds => ComputeShape().Bounds;
+
+    /// <summary>Casts a ray against this collider alone.</summary>
+    public bool Raycast(Ray ray, float maxDistance, out RaycastHit hit)
+    {
+        if (ShapeRaycast.Raycast(ComputeShape(), ray, maxDistance, out var distance, out var normal))
+        {
+            hit = new RaycastHit(this, ray.GetPoint(distance), normal, distance);
+            return true;
+        }
+        hit = default;
+        return false;
+    }
+
+    internal abstract WorldShape ComputeShape();
+
+    /// <summary>The largest scale factor across the given axes, as shapes that stay round must use.</summary>
+    private protected static float MaxAbs(float a, float b, float c = 0f) => MathF.Max(MathF.Abs(a), MathF.Max(MathF.Abs(b), MathF.Abs(c)));
+
+    private protected Vector3 WorldCenter(Vector3 localCenter) => Transform.TransformPoint(localCenter);
+
+    protected internal sealed override void OnEnable()
+    {
+        _world = EngineContext.Current.Service<PhysicsWorld>();
+        _world.Register(this);
+    }
+
+    protected internal sealed override void OnDisable()
+    {
+        _world?.Unregister(this);
+        _world = null;
+    }
+}

@@ -1,0 +1,8 @@
+namespace BrassLine.Engine.Physics;
+
+internal enum ContactKind
+{
+    Enter,
+    Stay,
+    Exit,
+}
