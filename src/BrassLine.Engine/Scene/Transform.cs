@@ -154,6 +154,11 @@ public sealed class Transform
                 SafeDivide(scale.X, parentScale.X), SafeDivide(scale.Y, parentScale.Y), SafeDivide(scale.Z, parentScale.Z));
         }
         MarkDirty();
+        foreach (var component in GameObject.Components)
+        {
+            if (component is IParentChangeListener listener && component.State != ComponentState.Destroyed)
+                listener.OnParentChanged(worldPositionStays);
+        }
         GameObject.OnHierarchyActivationChanged(wasActive);
     }
 

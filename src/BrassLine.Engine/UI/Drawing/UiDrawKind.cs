@@ -1,0 +1,7 @@
+namespace BrassLine.Engine.UI;
+
+public enum UiDrawKind
+{
+    Image,
+    Text,
+}

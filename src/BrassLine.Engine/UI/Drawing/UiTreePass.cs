@@ -1,0 +1,123 @@
+using System.Numerics;
+using BrassLine.Engine.Rendering;
+using BrassLine.Engine.Scene;
+
+namespace BrassLine.Engine.UI;
+
+/// <summary>
+/// One walk over a canvas's tree in drawing order (an object before its children, children in order): layout
+/// groups place their children, rectangles follow their parents' frames, buttons tint their graphics and, when a
+/// command list is given, every visible graphic becomes a draw command. Inactive objects and subtrees whose group
+/// alpha is 0 are skipped.
+/// </summary>
+internal static class UiTreePass
+{
+    public static void Run(Canvas canvas, UiSystem ui, List<UiDrawCommand>? into)
+    {
+        var frame = UiFrame.Child(canvas.Transform, canvas.Transform.Parent is null ? UiFrame.None : UiFrame.Of(canvas.Transform.Parent));
+        var output = new UiOutputSpace(canvas, ui.ScreenSize.Y);
+        Visit(canvas.Transform, frame, 1f, ui, output, into);
+    }
+
+    private static void Visit(Transform node, UiFrame frame, float alpha, UiSystem ui, in UiOutputSpace output,
+        List<UiDrawCommand>? into)
+    {
+        var gameObject = node.GameObject;
+        if (gameObject.GetComponent<LayoutGroup>() is { Enabled: true } layout)
+            layout.Arrange(frame.Size);
+        if (gameObject.GetComponent<CanvasGroup>() is { Enabled: true } group)
+            alpha *= group.Alpha;
+        if (into is not null)
+        {
+            if (alpha <= 0f)
+                return;
+            if (gameObject.GetComponent<Button>() is { Enabled: true } button)
+                button.ApplyTint();
+            Emit(node, frame, alpha, ui, output, into);
+        }
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (!child.GameObject.ActiveSelf)
+                continue;
+            child.GameObject.GetComponent<RectTransform>()?.Sync(frame);
+            Visit(child, UiFrame.Child(child, frame), alpha, ui, output, into);
+        }
+    }
+
+    private static void Emit(Transform node, UiFrame frame, float alpha, UiSystem ui, in UiOutputSpace output,
+        List<UiDrawCommand> into)
+    {
+        var components = node.GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Graphic { IsActiveAndEnabled: true } graphic)
+                continue;
+            var rect = new UiRect(-frame.Pivot * frame.Size, frame.Size);
+            var matrix = node.LocalToWorld;
+            var quad = new UiQuad(
+                output.Map(Vector3.Transform(new Vector3(rect.Min.X, rect.Max.Y, 0f), matrix)),
+                output.Map(Vector3.Transform(new Vector3(rect.Max.X, rect.Max.Y, 0f), matrix)),
+                output.Map(Vector3.Transform(new Vector3(rect.Max.X, rect.Min.Y, 0f), matrix)),
+                output.Map(Vector3.Transform(new Vector3(rect.Min.X, rect.Min.Y, 0f), matrix)));
+            var color = graphic.Color * graphic.Tint;
+            color = color.WithAlpha(color.A * alpha);
+            var shadow = ShadowOf(node, matrix, color.A, alpha, output);
+            switch (graphic)
+            {
+                case Image image when color.A > 0f:
+                    into.Add(new UiDrawCommand(UiDrawKind.Image, image, quad, color,
+                        new UiImageDraw(image.Sprite, image.Type, image.FillMethod, image.FillOrigin, image.FillAmount,
+                            image.FillClockwise),
+                        default, shadow));
+                    break;
+                case Text text:
+                    var draw = TextDraw(text, rect, matrix, graphic.Tint, alpha, ui, output);
+                    if (draw.Runs.Count > 0)
+                        into.Add(new UiDrawCommand(UiDrawKind.Text, text, quad, color, default, draw, shadow));
+                    break;
+            }
+        }
+    }
+
+    private static UiShadowDraw ShadowOf(Transform node, Matrix4x4 matrix, float graphicAlpha, float groupAlpha,
+        in UiOutputSpace output)
+    {
+        if (node.GameObject.GetComponent<Shadow>() is not { IsActiveAndEnabled: true } shadow)
+            return default;
+        var origin = output.Map(matrix.Translation);
+        var offset = output.Map(Vector3.Transform(new Vector3(shadow.EffectDistance, 0f), matrix)) - origin;
+        var a = shadow.EffectColor.A * (shadow.UseGraphicAlpha ? graphicAlpha : groupAlpha);
+        return new UiShadowDraw(true, shadow.EffectColor.WithAlpha(a), offset);
+    }
+
+    private static UiTextDraw TextDraw(Text text, UiRect rect, Matrix4x4 matrix, Color tint, float alpha, UiSystem ui,
+        in UiOutputSpace output)
+    {
+        var origin = output.Map(matrix.Translation);
+        var right = output.Map(Vector3.Transform(Vector3.UnitX, matrix)) - origin;
+        var down = output.Map(Vector3.Transform(-Vector3.UnitY, matrix)) - origin;
+        // Output units per local unit, measured along the glyphs' height.
+        var scale = down.Length();
+        var runs = text.DrawRuns;
+        runs.Clear();
+        if (scale <= 0f)
+            return new UiTextDraw(runs, Vector3.UnitX, Vector3.UnitY, 0f);
+        var laid = text.Layout(rect, output.IsWorld ? 1f : scale, ui.TextMeasurer);
+        var labelColor = text.Color;
+        foreach (var run in laid)
+        {
+            var styled = run.Color is { } tagged ? tagged.WithAlpha(tagged.A * labelColor.A) : labelColor;
+            var final = styled * tint;
+            final = final.WithAlpha(final.A * alpha);
+            if (final.A <= 0f)
+                continue;
+            var position = output.Map(Vector3.Transform(new Vector3(run.TopLeft, 0f), matrix));
+            runs.Add(new UiTextRun(run.Text, position, run.Size * scale, final));
+        }
+        right = right.LengthSquared() > 0f ? Vector3.Normalize(right) : Vector3.UnitX;
+        var rotation = output.IsWorld ? 0f : MathF.Atan2(right.Y, right.X) * 180f / MathF.PI;
+        return new UiTextDraw(runs, right, Vector3.Normalize(down), rotation);
+    }
+}

@@ -1,0 +1,12 @@
+namespace BrassLine.Engine.UI;
+
+/// <summary>The pointer events the UI system delivers.</summary>
+public enum EventTriggerType
+{
+    PointerDown,
+    PointerUp,
+    PointerClick,
+    BeginDrag,
+    Drag,
+    EndDrag,
+}

@@ -1,0 +1,8 @@
+namespace BrassLine.Engine.UI;
+
+internal enum PointerEventKind
+{
+    Down,
+    Move,
+    Up,
+}

@@ -1,0 +1,10 @@
+namespace BrassLine.Engine.UI;
+
+/// <summary>How a grid decides its number of columns or rows.</summary>
+public enum GridConstraint
+{
+    /// <summary>As many cells as fit in the rectangle.</summary>
+    Flexible,
+    FixedColumnCount,
+    FixedRowCount,
+}

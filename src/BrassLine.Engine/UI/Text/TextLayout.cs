@@ -1,0 +1,154 @@
+using System.Numerics;
+
+namespace BrassLine.Engine.UI;
+
+/// <summary>
+/// Breaks styled runs into lines inside a rectangle and places them by the alignment. Lines break at "\n" and, when
+/// wrapping, before a word that would cross the right edge (a word longer than the line stays whole); the spaces
+/// where a line wraps take no room. A line is 1.15 × its largest size high (times the line spacing); runs of different
+/// sizes share the line's bottom.
+/// </summary>
+internal static class TextLayout
+{
+    public const float LineHeightFactor = 1.15f;
+
+    private enum PieceKind { Word, Space, Newline }
+
+    private readonly record struct Piece(int Run, int Start, int Length, PieceKind Kind, float Width, float Size);
+
+    /// <summary>
+    /// Lays out <paramref name="runs"/> in <paramref name="rect"/> (local units, y up). Widths come from
+    /// <paramref name="measurer"/> at the size in pixels, one local unit being <paramref name="pixelsPerUnit"/> pixels.
+    /// </summary>
+    public static void Lay(IReadOnlyList<RichTextRun> runs, float defaultSize, UiRect rect, TextAnchor alignment, bool wrap,
+        float lineSpacing, ITextMeasurer measurer, float pixelsPerUnit, List<LaidRun> into)
+    {
+        var pieces = Split(runs, defaultSize, measurer, pixelsPerUnit);
+        var lines = BreakLines(pieces, wrap, rect.Width);
+        var heights = new float[lines.Count];
+        var blockHeight = 0f;
+        for (var l = 0; l < lines.Count; l++)
+        {
+            heights[l] = LargestSize(pieces, lines[l], defaultSize) * LineHeightFactor * lineSpacing;
+            blockHeight += heights[l];
+        }
+        var align = alignment.FromTopLeft();
+        var top = rect.Max.Y - (rect.Height - blockHeight) * align.Y;
+        for (var l = 0; l < lines.Count; l++)
+        {
+            var (first, end) = lines[l];
+            var largest = LargestSize(pieces, lines[l], defaultSize);
+            var width = 0f;
+            for (var i = first; i < end; i++)
+                width += pieces[i].Width;
+            var x = rect.Min.X + (rect.Width - width) * align.X;
+            var bottom = top - (heights[l] - largest) * 0.5f - largest;
+            var i0 = first;
+            while (i0 < end)
+            {
+                var run = pieces[i0].Run;
+                var i1 = i0;
+                var runWidth = 0f;
+                while (i1 < end && pieces[i1].Run == run)
+                    runWidth += pieces[i1++].Width;
+                var text = runs[run].Text[pieces[i0].Start..(pieces[i1 - 1].Start + pieces[i1 - 1].Length)];
+                var size = pieces[i0].Size;
+                into.Add(new LaidRun(text, new Vector2(x, bottom + size), size, runs[run].Color));
+                x += runWidth;
+                i0 = i1;
+            }
+            top -= heights[l];
+        }
+    }
+
+    private static List<Piece> Split(IReadOnlyList<RichTextRun> runs, float defaultSize, ITextMeasurer measurer,
+        float pixelsPerUnit)
+    {
+        var pieces = new List<Piece>();
+        for (var r = 0; r < runs.Count; r++)
+        {
+            var text = runs[r].Text;
+            var size = runs[r].Size ?? defaultSize;
+            var i = 0;
+            while (i < text.Length)
+            {
+                var kind = KindOf(text[i]);
+                var j = i + 1;
+                if (kind != PieceKind.Newline)
+                {
+                    while (j < text.Length && KindOf(text[j]) == kind)
+                        j++;
+                }
+                var width = kind == PieceKind.Newline ? 0f : measurer.MeasureWidth(text[i..j], size * pixelsPerUnit) / pixelsPerUnit;
+                pieces.Add(new Piece(r, i, j - i, kind, width, size));
+                i = j;
+            }
+        }
+        return pieces;
+    }
+
+    private static PieceKind KindOf(char c) => c switch
+    {
+        '\n' => PieceKind.Newline,
+        ' ' => PieceKind.Space,
+        _ => PieceKind.Word,
+    };
+
+    /// <summary>Lines as ranges of pieces, without their newline and trailing spaces.</summary>
+    private static List<(int First, int End)> BreakLines(List<Piece> pieces, bool wrap, float maxWidth)
+    {
+        var lines = new List<(int, int)>();
+        var first = 0;
+        var contentEnd = 0; // just after the last word of the line
+        var x = 0f;
+        var hasWord = false;
+        for (var i = 0; i < pieces.Count; i++)
+        {
+            var piece = pieces[i];
+            if (piece.Kind == PieceKind.Newline)
+            {
+                lines.Add((first, hasWord ? contentEnd : first));
+                first = i + 1;
+                x = 0f;
+                hasWord = false;
+                continue;
+            }
+            if (piece.Kind == PieceKind.Space)
+            {
+                x += piece.Width;
+                continue;
+            }
+            var startsWord = i == 0 || pieces[i - 1].Kind != PieceKind.Word;
+            if (wrap && hasWord && startsWord && x + WordWidth(pieces, i) > maxWidth + 1e-3f)
+            {
+                lines.Add((first, contentEnd));
+                first = i;
+                x = 0f;
+            }
+            x += piece.Width;
+            hasWord = true;
+            contentEnd = i + 1;
+        }
+        lines.Add((first, hasWord ? contentEnd : first));
+        return lines;
+    }
+
+    /// <summary>The width of the word starting at piece <paramref name="i"/>, across runs.</summary>
+    private static float WordWidth(List<Piece> pieces, int i)
+    {
+        var width = 0f;
+        while (i < pieces.Count && pieces[i].Kind == PieceKind.Word)
+            width += pieces[i++].Width;
+        return width;
+    }
+
+    private static float LargestSize(List<Piece> pieces, (int First, int End) line, float defaultSize)
+    {
+        if (line.First >= line.End)
+            return defaultSize;
+        var largest = 0f;
+        for (var i = line.First; i < line.End; i++)
+            largest = MathF.Max(largest, pieces[i].Size);
+        return largest;
+    }
+}

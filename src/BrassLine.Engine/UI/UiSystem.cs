@@ -1,0 +1,224 @@
+using System.Numerics;
+using BrassLine.Engine.Runtime;
+using BrassLine.Engine.Scene;
+
+namespace BrassLine.Engine.UI;
+
+/// <summary>
+/// The UI of one running game: the screen it is shown on, its canvases, pointer and key input, and the draw list.
+/// <para>
+/// Two pixel spaces meet here. Screen space, which the game sees (pointer positions, canvas conversions), has its
+/// origin at the lower-left corner with y up. Window space, which the host speaks (raw pointer positions, draw
+/// commands), has its origin at the top-left corner with y down, as the window reports and draws them.
+/// </para>
+/// <para>
+/// The host feeds pointer and key changes as they happen; they wait for the next frame's input step, where keys
+/// are applied first and then pointer changes in order, each becoming pointer events of the UI (see
+/// <see cref="PointerRouter"/>). At the end of every frame layout groups and rectangles are brought up to date;
+/// after the frame, <see cref="BuildDrawList"/> gives what to draw.
+/// </para>
+/// </summary>
+public sealed class UiSystem : IEngineService
+{
+    /// <summary>Screen canvases are this many units wide, whatever the screen.</summary>
+    public const float ReferenceWidth = 750f;
+
+    /// <summary>The height that goes with the reference width on the reference screen.</summary>
+    public const float ReferenceHeight = 1334f;
+
+    private readonly List<Canvas> _canvases = [];
+    private readonly List<Canvas> _drawOrder = [];
+    private readonly List<Canvas> _worldCanvases = [];
+    private readonly Queue<RawPointerEvent> _pointerQueue = new();
+    private PointerRouter? _router;
+
+    /// <summary>The running game's UI.</summary>
+    public static UiSystem Current => EngineContext.Current.Service<UiSystem>();
+
+    /// <summary>The screen in pixels; the reference size until the host says otherwise.</summary>
+    public Vector2 ScreenSize { get; private set; } = new(ReferenceWidth, ReferenceHeight);
+
+    public int ScreenWidth => (int)ScreenSize.X;
+    public int ScreenHeight => (int)ScreenSize.Y;
+
+    /// <summary>Screen pixels per canvas unit.</summary>
+    public float CanvasScale => ScreenSize.X / ReferenceWidth;
+
+    /// <summary>The size of every screen canvas in canvas units: the reference width, and the height the screen's shape gives.</summary>
+    public Vector2 CanvasSize => new(ReferenceWidth, ScreenSize.Y / CanvasScale);
+
+    /// <summary>The UI camera that sees camera canvases.</summary>
+    public UiCameraView CameraView { get; set; } = UiCameraView.Default;
+
+    public ITextMeasurer TextMeasurer { get; set; } = new ApproximateTextMeasurer();
+
+    /// <summary>How far in pixels a pressed pointer must move before it drags.</summary>
+    public float DragThreshold { get; set; } = 10f;
+
+    public KeyboardState Keyboard { get; } = new();
+
+    private PointerRouter Router => _router ??= new PointerRouter(Raycast, () => DragThreshold);
+
+    /// <summary>Input at the start of each frame; layout at its end, so the frame's changes show in positions.</summary>
+    public void Attach(EngineContext context)
+    {
+        context.AddStage(FrameStage.Input, ProcessInput);
+        context.AddStage(FrameStage.EndOfFrame, Refresh);
+    }
+
+    /// <summary>The host's window size in pixels; canvases follow at once.</summary>
+    public void SetScreenSize(int width, int height)
+    {
+        ScreenSize = new Vector2(Math.Max(1, width), Math.Max(1, height));
+        foreach (var canvas in _canvases)
+        {
+            if (canvas.RenderMode == CanvasRenderMode.WorldSpace || !canvas.IsRoot)
+                continue;
+            canvas.Place();
+            RectTransform.SyncSubtree(canvas.Transform, UiFrame.Of(canvas.Transform));
+        }
+    }
+
+    public void PointerDown(int pointerId, Vector2 windowPosition) =>
+        _pointerQueue.Enqueue(new RawPointerEvent(PointerEventKind.Down, pointerId, WindowToScreen(windowPosition)));
+
+    public void PointerMove(int pointerId, Vector2 windowPosition) =>
+        _pointerQueue.Enqueue(new RawPointerEvent(PointerEventKind.Move, pointerId, WindowToScreen(windowPosition)));
+
+    public void PointerUp(int pointerId, Vector2 windowPosition) =>
+        _pointerQueue.Enqueue(new RawPointerEvent(PointerEventKind.Up, pointerId, WindowToScreen(windowPosition)));
+
+    public void KeyDown(Key key) => Keyboard.Enqueue(key, true);
+
+    public void KeyUp(Key key) => Keyboard.Enqueue(key, false);
+
+    /// <summary>Releases every held key at the next input step, for when the window loses the keyboard.</summary>
+    public void ReleaseAllKeys() => Keyboard.ReleaseAll();
+
+    public Vector2 WindowToScreen(Vector2 window) => new(window.X, ScreenSize.Y - window.Y);
+
+    public Vector2 ScreenToWindow(Vector2 screen) => new(screen.X, ScreenSize.Y - screen.Y);
+
+    /// <summary>Screen pixels to canvas units from the centre of a screen canvas: x in [-375, 375].</summary>
+    public Vector2 ScreenToCanvas(Vector2 screen) => screen * CanvasSize / ScreenSize - CanvasSize * 0.5f;
+
+    /// <summary>Canvas units from the centre of a screen canvas to screen pixels.</summary>
+    public Vector2 CanvasToScreen(Vector2 canvasPoint) => (canvasPoint + CanvasSize * 0.5f) / CanvasSize * ScreenSize;
+
+    /// <summary>The top-most raycast target under a screen point, if any.</summary>
+    public GameObject? Raycast(Vector2 screen)
+    {
+        SortCanvases();
+        return UiRaycaster.Raycast(_drawOrder, screen);
+    }
+
+    public bool IsPointerOverUi(Vector2 screen) => Raycast(screen) is not null;
+
+    /// <summary>Whether a pointer's last known position is over a raycast target.</summary>
+    public bool IsPointerOverUi(int pointerId) =>
+        Router.LastPositions.TryGetValue(pointerId, out var position) && IsPointerOverUi(position);
+
+    /// <summary>Whether any pointer's last known position is over a raycast target.</summary>
+    public bool IsPointerOverUi()
+    {
+        foreach (var position in Router.LastPositions.Values)
+        {
+            if (IsPointerOverUi(position))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Whether the pointer is held down now.</summary>
+    public bool IsPointerPressed(int pointerId) => Router.IsPressed(pointerId);
+
+    /// <summary>Runs layout on every canvas and brings rectangles in line with their parents.</summary>
+    public void Refresh()
+    {
+        SortCanvases();
+        foreach (var canvas in _drawOrder)
+        {
+            canvas.Place();
+            UiTreePass.Run(canvas, this, null);
+        }
+        foreach (var canvas in _worldCanvases)
+            UiTreePass.Run(canvas, this, null);
+    }
+
+    /// <summary>
+    /// Fills <paramref name="into"/> (cleared first) with the screen canvases' draw commands in drawing order, in
+    /// window pixels. Reusing the list keeps it from allocating once the UI stands still.
+    /// </summary>
+    public void BuildDrawList(List<UiDrawCommand> into)
+    {
+        into.Clear();
+        SortCanvases();
+        foreach (var canvas in _drawOrder)
+        {
+            canvas.Place();
+            UiTreePass.Run(canvas, this, into);
+        }
+    }
+
+    /// <summary>The same for world-space canvases, with world points for the host to draw in the 3D scene.</summary>
+    public void BuildWorldDrawList(List<UiDrawCommand> into)
+    {
+        into.Clear();
+        SortCanvases();
+        foreach (var canvas in _worldCanvases)
+            UiTreePass.Run(canvas, this, into);
+    }
+
+    internal void Register(Canvas canvas)
+    {
+        if (!_canvases.Contains(canvas))
+            _canvases.Add(canvas);
+    }
+
+    internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
+
+    private void ProcessInput()
+    {
+        Keyboard.BeginFrame();
+        if (_pointerQueue.Count == 0)
+            return;
+        Refresh();
+        while (_pointerQueue.TryDequeue(out var change))
+            Router.Handle(change);
+    }
+
+    /// <summary>Root screen canvases in drawing order: camera canvases, then overlays, each by sort order, then by enabling.</summary>
+    private void SortCanvases()
+    {
+        _drawOrder.Clear();
+        _worldCanvases.Clear();
+        foreach (var canvas in _canvases)
+        {
+            if (!canvas.IsActiveAndEnabled || !canvas.IsRoot)
+                continue;
+            if (canvas.RenderMode == CanvasRenderMode.WorldSpace)
+                _worldCanvases.Add(canvas);
+            else
+                Insert(_drawOrder, canvas);
+        }
+    }
+
+    private static void Insert(List<Canvas> order, Canvas canvas)
+    {
+        var index = order.Count;
+        while (index > 0 && DrawsAfter(order[index - 1], canvas))
+            index--;
+        order.Insert(index, canvas);
+    }
+
+    private static bool DrawsAfter(Canvas a, Canvas b)
+    {
+        var overlayA = a.RenderMode == CanvasRenderMode.ScreenSpaceOverlay;
+        var overlayB = b.RenderMode == CanvasRenderMode.ScreenSpaceOverlay;
+        if (overlayA != overlayB)
+            return overlayA;
+        if (a.SortOrder != b.SortOrder)
+            return a.SortOrder > b.SortOrder;
+        return a.Sequence > b.Sequence;
+    }
+}

@@ -1,0 +1,81 @@
+using BrassLine.Engine.Rendering;
+
+namespace BrassLine.Engine.UI;
+
+/// <summary>
+/// A text label. The string may carry size and colour markup (see <see cref="RichText"/>); sizes are in canvas
+/// units. The text is placed inside the rectangle by <see cref="Alignment"/>, wrapping at word breaks when
+/// <see cref="Wrap"/> is on; text that does not fit runs over the rectangle's edges.
+/// </summary>
+public sealed class Text : Graphic
+{
+    private readonly List<RichTextRun> _runs = [];
+    private readonly List<LaidRun> _laid = [];
+    private string _value = "";
+    private string? _parsedValue;
+    private bool _parsedRich;
+    private LayoutKey _laidKey;
+
+    public Text() => Color = new Color(0.196f, 0.196f, 0.196f);
+
+    /// <summary>The text as written, markup included.</summary>
+    public string Value
+    {
+        get => _value;
+        set => _value = value ?? "";
+    }
+
+    /// <summary>The glyph height in canvas units.</summary>
+    public float FontSize { get; set; } = 14f;
+
+    public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
+
+    /// <summary>Whether markup is read (on) or shown as written (off).</summary>
+    public bool SupportRichText { get; set; } = true;
+
+    public bool Wrap { get; set; } = true;
+
+    /// <summary>Multiplies the distance between lines.</summary>
+    public float LineSpacing { get; set; } = 1f;
+
+    /// <summary>The styled runs of <see cref="Value"/>.</summary>
+    public IReadOnlyList<RichTextRun> Runs
+    {
+        get
+        {
+            if (!ReferenceEquals(_parsedValue, _value) || _parsedRich != SupportRichText)
+            {
+                _runs.Clear();
+                if (SupportRichText)
+                    RichText.Parse(_value, _runs);
+                else if (_value.Length > 0)
+                    _runs.Add(new RichTextRun(_value, null, null));
+                _parsedValue = _value;
+                _parsedRich = SupportRichText;
+            }
+            return _runs;
+        }
+    }
+
+    /// <summary>The text without its markup.</summary>
+    public string PlainText => string.Concat(Runs.Select(r => r.Text));
+
+    /// <summary>The runs placed in the label's own space; laid out again only when something they depend on changed.</summary>
+    internal List<LaidRun> Layout(UiRect rect, float pixelsPerUnit, ITextMeasurer measurer)
+    {
+        var runs = Runs;
+        var key = new LayoutKey(_value, SupportRichText, FontSize, rect, Alignment, Wrap, LineSpacing, pixelsPerUnit, measurer);
+        if (key == _laidKey)
+            return _laid;
+        _laid.Clear();
+        TextLayout.Lay(runs, FontSize, rect, Alignment, Wrap, LineSpacing, measurer, pixelsPerUnit, _laid);
+        _laidKey = key;
+        return _laid;
+    }
+
+    /// <summary>Draw runs of this label, refilled by each draw-list build.</summary>
+    internal List<UiTextRun> DrawRuns { get; } = [];
+
+    private readonly record struct LayoutKey(string? Value, bool Rich, float FontSize, UiRect Rect, TextAnchor Alignment,
+        bool Wrap, float LineSpacing, float PixelsPerUnit, ITextMeasurer? Measurer);
+}
