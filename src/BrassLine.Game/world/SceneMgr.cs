@@ -75,7 +75,7 @@ public sealed class SceneMgr : Singleton<SceneMgr>
 
     public NestView? GetNestView(GameObject? model) => curView?.GetNestView(model);
 
-    public bool isHaveBullet() => curView?.bulletMachineView?.HasBullet() ?? false;
+    public bool isHaveBullet() => curView?.bulletMachineView?.isHaveBullet() ?? false;
 
     /// <summary>Sends every pile of the shown world to the player.</summary>
     public void TotalCollect()

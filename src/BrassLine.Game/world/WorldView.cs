@@ -1,7 +1,6 @@
 using System.Numerics;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Scene;
-using BrassLine.Engine.UI;
 using BrassLine.Game.App;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Player;
@@ -40,7 +39,7 @@ public sealed class WorldView
     public readonly List<NestView> nestViews = [];
     public readonly Transform? nextTransform;
     public WorldLabel? txtUpgradeCash;
-    public Image? imgUpgradeFill;
+    public FillBar? imgUpgradeFill;
     public PlayerMoveProxy? curPlayer;
     public double totalCost;
     public double perAddCash;
@@ -184,7 +183,7 @@ public sealed class WorldView
         var fill = (float)(m_curCash / next_value);
         var text = AcNumMgr.ACNum(next_value - m_curCash, false, 3);
         if (imgUpgradeFill is not null)
-            imgUpgradeFill.FillAmount = fill;
+            imgUpgradeFill.fillAmount = fill;
         if (txtUpgradeCash is not null)
             txtUpgradeCash.Text = text;
         if (fill != 1f || text != "0" || nextTransform is null)
@@ -227,7 +226,7 @@ public sealed class WorldView
         totalCost = next_value;
         perAddCash = 8e11;
         txtUpgradeCash = nextTransform.Find("txtmoney")?.GameObject.GetComponent<WorldLabel>();
-        imgUpgradeFill = nextTransform.Find("imgoutline/fill")?.GameObject.GetComponent<Image>();
+        imgUpgradeFill = nextTransform.Find("imgoutline/fill")?.GameObject.GetComponent<FillBar>();
         RefreshNestUI();
     }
 }
