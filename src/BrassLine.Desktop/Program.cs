@@ -1,1 +1,59 @@
-﻿Console.WriteLine("Hello, World!");
+using BrassLine.Desktop.CommandLine;
+using BrassLine.Desktop.Demo;
+using BrassLine.Desktop.Host;
+using BrassLine.Engine.Runtime;
+using BrassLine.Engine.Runtime.Storage;
+
+namespace BrassLine.Desktop;
+
+/// <summary>
+/// The composition root: command line, display check, log, save, engine context, the scene to start with, and
+/// the window that runs it.
+/// </summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        LaunchOptions options;
+        try
+        {
+            options = LaunchOptionsParser.Parse(args);
+        }
+        catch (LaunchOptionsException e)
+        {
+            Console.Error.WriteLine($"brassline: {e.Message} See --help.");
+            return ExitCode.BadCommandLine;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(LaunchOptionsParser.HelpText);
+            return ExitCode.Ok;
+        }
+        if (DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } problem)
+        {
+            Console.Error.WriteLine($"brassline: {problem}");
+            return ExitCode.NoDisplay;
+        }
+
+        var saveFolder = SavePaths.ResolveFolder(options.SaveDir);
+        using var log = SessionLog.Start(saveFolder, Console.Out);
+        var store = SaveSetup.Open(saveFolder, options.Reset);
+        if (store is null)
+            return ExitCode.Failed;
+        var seed = options.Seed ?? Environment.TickCount;
+        DevLog.Info($"Brass Line starting: save {saveFolder}, seed {seed}");
+        using var context = new EngineContext(seed, store);
+        return new DesktopHost(options, context).Run(() => StartScene(options));
+    }
+
+    /// <summary>
+    /// The scene the session starts with. The game's own start (registering the content, then its Launch object)
+    /// belongs here for runs without --demo-scene; until it is wired in, every run shows the demo scene.
+    /// </summary>
+    private static void StartScene(LaunchOptions options)
+    {
+        if (options.DemoScene)
+            DevLog.Info("Showing the demo scene.");
+        DemoScene.Build();
+    }
+}

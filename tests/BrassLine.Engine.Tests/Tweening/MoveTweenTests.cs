@@ -116,12 +116,12 @@ public sealed class MoveTweenTests : TweenTestBase
         var body = new GameObject("body").Transform;
         var alpha = 1f;
         var offset = Vector3.Zero;
-        var color = Rendering.Color.White;
+        var color = Engine.Rendering.Color.White;
 
         body.ScaleTo(0f, 0.2f).SetEase(Ease.Linear);
         Tween.To(() => alpha, a => alpha = a, 0f, 0.2f).SetEase(Ease.Linear);
         Tween.To(() => offset, v => offset = v, new Vector3(2f, 4f, 6f), 0.2f).SetEase(Ease.Linear);
-        Tween.To(() => color, c => color = c, Rendering.Color.Clear, 0.2f).SetEase(Ease.Linear);
+        Tween.To(() => color, c => color = c, Engine.Rendering.Color.Clear, 0.2f).SetEase(Ease.Linear);
         Run(3);
         Near(new Vector3(0.75f), body.LocalScale);
         Assert.Equal(0.75f, alpha, 1e-4f);
@@ -132,6 +132,6 @@ public sealed class MoveTweenTests : TweenTestBase
         Assert.Equal(Vector3.Zero, body.LocalScale);
         Assert.Equal(0f, alpha);
         Assert.Equal(new Vector3(2f, 4f, 6f), offset);
-        Assert.Equal(Rendering.Color.Clear, color);
+        Assert.Equal(Engine.Rendering.Color.Clear, color);
     }
 }

@@ -1,0 +1,31 @@
+namespace BrassLine.Desktop.CommandLine;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record LaunchOptions
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+
+    public bool Help { get; init; }
+
+    /// <summary>Folder of the save and the log; null chooses the usual place.</summary>
+    public string? SaveDir { get; init; }
+
+    /// <summary>Start a new game; the old save is moved aside, not deleted.</summary>
+    public bool Reset { get; init; }
+
+    /// <summary>Seed of the game's random numbers; null picks one from the clock.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Run this many frames, then exit.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>After the last of <see cref="Frames"/>, save the window's picture here.</summary>
+    public string? Screenshot { get; init; }
+
+    public int WindowWidth { get; init; } = DefaultWidth;
+    public int WindowHeight { get; init; } = DefaultHeight;
+
+    /// <summary>Show the renderer's demonstration scene instead of the game.</summary>
+    public bool DemoScene { get; init; }
+}

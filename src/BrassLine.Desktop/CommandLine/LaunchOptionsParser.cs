@@ -1,0 +1,93 @@
+using System.Globalization;
+
+namespace BrassLine.Desktop.CommandLine;
+
+/// <summary>Reads the command line: options as "--name value" or "--name=value".</summary>
+public static class LaunchOptionsParser
+{
+    public const int MinWindowSide = 160;
+    public const int MaxWindowSide = 8192;
+
+    public const string HelpText = """
+        Usage: brassline [options]
+
+        Options:
+          --save-dir DIR      keep the save and the log (brassline.log) in DIR
+                              (default: $BRASSLINE_SAVE_DIR, else $XDG_DATA_HOME/brassline,
+                              else ~/.local/share/brassline)
+          --reset             start a new game; the old save is kept beside the new one
+          --seed N            seed of the game's random numbers (an integer)
+          --frames N          run N frames, then exit
+          --screenshot FILE   with --frames: save the window's picture to FILE (PNG) at the end
+          --window WxH        window size in pixels (default 540x960)
+          --demo-scene        show the renderer's demonstration scene (for now the only scene)
+          --help              show this text
+        """;
+
+    public static LaunchOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new LaunchOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var (name, inlineValue) = Split(args[i]);
+            string Value() => inlineValue ?? (i + 1 < args.Count ? args[++i] : throw new LaunchOptionsException($"{name} needs a value."));
+            void NoValue()
+            {
+                if (inlineValue is not null)
+                    throw new LaunchOptionsException($"{name} takes no value.");
+            }
+
+            switch (name)
+            {
+                case "--help" or "-h": NoValue(); options = options with { Help = true }; break;
+                case "--reset": NoValue(); options = options with { Reset = true }; break;
+                case "--demo-scene": NoValue(); options = options with { DemoScene = true }; break;
+                case "--save-dir": options = options with { SaveDir = NonEmpty(name, Value()) }; break;
+                case "--screenshot": options = options with { Screenshot = NonEmpty(name, Value()) }; break;
+                case "--seed": options = options with { Seed = Integer(name, Value(), int.MinValue) }; break;
+                case "--frames": options = options with { Frames = Integer(name, Value(), 1) }; break;
+                case "--window":
+                    var (width, height) = WindowSize(Value());
+                    options = options with { WindowWidth = width, WindowHeight = height };
+                    break;
+                default:
+                    throw new LaunchOptionsException($"Unknown option {args[i]}.");
+            }
+        }
+        if (options.Screenshot is not null && options.Frames is null)
+            throw new LaunchOptionsException("--screenshot needs --frames N: the picture is taken after the last frame.");
+        return options;
+    }
+
+    private static (string Name, string? Value) Split(string arg)
+    {
+        var equals = arg.IndexOf('=', StringComparison.Ordinal);
+        return arg.StartsWith("--", StringComparison.Ordinal) && equals > 0 ? (arg[..equals], arg[(equals + 1)..]) : (arg, null);
+    }
+
+    private static string NonEmpty(string name, string value) =>
+        value.Length > 0 ? value : throw new LaunchOptionsException($"{name} needs a non-empty value.");
+
+    private static int Integer(string name, string value, int min)
+    {
+        if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number))
+            throw new LaunchOptionsException($"{name} needs an integer, not \"{value}\".");
+        if (number < min)
+            throw new LaunchOptionsException($"{name} must be at least {min}, not {number}.");
+        return number;
+    }
+
+    private static (int Width, int Height) WindowSize(string value)
+    {
+        var parts = value.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height))
+        {
+            if (width is < MinWindowSide or > MaxWindowSide || height is < MinWindowSide or > MaxWindowSide)
+                throw new LaunchOptionsException($"--window sides must be from {MinWindowSide} to {MaxWindowSide} pixels, not {value}.");
+            return (width, height);
+        }
+        throw new LaunchOptionsException($"--window needs WIDTHxHEIGHT in pixels (like 540x960), not \"{value}\".");
+    }
+}

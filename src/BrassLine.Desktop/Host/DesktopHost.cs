@@ -1,0 +1,90 @@
+using BrassLine.Desktop.CommandLine;
+using BrassLine.Desktop.Rendering;
+using BrassLine.Desktop.Ui;
+using BrassLine.Engine.Rendering;
+using BrassLine.Engine.Runtime;
+using BrassLine.Engine.UI;
+using Raylib_cs;
+
+namespace BrassLine.Desktop.Host;
+
+/// <summary>
+/// The window and its frame loop: input to the UI, one engine step per frame at up to 60 frames a second, then
+/// the scene and the UI are drawn. Window focus becomes the game's focus; closing the window ends the session
+/// cleanly.
+/// </summary>
+public sealed class DesktopHost(LaunchOptions options, EngineContext context)
+{
+    public const string Title = "Brass Line";
+    public const int MaxFramesPerSecond = 60;
+
+    private readonly RenderWorld _world = context.Service<RenderWorld>();
+    private readonly UiSystem _ui = context.Service<UiSystem>();
+
+    /// <summary>
+    /// Opens the window, builds the first scene with <paramref name="startScene"/> once fonts and screen size are
+    /// known, runs until the window is closed (or the frame count is reached), and returns the exit code.
+    /// </summary>
+    public int Run(Action startScene)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, Title);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(LaunchOptionsParser.MinWindowSide, LaunchOptionsParser.MinWindowSide);
+        Raylib.SetTargetFPS(MaxFramesPerSecond);
+        try
+        {
+            using var fonts = new FontSet(FontSet.DefaultFolder);
+            using var textures = new TextureCache();
+            using var renderer = new SceneRenderer(new TextPainter(fonts), textures);
+            var text = new TextPainter(fonts);
+            _ui.TextMeasurer = new FontTextMeasurer(text);
+            FollowWindowSize();
+            startScene();
+            return Loop(renderer, new UiPainter(text, textures));
+        }
+        finally
+        {
+            SessionEnd.Run(context);
+            Raylib.CloseWindow();
+        }
+    }
+
+    private int Loop(SceneRenderer renderer, UiPainter painter)
+    {
+        var focus = new FocusTracker(context);
+        var input = new InputFeeder(_ui);
+        var frames = 0;
+        while (!Raylib.WindowShouldClose())
+        {
+            FollowWindowSize();
+            var focused = Raylib.IsWindowFocused();
+            if (!focused && context.HasFocus)
+                input.ReleaseKeys();
+            focus.Report(focused);
+            input.FeedFromWindow();
+            context.Step(FrameTime.Clamp(Raylib.GetFrameTime()));
+
+            Raylib.BeginDrawing();
+            renderer.Draw(context);
+            painter.Paint(_ui, Camera.Main);
+            Raylib.EndDrawing();
+
+            frames++;
+            if (options.Frames is { } last && frames >= last)
+                return options.Screenshot is null || Screenshot.Save(options.Screenshot) ? ExitCode.Ok : ExitCode.Failed;
+        }
+        return ExitCode.Ok;
+    }
+
+    /// <summary>The render size in pixels (not scaled by raylib under X11), told to the renderer and the UI on change.</summary>
+    private void FollowWindowSize()
+    {
+        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+        if (width == _world.ScreenWidth && height == _world.ScreenHeight && width == _ui.ScreenWidth && height == _ui.ScreenHeight)
+            return;
+        _world.SetScreenSize(width, height);
+        _ui.SetScreenSize(width, height);
+    }
+}

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace BrassLine.Desktop.Rendering;
+
+/// <summary>One lit shader program (per-object or instanced) and the locations of its light uniforms.</summary>
+internal sealed unsafe class LitShader : IDisposable
+{
+    private readonly int _lightDirection;
+    private readonly int _lightColor;
+    private readonly int _ambientColor;
+    private readonly int _viewPosition;
+    private readonly int _unlit;
+    private float _unlitValue = -1f;
+
+    public LitShader(bool instanced)
+    {
+        Shader = Raylib.LoadShaderFromMemory(instanced ? LitShaderSource.InstancedVertex : LitShaderSource.Vertex, LitShaderSource.Fragment);
+        if (!Raylib.IsShaderValid(Shader))
+            throw new InvalidOperationException("The lit shader did not compile; see raylib's messages above.");
+        if (instanced)
+            Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
+        else
+            Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocation(Shader, "matModel");
+        _lightDirection = Raylib.GetShaderLocation(Shader, "lightDirection");
+        _lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
+        _ambientColor = Raylib.GetShaderLocation(Shader, "ambientColor");
+        _viewPosition = Raylib.GetShaderLocation(Shader, "viewPosition");
+        _unlit = Raylib.GetShaderLocation(Shader, "unlit");
+        SetUnlit(false);
+    }
+
+    public Shader Shader { get; }
+
+    /// <summary>All vectors in raylib's space; the direction is the way the light travels.</summary>
+    public void SetLight(Vector3 direction, Vector3 color, Vector3 ambient, Vector3 viewPosition)
+    {
+        Raylib.SetShaderValue(Shader, _lightDirection, Vector3.Normalize(direction), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _lightColor, color, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _ambientColor, ambient, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _viewPosition, viewPosition, ShaderUniformDataType.Vec3);
+    }
+
+    public void SetUnlit(bool unlit)
+    {
+        var value = unlit ? 1f : 0f;
+        if (value == _unlitValue)
+            return;
+        _unlitValue = value;
+        Raylib.SetShaderValue(Shader, _unlit, value, ShaderUniformDataType.Float);
+    }
+
+    public void Dispose() => Raylib.UnloadShader(Shader);
+}

@@ -1,0 +1,89 @@
+namespace BrassLine.Desktop.Rendering;
+
+/// <summary>
+/// GLSL of the lit surfaces: one directional light plus a hemisphere ambient (brighter from the sky than from the
+/// ground), a faint highlight, no gamma step, so flat colours stay rich. Positions arrive in raylib's space.
+/// </summary>
+internal static class LitShaderSource
+{
+    // Cofactors of the model matrix turn normals correctly under non-uniform scale without an inverse.
+    private const string NormalFromModel = """
+        vec3 modelNormal(mat4 model, vec3 normal)
+        {
+            vec3 c0 = model[0].xyz, c1 = model[1].xyz, c2 = model[2].xyz;
+            return normalize(mat3(cross(c1, c2), cross(c2, c0), cross(c0, c1)) * normal);
+        }
+        """;
+
+    public const string Vertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        """ + NormalFromModel + """
+
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragTexCoord = vertexTexCoord;
+            fragNormal = modelNormal(matModel, vertexNormal);
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    // raylib passes view * projection as mvp and each instance's model matrix as an attribute.
+    public const string InstancedVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        """ + NormalFromModel + """
+
+        void main()
+        {
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            fragPosition = world.xyz;
+            fragTexCoord = vertexTexCoord;
+            fragNormal = modelNormal(instanceTransform, vertexNormal);
+            gl_Position = mvp * world;
+        }
+        """;
+
+    public const string Fragment = """
+        #version 330
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        uniform vec3 viewPosition;
+        uniform float unlit;
+        out vec4 finalColor;
+
+        void main()
+        {
+            vec4 base = texture(texture0, fragTexCoord) * colDiffuse;
+            vec3 n = normalize(fragNormal);
+            vec3 toLight = -lightDirection;
+            float diffuse = max(dot(n, toLight), 0.0);
+            float sky = 0.75 + 0.25 * n.y;
+            vec3 toEye = normalize(viewPosition - fragPosition);
+            float highlight = diffuse > 0.0 ? pow(max(dot(n, normalize(toLight + toEye)), 0.0), 40.0) * 0.18 : 0.0;
+            vec3 lit = base.rgb * (ambientColor * sky + lightColor * diffuse) + lightColor * highlight;
+            finalColor = vec4(mix(lit, base.rgb, unlit), base.a);
+        }
+        """;
+}

@@ -1,0 +1,45 @@
+using System.Runtime.InteropServices;
+using BrassLine.Engine.Rendering;
+using Raylib_cs;
+using EngineCamera = BrassLine.Engine.Rendering.Camera;
+
+namespace BrassLine.Desktop.Rendering;
+
+public sealed partial class SceneRenderer
+{
+    private unsafe void DrawMeshes(RenderWorld world, EngineCamera camera)
+    {
+        _batcher.Collect(world.MeshRenderers, camera);
+        foreach (var key in _batcher.Keys)
+        {
+            var matrices = _batcher.Matrices(key);
+            var instanced = matrices.Count >= InstancingThreshold;
+            var shader = instanced ? _instancedShader : _litShader;
+            ref var material = ref instanced ? ref _instancedMaterial : ref _litMaterial;
+            material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibSpace.Color(key.Color);
+            material.Maps[(int)MaterialMapIndex.Albedo].Texture = key.Texture is null ? DefaultTexture : _textures.Get(key.Texture);
+            shader.SetUnlit(key.Unlit);
+            var mesh = _meshes[key.Mesh];
+            var span = CollectionsMarshal.AsSpan(matrices);
+            if (instanced)
+            {
+                fixed (System.Numerics.Matrix4x4* first = span)
+                    Raylib.DrawMeshInstanced(mesh, material, first, span.Length);
+            }
+            else
+            {
+                foreach (var matrix in span)
+                    Raylib.DrawMesh(mesh, material, matrix);
+            }
+        }
+    }
+
+    private static Texture2D DefaultTexture => new()
+    {
+        Id = Rlgl.GetTextureIdDefault(),
+        Width = 1,
+        Height = 1,
+        Mipmaps = 1,
+        Format = PixelFormat.UncompressedR8G8B8A8,
+    };
+}

@@ -1,0 +1,135 @@
+using System.Numerics;
+using BrassLine.Engine.Rendering;
+using Raylib_cs;
+using EngineCamera = BrassLine.Engine.Rendering.Camera;
+
+namespace BrassLine.Desktop.Rendering;
+
+public sealed partial class SceneRenderer
+{
+    // Lifted off the ground so the disc never fights with it for depth.
+    private const float ShadowLift = 0.02f;
+
+    private readonly List<SpriteRenderer> _spriteOrder = [];
+    private readonly List<(WorldLabel Label, Vector2 Point, float Height, float Depth)> _labelOrder = [];
+
+    /// <summary>Soft discs over the ground, depth-tested but not depth-writing, so objects stand on them.</summary>
+    private void DrawBlobShadows(RenderWorld world, EngineCamera camera)
+    {
+        if (world.BlobShadows.Count == 0)
+            return;
+        BeginOverlay(_shadowTexture.Id);
+        foreach (var shadow in world.BlobShadows)
+        {
+            if (!camera.Shows(shadow.GameObject.Layer))
+                continue;
+            var p = shadow.Transform.Position;
+            var centre = new Vector3(p.X, shadow.GroundHeight + ShadowLift, p.Z);
+            var tint = RaylibSpace.Color(Engine.Rendering.Color.White.WithAlpha(shadow.Opacity));
+            Quad(centre, Vector3.UnitX * shadow.Radius, Vector3.UnitZ * shadow.Radius, tint);
+        }
+        EndOverlay();
+    }
+
+    private void DrawSprites(RenderWorld world, EngineCamera camera)
+    {
+        if (world.Sprites.Count == 0)
+            return;
+        _spriteOrder.Clear();
+        foreach (var sprite in world.Sprites)
+        {
+            if (camera.Shows(sprite.GameObject.Layer))
+                _spriteOrder.Add(sprite);
+        }
+        var eye = camera.Transform.Position;
+        // Lower orders first; within an order, far to near so that nearer pictures blend over farther ones.
+        _spriteOrder.Sort((a, b) => a.SortingOrder != b.SortingOrder
+            ? a.SortingOrder.CompareTo(b.SortingOrder)
+            : Vector3.DistanceSquared(b.Transform.Position, eye).CompareTo(Vector3.DistanceSquared(a.Transform.Position, eye)));
+        var bound = uint.MaxValue;
+        foreach (var sprite in _spriteOrder)
+        {
+            var texture = sprite.Sprite is null ? Rlgl.GetTextureIdDefault() : _textures.Get(sprite.Sprite).Id;
+            if (texture != bound)
+            {
+                if (bound != uint.MaxValue)
+                    EndOverlay();
+                BeginOverlay(texture);
+                bound = texture;
+            }
+            var scale = sprite.Transform.LossyScale;
+            var halfWidth = sprite.Size.X * 0.5f * scale.X;
+            Vector3 right, up;
+            if (sprite.Facing == SpriteFacing.Billboard)
+            {
+                // A billboard keeps only its object's roll: it turns in the screen's plane.
+                var (sin, cos) = MathF.SinCos(sprite.Transform.EulerAngles.Z * (MathF.PI / 180f));
+                var screenRight = camera.Transform.Right * cos + camera.Transform.Up * sin;
+                var screenUp = camera.Transform.Up * cos - camera.Transform.Right * sin;
+                right = screenRight * halfWidth;
+                up = screenUp * (sprite.Size.Y * 0.5f * scale.Y);
+            }
+            else
+            {
+                right = sprite.Transform.Right * halfWidth;
+                up = sprite.Transform.Forward * (sprite.Size.Y * 0.5f * scale.Z);
+            }
+            Quad(sprite.Transform.Position, right, up, RaylibSpace.Color(sprite.Color));
+        }
+        if (bound != uint.MaxValue)
+            EndOverlay();
+    }
+
+    private void DrawLabels(RenderWorld world, EngineCamera camera)
+    {
+        _labelOrder.Clear();
+        foreach (var label in world.Labels)
+        {
+            if (camera.Shows(label.GameObject.Layer) && label.TryPlace(camera, out var point, out var height))
+                _labelOrder.Add((label, point, height, camera.WorldToViewportPoint(label.Transform.Position).Z));
+        }
+        // Far to near, so nearer labels are drawn over farther ones.
+        _labelOrder.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
+        var screenHeight = camera.PixelHeight;
+        foreach (var (label, point, height, _) in _labelOrder)
+        {
+            Text.DrawCentered(label.Text, new Vector2(point.X, screenHeight - point.Y), height, label.Bold,
+                RaylibSpace.Color(label.Color), RaylibSpace.Color(label.OutlineColor), label.OutlineWidth);
+        }
+    }
+
+    private static void BeginOverlay(uint textureId)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetTexture(textureId);
+        Rlgl.Begin(DrawMode.Quads);
+    }
+
+    private static void EndOverlay()
+    {
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+    }
+
+    /// <summary>A quad around a world centre, spanned by half-extents; the picture's top along <paramref name="up"/>.</summary>
+    private static void Quad(Vector3 centre, Vector3 right, Vector3 up, Raylib_cs.Color tint)
+    {
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        Corner(centre - right - up, 0f, 1f);
+        Corner(centre + right - up, 1f, 1f);
+        Corner(centre + right + up, 1f, 0f);
+        Corner(centre - right + up, 0f, 0f);
+    }
+
+    private static void Corner(Vector3 world, float u, float v)
+    {
+        var p = RaylibSpace.Point(world);
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex3f(p.X, p.Y, p.Z);
+    }
+}

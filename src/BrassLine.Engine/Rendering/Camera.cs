@@ -1,0 +1,58 @@
+namespace BrassLine.Engine.Rendering;
+
+/// <summary>
+/// A view into the world: where it looks from (its transform; scale is ignored), how it projects, and which
+/// layers it shows. Cameras draw in order of <see cref="Depth"/>. The main camera is the one marked
+/// <see cref="IsMain"/> or tagged "MainCamera".
+/// </summary>
+public sealed partial class Camera : RenderComponent
+{
+    public const string MainCameraTag = "MainCamera";
+
+    public CameraProjection Projection { get; set; } = CameraProjection.Perspective;
+
+    public bool Orthographic
+    {
+        get => Projection == CameraProjection.Orthographic;
+        set => Projection = value ? CameraProjection.Orthographic : CameraProjection.Perspective;
+    }
+
+    /// <summary>Vertical field of view in degrees (perspective).</summary>
+    public float FieldOfView { get; set; } = 60f;
+
+    /// <summary>Half the visible height in world units (orthographic).</summary>
+    public float OrthographicSize { get; set; } = 5f;
+
+    public float NearClipPlane { get; set; } = 0.3f;
+    public float FarClipPlane { get; set; } = 1000f;
+
+    /// <summary>Layers shown, one bit per layer; all by default.</summary>
+    public int CullingMask { get; set; } = -1;
+
+    /// <summary>Cameras with a greater depth draw later, over those with a smaller one.</summary>
+    public float Depth { get; set; }
+
+    public bool IsMain { get; set; }
+
+    /// <summary>The enabled camera marked as main, or null.</summary>
+    public static Camera? Main
+    {
+        get
+        {
+            foreach (var camera in RenderWorld.Current.Cameras)
+            {
+                if (camera.IsMain || camera.CompareTag(MainCameraTag))
+                    return camera;
+            }
+            return null;
+        }
+    }
+
+    public static IReadOnlyList<Camera> AllCameras => RenderWorld.Current.Cameras;
+
+    public int PixelWidth => World.ScreenWidth;
+    public int PixelHeight => World.ScreenHeight;
+    public float Aspect => PixelWidth / (float)PixelHeight;
+
+    public bool Shows(int layer) => (CullingMask & (1 << layer)) != 0;
+}

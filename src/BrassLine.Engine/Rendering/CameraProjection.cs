@@ -1,0 +1,7 @@
+namespace BrassLine.Engine.Rendering;
+
+public enum CameraProjection
+{
+    Perspective,
+    Orthographic,
+}

@@ -1,0 +1,2 @@
+// Tests drive the one current engine context; they run one at a time.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -1,0 +1,63 @@
+using BrassLine.Desktop.CommandLine;
+
+namespace BrassLine.Desktop.Tests.CommandLine;
+
+public sealed class LaunchOptionsParserTests
+{
+    [Fact]
+    public void No_arguments_give_the_defaults()
+    {
+        Assert.Equal(new LaunchOptions(), LaunchOptionsParser.Parse([]));
+        Assert.Equal((540, 960), (new LaunchOptions().WindowWidth, new LaunchOptions().WindowHeight));
+    }
+
+    [Fact]
+    public void Every_option_is_read_in_either_spelling()
+    {
+        var options = LaunchOptionsParser.Parse(
+            ["--save-dir", "out/save", "--reset", "--seed=-42", "--frames", "240", "--screenshot=shot.png", "--window", "720x1280", "--demo-scene"]);
+
+        Assert.Equal(new LaunchOptions
+        {
+            SaveDir = "out/save",
+            Reset = true,
+            Seed = -42,
+            Frames = 240,
+            Screenshot = "shot.png",
+            WindowWidth = 720,
+            WindowHeight = 1280,
+            DemoScene = true,
+        }, options);
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    public void Help_is_recognised(string arg) => Assert.True(LaunchOptionsParser.Parse([arg]).Help);
+
+    [Theory]
+    [InlineData("--frames", "--frames needs a value.")]
+    [InlineData("--fly", "Unknown option --fly.")]
+    [InlineData("--frames|0", "--frames must be at least 1, not 0.")]
+    [InlineData("--frames|ten", "--frames needs an integer, not \"ten\".")]
+    [InlineData("--seed|1.5", "--seed needs an integer, not \"1.5\".")]
+    [InlineData("--seed", "--seed needs a value.")]
+    [InlineData("--save-dir=", "--save-dir needs a non-empty value.")]
+    [InlineData("--window|540", "--window needs WIDTHxHEIGHT in pixels (like 540x960), not \"540\".")]
+    [InlineData("--window|-5x10", "--window needs WIDTHxHEIGHT in pixels (like 540x960), not \"-5x10\".")]
+    [InlineData("--window|100x960", "--window sides must be from 160 to 8192 pixels, not 100x960.")]
+    [InlineData("--reset=yes", "--reset takes no value.")]
+    [InlineData("--screenshot|a.png", "--screenshot needs --frames N: the picture is taken after the last frame.")]
+    public void Bad_command_lines_are_refused_with_a_clear_reason(string joined, string message)
+    {
+        var error = Assert.Throws<LaunchOptionsException>(() => LaunchOptionsParser.Parse(joined.Split('|')));
+        Assert.Equal(message, error.Message);
+    }
+
+    [Fact]
+    public void The_help_text_names_every_option()
+    {
+        foreach (var option in new[] { "--save-dir", "--reset", "--seed", "--frames", "--screenshot", "--window", "--demo-scene", "--help" })
+            Assert.Contains(option, LaunchOptionsParser.HelpText, StringComparison.Ordinal);
+    }
+}

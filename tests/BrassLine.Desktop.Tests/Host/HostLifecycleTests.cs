@@ -1,0 +1,90 @@
+using BrassLine.Desktop.Host;
+using BrassLine.Engine.Runtime;
+using BrassLine.Engine.Runtime.Storage;
+using BrassLine.Engine.Scene;
+
+namespace BrassLine.Desktop.Tests.Host;
+
+public sealed class HostLifecycleTests
+{
+    private static readonly List<string> Events = [];
+
+    /// <summary>Records focus events and what the store had been asked when they came.</summary>
+    private sealed class FocusProbe : Component
+    {
+        protected override void OnApplicationFocus(bool focus) => Events.Add(focus ? "focus" : "blur");
+    }
+
+    private sealed class RecordingStore : IKeyValueStore
+    {
+        private readonly MemoryKeyValueStore _inner = new();
+        public bool TryGetInt(string key, out int value) => _inner.TryGetInt(key, out value);
+        public bool TryGetFloat(string key, out float value) => _inner.TryGetFloat(key, out value);
+        public bool TryGetString(string key, out string value) => _inner.TryGetString(key, out value);
+        public void SetInt(string key, int value) => _inner.SetInt(key, value);
+        public void SetFloat(string key, float value) => _inner.SetFloat(key, value);
+        public void SetString(string key, string value) => _inner.SetString(key, value);
+        public bool HasKey(string key) => _inner.HasKey(key);
+        public void DeleteKey(string key) => _inner.DeleteKey(key);
+        public void DeleteAll() => _inner.DeleteAll();
+        public void Checkpoint() => Events.Add("checkpoint");
+        public void Dispose() => Events.Add("dispose");
+    }
+
+    public HostLifecycleTests() => Events.Clear();
+
+    [Fact]
+    public void Window_focus_changes_reach_the_game_once_each()
+    {
+        using var context = new EngineContext();
+        new GameObject("probe").AddComponent<FocusProbe>();
+        var tracker = new FocusTracker(context);
+
+        foreach (var focused in new[] { true, true, false, false, false, true, false })
+            tracker.Report(focused);
+
+        Assert.Equal(["blur", "focus", "blur"], Events);
+        Assert.False(context.HasFocus);
+    }
+
+    [Theory]
+    [InlineData(true, new[] { "blur", "checkpoint", "dispose" })]
+    [InlineData(false, new[] { "checkpoint", "dispose" })]
+    public void Closing_the_window_loses_focus_then_flushes_and_closes_the_store(bool focusedAtClose, string[] expected)
+    {
+        using var context = new EngineContext(store: new RecordingStore());
+        new GameObject("probe").AddComponent<FocusProbe>();
+        if (!focusedAtClose)
+            context.SetFocus(false);
+        Events.Clear();
+
+        SessionEnd.Run(context);
+
+        Assert.Equal(expected, Events);
+    }
+
+    [Theory]
+    [InlineData(0.016f, 0.016f)]
+    [InlineData(0.1f, 0.1f)]
+    [InlineData(600f, FrameTime.Max)]
+    [InlineData(0.25f, FrameTime.Max)]
+    [InlineData(-1f, 0f)]
+    [InlineData(float.NaN, 0f)]
+    public void The_game_never_sees_a_frame_longer_than_the_clamp(float raw, float seen) =>
+        Assert.Equal(seen, FrameTime.Clamp(raw));
+
+    [Theory]
+    [InlineData(":0", null, true)]
+    [InlineData(":0", "wayland-0", true)]
+    [InlineData(null, "wayland-0", false)]
+    [InlineData("", null, false)]
+    [InlineData(null, null, false)]
+    public void A_window_is_attempted_only_with_an_x_display(string? display, string? wayland, bool usable)
+    {
+        var problem = DisplayCheck.Problem(name => name switch { "DISPLAY" => display, "WAYLAND_DISPLAY" => wayland, _ => null });
+
+        Assert.Equal(usable, problem is null);
+        if (!usable)
+            Assert.Contains("DISPLAY is not set", problem, StringComparison.Ordinal);
+    }
+}

@@ -1,0 +1,95 @@
+using System.Numerics;
+using BrassLine.Desktop.Rendering;
+using BrassLine.Engine.Rendering;
+using BrassLine.Engine.Runtime;
+using BrassLine.Engine.Scene;
+
+namespace BrassLine.Desktop.Tests.Rendering;
+
+public sealed class MeshBatcherTests : IDisposable
+{
+    private readonly EngineContext _context = new();
+    private readonly Camera _camera = new GameObject("cam").AddComponent<Camera>();
+
+    public void Dispose() => _context.Dispose();
+
+    private static MeshRenderer Add(PrimitiveMesh mesh, Material? material, Vector3 position, int layer = 0)
+    {
+        var go = new GameObject("r") { Layer = layer };
+        go.Transform.Position = position;
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = material;
+        return renderer;
+    }
+
+    [Fact]
+    public void Equal_meshes_that_look_alike_share_a_batch_whatever_material_object_holds_the_look()
+    {
+        var gold = new Material("Gold", Color.FromBytes(250, 200, 70));
+        var alsoGold = new Material("Gold copy", Color.FromBytes(250, 200, 70));
+        for (var i = 0; i < 5; i++)
+            Add(PrimitiveMesh.Capsule, i % 2 == 0 ? gold : alsoGold, new Vector3(i, 0, 0));
+        Add(PrimitiveMesh.Cube, gold, Vector3.Zero);
+        Add(PrimitiveMesh.Capsule, new Material("Red", Color.FromBytes(200, 40, 40)), Vector3.Zero);
+        Add(PrimitiveMesh.Capsule, null, Vector3.Zero);
+        var batcher = new MeshBatcher();
+
+        batcher.Collect(RenderWorld.Current.MeshRenderers, _camera);
+
+        Assert.Equal(4, batcher.Keys.Count);
+        Assert.Equal(5, batcher.Matrices(new MeshBatchKey(PrimitiveMesh.Capsule, gold.Color, null, false)).Count);
+        Assert.Single(batcher.Matrices(new MeshBatchKey(PrimitiveMesh.Capsule, Color.White, null, false)));
+    }
+
+    [Fact]
+    public void Layers_the_camera_does_not_show_are_left_out_and_transparent_looks_come_last()
+    {
+        var glass = new Material("Glass", new Color(0.5f, 0.8f, 1f, 0.4f));
+        var stone = new Material("Stone", Color.FromBytes(120, 120, 120));
+        Add(PrimitiveMesh.Sphere, glass, Vector3.Zero);
+        Add(PrimitiveMesh.Cube, stone, Vector3.Zero);
+        Add(PrimitiveMesh.Cube, stone, Vector3.Zero, layer: 5);
+        _camera.CullingMask = ~(1 << 5);
+        var batcher = new MeshBatcher();
+
+        batcher.Collect(RenderWorld.Current.MeshRenderers, _camera);
+
+        Assert.Equal([PrimitiveMesh.Cube, PrimitiveMesh.Sphere], batcher.Keys.Select(k => k.Mesh));
+        Assert.Single(batcher.Matrices(batcher.Keys[0]));
+    }
+
+    [Fact]
+    public void Batches_start_empty_each_frame()
+    {
+        var renderer = Add(PrimitiveMesh.Cube, null, Vector3.Zero);
+        var batcher = new MeshBatcher();
+        batcher.Collect(RenderWorld.Current.MeshRenderers, _camera);
+
+        renderer.Enabled = false;
+        batcher.Collect(RenderWorld.Current.MeshRenderers, _camera);
+
+        Assert.Empty(batcher.Keys);
+    }
+
+    [Theory]
+    [InlineData(PrimitiveMesh.Cube, 0f)]
+    [InlineData(PrimitiveMesh.Cylinder, -0.5f)]
+    [InlineData(PrimitiveMesh.Cone, -0.5f)]
+    public void Model_matrices_reach_raylib_mirrored_in_z_transposed_and_fitted_to_the_unit_shape(PrimitiveMesh mesh, float fitY)
+    {
+        var renderer = Add(mesh, null, new Vector3(1, 2, 3));
+        renderer.Transform.LocalScale = new Vector3(2, 4, 2);
+        renderer.Transform.EulerAngles = new Vector3(0, 90, 0);
+        var batcher = new MeshBatcher();
+
+        batcher.Collect(RenderWorld.Current.MeshRenderers, _camera);
+        var m = batcher.Matrices(batcher.Keys[0])[0];
+
+        // raylib reads the translation from the last column of its column-vector matrix.
+        Assert.Equal(new Vector3(1, 2 + fitY * 4, -3), new Vector3(m.M14, m.M24, m.M34));
+        // A yaw of +90 turns the game's forward (+z) to +x; in raylib space forward is -z.
+        var forward = new Vector3(m.M13, m.M23, m.M33);
+        Assert.True(Vector3.Distance(new Vector3(-2, 0, 0), forward) < 1e-4f, $"{forward}");
+    }
+}

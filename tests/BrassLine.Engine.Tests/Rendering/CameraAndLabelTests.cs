@@ -1,0 +1,113 @@
+using System.Numerics;
+using BrassLine.Engine.Rendering;
+using BrassLine.Engine.Runtime;
+using BrassLine.Engine.Scene;
+
+namespace BrassLine.Engine.Tests.Rendering;
+
+public sealed class CameraAndLabelTests : IDisposable
+{
+    private readonly EngineContext _context = new();
+
+    public CameraAndLabelTests() => RenderWorld.Current.SetScreenSize(540, 960);
+
+    public void Dispose() => _context.Dispose();
+
+    [Fact]
+    public void The_main_camera_is_the_enabled_one_marked_or_tagged_main()
+    {
+        var ui = new GameObject("ui").AddComponent<Camera>();
+        Assert.Null(Camera.Main);
+
+        var tagged = new GameObject("tagged") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        Assert.Same(tagged, Camera.Main);
+
+        tagged.Enabled = false;
+        var marked = new GameObject("marked").AddComponent<Camera>();
+        marked.IsMain = true;
+        Assert.Same(marked, Camera.Main);
+
+        marked.GameObject.SetActive(false);
+        Assert.Null(Camera.Main);
+        Assert.Equal([ui], Camera.AllCameras);
+    }
+
+    [Fact]
+    public void Renderers_are_drawn_only_while_active_and_enabled()
+    {
+        var go = new GameObject("box");
+        var renderer = go.AddComponent<MeshRenderer>();
+        var world = RenderWorld.Current;
+        Assert.Equal([renderer], world.MeshRenderers);
+
+        go.SetActive(false);
+        Assert.Empty(world.MeshRenderers);
+        go.SetActive(true);
+        Assert.Equal([renderer], world.MeshRenderers);
+
+        var copy = GameObject.Instantiate(go);
+        Assert.Equal(2, world.MeshRenderers.Count);
+        GameObject.Destroy(go);
+        _context.Step(1 / 60f);
+        Assert.Equal([copy.GetComponent<MeshRenderer>()!], world.MeshRenderers);
+    }
+
+    [Theory]
+    [InlineData(LabelSizeUnit.Pixels, 10, 24)]
+    [InlineData(LabelSizeUnit.Pixels, 40, 24)]
+    // fov 90 over 960 pixels: at depth d one unit is 480 / d pixels tall.
+    [InlineData(LabelSizeUnit.WorldUnits, 10, 0.5 * 48)]
+    [InlineData(LabelSizeUnit.WorldUnits, 40, 0.5 * 12)]
+    public void A_label_sits_at_its_projected_point_with_a_size_in_pixels_or_world_units(LabelSizeUnit unit, float depth, float pixels)
+    {
+        var camera = new GameObject("cam").AddComponent<Camera>();
+        camera.FieldOfView = 90f;
+        var label = new GameObject("price").AddComponent<WorldLabel>();
+        label.Text = "$120";
+        label.SizeUnit = unit;
+        label.Size = unit == LabelSizeUnit.Pixels ? 24f : 0.5f;
+        label.Transform.Position = new Vector3(0, 0, depth);
+
+        Assert.True(label.TryPlace(camera, out var point, out var height));
+        Assert.Equal(new Vector2(270, 480), point);
+        Assert.Equal(pixels, height, 3);
+    }
+
+    [Theory]
+    [InlineData(0, 0, -5, "$120")]
+    [InlineData(0, 0, 0.1, "$120")]
+    [InlineData(0, 0, 5, "")]
+    public void A_label_behind_the_camera_or_without_text_is_not_drawn(float x, float y, float z, string text)
+    {
+        var camera = new GameObject("cam").AddComponent<Camera>();
+        var label = new GameObject("price").AddComponent<WorldLabel>();
+        label.Text = text;
+        label.Transform.Position = new Vector3(x, y, z);
+
+        Assert.False(label.TryPlace(camera, out _, out _));
+    }
+
+    [Theory]
+    [InlineData(PrimitiveMesh.Cube, 0, 2, 4, 6, 1, 2, 3, 1)]
+    [InlineData(PrimitiveMesh.Capsule, 0, 2, 1, 2, 1, 1, 1, -3)]
+    [InlineData(PrimitiveMesh.Plane, 0, 10, 1, 10, 5, 0, 5, 0)]
+    // Turned a quarter about y: the box's x and z sizes swap.
+    [InlineData(PrimitiveMesh.Cube, 90, 2, 4, 6, 3, 2, 1, 1)]
+    // Turned an eighth: the square's diagonal spans x and z.
+    [InlineData(PrimitiveMesh.Cube, 45, 2, 2, 2, 1.41421, 1, 1.41421, 1)]
+    public void A_renderers_bounds_hold_its_scaled_and_turned_shape(PrimitiveMesh mesh, float yaw, float sx, float sy, float sz,
+        float ex, float ey, float ez, float centreX)
+    {
+        var go = new GameObject("shape");
+        go.Transform.Position = new Vector3(centreX, 0, 0);
+        go.Transform.EulerAngles = new Vector3(0, yaw, 0);
+        go.Transform.LocalScale = new Vector3(sx, sy, sz);
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+
+        var bounds = renderer.Bounds;
+
+        Assert.True(Vector3.Distance(new Vector3(centreX, 0, 0), bounds.Center) < 1e-4f, $"centre {bounds.Center}");
+        Assert.True(Vector3.Distance(new Vector3(ex, ey, ez), bounds.Extents) < 1e-4f, $"extents {bounds.Extents}");
+    }
+}
