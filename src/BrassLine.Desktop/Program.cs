@@ -1,3 +1,4 @@
+using BrassLine.Content;
 using BrassLine.Desktop.CommandLine;
 using BrassLine.Desktop.Demo;
 using BrassLine.Desktop.Host;
@@ -43,17 +44,19 @@ public static class Program
         var seed = options.Seed ?? Environment.TickCount;
         DevLog.Info($"Brass Line starting: save {saveFolder}, seed {seed}");
         using var context = new EngineContext(seed, store);
-        return new DesktopHost(options, context).Run(() => StartScene(options));
+        return new DesktopHost(options, context).Run(() => BuildFirstScene(options, context));
     }
 
-    /// <summary>
-    /// The scene the session starts with. The game's own start (registering the content, then its Launch object)
-    /// belongs here for runs without --demo-scene; until it is wired in, every run shows the demo scene.
-    /// </summary>
-    private static void StartScene(LaunchOptions options)
+    /// <summary>The scene the session starts with: the game, or the renderer's demo scene.</summary>
+    private static void BuildFirstScene(LaunchOptions options, EngineContext context)
     {
         if (options.DemoScene)
+        {
             DevLog.Info("Showing the demo scene.");
-        DemoScene.Build();
+            DemoScene.Build();
+            return;
+        }
+        ContentCatalog.RegisterAll(context.Resources);
+        StartScene.Create();
     }
 }

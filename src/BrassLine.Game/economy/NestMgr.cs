@@ -11,4 +11,9 @@ public sealed class NestMgr : App.Singleton<NestMgr>
     public void OnUpdate()
     {
     }
+
+    /// <summary>Writes the nest progress; called on loss of focus.</summary>
+    public void SaveData()
+    {
+    }
 }

@@ -11,4 +11,9 @@ public sealed class PlayerMgr : App.Singleton<PlayerMgr>
     public void OnUpdate()
     {
     }
+
+    /// <summary>Called when the battle starts.</summary>
+    public void StartBattle()
+    {
+    }
 }

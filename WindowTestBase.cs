@@ -1,0 +1,42 @@
+using BrassLine.Content;
+using BrassLine.Engine.Scene;
+using BrassLine.Engine.UI;
+using BrassLine.Game.Ui;
+
+namespace BrassLine.Game.Tests.Ui;
+
+/// <summary>A game with the UI root of the start scene and probe windows whose layouts each test describes.</summary>
+public abstract class WindowTestBase : GameTestBase
+{
+    protected WindowTestBase()
+    {
+        ProbeAWindow.Calls.Clear();
+        ProbeBWindow.Calls.Clear();
+        Root = StartScene.CreateUiRoot();
+    }
+
+    protected UIRootTwoD Root { get; }
+
+    protected static WindowMgr Windows => WindowMgr.Instance;
+
+    /// <summary>Every step the probe windows have taken, in order.</summary>
+    protected static List<string> Calls => [.. ProbeAWindow.Calls.Concat(ProbeBWindow.Calls)];
+
+    /// <summary>Registers the layout "ui/Win_" + class: a full-screen root with a label at "Root/txt".</summary>
+    protected void RegisterLayout<T>(Action<WindowInfo>? configure = null) where T : BaseWindow, new()
+    {
+        var name = typeof(T).Name;
+        Context.Resources.Register("ui/Win_" + name, new Prefab(name, () =>
+        {
+            var root = new GameObject(name);
+            var rect = root.AddComponent<RectTransform>();
+            rect.SetAnchors(System.Numerics.Vector2.Zero, System.Numerics.Vector2.One);
+            rect.SizeDelta = System.Numerics.Vector2.Zero;
+            configure?.Invoke(root.AddComponent<WindowInfo>());
+            root.AddComponent<T>();
+            var content = new GameObject("Root", root.Transform);
+            new GameObject("txt", content.Transform).AddComponent<Text>();
+            return root;
+        }));
+    }
+}

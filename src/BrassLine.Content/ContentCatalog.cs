@@ -1,0 +1,13 @@
+using BrassLine.Engine.Runtime;
+
+namespace BrassLine.Content;
+
+/// <summary>Registers everything the game finds by resource path. Each area of content registers its own.</summary>
+public static class ContentCatalog
+{
+    public static void RegisterAll(ResourceRegistry registry)
+    {
+        RefDataContent.Register(registry);
+        UiContent.Register(registry);
+    }
+}

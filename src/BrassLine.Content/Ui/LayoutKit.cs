@@ -1,0 +1,74 @@
+using System.Numerics;
+using BrassLine.Engine.Rendering;
+using BrassLine.Engine.Scene;
+using BrassLine.Engine.UI;
+
+namespace BrassLine.Content;
+
+/// <summary>Builders for the widget trees of the window layouts. Positions and sizes are canvas units.</summary>
+internal static class LayoutKit
+{
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    /// <summary>A rectangle centred on a point of its parent's centre.</summary>
+    public static GameObject Node(string name, Transform parent, Vector2 position, Vector2 size)
+    {
+        var go = new GameObject(name, parent);
+        var rect = go.AddComponent<RectTransform>();
+        rect.SetAnchors(Centre, Centre);
+        rect.SizeDelta = size;
+        rect.AnchoredPosition = position;
+        return go;
+    }
+
+    /// <summary>A rectangle that fills its parent (a root when there is no parent).</summary>
+    public static GameObject Stretch(string name, Transform? parent)
+    {
+        var go = parent is null ? new GameObject(name) : new GameObject(name, parent);
+        var rect = go.AddComponent<RectTransform>();
+        rect.SetAnchors(Vector2.Zero, Vector2.One);
+        rect.SizeDelta = Vector2.Zero;
+        return go;
+    }
+
+    /// <summary>A picture the pointer passes through.</summary>
+    public static Image Picture(GameObject go, Sprite? sprite, Color? colour = null)
+    {
+        var image = go.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.Color = colour ?? Color.White;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    public static Text Label(string name, Transform parent, string value, float fontSize, Color colour, Vector2 position, Vector2 size)
+    {
+        var text = Node(name, parent, position, size).AddComponent<Text>();
+        text.Value = value;
+        text.FontSize = fontSize;
+        text.Color = colour;
+        text.Alignment = TextAnchor.MiddleCenter;
+        text.RaycastTarget = false;
+        return text;
+    }
+
+    /// <summary>A soft dark shadow under light text.</summary>
+    public static Text Shadowed(this Text text)
+    {
+        var shadow = text.GameObject.AddComponent<Shadow>();
+        shadow.EffectColor = new Color(0f, 0f, 0f, 0.55f);
+        shadow.EffectDistance = new Vector2(0f, -4f);
+        return text;
+    }
+
+    /// <summary>A button with a painted face and a label.</summary>
+    public static Button Button(string name, Transform parent, Sprite face, string label, Vector2 position, Vector2 size)
+    {
+        var go = Node(name, parent, position, size);
+        var image = Picture(go, face);
+        image.RaycastTarget = true;
+        var button = go.AddComponent<Button>();
+        Label("txt", go.Transform, label, size.Y * 0.42f, UiPalette.Cream, new Vector2(0f, 4f), size).Shadowed();
+        return button;
+    }
+}

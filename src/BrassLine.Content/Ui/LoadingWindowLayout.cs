@@ -1,0 +1,32 @@
+using System.Numerics;
+using BrassLine.Engine.Scene;
+using BrassLine.Engine.UI;
+using BrassLine.Game.Ui;
+
+namespace BrassLine.Content;
+
+/// <summary>The loading screen: the badge and the title over a dark backdrop, and a progress bar.</summary>
+internal static class LoadingWindowLayout
+{
+    public static GameObject Build()
+    {
+        var (root, _) = WindowRoot.Create<LoadingWindow>(WindowType.System, WindowGroups.Loading);
+        var content = LayoutKit.Stretch("Root", root.Transform).Transform;
+
+        // The backdrop takes every tap while loading.
+        LayoutKit.Picture(LayoutKit.Stretch("BG", content), WindowArt.Backdrop).RaycastTarget = true;
+        LayoutKit.Picture(LayoutKit.Node("imgLogo", content, new Vector2(0f, 300f), new Vector2(220f, 220f)), WindowArt.Gear);
+        LayoutKit.Label("txtTitle", content, "Brass Line", 104f, UiPalette.Cream, new Vector2(0f, 80f), new Vector2(700f, 130f)).Shadowed();
+        LayoutKit.Label("txtSub", content, "Idle bullet works", 34f, UiPalette.Brass, new Vector2(0f, -5f), new Vector2(700f, 50f));
+
+        var bar = LayoutKit.Node("Bar", content, new Vector2(0f, -420f), new Vector2(520f, 40f));
+        LayoutKit.Picture(bar, WindowArt.Panel("win_bar_track", 520, 40, 20f, UiPalette.Night, UiPalette.Night, UiPalette.DarkBrass, 3f));
+        var fill = LayoutKit.Picture(LayoutKit.Stretch("Fill", bar.Transform),
+            WindowArt.Panel("win_bar_fill", 520, 40, 20f, UiPalette.Brass, UiPalette.DeepOrange, UiPalette.DarkBrass, 3f));
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0f;
+        LayoutKit.Label("txtProgress", content, "0%", 30f, UiPalette.Cream, new Vector2(0f, -475f), new Vector2(300f, 44f));
+        return root;
+    }
+}

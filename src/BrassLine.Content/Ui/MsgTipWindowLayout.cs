@@ -1,0 +1,53 @@
+using System.Numerics;
+using BrassLine.Engine.Animation;
+using BrassLine.Engine.Rendering;
+using BrassLine.Engine.Scene;
+using BrassLine.Engine.UI;
+using BrassLine.Game.Ui;
+
+namespace BrassLine.Content;
+
+/// <summary>The tip pop-up: a dark pill with a line of text that pops in and shrinks away.</summary>
+internal static class MsgTipWindowLayout
+{
+    private static readonly Vector2 PillSize = new(600f, 110f);
+    private static readonly Vector2 PillPosition = new(0f, 260f);
+
+    private static readonly Lazy<AnimatorController> Controller = new(BuildController);
+
+    public static GameObject Build()
+    {
+        var (root, _) = WindowRoot.Create<MsgTipWindow>(WindowType.Tips, WindowGroups.Tip);
+        var pill = LayoutKit.Node("imgBG", root.Transform, PillPosition, PillSize);
+        LayoutKit.Picture(pill, WindowArt.Panel("win_tip", (int)PillSize.X, (int)PillSize.Y, 55f,
+            new Color(0.16f, 0.18f, 0.24f, 0.94f), new Color(0.08f, 0.09f, 0.12f, 0.94f), UiPalette.Brass, 3f));
+        pill.AddComponent<Animator>().Controller = Controller.Value;
+        var title = LayoutKit.Label("txtTitle", pill.Transform, string.Empty, 38f, UiPalette.Cream, Vector2.Zero, PillSize - new Vector2(40f, 0f));
+        title.Wrap = true;
+
+        // A tap on the tip itself closes it; the rest of the screen stays free for play.
+        var close = LayoutKit.Node("btnClose", root.Transform, PillPosition, PillSize);
+        LayoutKit.Picture(close, null, Color.Clear).RaycastTarget = true;
+        close.AddComponent<Button>();
+        return root;
+    }
+
+    private static AnimatorController BuildController()
+    {
+        var controller = new AnimatorController("MsgTip");
+        var layer = controller.AddLayer("Base");
+        layer.AddState("Show", new AnimationClip("TipShow", 0.25f, false,
+            new AnimationTrack("", t => BonePose.Scaled(new Vector3(PopScale(t))))));
+        layer.AddTriggerState("Close", new AnimationClip("TipClose", 0.4f, false,
+            new AnimationTrack("", t => BonePose.Scaled(new Vector3(1f - t * t)))), MsgTipWindow.CloseTrigger);
+        return controller;
+    }
+
+    // From 0.6 up past full size and back: an ease-out-back curve.
+    private static float PopScale(float t)
+    {
+        const float overshoot = 1.70158f;
+        var u = Math.Clamp(t, 0f, 1f) - 1f;
+        return 0.6f + 0.4f * (1f + (overshoot + 1f) * u * u * u + overshoot * u * u);
+    }
+}

@@ -1,0 +1,19 @@
+using System.Globalization;
+using BrassLine.Engine.Runtime;
+
+namespace BrassLine.Game.App;
+
+/// <summary>A record class with its own cache of records by integer key, filled once at start-up.</summary>
+public abstract class RefBase<T> : RefBase where T : RefBase<T>, new()
+{
+    public static readonly Dictionary<int, T> cacheMap = [];
+
+    /// <summary>The record, or nothing after logging the key error.</summary>
+    public static T? GetRef(int key)
+    {
+        if (cacheMap.TryGetValue(key, out var record))
+            return record;
+        DevLog.Error("error " + typeof(T).Name + " key:" + key.ToString(CultureInfo.InvariantCulture));
+        return null;
+    }
+}

@@ -1,0 +1,9 @@
+using BrassLine.Game.Staff;
+
+namespace BrassLine.Game.App;
+
+/// <summary>One worker upgrade line: hire, walking speed or capacity.</summary>
+public sealed class RefHR : RefUpgradeLine<RefHR, HRUpgradeType>
+{
+    public HRUpgradeType HRUpgradeType => UpgradeType;
+}

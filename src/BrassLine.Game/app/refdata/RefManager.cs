@@ -1,0 +1,9 @@
+using BrassLine.Game.Staff;
+
+namespace BrassLine.Game.App;
+
+/// <summary>One player upgrade line: walking speed or capacity.</summary>
+public sealed class RefManager : RefUpgradeLine<RefManager, ManagerUpgradeType>
+{
+    public ManagerUpgradeType ManagerUpgradeType => UpgradeType;
+}

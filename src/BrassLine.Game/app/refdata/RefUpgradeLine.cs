@@ -1,0 +1,31 @@
+namespace BrassLine.Game.App;
+
+/// <summary>
+/// An upgrade line of the staff tables: one row per stat, the stat named in the column called after its
+/// enumeration ("HRUpgradeType", "ManagerUpgradeType").
+/// </summary>
+public abstract class RefUpgradeLine<T, TType> : RefBase<T>
+    where T : RefUpgradeLine<T, TType>, new()
+    where TType : struct, Enum
+{
+    public int Index { get; private set; }
+    public string IconStr { get; private set; } = string.Empty;
+    public string Desc { get; private set; } = string.Empty;
+
+    /// <summary>The highest level; a multiple of 5, one star per fifth.</summary>
+    public int Max { get; private set; }
+
+    protected TType UpgradeType { get; private set; }
+
+    public override string GetFirstKeyName() => "Index";
+
+    public override void LoadByLine(Dictionary<string, string> row, int line)
+    {
+        base.LoadByLine(row, line);
+        Index = GetInt("Index");
+        UpgradeType = GetEnum<TType>(typeof(TType).Name);
+        IconStr = GetString("IconStr");
+        Desc = GetString("Desc");
+        Max = GetInt("Max");
+    }
+}

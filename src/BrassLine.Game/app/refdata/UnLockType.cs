@@ -1,0 +1,8 @@
+namespace BrassLine.Game.App;
+
+public enum UnLockType
+{
+    None = 0,
+    Gold = 1,
+    Task = 2,
+}

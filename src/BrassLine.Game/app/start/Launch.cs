@@ -1,0 +1,102 @@
+using System.Collections;
+using System.Globalization;
+using BrassLine.Engine.Runtime;
+using BrassLine.Game.Economy;
+using BrassLine.Game.Meta;
+using BrassLine.Game.Player;
+using BrassLine.Game.Rewards;
+using BrassLine.Game.Staff;
+using BrassLine.Game.Tutorial;
+using BrassLine.Game.World;
+
+namespace BrassLine.Game.App;
+
+/// <summary>
+/// The entry point and clock of the game: prepares the process, loads the tables, initialises every manager
+/// in a fixed order, enters the battle, then drives the managers that have no scene object of their own.
+/// </summary>
+public sealed class Launch : SingletonComponent<Launch>
+{
+    /// <summary>Whether every manager has been initialised; the battle must not start before.</summary>
+    public bool LogicReady { get; private set; }
+
+    /// <summary>Whether a start-up is running that has not yet initialised the managers.</summary>
+    public static bool IsStartingUp => EngineContext.Current.Scene.FindObjectOfType<Launch>() is { LogicReady: false };
+
+    // Replaces the duplicate check of the base: the start-up object is made once, by the start scene.
+    protected override void Awake()
+    {
+        DevLog.Info("Brass Line Launch");
+        DevLog.Info(" KivoFrameWork Version:0.1.9");
+        var culture = CultureInfo.GetCultureInfo("en-US");
+        CultureInfo.DefaultThreadCurrentCulture = culture;
+        CultureInfo.DefaultThreadCurrentUICulture = culture;
+        CultureInfo.CurrentCulture = culture;
+        CultureInfo.CurrentUICulture = culture;
+        GameObject.GetOrAddComponent<CoDelegator>();
+        GameObject.GetOrAddComponent<SoundMgr>();
+        GameObject.DontDestroyOnLoad();
+    }
+
+    protected override void Start() => CoDelegator.StartRoutine(InitClient());
+
+    private IEnumerator InitClient()
+    {
+        RefDataMgr.Instance.InitBasic();
+        GameStateMgr.Instance.SwitchState(GameState.Loading);
+        yield return CoDelegator.StartRoutine(RefDataMgr.Instance.Init());
+        InitLogic();
+    }
+
+    /// <summary>
+    /// Managers register their bus handlers inside Init, so for a message several of them handle, handlers
+    /// run in this order.
+    /// </summary>
+    public void InitLogic()
+    {
+        InitManager(nameof(ADRewardMgr), ADRewardMgr.Instance.Init);
+        InitManager(nameof(CurrencyMgr), CurrencyMgr.Instance.Init);
+        InitManager(nameof(HRMgr), HRMgr.Instance.Init);
+        InitManager(nameof(ManagerMgr), ManagerMgr.Instance.Init);
+        InitManager(nameof(NestMgr), NestMgr.Instance.Init);
+        InitManager(nameof(SceneMgr), SceneMgr.Instance.Init);
+        InitManager(nameof(ObjectPool), ObjectPool.Instance.Init);
+        InitManager(nameof(BattleMgr), BattleMgr.Instance.Init);
+        InitManager(nameof(GradeMgr), GradeMgr.Instance.Init);
+        InitManager(nameof(ScoreMgr), ScoreMgr.Instance.Init);
+        InitManager(nameof(ShopMgr), ShopMgr.Instance.Init);
+        InitManager(nameof(TaskMgr), TaskMgr.Instance.Init);
+        InitManager(nameof(SignInMgr), SignInMgr.Instance.Init);
+        InitManager(nameof(SettingMgr), SettingMgr.Instance.Init);
+        InitManager(nameof(TutorialMgr), TutorialMgr.Instance.Init);
+        InitManager(nameof(PlayerMgr), PlayerMgr.Instance.Init);
+        InitManager(nameof(CameraMgr), CameraMgr.Instance.Init);
+        InitManager(nameof(SpinMgr), SpinMgr.Instance.Init);
+        InitManager(nameof(OfflineMgr), OfflineMgr.Instance.Init);
+        LogicReady = true;
+        GameStateMgr.Instance.SwitchState(GameState.Battle);
+    }
+
+    private static void InitManager(string name, Action init)
+    {
+        init();
+        DevLog.Info(name + " Init");
+    }
+
+    protected override void Update()
+    {
+        PlayerMgr.Instance.OnUpdate();
+        SceneMgr.Instance.OnUpdate();
+        CameraMgr.Instance.OnUpdate();
+        NestMgr.Instance.OnUpdate();
+    }
+
+    protected override void LateUpdate() => CameraMgr.Instance.OnLateUpdate();
+
+    protected override void OnApplicationFocus(bool focus)
+    {
+        OfflineMgr.Instance.OnPause(!focus);
+        if (!focus)
+            BattleMgr.Instance.SaveData();
+    }
+}

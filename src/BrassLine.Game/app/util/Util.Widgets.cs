@@ -1,0 +1,45 @@
+using BrassLine.Engine.Runtime;
+using BrassLine.Engine.UI;
+
+namespace BrassLine.Game.App;
+
+public static partial class Util
+{
+    public static void SetText(Text? label, string str)
+    {
+        if (label is not null)
+            label.Value = str;
+    }
+
+    /// <summary>Puts the picture "Atlas/{atlas}/{name}" into the image, even when it is missing (then logged).</summary>
+    public static void SetSprite(Image? image, string spriteName, string atlasName, bool setNative) =>
+        PutSprite(image, spriteName, atlasName, setNative, "Sprite is null ");
+
+    internal static void PutSprite(Image? image, string spriteName, string atlasName, bool setNative, string missingLog)
+    {
+        if (image is null)
+            return;
+        var sprite = LocalAssetMgr.Instance.Load_UISprite(atlasName, spriteName);
+        if (sprite is null)
+            DevLog.Error(missingLog + atlasName + "/" + spriteName);
+        image.Sprite = sprite;
+        if (setNative)
+            image.SetNativeSize();
+    }
+
+    /// <summary>Adds <paramref name="action"/> to the trigger's entry for the event, making the entry if needed.</summary>
+    public static void AddListener(EventTrigger trigger, EventTriggerType type, Action<PointerEventData> action) =>
+        trigger.Entry(type).Callback.AddListener(action);
+
+    public static void RemoveListener(EventTrigger trigger, EventTriggerType type, Action<PointerEventData> action)
+    {
+        foreach (var entry in trigger.Triggers)
+        {
+            if (entry.EventId == type)
+            {
+                entry.Callback.RemoveListener(action);
+                return;
+            }
+        }
+    }
+}

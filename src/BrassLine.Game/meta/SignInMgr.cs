@@ -1,0 +1,4 @@
+namespace BrassLine.Game.Meta;
+
+/// <summary>The daily sign-in.</summary>
+public sealed class SignInMgr : MetaFeatureMgr<SignInMgr>;

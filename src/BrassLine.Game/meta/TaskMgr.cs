@@ -1,0 +1,4 @@
+namespace BrassLine.Game.Meta;
+
+/// <summary>Tasks and their progress.</summary>
+public sealed class TaskMgr : MetaFeatureMgr<TaskMgr>;

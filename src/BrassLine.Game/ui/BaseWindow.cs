@@ -1,0 +1,218 @@
+using System.Numerics;
+using BrassLine.Engine.Runtime;
+using BrassLine.Engine.Scene;
+using BrassLine.Engine.Tweening;
+using BrassLine.Engine.UI;
+using BrassLine.Game.App;
+
+namespace BrassLine.Game.Ui;
+
+/// <summary>
+/// A window: a layout made once, then shown and hidden. Life cycle: <see cref="InitCtrl"/> once at creation;
+/// per opening <see cref="OnPreOpen"/>, <see cref="InitMsg"/>, shown, opening animation, <see cref="OnOpen"/>;
+/// per closing <see cref="ClearMsg"/>, <see cref="OnPreClose"/>, closing animation, <see cref="OnClose"/> (hidden).
+/// <see cref="hasOpen"/> changes at the start of each sequence, so a window may open again while it closes; the new
+/// opening stops the closing animation and its <see cref="OnClose"/> never runs. Animations run on unscaled time.
+/// </summary>
+public abstract class BaseWindow : Component
+{
+    private const string NotImplemented = "未实现";
+
+    protected GameObject? emptyClose;
+    protected MaskItemView? mask;
+    protected CanvasGroup canvasGroup = null!;
+    private WindowInfo? m_windowInfo;
+
+    // The animation whose end runs OnOpen or OnClose, and the fade that may play beside it.
+    private Tween? _anim;
+    private Tween? _fade;
+
+    public bool hasOpen;
+
+    /// <summary>The layout's settings; a layout without them behaves as the defaults say.</summary>
+    public WindowInfo windowInfo => m_windowInfo ??= GameObject.GetOrAddComponent<WindowInfo>();
+
+    /// <summary>The simple class name the window is known by.</summary>
+    public string WindowName => GetType().Name;
+
+    protected override void Awake()
+    {
+        AddClose();
+        InitCtrl();
+        canvasGroup = GameObject.GetOrAddComponent<CanvasGroup>();
+    }
+
+    /// <summary>Looks up the window's widgets; runs once, when the window is made.</summary>
+    protected virtual void InitCtrl() { }
+
+    protected virtual void OnPreOpen() { }
+
+    /// <summary>Runs when the opening animation has ended.</summary>
+    protected virtual void OnOpen() { }
+
+    protected virtual void OnPreClose() { }
+
+    /// <summary>Runs when the closing animation has ended: gives the mask back and hides the window.</summary>
+    protected virtual void OnClose()
+    {
+        mask?.ClearData();
+        mask = null;
+        GameObject.SetActive(false);
+    }
+
+    /// <summary>Registers bus handlers and button listeners for one opening.</summary>
+    protected virtual void InitMsg() { }
+
+    /// <summary>Undoes what <see cref="InitMsg"/> did.</summary>
+    protected virtual void ClearMsg() { }
+
+    public virtual void CloseWindow() => WindowMgr.Instance.CloseWindow(WindowName);
+
+    internal void DoOpen()
+    {
+        if (hasOpen)
+            return;
+        hasOpen = true;
+        ResetWindow();
+        OnPreOpen();
+        InitMsg();
+        GameObject.SetActive(true);
+        PlayOpenAnim();
+        AddMask();
+    }
+
+    internal void DoClose(bool needPlay)
+    {
+        if (!hasOpen)
+            return;
+        hasOpen = false;
+        ClearMsg();
+        OnPreClose();
+        if (needPlay)
+            PlayCloseAnim();
+        else
+            OnClose();
+    }
+
+    protected void ResetWindow()
+    {
+        Transform.LocalPosition = windowInfo.openPos;
+        Transform.LocalScale = Vector3.One;
+        canvasGroup.Alpha = 1f;
+    }
+
+    protected void PlayOpenAnim()
+    {
+        StopAnim();
+        var info = windowInfo;
+        switch (info.openAnimType)
+        {
+            case OpenAnimType.Position:
+                Transform.LocalPosition = info.defaultPos;
+                Track(Transform.LocalMoveTo(info.openPos, info.animTime), OnOpen);
+                break;
+            case OpenAnimType.Scale:
+                Transform.LocalScale = Vector3.Zero;
+                Track(Transform.ScaleTo(1f, info.animTime), OnOpen);
+                break;
+            case OpenAnimType.Alpha:
+                canvasGroup.Alpha = 0f;
+                Track(Fade(1f), OnOpen);
+                break;
+            case OpenAnimType.ScaleAndAlpha:
+                canvasGroup.Alpha = 0f;
+                Transform.LocalScale = Vector3.Zero;
+                _fade = Fade(1f);
+                Track(Transform.ScaleTo(1f, info.animTime), OnOpen);
+                break;
+            case OpenAnimType.Custom:
+                OnOpen();
+                DevLog.Error(NotImplemented);
+                break;
+            default:
+                OnOpen();
+                break;
+        }
+    }
+
+    protected void PlayCloseAnim()
+    {
+        StopAnim();
+        var info = windowInfo;
+        switch (info.closeAnimType)
+        {
+            case OpenAnimType.Position:
+                Transform.LocalPosition = info.openPos;
+                Track(Transform.LocalMoveTo(info.defaultPos, info.animTime), OnClose);
+                break;
+            case OpenAnimType.Scale:
+                Track(Transform.ScaleTo(0f, info.animTime), OnClose);
+                break;
+            case OpenAnimType.Alpha:
+                Track(Fade(0f), OnClose);
+                break;
+            case OpenAnimType.ScaleAndAlpha:
+                _fade = Fade(0f);
+                Track(Transform.ScaleTo(0f, info.animTime), OnClose);
+                break;
+            case OpenAnimType.Custom:
+                OnClose();
+                DevLog.Error(NotImplemented);
+                break;
+            default:
+                OnClose();
+                break;
+        }
+    }
+
+    /// <summary>Borrows a mask while open, giving back one it may still hold.</summary>
+    protected void AddMask()
+    {
+        if (!windowInfo.mask)
+            return;
+        mask?.ClearData();
+        mask = WindowMgr.Instance.GetMaskView(GameObject);
+    }
+
+    /// <summary>A full-size button behind the content that closes the window when the empty area is tapped.</summary>
+    protected void AddClose()
+    {
+        if (!windowInfo.closeOnEmpty || emptyClose is not null)
+            return;
+        var template = LocalAssetMgr.Instance.Load_UIPrefab("WindowClose");
+        if (template is null)
+            return;
+        emptyClose = template.Instantiate(Transform);
+        emptyClose.Layer = GameObject.Layer;
+        emptyClose.Name = "EmptyClose";
+        emptyClose.Transform.SetAsFirstSibling();
+        if (emptyClose.GetComponent<Button>() is { } button)
+        {
+            button.OnClick.RemoveAllListeners();
+            button.OnClick.AddListener(CloseWindow);
+        }
+    }
+
+    private Tween Fade(float to) =>
+        Tween.To(() => canvasGroup.Alpha, a => canvasGroup.Alpha = a, to, windowInfo.animTime)
+            .SetTarget(canvasGroup).SetUnscaled();
+
+    private void Track(Tween tween, Action onEnd)
+    {
+        _anim = tween.SetUnscaled().OnComplete(() =>
+        {
+            _anim = null;
+            _fade = null;
+            onEnd();
+        });
+    }
+
+    /// <summary>Stops the running animation where it is: its end step never runs.</summary>
+    private void StopAnim()
+    {
+        _anim?.Kill();
+        _fade?.Kill();
+        _anim = null;
+        _fade = null;
+    }
+}

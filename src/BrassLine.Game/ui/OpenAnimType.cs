@@ -1,0 +1,12 @@
+namespace BrassLine.Game.Ui;
+
+/// <summary>How a window opens and how it closes.</summary>
+public enum OpenAnimType
+{
+    None = 0,
+    Position = 1,
+    Scale = 2,
+    Alpha = 3,
+    ScaleAndAlpha = 4,
+    Custom = 5,
+}

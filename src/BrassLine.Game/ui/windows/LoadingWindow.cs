@@ -1,0 +1,75 @@
+using System.Globalization;
+using BrassLine.Engine.Runtime;
+using BrassLine.Engine.UI;
+using BrassLine.Game.App;
+
+namespace BrassLine.Game.Ui;
+
+/// <summary>
+/// The loading screen of start-up. Its bar shows how much of the tables has loaded (or a scene load's progress).
+/// After <see cref="limitTime"/> it switches to the battle on its own, but never before start-up has initialised
+/// the managers: then start-up's own switch, which comes later, is the one that counts.
+/// </summary>
+public sealed class LoadingWindow : BaseWindowWrapper<LoadingWindow>
+{
+    public float curTime;
+    public float limitTime = 2f;
+    public bool complete;
+    public bool outTime;
+
+    private Image? _fill;
+    private Text? _percent;
+    private float _sceneProgress;
+
+    /// <summary>The share the bar shows, 0 to 1.</summary>
+    public float Progress => _fill?.FillAmount ?? 0f;
+
+    protected override void InitCtrl()
+    {
+        _fill = Util.GetChildControl<Image>(GameObject, "Root/Bar/Fill");
+        _percent = Util.GetChildControl<Text>(GameObject, "Root/txtProgress");
+    }
+
+    protected override void OnPreOpen()
+    {
+        curTime = 0f;
+        complete = false;
+        outTime = false;
+        _sceneProgress = 0f;
+        RefreshBar();
+    }
+
+    protected override void InitMsg() => Send.RegisterMsg(SendType.LoadingProgress, LoadingProgress);
+
+    protected override void ClearMsg() => Send.UnregisterMsg(SendType.LoadingProgress, LoadingProgress);
+
+    private void LoadingProgress(object[] args)
+    {
+        if (args.Length > 0 && args[0] is float progress)
+            _sceneProgress = progress;
+    }
+
+    protected override void Update()
+    {
+        if (!hasOpen)
+            return;
+        curTime += Time.DeltaTime;
+        if (complete || curTime < limitTime)
+            return;
+        complete = true;
+        outTime = true;
+        if (!Launch.IsStartingUp)
+            GameStateMgr.Instance.SwitchState(GameState.Battle);
+    }
+
+    // After the frame's routines, so the bar shows the tables loaded in this very frame.
+    protected override void LateUpdate() => RefreshBar();
+
+    private void RefreshBar()
+    {
+        var progress = Math.Max(RefDataMgr.Instance.Progress, _sceneProgress);
+        if (_fill is not null)
+            _fill.FillAmount = progress;
+        Util.SetText(_percent, ((int)(progress * 100f)).ToString(CultureInfo.InvariantCulture) + "%");
+    }
+}

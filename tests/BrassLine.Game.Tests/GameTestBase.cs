@@ -1,0 +1,74 @@
+using BrassLine.Content;
+using BrassLine.Engine.Runtime;
+using BrassLine.Engine.Runtime.Storage;
+using BrassLine.Game.App;
+
+namespace BrassLine.Game.Tests;
+
+/// <summary>
+/// A fresh game process for each test: every singleton and table forgotten, a new engine context with an
+/// in-memory store, all content registered, and the developer log captured.
+/// </summary>
+public abstract class GameTestBase : IDisposable
+{
+    /// <summary>The fixed frame time every test steps with.</summary>
+    protected const float Frame = 1 / 60f;
+
+    protected GameTestBase()
+    {
+        SingletonRegistry.ResetAll();
+        Context = new EngineContext(seed: 1, new MemoryKeyValueStore());
+        ContentCatalog.RegisterAll(Context.Resources);
+        Log = new LogCapture();
+    }
+
+    protected EngineContext Context { get; }
+
+    protected LogCapture Log { get; }
+
+    /// <summary>Runs <paramref name="frames"/> frames of <see cref="Frame"/> seconds.</summary>
+    protected void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+            Context.Step(Frame);
+    }
+
+    /// <summary>Runs whole frames until at least <paramref name="seconds"/> have passed.</summary>
+    protected void StepSeconds(float seconds) => Step((int)MathF.Ceiling(seconds / Frame - 1e-3f));
+
+    /// <summary>Steps until <paramref name="condition"/> holds; fails the test after <paramref name="maxFrames"/>.</summary>
+    protected int StepUntil(Func<bool> condition, int maxFrames = 600)
+    {
+        for (var frame = 0; frame < maxFrames; frame++)
+        {
+            if (condition())
+                return frame;
+            Context.Step(Frame);
+        }
+        Assert.Fail($"The condition did not hold within {maxFrames} frames.");
+        return maxFrames;
+    }
+
+    /// <summary>Loads the five reference tables the way start-up does, without starting the game.</summary>
+    protected void LoadTables()
+    {
+        var handle = CoDelegator.StartRoutine(RefDataMgr.Instance.Init());
+        StepUntil(() => handle.IsDone);
+    }
+
+    /// <summary>Builds the start scene and runs frames until the battle has started.</summary>
+    protected Launch StartGame()
+    {
+        var launch = StartScene.Create();
+        StepUntil(() => launch.LogicReady);
+        return launch;
+    }
+
+    public virtual void Dispose()
+    {
+        Log.Dispose();
+        SingletonRegistry.ResetAll();
+        Context.Dispose();
+        GC.SuppressFinalize(this);
+    }
+}

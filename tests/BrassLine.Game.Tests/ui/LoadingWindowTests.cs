@@ -1,0 +1,76 @@
+using BrassLine.Content;
+using BrassLine.Engine.Runtime;
+using BrassLine.Game.App;
+using BrassLine.Game.Ui;
+
+namespace BrassLine.Game.Tests.Ui;
+
+public sealed class LoadingWindowTests : GameTestBase
+{
+    private const string BattleOpened = "open window fail window is null BattleWindow";
+
+    private static bool IsOpen => WindowMgr.Instance.IsOpen(nameof(LoadingWindow));
+
+    [Fact]
+    public void The_bar_follows_the_tables_and_start_up_closes_the_window_when_the_battle_starts()
+    {
+        var launch = StartScene.Create();
+        Step();
+        Assert.True(IsOpen);
+        var window = LoadingWindow.Instance!;
+        Assert.Same(UIRootTwoD.Instance!.systemCanvas, window.Transform.Parent);
+
+        var seen = new List<float>();
+        while (!launch.LogicReady)
+        {
+            seen.Add(window.Progress);
+            Step();
+        }
+
+        // The window wakes in the frame start-up opened it and shows the bar from the next frame on.
+        Assert.Equal([0f, 0.4f, 0.6f, 0.8f, 1f], seen.Select(p => MathF.Round(p, 3)));
+        Assert.False(IsOpen);
+        Assert.Equal(GameState.Battle, GameStateMgr.Instance.curState);
+        Assert.Single(Log.Messages(LogLevel.Error), BattleOpened);
+    }
+
+    [Fact]
+    public void Without_a_start_up_running_the_window_switches_to_the_battle_after_two_seconds_once()
+    {
+        StartScene.CreateUiRoot();
+        GameStateMgr.Instance.SwitchState(GameState.Loading);
+
+        StepSeconds(1.95f);
+        Assert.Equal(GameState.Loading, GameStateMgr.Instance.curState);
+        StepSeconds(0.1f);
+
+        Assert.Equal(GameState.Battle, GameStateMgr.Instance.curState);
+        Assert.True(LoadingWindow.Instance!.complete && LoadingWindow.Instance.outTime);
+        Assert.False(IsOpen);
+        Assert.Equal(BattleState.Game, BattleMgr.Instance.state);
+        StepSeconds(3f);
+        Assert.Single(Log.Messages(LogLevel.Error), BattleOpened);
+    }
+
+    [Fact]
+    public void When_the_tables_load_slowly_the_battle_waits_for_the_managers_and_starts_once()
+    {
+        RefDataMgr.Instance.loadDelay = 1f;
+        var launch = StartScene.Create();
+
+        StepSeconds(2.5f);
+        var window = LoadingWindow.Instance!;
+        Assert.True(window.outTime);
+        Assert.True(IsOpen);
+        Assert.Equal(GameState.Loading, GameStateMgr.Instance.curState);
+
+        StepUntil(() => launch.LogicReady, maxFrames: 300);
+        StepSeconds(1f);
+
+        Assert.Equal(GameState.Battle, GameStateMgr.Instance.curState);
+        Assert.False(IsOpen);
+        var lines = Log.Lines.Select(l => l.Message).ToList();
+        Assert.Single(lines, BattleOpened);
+        Assert.True(lines.IndexOf("OfflineMgr Init") < lines.IndexOf(BattleOpened));
+    }
+}
