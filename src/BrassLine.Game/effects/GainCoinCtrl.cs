@@ -13,7 +13,7 @@ public sealed class GainCoinCtrl : SingletonComponent<GainCoinCtrl>
     /// <summary><paramref name="count"/> coins from <paramref name="start"/> to <paramref name="final"/>, scattered over <paramref name="radius"/> first.</summary>
     public void ShowFlyEffect(Vector3 start, Vector3 final, int count, float radius, string iconStr)
     {
-        var parent = WindowMgr.Instance.SystemCanvas;
+        var parent = UIRootTwoD.Instance?.systemCanvas;
         for (var i = 0; i < count; i++)
         {
             var go = ObjectPool.Instance.Get(CoinFolder, CoinTemplate, false);
