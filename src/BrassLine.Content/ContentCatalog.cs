@@ -1,3 +1,5 @@
+using BrassLine.Content.Characters;
+using BrassLine.Content.World;
 using BrassLine.Engine.Runtime;
 
 namespace BrassLine.Content;
@@ -9,5 +11,7 @@ public static class ContentCatalog
     {
         RefDataContent.Register(registry);
         UiContent.Register(registry);
+        WorldContent.Register(registry);
+        CharacterContent.Register(registry);
     }
 }

@@ -20,7 +20,7 @@ public static class LaunchOptionsParser
           --frames N          run N frames, then exit
           --screenshot FILE   with --frames: save the window's picture to FILE (PNG) at the end
           --window WxH        window size in pixels (default 540x960)
-          --demo-scene        show the renderer's demonstration scene (for now the only scene)
+          --demo-scene        show the renderer's demonstration scene instead of the game
           --help              show this text
         """;
 

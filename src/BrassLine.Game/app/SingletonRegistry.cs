@@ -1,8 +1,8 @@
 namespace BrassLine.Game.App;
 
 /// <summary>
-/// Remembers how to forget every singleton created so far. The game never forgets one; tests do, so that
-/// each test starts from the state of a fresh process.
+/// Remembers how to forget every singleton created and every reference table loaded so far. The game never
+/// forgets them; tests do, so that each test starts from the state of a fresh process.
 /// </summary>
 public static class SingletonRegistry
 {

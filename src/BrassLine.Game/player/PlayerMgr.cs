@@ -1,15 +1,97 @@
+using System.Numerics;
+using BrassLine.Game.App;
+
 namespace BrassLine.Game.Player;
 
-/// <summary>The player character and its steering.</summary>
-public sealed class PlayerMgr : App.Singleton<PlayerMgr>
+/// <summary>The player character: made at start-up, steered by the joystick every frame, idle or running.</summary>
+public sealed class PlayerMgr : Singleton<PlayerMgr>
 {
+    /// <summary>The height the character is held at: the top of the ground.</summary>
+    public const float PlayerY = -0.82f;
+
+    private PlayerItemView? itemView;
+    private PlayerItemInfo? itemInfo;
+    private PlayerMoveProxy? moveProxy;
+
+    /// <summary>Last joystick direction, length at most 1.</summary>
+    public Vector2 ctrlDir;
+    public Vector3 bornPos = new(-2.5570443f, PlayerY, -3.0083618f);
+
+    public PlayerItemView? ItemView => itemView;
+    public PlayerItemInfo? ItemInfo => itemInfo;
+    public PlayerMoveProxy? MoveProxy => moveProxy;
+
     public void Init()
     {
+        InitMsg();
+        var go = ObjectPool.Instance.Get("Char", "player", false);
+        if (go is null)
+            return;
+        itemView = new PlayerItemView(go);
+        itemInfo = new PlayerItemInfo();
+        itemView.SetPosition(bornPos);
+        itemView.SetData(itemInfo);
+        moveProxy = go.GetComponent<PlayerMoveProxy>();
+        moveProxy?.Init();
     }
 
-    /// <summary>Per-frame step, called by the start-up component.</summary>
+    public void Clear() => ClearMsg();
+
+    /// <summary>Per-frame step, called by the start-up component before the scene and camera steps.</summary>
     public void OnUpdate()
     {
+        if (itemView is null || itemInfo is null)
+            return;
+        var t = itemView.ItemGO.Transform;
+        t.Position = t.Position with { Y = PlayerY };
+        if (itemInfo.PlayerState == PlayerState.Run)
+            itemView.Move(ctrlDir);
+    }
+
+    /// <summary>Every drag of the HUD's control area; the first drag starts running.</summary>
+    public void OnCtrlDrag(Vector2 ctrl)
+    {
+        ctrlDir = ctrl;
+        if (itemInfo?.PlayerState == PlayerState.Idle)
+            SwitchPlayerState(PlayerState.Run);
+    }
+
+    public void SwitchPlayerState(PlayerState state)
+    {
+        if (itemInfo is null || itemInfo.PlayerState == state)
+            return;
+        if (state == PlayerState.Run)
+            itemView?.SetRun();
+        else if (state == PlayerState.Idle)
+            itemView?.SetIdle();
+        itemInfo.PlayerState = state;
+    }
+
+    public Vector3 GetPlayerPos() => itemView?.ItemGO.Transform.Position ?? Vector3.Zero;
+
+    private void InitMsg()
+    {
+        // CtrlDown needs no handler: a touch alone does not start running, the first drag does.
+        Send.RegisterMsg(SendType.CtrlUp, CtrlUp);
+        Send.RegisterMsg(SendType.ManagerDataUpgrade, ManagerDataUpgrade);
+        Send.RegisterMsg(SendType.SpeedUpOpen, SpeedUpOpen);
+    }
+
+    private void ClearMsg()
+    {
+        Send.UnregisterMsg(SendType.CtrlUp, CtrlUp);
+        Send.UnregisterMsg(SendType.ManagerDataUpgrade, ManagerDataUpgrade);
+        Send.UnregisterMsg(SendType.SpeedUpOpen, SpeedUpOpen);
+    }
+
+    private void CtrlUp(object[] args) => SwitchPlayerState(PlayerState.Idle);
+
+    private void ManagerDataUpgrade(object[] args) => moveProxy?.RefreshData();
+
+    private void SpeedUpOpen(object[] args)
+    {
+        if (itemView is not null)
+            itemView.speedMul = args.Length > 0 && args[0] is true ? 2f : 1f;
     }
 
     /// <summary>Called when the battle starts.</summary>

@@ -1,9 +1,56 @@
+using BrassLine.Game.App;
+
 namespace BrassLine.Game.Tutorial;
 
-/// <summary>The tutorial step.</summary>
-public sealed class TutorialMgr : App.Singleton<TutorialMgr>
+/// <summary>The tutorial step: stored at once on every change and announced with <see cref="SendType.CheckTutorial"/>.</summary>
+public sealed class TutorialMgr : Singleton<TutorialMgr>
 {
+    public const string TUTORIAL_ID_KEY = "TutorialID";
+
+    private int m_tutorialID;
+
+    /// <summary>The step other classes read.</summary>
+    public TutorialType curTutorialType;
+
+    public int TutorialID
+    {
+        get => m_tutorialID;
+        set
+        {
+            m_tutorialID = value;
+            LocalSave.SetInt(TUTORIAL_ID_KEY, value);
+        }
+    }
+
+    /// <summary>Restores the stored step without announcing it.</summary>
     public void Init()
     {
+        m_tutorialID = LocalSave.GetInt(TUTORIAL_ID_KEY, 0);
+        curTutorialType = (TutorialType)m_tutorialID;
     }
+
+    public void Clear()
+    {
+    }
+
+    /// <summary>Completes <paramref name="curType"/>; a report for any other step is ignored, so callers may report freely.</summary>
+    public void NextTutorial(TutorialType curType)
+    {
+        if ((int)curType == m_tutorialID)
+            SetTutorialID((int)curType + 1);
+    }
+
+    /// <summary>Jumps to <paramref name="curType"/> whatever the current step.</summary>
+    public void ChangeTutorial(TutorialType curType) => SetTutorialID((int)curType);
+
+    /// <summary>Stores and announces the step, also when it does not change.</summary>
+    public void SetTutorialID(int index)
+    {
+        TutorialID = index;
+        curTutorialType = (TutorialType)index;
+        Send.SendMsg(SendType.CheckTutorial, curTutorialType);
+    }
+
+    /// <summary>Every step up to and including <see cref="TutorialType.Stop"/> counts as running.</summary>
+    public bool InTutorial() => (int)curTutorialType < 7;
 }

@@ -101,66 +101,51 @@ public abstract class BaseWindow : Component
         canvasGroup.Alpha = 1f;
     }
 
-    protected void PlayOpenAnim()
-    {
-        StopAnim();
-        var info = windowInfo;
-        switch (info.openAnimType)
-        {
-            case OpenAnimType.Position:
-                Transform.LocalPosition = info.defaultPos;
-                Track(Transform.LocalMoveTo(info.openPos, info.animTime), OnOpen);
-                break;
-            case OpenAnimType.Scale:
-                Transform.LocalScale = Vector3.Zero;
-                Track(Transform.ScaleTo(1f, info.animTime), OnOpen);
-                break;
-            case OpenAnimType.Alpha:
-                canvasGroup.Alpha = 0f;
-                Track(Fade(1f), OnOpen);
-                break;
-            case OpenAnimType.ScaleAndAlpha:
-                canvasGroup.Alpha = 0f;
-                Transform.LocalScale = Vector3.Zero;
-                _fade = Fade(1f);
-                Track(Transform.ScaleTo(1f, info.animTime), OnOpen);
-                break;
-            case OpenAnimType.Custom:
-                OnOpen();
-                DevLog.Error(NotImplemented);
-                break;
-            default:
-                OnOpen();
-                break;
-        }
-    }
+    protected void PlayOpenAnim() => PlayAnim(windowInfo.openAnimType, opening: true);
 
-    protected void PlayCloseAnim()
+    protected void PlayCloseAnim() => PlayAnim(windowInfo.closeAnimType, opening: false);
+
+    /// <summary>
+    /// Opening moves from the default position to the open one, or grows or fades in from nothing; closing does
+    /// the reverse from where the window is. The end of the tracked animation runs OnOpen or OnClose.
+    /// </summary>
+    private void PlayAnim(OpenAnimType type, bool opening)
     {
         StopAnim();
         var info = windowInfo;
-        switch (info.closeAnimType)
+        Action onEnd = opening ? OnOpen : OnClose;
+        var end = opening ? 1f : 0f;
+        switch (type)
         {
             case OpenAnimType.Position:
-                Transform.LocalPosition = info.openPos;
-                Track(Transform.LocalMoveTo(info.defaultPos, info.animTime), OnClose);
+                Transform.LocalPosition = opening ? info.defaultPos : info.openPos;
+                Track(Transform.LocalMoveTo(opening ? info.openPos : info.defaultPos, info.animTime), onEnd);
                 break;
             case OpenAnimType.Scale:
-                Track(Transform.ScaleTo(0f, info.animTime), OnClose);
+                if (opening)
+                    Transform.LocalScale = Vector3.Zero;
+                Track(Transform.ScaleTo(end, info.animTime), onEnd);
                 break;
             case OpenAnimType.Alpha:
-                Track(Fade(0f), OnClose);
+                if (opening)
+                    canvasGroup.Alpha = 0f;
+                Track(Fade(end), onEnd);
                 break;
             case OpenAnimType.ScaleAndAlpha:
-                _fade = Fade(0f);
-                Track(Transform.ScaleTo(0f, info.animTime), OnClose);
+                if (opening)
+                {
+                    canvasGroup.Alpha = 0f;
+                    Transform.LocalScale = Vector3.Zero;
+                }
+                _fade = Fade(end);
+                Track(Transform.ScaleTo(end, info.animTime), onEnd);
                 break;
             case OpenAnimType.Custom:
-                OnClose();
+                onEnd();
                 DevLog.Error(NotImplemented);
                 break;
             default:
-                OnClose();
+                onEnd();
                 break;
         }
     }

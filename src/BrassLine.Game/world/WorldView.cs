@@ -113,6 +113,10 @@ public sealed class WorldView
         return null;
     }
 
+    /// <summary>The object of nest <paramref name="index"/> of this world, in the order of "Nests".</summary>
+    public Transform? GetNestTransform(int index) =>
+        index >= 0 && index < nestViews.Count ? nestViews[index].Transform : null;
+
     /// <summary>Where a worker goes: an unlocked nest nobody serves, else any unlocked nest, else none.</summary>
     public NestView? GetCanUseNest()
     {

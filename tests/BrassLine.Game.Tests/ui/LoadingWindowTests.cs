@@ -1,5 +1,6 @@
 using BrassLine.Content;
 using BrassLine.Engine.Runtime;
+using BrassLine.Engine.Scene;
 using BrassLine.Game.App;
 using BrassLine.Game.Ui;
 
@@ -72,5 +73,23 @@ public sealed class LoadingWindowTests : GameTestBase
         var lines = Log.Lines.Select(l => l.Message).ToList();
         Assert.Single(lines, BattleOpened);
         Assert.True(lines.IndexOf("OfflineMgr Init") < lines.IndexOf(BattleOpened));
+    }
+
+    [Fact]
+    public void A_scene_load_drives_the_bar_and_the_windows_survive_the_scene_change()
+    {
+        StartScene.CreateUiRoot();
+        Context.Resources.Register("Scene/Menu", new Prefab("Menu", () => new GameObject("MenuRoot")));
+
+        LoadSceneMgr.Instance.LoadScene("Menu", GameState.GameOver, syn: false);
+        Step(5);
+        Assert.Equal(0.5f, LoadingWindow.Instance!.Progress, 3);
+        StepUntil(() => GameStateMgr.Instance.curState == GameState.GameOver);
+        Step();
+
+        Assert.False(IsOpen);
+        Assert.True(WindowMgr.Instance.IsOpen("GameOverWindow"));
+        Assert.False(LoadingWindow.Instance.IsDestroyed);
+        Assert.NotNull(Context.Scene.Find("MenuRoot"));
     }
 }

@@ -25,6 +25,10 @@ public sealed class WidgetHelperTests : GameTestBase
         Util.SetSprite(image, "gem", "UI", setNative: false);
         ToolMgr.SetSprite(image, "gem", "Shop", setNative: false);
         Util.SetSprite(null, "gem", "UI", setNative: false);
+        var renderer = new GameObject("flat").AddComponent<SpriteRenderer>();
+        Util.SetSprite(renderer, "Coin05", "UI");
+        Util.SetSprite((SpriteRenderer?)null, "gem", "UI");
+        Assert.Same(Coin, renderer.Sprite);
 
         Assert.Null(image.Sprite);
         Assert.Equal(
@@ -77,12 +81,29 @@ public sealed class WidgetHelperTests : GameTestBase
     [InlineData(1080, 1080, 540f, 0f, 0f, -375f)]
     public void Screen_points_become_ui_units_centred_on_the_screen(int width, int height, float x, float y, float ux, float uy)
     {
-        UiSystem.Current.SetScreenSize(width, height);
+        RenderWorld.Current.SetScreenSize(width, height);
 
         var ui = ToolMgr.ScreenToUI(new Vector2(x, y));
 
         Assert.Equal(750f / width * height, ToolMgr.curWindowScaleY, 3);
         Assert.Equal(ux, ui.X, 3);
         Assert.Equal(uy, ui.Y, 3);
+    }
+
+    [Fact]
+    public void A_world_point_in_the_middle_of_the_view_is_the_centre_of_the_ui()
+    {
+        RenderWorld.Current.SetScreenSize(540, 960);
+        var camera = new GameObject("cam").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0f, 10f, -10f);
+        camera.Transform.LookAt(Vector3.Zero);
+
+        var centre = ToolMgr.WorldPosToUI(Vector3.Zero, camera);
+        var right = ToolMgr.WorldPosToUI(new Vector3(1f, 0f, 0f), camera);
+
+        Assert.Equal(0f, centre.X, 2);
+        Assert.Equal(0f, centre.Y, 2);
+        Assert.Equal(0f, centre.Z);
+        Assert.True(right.X > 0f);
     }
 }

@@ -1,3 +1,4 @@
+using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.UI;
 
@@ -15,16 +16,27 @@ public static partial class Util
     public static void SetSprite(Image? image, string spriteName, string atlasName, bool setNative) =>
         PutSprite(image, spriteName, atlasName, setNative, "Sprite is null ");
 
+    public static void SetSprite(SpriteRenderer? renderer, string spriteName, string atlasName)
+    {
+        if (renderer is not null)
+            renderer.Sprite = LoadSprite(spriteName, atlasName, "Sprite is null ");
+    }
+
     internal static void PutSprite(Image? image, string spriteName, string atlasName, bool setNative, string missingLog)
     {
         if (image is null)
             return;
+        image.Sprite = LoadSprite(spriteName, atlasName, missingLog);
+        if (setNative)
+            image.SetNativeSize();
+    }
+
+    private static Sprite? LoadSprite(string spriteName, string atlasName, string missingLog)
+    {
         var sprite = LocalAssetMgr.Instance.Load_UISprite(atlasName, spriteName);
         if (sprite is null)
             DevLog.Error(missingLog + atlasName + "/" + spriteName);
-        image.Sprite = sprite;
-        if (setNative)
-            image.SetNativeSize();
+        return sprite;
     }
 
     /// <summary>Adds <paramref name="action"/> to the trigger's entry for the event, making the entry if needed.</summary>

@@ -6,7 +6,7 @@ using BrassLine.Game.App;
 namespace BrassLine.Game.Ui;
 
 /// <summary>
-/// The loading screen of start-up. Its bar shows how much of the tables has loaded (or a scene load's progress).
+/// The loading screen. Its bar shows how much of the tables has loaded, or the progress a scene load reports.
 /// After <see cref="limitTime"/> it switches to the battle on its own, but never before start-up has initialised
 /// the managers: then start-up's own switch, which comes later, is the one that counts.
 /// </summary>
@@ -19,7 +19,7 @@ public sealed class LoadingWindow : BaseWindowWrapper<LoadingWindow>
 
     private Image? _fill;
     private Text? _percent;
-    private float _sceneProgress;
+    private float? _sceneProgress;
 
     /// <summary>The share the bar shows, 0 to 1.</summary>
     public float Progress => _fill?.FillAmount ?? 0f;
@@ -35,7 +35,7 @@ public sealed class LoadingWindow : BaseWindowWrapper<LoadingWindow>
         curTime = 0f;
         complete = false;
         outTime = false;
-        _sceneProgress = 0f;
+        _sceneProgress = null;
         RefreshBar();
     }
 
@@ -67,7 +67,7 @@ public sealed class LoadingWindow : BaseWindowWrapper<LoadingWindow>
 
     private void RefreshBar()
     {
-        var progress = Math.Max(RefDataMgr.Instance.Progress, _sceneProgress);
+        var progress = _sceneProgress ?? RefDataMgr.Instance.Progress;
         if (_fill is not null)
             _fill.FillAmount = progress;
         Util.SetText(_percent, ((int)(progress * 100f)).ToString(CultureInfo.InvariantCulture) + "%");

@@ -1,0 +1,56 @@
+using System.Numerics;
+using BrassLine.Engine.Rendering;
+using BrassLine.Engine.Scene;
+using BrassLine.Game.World;
+
+namespace BrassLine.Content.World;
+
+/// <summary>The look of a pad: a light plate with a coloured frame, a progress bar and labels lying on it.</summary>
+public static class PadBuilder
+{
+    private const float PlateHeight = 0.04f;
+    private const float FrameWidth = 0.16f;
+    private const float BarLength = 2.2f;
+    private const float BarDepth = 0.32f;
+
+    /// <summary>The plate and its frame, on the ground under <paramref name="parent"/>.</summary>
+    public static void Plate(Transform parent, Vector2 size, Material frame, Palette palette)
+    {
+        Parts.Mesh(parent, "plate", PrimitiveMesh.Cube, palette.PadBase, new(0f, PlateHeight / 2f, 0f),
+            new(size.X, PlateHeight, size.Y));
+        var hx = size.X / 2f - FrameWidth / 2f;
+        var hz = size.Y / 2f - FrameWidth / 2f;
+        var y = PlateHeight + 0.01f;
+        Parts.Mesh(parent, "frame", PrimitiveMesh.Cube, frame, new(hx, y, 0f), new(FrameWidth, 0.03f, size.Y));
+        Parts.Mesh(parent, "frame", PrimitiveMesh.Cube, frame, new(-hx, y, 0f), new(FrameWidth, 0.03f, size.Y));
+        Parts.Mesh(parent, "frame", PrimitiveMesh.Cube, frame, new(0f, y, hz), new(size.X, 0.03f, FrameWidth));
+        Parts.Mesh(parent, "frame", PrimitiveMesh.Cube, frame, new(0f, y, -hz), new(size.X, 0.03f, FrameWidth));
+    }
+
+    /// <summary>
+    /// "fillbg" with its "fill" under <paramref name="parent"/>: a bar across the screen near the pad's lower edge,
+    /// filling from the screen's left (the world's +z).
+    /// </summary>
+    public static FillBar Bar(Transform parent, Vector3 position, Material fill, Palette palette)
+    {
+        // Turned a quarter so the bar's x runs along world -z, left to right on the screen.
+        var back = Parts.Mesh(parent, "fillbg", PrimitiveMesh.Cube, palette.FillBack, position,
+            new(BarLength, 0.03f, BarDepth), new(0f, 90f, 0f));
+        var bar = Parts.Mesh(back.Transform, "fill", PrimitiveMesh.Cube, fill, new(0f, 0.6f, 0f), new(1f, 1f, 0.7f));
+        var fillBar = bar.AddComponent<FillBar>();
+        return fillBar;
+    }
+
+    /// <summary>
+    /// The lock panel of a pad still to be bought ("unlock area"): its name, the price still missing
+    /// ("txtmoney") and the paid-in bar ("fillbg/fill").
+    /// </summary>
+    public static GameObject LockPanel(Transform parent, string title, Material fill, Color priceColor, Vector2 padSize, Palette palette)
+    {
+        var panel = Parts.Node(parent, "unlock area", Vector3.Zero);
+        Parts.Label(panel.Transform, "txttitle", title, new(padSize.X / 2f - 0.5f, 0.4f, 0f), 22f, Color.White);
+        Parts.Label(panel.Transform, "txtmoney", "0", new(-0.1f, 0.4f, 0f), 30f, priceColor);
+        Bar(panel.Transform, new(-padSize.X / 2f + 0.45f, 0.06f, 0f), fill, palette);
+        return panel;
+    }
+}

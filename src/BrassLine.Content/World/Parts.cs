@@ -1,0 +1,50 @@
+using System.Numerics;
+using BrassLine.Engine.Physics;
+using BrassLine.Engine.Rendering;
+using BrassLine.Engine.Scene;
+
+namespace BrassLine.Content.World;
+
+/// <summary>Small builders for content made of primitives: nodes, meshes, labels and trigger boxes.</summary>
+public static class Parts
+{
+    public static GameObject Node(Transform parent, string name, Vector3 position, Vector3? euler = null)
+    {
+        var go = new GameObject(name, parent);
+        go.Transform.LocalPosition = position;
+        if (euler is { } angles)
+            go.Transform.LocalEulerAngles = angles;
+        return go;
+    }
+
+    public static GameObject Mesh(Transform parent, string name, PrimitiveMesh mesh, Material material, Vector3 position,
+        Vector3 scale, Vector3? euler = null)
+    {
+        var go = Node(parent, name, position, euler);
+        go.Transform.LocalScale = scale;
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = material;
+        return go;
+    }
+
+    /// <summary>A label pinned above a point; sizes are pixels, so prices stay legible at any zoom.</summary>
+    public static WorldLabel Label(Transform parent, string name, string text, Vector3 position, float size, Color color)
+    {
+        var label = Node(parent, name, position).AddComponent<WorldLabel>();
+        label.Text = text;
+        label.Size = size;
+        label.Color = color;
+        return label;
+    }
+
+    /// <summary>A trigger volume standing on the ground of its object.</summary>
+    public static BoxCollider Trigger(GameObject go, Vector2 footprint, float height = 1.2f)
+    {
+        var box = go.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Center = new Vector3(0f, height / 2f, 0f);
+        box.Size = new Vector3(footprint.X, height, footprint.Y);
+        return box;
+    }
+}

@@ -1,0 +1,17 @@
+using BrassLine.Engine.Runtime;
+using BrassLine.Engine.Scene;
+
+namespace BrassLine.Content.World;
+
+/// <summary>Registers the world templates, the pooled bullet and the world materials.</summary>
+public static class WorldContent
+{
+    public static void Register(ResourceRegistry registry)
+    {
+        var palette = new Palette();
+        registry.Register("Prefab/scene", new Prefab("scene", () => WorldTemplate.Build("scene", palette.Ground, palette)));
+        registry.Register("Prefab/scene2", new Prefab("scene2", () => WorldTemplate.Build("scene2", palette.Ground2, palette)));
+        registry.Register("Prefab/" + BulletTemplate.Name, new Prefab(BulletTemplate.Name, () => BulletTemplate.Build(palette)));
+        registry.Register("Materials/Arrow2", palette.Arrow2);
+    }
+}

@@ -1,0 +1,7 @@
+namespace BrassLine.Game.Economy;
+
+public enum CurrencyType
+{
+    Cash = 0,
+    ProductCoin = 1,
+}

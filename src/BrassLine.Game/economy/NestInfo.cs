@@ -1,0 +1,87 @@
+using System.Globalization;
+using BrassLine.Game.Publisher;
+using BrassLine.Game.Ui;
+
+namespace BrassLine.Game.Economy;
+
+/// <summary>One nest's saved level and paid-in cash, and the speed, income and bullet price they give.</summary>
+public sealed class NestInfo : BaseAreaData
+{
+    public NestInfo(NestGroup group, int index)
+    {
+        this.group = group;
+        this.index = index;
+        baseDistance = 2;
+        newProductTime = 2;
+        LV_KEY = string.Format(CultureInfo.InvariantCulture, "{0}_Nest_{1}_Lv", group.worldID, index);
+        CUR_CASH_KEY = string.Format(CultureInfo.InvariantCulture, "{0}_Nest_{1}_CurCash", group.worldID, index);
+        Init(0);
+        Refresh(false);
+    }
+
+    public NestGroup group { get; }
+    public int index { get; }
+    public int preLv { get; private set; }
+    public int nextLv { get; private set; }
+    public int stepLv { get; private set; }
+    public float baseDistance { get; }
+
+    /// <summary>Seconds per shot at the current speed step.</summary>
+    public float productTime { get; private set; }
+
+    public double secondIncome { get; private set; }
+    public float secondProductCoin { get; private set; }
+
+    /// <summary>The reference interval between two paid bullets, seconds.</summary>
+    public float newProductTime { get; }
+
+    public int worldID => group.worldID;
+
+    /// <summary>A nest can only be bought once the nest before it is unlocked.</summary>
+    public bool IsLock() => index != 1 && group.GetInfo(index - 1) is { } previous && previous.Lv <= 0;
+
+    public bool IsUnLock() => m_lv > 0;
+
+    /// <summary>Upgrades are offered up to level 25.</summary>
+    public bool IsMax() => m_lv > 24;
+
+    public override double GetUnlockCost() => NestMgr.GetUnlockCost(worldID, index);
+
+    public override double GetUpgradeCost() => NestMgr.GetUpgradeCost(worldID, index) * m_lv;
+
+    public override void Unlock()
+    {
+        base.Unlock();
+        Refresh(true);
+        App.Send.SendMsg(App.SendType.NestUnlock);
+        if (index == 2)
+            WindowMgr.Instance.OpenWindow<RateWindow>();
+        AnalyticsManager.TrackCustomEvent(string.Format(CultureInfo.InvariantCulture, "production_{0}_{1}",
+            worldID, index.ToString("0000", CultureInfo.InvariantCulture)));
+    }
+
+    public override void Upgrade()
+    {
+        base.Upgrade();
+        Refresh(true);
+        App.Send.SendMsg(App.SendType.NestUpgrade, index);
+    }
+
+    public void Refresh(bool refreshTotal)
+    {
+        stepLv = NestMgr.GetStepLv(m_lv, out var pre, out var next);
+        preLv = pre;
+        nextLv = next;
+        productTime = baseDistance / NestMgr.GetStepSpeed(stepLv);
+        secondIncome = GetGain() / productTime;
+        secondProductCoin = 5 / newProductTime;
+        if (refreshTotal)
+            NestMgr.Instance.CheckIncome();
+    }
+
+    /// <summary>Cash per bullet before the step speed is applied.</summary>
+    public double GetGain() => Math.Pow(10, NestMgr.GetNestCount(worldID, index) - 1) * (7 * m_lv + 3);
+
+    /// <summary>The cash value of one bullet dropped at this nest.</summary>
+    public double GetCash() => Math.Round(secondIncome * newProductTime, MidpointRounding.ToEven);
+}

@@ -1,0 +1,75 @@
+using System.Numerics;
+using BrassLine.Engine.Scene;
+using BrassLine.Engine.UI;
+using BrassLine.Game.Effects;
+
+namespace BrassLine.Game.Player;
+
+/// <summary>
+/// The HUD's floating joystick: it jumps under the finger on touch, its knob follows the drag within one ring,
+/// and it turns the drag into a direction of length at most 1. The HUD feeds it its control area's pointer events.
+/// </summary>
+public sealed class JoystickProxy : Component
+{
+    public RectTransform? rectTr;
+    public Vector2 defaultLocalPos;
+    public Image? imgBG;
+    public RectTransform? rtBG;
+    public Image? imgCenter;
+    public RectTransform? rtCenter;
+    public Vector2 centerSize;
+    public Vector2 firstPos;
+    public Vector2 inputPos;
+
+    /// <summary>How far the knob travels, in knob widths.</summary>
+    public float limitDir = 1f;
+
+    public void InitCtrl()
+    {
+        rectTr = GameObject.GetOrAddComponent<RectTransform>();
+        defaultLocalPos = rectTr.AnchoredPosition;
+        var bg = Transform.Find("BG");
+        imgBG = bg?.GameObject.GetComponent<Image>();
+        rtBG = bg?.GameObject.GetComponent<RectTransform>();
+        var center = Transform.Find("center");
+        imgCenter = center?.GameObject.GetComponent<Image>();
+        rtCenter = center?.GameObject.GetComponent<RectTransform>();
+        centerSize = rtCenter?.SizeDelta ?? Vector2.Zero;
+        if (rtBG is not null)
+            rtBG.SizeDelta = centerSize * limitDir * 2f;
+    }
+
+    /// <summary>The joystick centres under the finger; a touch alone gives no direction.</summary>
+    public Vector2 CtrlDown(PointerEventData pointer)
+    {
+        firstPos = pointer.Position;
+        Transform.LocalPosition = TransformHelper.ScreenToCanvas(new Vector3(firstPos, 0f));
+        return GetCenterDir(Vector2.Zero);
+    }
+
+    public Vector2 CtrlDrag(PointerEventData pointer)
+    {
+        inputPos = pointer.Position;
+        return GetCenterDir(inputPos - firstPos);
+    }
+
+    /// <summary>Back to its resting place.</summary>
+    public Vector2 CtrlUp()
+    {
+        if (rectTr is not null)
+            rectTr.AnchoredPosition = defaultLocalPos;
+        return GetCenterDir(Vector2.Zero);
+    }
+
+    /// <summary>The drag in knob widths, cut to the unit circle; the knob shows it.</summary>
+    public Vector2 GetCenterDir(Vector2 offset)
+    {
+        var reach = centerSize.X * limitDir;
+        var v = reach > 0f ? offset / reach : Vector2.Zero;
+        var n = v == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(v);
+        v = new Vector2(Math.Clamp(v.X, -MathF.Abs(n.X), MathF.Abs(n.X)), Math.Clamp(v.Y, -MathF.Abs(n.Y), MathF.Abs(n.Y)));
+        if (rtCenter is not null)
+            rtCenter.Transform.LocalPosition = new Vector3(v.X * limitDir * centerSize.X, v.Y * limitDir * centerSize.X, 0f);
+        return v;
+    }
+}

@@ -1,0 +1,7 @@
+namespace BrassLine.Game.Player;
+
+/// <summary>The player character's state, shared by the manager and the view.</summary>
+public sealed class PlayerItemInfo
+{
+    public PlayerState PlayerState = PlayerState.Idle;
+}

@@ -1,0 +1,221 @@
+using System.Numerics;
+using BrassLine.Engine.Rendering;
+using BrassLine.Engine.Scene;
+using BrassLine.Engine.Tweening;
+using BrassLine.Game.App;
+using BrassLine.Game.Publisher;
+using BrassLine.Game.Staff;
+using BrassLine.Game.Tutorial;
+using BrassLine.Game.World;
+
+namespace BrassLine.Game.Player;
+
+/// <summary>
+/// The player's carrier: a stack of up to 16 bullets per column, the two timers through which stations act on
+/// the player while it stands in them, the tutorial's guide arrow and the "full" marker.
+/// </summary>
+public sealed class PlayerMoveProxy : BaseMoveProxy
+{
+    /// <summary>Seconds between two bullets picked up at the machine.</summary>
+    public static float loadTime = 0.0625f;
+
+    private const float HeightStep = 1.1f;
+    private const float LandingScale = 1.428571f;
+    private const float MarkerTime = 0.25f;
+    private const float ArrowHideDistance = 3f;
+    private const float GymArrowOffset = -4.5f;
+
+    /// <summary>The "full" marker, set in the content.</summary>
+    public Transform? maxTr;
+    public ManagerInfo? managerInfo;
+    public Vector3 targetTipPos;
+    public SpriteRenderer? srTargetTip;
+    public int checkCount = 1;
+    public bool limitIdle;
+    public BaseTimeCheck areaTimeCheck = new(BaseAreaView.TickTime);
+    public BaseTimeCheck collectTimeCheck = new(loadTime);
+    public int maxHeightCount = 16;
+
+    private Tween? markerTween;
+
+    // Where the marker is heading; it stays active while it shrinks away.
+    private bool? fullShown;
+
+    public override void Init()
+    {
+        base.Init();
+        managerInfo = ManagerMgr.Instance.GetInfo();
+        RefreshData();
+        srTargetTip = Transform.Find("Square")?.GameObject.GetComponent<SpriteRenderer>();
+        srTargetTip?.GameObject.SetActive(false);
+        RefreshTutorial();
+    }
+
+    /// <summary>Capacity and walking speed follow the manager upgrades; the speed-up multiplier is applied when walking.</summary>
+    public void RefreshData()
+    {
+        if (managerInfo is null)
+            return;
+        if (managerInfo.GetData(ManagerUpgradeType.Capacity) is { } capacityData)
+            capacity = (int)capacityData.GetValue(-1);
+        if (managerInfo.GetData(ManagerUpgradeType.Speed) is { } speedData && PlayerMgr.Instance.ItemView is { } view)
+            view.speed = (speedData.GetValue(-1) + 1f) * PlayerItemView.DefaultSpeed;
+    }
+
+    /// <summary>The pad entered last owns the area timer; an empty action stops it.</summary>
+    public void AreaCheck(Action? action, float checkTime, bool limitIdle, bool ignoreSpeed)
+    {
+        this.limitIdle = limitIdle;
+        areaTimeCheck.SetAction(action);
+        areaTimeCheck.SetTime(checkTime, ignoreSpeed);
+    }
+
+    /// <summary>The bullet machine's pick-up action; it also runs while the player walks.</summary>
+    public void CollectCheck(Action? action) => collectTimeCheck.SetAction(action);
+
+    public bool IsEmpty() => productList.Count == 0;
+
+    protected override void Update()
+    {
+        if (!limitIdle || PlayerMgr.Instance.ItemInfo?.PlayerState == PlayerState.Idle)
+            areaTimeCheck.m_Update(checkCount);
+        collectTimeCheck.m_Update(checkCount);
+        if (srTargetTip is null || !srTargetTip.GameObject.ActiveSelf)
+            return;
+        var toTarget = targetTipPos - Transform.Position;
+        // Measured on the ground, so a target higher or lower than the player does not tilt the heading.
+        var angle = ToolMgr.SignedAngleBetween(Vector3.UnitZ, toTarget with { Y = 0f }, Vector3.UnitY);
+        // A flat sprite already lies in its x-z plane with its top along forward: only the heading is set.
+        srTargetTip.Transform.EulerAngles = new Vector3(0f, angle, 0f);
+        if (!TutorialMgr.Instance.InTutorial() && Vector3.Distance(Transform.Position, targetTipPos) < ArrowHideDistance)
+            ShowTargetTip(false);
+    }
+
+    /// <summary>Seats a picked-up bullet: column by sixteens; a bullet beyond the stack's columns is lost.</summary>
+    public override void AddProduct(ProductView product)
+    {
+        if (productPoint is null)
+        {
+            product.Recycle();
+            return;
+        }
+        var column = productList.Count / maxHeightCount;
+        if (column < pointList.Count)
+        {
+            MoveProduct(product, pointList[column], null);
+            productList.Add(product);
+        }
+        else
+        {
+            product.Recycle();
+        }
+        PlayerMgr.Instance.ItemView?.SetCarry(true);
+        var step = TutorialMgr.Instance.curTutorialType;
+        if (step == TutorialType.PickUpEgg)
+        {
+            TutorialMgr.Instance.NextTutorial(TutorialType.PickUpEgg);
+            RefreshTutorial();
+        }
+        else if (step == TutorialType.ToSale)
+        {
+            RefreshTutorial();
+        }
+        InsertAD();
+    }
+
+    /// <summary>Flies the bullet in the anchor's space, so it follows the walking player, onto its height in the column.</summary>
+    public override void MoveProduct(ProductView product, Transform target, Action? action)
+    {
+        var height = productList.Count % maxHeightCount;
+        FlyToSeat(product, target.LocalPosition + new Vector3(height * HeightStep, 0f, 0f), LandingScale, action);
+    }
+
+    /// <summary>A sale area's tick: the top bullet, or none when the sale area is full or nothing is carried.</summary>
+    public ProductView? ReduceProduct(bool isFill)
+    {
+        InsertAD();
+        if (isFill)
+            return null;
+        if (TutorialMgr.Instance.curTutorialType == TutorialType.ToSale)
+        {
+            TutorialMgr.Instance.NextTutorial(TutorialType.ToSale);
+            RefreshTutorial();
+        }
+        return ReduceProduct();
+    }
+
+    /// <summary>Aims the guide arrow at the current step's target, or hides it once the tutorial is over.</summary>
+    public void RefreshTutorial()
+    {
+        var world = SceneMgr.Instance.curView;
+        switch (TutorialMgr.Instance.curTutorialType)
+        {
+            case TutorialType.UnlockNest:
+                Aim(world?.GetNestTransform(0));
+                break;
+            case TutorialType.PickUpEgg:
+                Aim(world?.bulletLine?.Find("line/bullet save area"));
+                break;
+            case TutorialType.ToSale:
+                if (productList.Count > 0)
+                    Aim(world?.GetNestTransform(0));
+                break;
+            case TutorialType.ColletMoney:
+                Aim(world?.GetNestTransform(0)?.Find("MoneyRoot"));
+                break;
+            case TutorialType.ToGYM:
+                if (world?.managerAreaView is { } gym)
+                    Aim(gym.Transform.Position + new Vector3(GymArrowOffset, 0f, 0f));
+                break;
+            case TutorialType.NestLine:
+                Aim(world?.GetNestTransform(5));
+                break;
+            default:
+                ShowTargetTip(false);
+                break;
+        }
+    }
+
+    public void ShowTargetTip(bool show)
+    {
+        if (srTargetTip is null || srTargetTip.GameObject.ActiveSelf == show)
+            return;
+        srTargetTip.GameObject.SetActive(show);
+    }
+
+    /// <summary>
+    /// Where a break between actions is offered when one is due. The break window and the HUD's hold on breaks
+    /// are not built yet, so a due break is only asked about here and nothing opens.
+    /// </summary>
+    public void InsertAD() => _ = AdManager.InterstitialIsReady();
+
+    /// <summary>Pops the "full" marker in or out; asking for the state it is already in does nothing.</summary>
+    public void ShowFull(bool show)
+    {
+        if (maxTr is null || (fullShown ?? maxTr.GameObject.ActiveSelf) == show)
+            return;
+        fullShown = show;
+        markerTween?.Kill();
+        var marker = maxTr;
+        if (show)
+        {
+            marker.LocalScale = Vector3.Zero;
+            marker.GameObject.SetActive(true);
+            markerTween = marker.ScaleTo(Vector3.One, MarkerTime);
+            return;
+        }
+        markerTween = marker.ScaleTo(Vector3.Zero, MarkerTime).OnComplete(() => marker.GameObject.SetActive(false));
+    }
+
+    private void Aim(Transform? target)
+    {
+        if (target is not null)
+            Aim(target.Position);
+    }
+
+    private void Aim(Vector3 target)
+    {
+        targetTipPos = target;
+        ShowTargetTip(true);
+    }
+}

@@ -1,0 +1,60 @@
+using BrassLine.Game.App;
+using BrassLine.Game.Economy;
+using BrassLine.Game.Ui;
+using BrassLine.Game.Tutorial;
+
+namespace BrassLine.Game.Staff;
+
+/// <summary>The manager area (the tutorial's gym): bought with five product coins, then opens the player's upgrades.</summary>
+public sealed class ManagerAreaView : StaffAreaView
+{
+    public ManagerInfo? managerInfo;
+    public ManagerAreaUI? managerAreaUI;
+
+    protected override BaseAreaData? Record => managerInfo;
+
+    public override void Init()
+    {
+        base.Init();
+        managerInfo = ManagerMgr.Instance.GetInfo();
+        if (managerAreaUI is null)
+        {
+            managerAreaUI = new ManagerAreaUI(this);
+            managerAreaUI.Init(GameObject);
+            FindDecoration("upgrade");
+        }
+        totalCost = managerInfo?.GetUnlockCost() ?? 0;
+        CountPerAdd();
+    }
+
+    public void Refresh()
+    {
+        if (managerInfo is null)
+            return;
+        ShowModel(managerInfo.IsUnlock());
+        managerAreaUI?.Refresh();
+        RefreshArrow(managerInfo.canUpgradeCount);
+    }
+
+    public override void AreaCheck()
+    {
+        if (managerInfo is null)
+            return;
+        if (!managerInfo.IsUnlock())
+        {
+            AddCash();
+            return;
+        }
+        StopTicking();
+        // By name: the upgrade window classes are not written yet.
+        WindowMgr.Instance.OpenWindow("ManagerUpgradeWindow");
+        if (TutorialMgr.Instance.curTutorialType == TutorialType.ToGYM)
+        {
+            TutorialMgr.Instance.ChangeTutorial(TutorialType.Stop);
+            curPlayer?.RefreshTutorial();
+        }
+        curPlayer = null;
+    }
+
+    protected override void RefreshLockPanel() => managerAreaUI?.Refresh();
+}

@@ -1,0 +1,34 @@
+using BrassLine.Game.App;
+using BrassLine.Game.Economy;
+
+namespace BrassLine.Game.Staff;
+
+/// <summary>A pad bought with product coins that, once open, sells one upgrade line per stat.</summary>
+public abstract class UpgradeAreaData<TType, TData> : BaseAreaData
+    where TType : struct, Enum
+    where TData : BaseUpgradeData
+{
+    protected readonly Dictionary<TType, TData> dataDic = [];
+
+    /// <summary>How many stats can be bought right now.</summary>
+    public int canUpgradeCount { get; private set; }
+
+    /// <summary>The stats in table order.</summary>
+    public IEnumerable<TData> Datas => dataDic.Values;
+
+    /// <summary>Posted when <see cref="canUpgradeCount"/> changes.</summary>
+    protected abstract SendType CanUpgradeMessage { get; }
+
+    public TData? GetData(TType type) => dataDic.GetValueOrDefault(type);
+
+    public void CheckCanUpgrade()
+    {
+        var count = dataDic.Values.Count(IsBuyable);
+        if (count == canUpgradeCount)
+            return;
+        canUpgradeCount = count;
+        Send.SendMsg(CanUpgradeMessage);
+    }
+
+    protected virtual bool IsBuyable(TData data) => data.CanUpgrade() && !data.IsMax();
+}

@@ -1,0 +1,35 @@
+using BrassLine.Engine.Scene;
+using BrassLine.Game.App;
+
+namespace BrassLine.Game.Tutorial;
+
+/// <summary>A scene marker whose first child shows only during its step.</summary>
+public sealed class TutorialProxy : Component
+{
+    public TutorialType tutorialType;
+    public GameObject? go;
+
+    protected override void Awake()
+    {
+        if (Transform.ChildCount == 0)
+            return;
+        go = Transform.GetChild(0).GameObject;
+        go.SetActive(false);
+        Refresh();
+        Send.RegisterMsg(SendType.CheckTutorial, CheckTutorial);
+    }
+
+    protected override void OnDestroy() => Send.UnregisterMsg(SendType.CheckTutorial, CheckTutorial);
+
+    private void CheckTutorial(object[] args) => Refresh();
+
+    /// <summary>Reads the store rather than the manager, so a marker built before start-up is right too.</summary>
+    public void Refresh()
+    {
+        if (go is null)
+            return;
+        var show = LocalSave.GetInt(TutorialMgr.TUTORIAL_ID_KEY, 0) == (int)tutorialType;
+        if (go.ActiveSelf != show)
+            go.SetActive(show);
+    }
+}

@@ -1,0 +1,34 @@
+using BrassLine.Engine.Physics;
+using BrassLine.Engine.Scene;
+
+namespace BrassLine.Game.World;
+
+/// <summary>Turns the enter and leave contacts of the trigger volume on its object into one callback. Nothing is filtered here.</summary>
+public sealed class AreaTriggerProxy : Component, ITriggerHandler
+{
+    public Collider? m_collider;
+    public Action<AreaTriggerType, Transform>? action;
+
+    /// <summary>Finds the volume on this object and takes the receiver; a later call replaces it.</summary>
+    public void Init(Action<AreaTriggerType, Transform>? action)
+    {
+        m_collider = GetComponent<Collider>();
+        this.action = action;
+    }
+
+    /// <summary>A switched-off volume reports nothing: pads that cannot be used yet are turned off this way.</summary>
+    public void ShowArea(bool show)
+    {
+        m_collider ??= GetComponent<Collider>();
+        if (m_collider is not null)
+            m_collider.Enabled = show;
+    }
+
+    public void OnTriggerEnter(Collider other) => action?.Invoke(AreaTriggerType.In, other.Transform);
+
+    public void OnTriggerStay(Collider other)
+    {
+    }
+
+    public void OnTriggerExit(Collider other) => action?.Invoke(AreaTriggerType.Out, other.Transform);
+}

@@ -1,0 +1,74 @@
+using BrassLine.Engine.Physics;
+using BrassLine.Engine.Runtime;
+using BrassLine.Engine.Scene;
+using BrassLine.Game.Economy;
+using BrassLine.Game.Player;
+
+namespace BrassLine.Game.World;
+
+/// <summary>
+/// A pad: its own trigger volume, the player standing on it, and the share of its price one tick may take.
+/// Derived pads replace <see cref="AreaCheck"/> with what a tick does.
+/// </summary>
+public class BaseAreaView : Component
+{
+    /// <summary>Seconds between two ticks of a pad.</summary>
+    public const float TickTime = 0.1f;
+
+    public BoxCollider? m_collider;
+    public AreaTriggerProxy? triggerProxy;
+
+    /// <summary>Price of the step being paid for.</summary>
+    public double totalCost;
+
+    /// <summary>Most that one tick takes from the player.</summary>
+    public double perAddCash;
+
+    public PlayerMoveProxy? curPlayer;
+
+    /// <summary>Wires the pad's own volume once; a derived pad's <see cref="TriggerEvent"/> receives the contacts.</summary>
+    public virtual void Init()
+    {
+        if (triggerProxy is not null)
+            return;
+        m_collider = GetComponent<BoxCollider>();
+        triggerProxy = GameObject.GetOrAddComponent<AreaTriggerProxy>();
+        triggerProxy.Init(TriggerEvent);
+    }
+
+    /// <summary>The player entering starts its tick timer with this pad's action, paying only while it stands still.</summary>
+    public virtual void TriggerEvent(AreaTriggerType type, Transform node)
+    {
+        if (!node.GameObject.CompareTag(Tags.Player))
+            return;
+        if (type == AreaTriggerType.In)
+        {
+            curPlayer = node.GameObject.GetComponent<PlayerMoveProxy>();
+            curPlayer?.AreaCheck(AreaCheck, TickTime, true, false);
+            return;
+        }
+        curPlayer?.AreaCheck(null, TickTime, true, false);
+        curPlayer = null;
+    }
+
+    public virtual void Recycle() => curPlayer = null;
+
+    /// <summary>One tick; every derived pad replaces it.</summary>
+    public virtual void AreaCheck() => DevLog.Error("检测");
+
+    /// <summary>What one tick takes: never more than the player owns nor more than is missing.</summary>
+    public double CountCost(double curCash, CurrencyType type)
+    {
+        var balance = type switch
+        {
+            CurrencyType.ProductCoin => CurrencyMgr.Instance.ProductCoin,
+            CurrencyType.Cash => CurrencyMgr.Instance.Cash,
+            _ => 0,
+        };
+        return Math.Min(balance, Math.Min(perAddCash, totalCost - curCash));
+    }
+
+    /// <summary>A tenth of the price, at least 1, so an affordable pad fills in one second of standing.</summary>
+    public virtual void CountPerAdd() =>
+        perAddCash = Math.Round(Math.Max(totalCost / 10, 1), MidpointRounding.ToEven);
+}

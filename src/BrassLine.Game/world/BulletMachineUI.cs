@@ -1,0 +1,118 @@
+using BrassLine.Engine.Rendering;
+using BrassLine.Engine.Scene;
+using BrassLine.Game.App;
+using BrassLine.Game.Economy;
+
+namespace BrassLine.Game.World;
+
+/// <summary>The bullet machine's level, the cash paid towards the next one, and its upgrade pad's labels.</summary>
+public class BulletMachineUI
+{
+    public const string MACHINE_LV_KEY = "Machine_LV";
+    public const string MACHINE_CASH_KEY = "Machine_Cash";
+
+    /// <summary>Levels above this take no more cash.</summary>
+    public const int MaxPaidLevel = 9;
+
+    public readonly int worldID;
+    private int m_lv;
+    private double m_curCash;
+
+    /// <summary>Level shown on the label.</summary>
+    public int curLv;
+
+    /// <summary>The player stands on the upgrade pad.</summary>
+    public bool inUse;
+
+    public readonly GameObject go;
+    public readonly Transform? upgradeTr;
+    public readonly WorldLabel? txtLv;
+    public readonly WorldLabel? txtMax;
+    public readonly WorldLabel? txtUpgradeCash;
+    public readonly FillBar? imgUpgradeFill;
+
+    public BulletMachineUI(GameObject go, int world)
+    {
+        this.go = go;
+        worldID = world;
+        Lv = LocalSave.GetInt(MACHINE_LV_KEY + worldID, 1);
+        m_curCash = StoredNumber.Parse(LocalSave.GetString(MACHINE_CASH_KEY + worldID, "0"));
+        upgradeTr = go.Transform.Find("line/le up area");
+        txtLv = Util.GetChildControl<WorldLabel>(go, "line/le up area/txtle");
+        txtMax = Util.GetChildControl<WorldLabel>(go, "line/le up area/txtmax");
+        txtUpgradeCash = Util.GetChildControl<WorldLabel>(go, "line/le up area/txtmoney");
+        imgUpgradeFill = Util.GetChildControl<FillBar>(go, "line/le up area/fillbg/fill");
+        inUse = false;
+        RefreshUpgrade();
+    }
+
+    public int Lv
+    {
+        get => m_lv;
+        set
+        {
+            m_lv = value;
+            LocalSave.SetInt(MACHINE_LV_KEY + worldID, value);
+        }
+    }
+
+    public double CurCash
+    {
+        get => m_curCash;
+        set
+        {
+            m_curCash = value;
+            LocalSave.SetString(MACHINE_CASH_KEY + worldID, StoredNumber.Format(value));
+        }
+    }
+
+    public bool IsMax => m_lv > MaxPaidLevel;
+
+    /// <summary>10 x 5^level; the second world costs 10^11 times as much.</summary>
+    public virtual double GetUpgradeCost()
+    {
+        var cost = 10 * Math.Pow(5, m_lv);
+        return worldID == 0 ? cost : cost * 1e11;
+    }
+
+    public virtual void AddCash(double value)
+    {
+        CurCash = CurCash + value;
+        if (CurCash >= GetUpgradeCost())
+            Upgrade();
+    }
+
+    /// <summary>Levels up and lets the scene refresh the machine's timing.</summary>
+    public virtual void Upgrade()
+    {
+        CurCash = 0;
+        Lv = m_lv + 1;
+        Send.SendMsg(SendType.LineUpgrade);
+    }
+
+    public void RefreshUpgrade()
+    {
+        if (m_lv != curLv)
+        {
+            curLv = m_lv;
+            if (txtLv is not null)
+                txtLv.Text = "Lv" + m_lv;
+        }
+        var max = IsMax;
+        if (txtMax is not null && txtMax.GameObject.ActiveSelf != max)
+        {
+            txtMax.GameObject.SetActive(max);
+            txtLv?.GameObject.SetActive(!max);
+            txtUpgradeCash?.GameObject.SetActive(!max);
+            if (imgUpgradeFill is not null)
+                imgUpgradeFill.fillAmount = 0f;
+        }
+        if (max)
+            return;
+        var price = GetUpgradeCost();
+        if (imgUpgradeFill is not null)
+            imgUpgradeFill.fillAmount = (float)(CurCash / price);
+        if (txtUpgradeCash is not null)
+            txtUpgradeCash.Text = AcNumMgr.ACNum(price - CurCash, false, 3);
+    }
+}

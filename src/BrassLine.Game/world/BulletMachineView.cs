@@ -1,0 +1,298 @@
+using System.Numerics;
+using BrassLine.Engine.Animation;
+using BrassLine.Engine.Runtime;
+using BrassLine.Engine.Scene;
+using BrassLine.Engine.Tweening;
+using BrassLine.Game.App;
+using BrassLine.Game.Economy;
+using BrassLine.Game.Player;
+using BrassLine.Game.Staff;
+using BrassLine.Game.Ui;
+
+namespace BrassLine.Game.World;
+
+/// <summary>
+/// The bullet machine: makes a bullet every <see cref="createTime"/> seconds, rides it along the belt onto a
+/// stack of at most <see cref="productMaxNum"/>, hands bullets to carriers on its pick-up pad and takes cash on
+/// its upgrade pad. Production pauses for <see cref="upgradeTime"/> after it is built and after every level.
+/// </summary>
+public sealed class BulletMachineView : BaseAreaView
+{
+    private const string BulletName = "bullet";
+    private const float ModelClipLength = 2.333f;
+    private const float PickUpTickAI = 0.1f;
+
+    public AreaTriggerProxy? collectProxy;
+    public AreaTriggerProxy? upgradeProxy;
+
+    /// <summary>Bullets on the stack in stacking order; the last is on top.</summary>
+    public List<ProductView> productList = [];
+
+    public bool complete;
+    public float allTime = 3f;
+    public float createTime = 2f;
+    public float animTime = 1f;
+    public float move1Time = 1f;
+    public float move2Time = 1f;
+    public float scaleTime = 1f;
+
+    /// <summary>Level the price and timing were last computed for.</summary>
+    public int curLv;
+
+    public Animator? anim;
+    public Animator? conveyor_belt_anim;
+    public Transform? bornTransform;
+    public Transform? starTransform;
+    public Transform? midTransform;
+    public Transform? endTransform;
+    public Transform? saveTransform;
+    public int productMaxNum = 40;
+    public GameObject? maxMarker;
+
+    /// <summary>Bullets made and not yet taken, riding or stacked.</summary>
+    public int curNum;
+
+    public bool inUpgrade;
+    public float upgradeTime = 3f;
+    public BulletMachineUI? bulletMachineUi;
+    public PlayerMoveProxy? collectPlayer;
+    public float timer;
+    public float upgradeTimer;
+
+    /// <summary>Builds the machine of world <paramref name="world"/>; the pads' relays come with the content.</summary>
+    public void Init(int world)
+    {
+        complete = true;
+        bulletMachineUi = new BulletMachineUI(GameObject, world);
+        anim = Util.GetChildControl<Animator>(GameObject, "line/models/model");
+        conveyor_belt_anim = Util.GetChildControl<Animator>(GameObject, "line/conveyor_belt");
+        bornTransform = Transform.Find("line/bullet save area/bullet born point");
+        starTransform = bornTransform?.Find("bullet start");
+        midTransform = bornTransform?.Find("bullet mid");
+        endTransform = bornTransform?.Find("bullet end");
+        saveTransform = bornTransform?.Find("bullet");
+        maxMarker = Transform.Find("line/bullet save area/Max")?.GameObject;
+        maxMarker?.SetActive(false);
+        upgradeProxy = Util.GetChildControl<AreaTriggerProxy>(GameObject, "line/le up area");
+        upgradeProxy?.Init(UpgradeEvent);
+        collectProxy = Util.GetChildControl<AreaTriggerProxy>(GameObject, "line/bullet save area");
+        collectProxy?.Init(CollectEvent);
+        totalCost = bulletMachineUi.GetUpgradeCost();
+        CountPerAdd();
+        Refresh(true);
+        RefreshTime();
+    }
+
+    /// <summary>After a level change: new price, per-tick share (a sixth), timing and pause.</summary>
+    public void Refresh(bool init)
+    {
+        _ = init;
+        if (bulletMachineUi is null)
+            return;
+        if (curLv != bulletMachineUi.Lv)
+        {
+            curLv = bulletMachineUi.Lv;
+            totalCost = bulletMachineUi.GetUpgradeCost();
+            perAddCash = Math.Round(totalCost / 6, MidpointRounding.ToEven);
+        }
+        RefreshTime();
+        bulletMachineUi.RefreshUpgrade();
+    }
+
+    /// <summary>Timing for <see cref="curLv"/>; also starts the pause.</summary>
+    public void RefreshTime()
+    {
+        inUpgrade = true;
+        createTime = 2f - 1.6f * (curLv - 1) / 9f;
+        var band = curLv switch
+        {
+            >= 1 and <= 3 => (6f, 1.25f),
+            4 or 5 => (3f, 2.5f),
+            6 or 7 => (2.4f, 3f),
+            >= 8 and <= 10 => (1.5f, 4f),
+            _ => ((float, float)?)null,
+        };
+        if (band is var (ride, beltSpeed))
+        {
+            allTime = ride;
+            if (conveyor_belt_anim is not null)
+                conveyor_belt_anim.Speed = beltSpeed;
+        }
+        animTime = 4f * allTime / 20f;
+        move1Time = 8f * allTime / 20f;
+        move2Time = 4f * allTime / 20f;
+        scaleTime = 4f * allTime / 20f;
+        SetAnimTime(animTime);
+    }
+
+    /// <summary>Fits the model's clip into the wait at the machine.</summary>
+    public void SetAnimTime(float time)
+    {
+        if (anim is not null)
+            anim.Speed = ModelClipLength / time;
+    }
+
+    public bool isHaveBullet() => productList.Count > 0;
+
+    public void CollectEvent(AreaTriggerType type, Transform node)
+    {
+        var body = node.GameObject;
+        if (body.CompareTag(Tags.Player))
+        {
+            var player = body.GetComponent<PlayerMoveProxy>();
+            if (type == AreaTriggerType.In)
+            {
+                collectPlayer = player;
+                collectPlayer?.CollectCheck(CollectCheck);
+            }
+            else
+            {
+                player?.CollectCheck(null);
+                collectPlayer = null;
+            }
+        }
+        else if (body.CompareTag(Tags.AI) && body.GetComponent<HRAIProxy>() is { } worker)
+        {
+            if (type == AreaTriggerType.In)
+            {
+                if (ReferenceEquals(worker.targetArea, this))
+                    worker.AreaCheck(CollectCheckAI, PickUpTickAI);
+            }
+            else
+            {
+                worker.AreaCheck(null, PickUpTickAI);
+            }
+        }
+    }
+
+    public void CollectCheck() => AddProduct(collectPlayer);
+
+    public void CollectCheckAI(HRAIProxy worker) => AddProduct(worker);
+
+    /// <summary>Hands the top of the stack to a carrier that has room.</summary>
+    public void AddProduct(BaseMoveProxy? carrier)
+    {
+        if (carrier is null || carrier.IsFull() || productList.Count == 0)
+            return;
+        var bullet = productList[^1];
+        productList.RemoveAt(productList.Count - 1);
+        curNum--;
+        bullet.Reset();
+        carrier.AddProduct(bullet);
+    }
+
+    public void UpgradeEvent(AreaTriggerType type, Transform node)
+    {
+        if (!node.GameObject.CompareTag(Tags.Player))
+            return;
+        if (type == AreaTriggerType.In)
+        {
+            curPlayer = node.GameObject.GetComponent<PlayerMoveProxy>();
+            curPlayer?.AreaCheck(UpgradeCheck, TickTime, true, true);
+        }
+        else
+        {
+            curPlayer?.AreaCheck(null, TickTime, true, false);
+            curPlayer = null;
+        }
+        if (bulletMachineUi is not null)
+            bulletMachineUi.inUse = type == AreaTriggerType.In;
+    }
+
+    /// <summary>Pays in while no pop-up covers the HUD (the HUD alone is one window) and a level is left to buy.</summary>
+    public void UpgradeCheck()
+    {
+        if (bulletMachineUi is null || bulletMachineUi.IsMax || WindowMgr.Instance.openList.Count > 1)
+            return;
+        AddCash(bulletMachineUi.upgradeTr?.Position ?? Transform.Position, true);
+    }
+
+    public void AddCash(Vector3 position, bool isUpgrade)
+    {
+        if (!isUpgrade || bulletMachineUi is null)
+            return;
+        var amount = CountCost(bulletMachineUi.CurCash, CurrencyType.Cash);
+        if (amount <= 0)
+            return;
+        bulletMachineUi.AddCash(amount);
+        CurrencyMgr.Instance.Cash = CurrencyMgr.Instance.Cash - amount;
+        bulletMachineUi.RefreshUpgrade();
+        CurrencyMgr.Instance.ShowFlyCash(position, CurrencyType.Cash);
+    }
+
+    protected override void Update()
+    {
+        if (complete && !inUpgrade)
+        {
+            timer += Time.DeltaTime;
+            if (timer >= createTime)
+            {
+                if (curNum >= productMaxNum)
+                {
+                    // The timer stays up, so the next bullet comes the first frame after one is taken.
+                    maxMarker?.SetActive(true);
+                    return;
+                }
+                maxMarker?.SetActive(false);
+                timer = 0f;
+                CreateBullet();
+            }
+        }
+        if (inUpgrade)
+        {
+            upgradeTimer += Time.DeltaTime;
+            if (upgradeTimer >= upgradeTime)
+            {
+                inUpgrade = false;
+                upgradeTimer = 0f;
+            }
+        }
+    }
+
+    /// <summary>One bullet's ride: grow at the belt start, ride to the machine, wait, ride on, land on the stack.</summary>
+    public void CreateBullet()
+    {
+        if (starTransform is null || midTransform is null || endTransform is null)
+            return;
+        curNum++;
+        var rider = ObjectPool.Instance.Get(BulletName, false);
+        if (rider is null)
+            return;
+        var model = InnerModel(rider);
+        model?.SetActive(false);
+        var t = rider.Transform;
+        t.Position = starTransform.Position;
+        t.LocalScale = Vector3.Zero;
+        t.Rotation = Quaternion.Identity;
+        new Sequence()
+            .Append(t.ScaleTo(Vector3.One, scaleTime).SetEase(Ease.Linear))
+            .Append(t.MoveTo(midTransform.Position, move1Time).SetEase(Ease.Linear).OnComplete(() =>
+            {
+                anim?.SetTrigger("BulletBorn");
+                model?.SetActive(true);
+            }))
+            .AppendInterval(animTime)
+            .Append(t.MoveTo(endTransform.Position, move2Time).SetEase(Ease.Linear).OnComplete(() => Land(rider)));
+    }
+
+    /// <summary>The riding bullet goes back to the pool and a fresh one takes the next stack slot.</summary>
+    private void Land(GameObject rider)
+    {
+        ObjectPool.Instance.Recycle(rider, true);
+        if (saveTransform is null || bornTransform is null)
+            return;
+        var stacked = ObjectPool.Instance.Get(BulletName, saveTransform, false);
+        if (stacked is null)
+            return;
+        stacked.Transform.Position = WorldView.GetNextBulletPos(productList.Count, bornTransform.Position);
+        stacked.Transform.EulerAngles = new Vector3(-90f, 0f, 0f);
+        InnerModel(stacked)?.SetActive(true);
+        if (stacked.GetComponent<ProductView>() is { } product)
+            productList.Add(product);
+    }
+
+    private static GameObject? InnerModel(GameObject bullet) =>
+        bullet.Transform.ChildCount > 0 && bullet.Transform.GetChild(0).ChildCount > 0
+            ? bullet.Transform.GetChild(0).GetChild(0).GameObject
+            : null;
+}

@@ -1,0 +1,120 @@
+using System.Globalization;
+using System.Numerics;
+using BrassLine.Game.App;
+using BrassLine.Game.Economy;
+
+namespace BrassLine.Game.Tests.Economy;
+
+public sealed class CurrencyMgrTests : EconomyTestBase
+{
+    [Fact]
+    public void FreshStoreGivesFirstNestPriceAndNoCoinsSilently()
+    {
+        var bus = new BusRecorder(SendType.GoldChange, SendType.ProductCoinChange);
+
+        CurrencyMgr.Instance.Init();
+
+        Assert.Equal(400, CurrencyMgr.Instance.Cash);
+        Assert.Equal(0, CurrencyMgr.Instance.ProductCoin);
+        Assert.Empty(bus.Posts);
+        Assert.False(Store.HasKey(CurrencyMgr.CASH));
+        Assert.False(Store.HasKey(CurrencyMgr.PRODUCT_COIN_KEY));
+    }
+
+    [Theory]
+    [InlineData(CurrencyType.Cash, "Gold", SendType.GoldChange, 400, -150, 250)]
+    [InlineData(CurrencyType.ProductCoin, "ProductCoin", SendType.ProductCoinChange, 0, 12.5, 12.5)]
+    public void AddingPostsOnceAfterSaving(CurrencyType type, string key, SendType message, double start,
+        double added, double expected)
+    {
+        var currency = CurrencyMgr.Instance;
+        currency.Init();
+        string? storedWhenPosted = null;
+        double seenWhenPosted = double.NaN;
+        var bus = new BusRecorder(SendType.GoldChange, SendType.ProductCoinChange);
+        Send.RegisterMsg(message, _ =>
+        {
+            Store.TryGetString(key, out var text);
+            storedWhenPosted = text;
+            seenWhenPosted = Balance(type);
+        });
+
+        Assert.Equal(start, Balance(type));
+        if (type == CurrencyType.Cash)
+            currency.AddCoin(added);
+        else
+            currency.AddProductCoin(added);
+
+        Assert.Single(bus.Posts);
+        Assert.Equal(message, bus.Posts[0].Type);
+        Assert.Empty(bus.Posts[0].Args);
+        Assert.Equal(expected, Balance(type));
+        Assert.Equal(expected, seenWhenPosted);
+        Assert.Equal(StoredNumber.Format(expected), storedWhenPosted);
+    }
+
+    [Fact]
+    public void BalancesSurviveReopenExactlyWhateverTheLanguage()
+    {
+        var culture = CultureInfo.CurrentCulture;
+        try
+        {
+            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+            UseSaveFile();
+            CurrencyMgr.Instance.Init();
+            CurrencyMgr.Instance.Cash = 1234567.891;
+            CurrencyMgr.Instance.ProductCoin = 0.1 + 0.2;
+
+            Store.TryGetString("Gold", out var text);
+            Assert.Equal("1234567.891", text);
+
+            Reopen();
+            CurrencyMgr.Instance.Init();
+
+            Assert.Equal(1234567.891, CurrencyMgr.Instance.Cash);
+            Assert.Equal(0.1 + 0.2, CurrencyMgr.Instance.ProductCoin);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+    }
+
+    [Theory]
+    [InlineData("many")]
+    [InlineData("")]
+    [InlineData("1,5")]
+    public void UnparsableStoredBalancesReadAsZero(string stored)
+    {
+        Store.SetString("Gold", stored);
+        Store.SetString("ProductCoin", stored);
+
+        CurrencyMgr.Instance.Init();
+
+        Assert.Equal(0, CurrencyMgr.Instance.Cash);
+        Assert.Equal(0, CurrencyMgr.Instance.ProductCoin);
+    }
+
+    [Theory]
+    [InlineData(CurrencyType.Cash, CurrencyType.Cash, "Coin05")]
+    [InlineData(CurrencyType.ProductCoin, CurrencyType.ProductCoin, "productcoin")]
+    [InlineData((CurrencyType)7, CurrencyType.Cash, "Coin05")]
+    public void PaymentFlightFliesTheCurrencysIconAndChangesNoBalance(CurrencyType asked, CurrencyType flown,
+        string icon)
+    {
+        var currency = CurrencyMgr.Instance;
+        currency.Init();
+        var flights = new List<(Vector3, CurrencyType, string)>();
+        currency.FlyCashEffect = (pos, type, name) => flights.Add((pos, type, name));
+        var bus = new BusRecorder(SendType.GoldChange, SendType.ProductCoinChange);
+
+        currency.ShowFlyCash(new Vector3(1, 2, 3), asked);
+
+        Assert.Equal([(new Vector3(1, 2, 3), flown, icon)], flights);
+        Assert.Empty(bus.Posts);
+        Assert.Equal(400, currency.Cash);
+    }
+
+    private static double Balance(CurrencyType type) =>
+        type == CurrencyType.Cash ? CurrencyMgr.Instance.Cash : CurrencyMgr.Instance.ProductCoin;
+}

@@ -1,0 +1,77 @@
+using System.Numerics;
+using BrassLine.Game.App;
+using BrassLine.Game.Player;
+using BrassLine.Game.World;
+
+namespace BrassLine.Game.Tests.World;
+
+/// <summary>
+/// A started game with world 0 made from the real "scene" template and its stations attached the way the scene
+/// manager does: the world view built, made current, the station messages answered and the areas refreshed.
+/// The player is steered only through <see cref="PlayerMgr.OnCtrlDrag"/> and the <see cref="SendType.CtrlUp"/>
+/// message, as the HUD steers it.
+/// </summary>
+public abstract class WorldTestBase : GameTestBase
+{
+    private const float ArriveDistance = 0.05f;
+
+    protected WorldView World { get; private set; } = null!;
+
+    protected static PlayerMgr Player => PlayerMgr.Instance;
+
+    protected static PlayerMoveProxy Carrier => PlayerMgr.Instance.MoveProxy!;
+
+    protected static Vector3 PlayerPos => PlayerMgr.Instance.GetPlayerPos();
+
+    protected BulletMachineView Machine => World.bulletMachineView!;
+
+    protected void StartWorld()
+    {
+        StartGame();
+        var root = ObjectPool.Instance.Get("scene", (Engine.Scene.Transform?)null, false)!;
+        World = new WorldView(root, 0);
+        SceneMgr.Instance.curView = World;
+        Send.RegisterMsg(SendType.LineUpgrade, _ => World.bulletMachineView?.Refresh(false));
+        foreach (var type in new[] { SendType.HRAreaUnlock, SendType.HRDataUpgrade, SendType.HRCanUpgrade })
+            Send.RegisterMsg(type, _ => World.hrAreaView?.Refresh());
+        foreach (var type in new[] { SendType.ManagerAreaUnlock, SendType.ManagerDataUpgrade, SendType.ManagerCanUpgrade })
+            Send.RegisterMsg(type, _ => World.managerAreaView?.Refresh());
+        World.hrAreaView?.Refresh();
+        World.managerAreaView?.Refresh();
+        Carrier.RefreshTutorial();
+    }
+
+    /// <summary>Runs frames of <paramref name="dt"/> seconds until <paramref name="seconds"/> have passed.</summary>
+    protected void Run(float seconds, float dt)
+    {
+        var frames = (int)MathF.Round(seconds / dt);
+        for (var i = 0; i < frames; i++)
+            Context.Step(dt);
+    }
+
+    /// <summary>
+    /// Steers the player to <paramref name="target"/> on the ground, slowing on the last frame so it arrives on
+    /// the spot, and lifts the finger there unless <paramref name="keepRunning"/>.
+    /// </summary>
+    protected void WalkTo(Vector3 target, float dt = Frame, bool keepRunning = false)
+    {
+        for (var frame = 0; frame < 4000; frame++)
+        {
+            var to = new Vector2(target.X - PlayerPos.X, target.Z - PlayerPos.Z);
+            var distance = to.Length();
+            if (distance < ArriveDistance)
+                break;
+            var step = Player.ItemView!.speed * Player.ItemView.speedMul * dt;
+            var dir = to / distance * MathF.Min(1f, distance / step);
+            // The stick's up walks along +x and its right along -z.
+            Player.OnCtrlDrag(new Vector2(-dir.Y, dir.X));
+            Context.Step(dt);
+        }
+        Assert.True(Vector2.Distance(new(PlayerPos.X, PlayerPos.Z), new(target.X, target.Z)) < ArriveDistance * 2,
+            $"The player did not reach {target}, it stands at {PlayerPos}.");
+        if (!keepRunning)
+            Send.SendMsg(SendType.CtrlUp);
+    }
+
+    protected Vector3 PointOf(string path) => World.item.Transform.Find(path)!.Position;
+}
