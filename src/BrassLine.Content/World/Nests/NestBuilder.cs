@@ -17,7 +17,7 @@ public static class NestBuilder
 
     public static GameObject Build(Transform nests, int index, Vector3 position, NestLook look, Palette palette)
     {
-        var nest = Parts.Node(nests, "nest " + (index + 1), position);
+        var nest = Parts.Node(nests, "nest " + index, position);
         var lockPad = Parts.Trigger(nest, NestLayout.LockPadSize, PadVolumeHeight);
         lockPad.Center += NestLayout.LockPadCentre;
 

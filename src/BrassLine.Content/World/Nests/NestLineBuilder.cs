@@ -22,5 +22,5 @@ public static class NestLineBuilder
     }
 
     /// <summary>Origin of nest <paramref name="index"/> (0 to 9) in the world root's space, on the ground.</summary>
-    public static Vector3 NestOrigin(int index) => Nest(index) + new Vector3(0f, GroundY, 0f);
+    public static Vector3 NestOrigin(int index) => Nest(index);
 }
