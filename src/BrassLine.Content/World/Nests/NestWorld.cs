@@ -13,8 +13,8 @@ public static class NestWorld
 {
     // The rig starts where the player is born, turned the way the player faces, with the player's camera offset.
     private static readonly Vector3 RigAngles = new(0f, 90f, 0f);
-    private static readonly Vector3 CameraOffset = new(0f, 15f, -10.5f);
-    private static readonly Vector3 CameraAngles = new(52f, 0f, 0f);
+    private static readonly Vector3 CameraOffset = new(-5.5f, 29f, -22f);
+    private static readonly Vector3 CameraAngles = new(53f, 0f, 0f);
 
     public static void Build(Transform root, int worldID, Palette palette)
     {
@@ -33,6 +33,6 @@ public static class NestWorld
         eye.Tag = Camera.MainCameraTag;
         var camera = eye.AddComponent<Camera>();
         camera.IsMain = true;
-        camera.FieldOfView = 40f;
+        camera.FieldOfView = 50f;
     }
 }
