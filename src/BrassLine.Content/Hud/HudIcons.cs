@@ -9,14 +9,6 @@ internal static class HudIcons
 {
     public const int Size = 128;
 
-    /// <summary>One gold coin: the flying coin and the cash counter's icon.</summary>
-    public static Sprite Coin(string name)
-    {
-        var canvas = new PixelCanvas(Size, Size);
-        PaintCoin(canvas, canvas.Centre, Size * 0.46f);
-        return canvas.ToSprite(name);
-    }
-
     /// <summary>A heap of three coins: the "Free Cash" offer.</summary>
     public static Sprite CoinHeap(string name)
     {
@@ -24,24 +16,6 @@ internal static class HudIcons
         PaintCoin(canvas, new Vector2(Size * 0.30f, Size * 0.64f), Size * 0.26f);
         PaintCoin(canvas, new Vector2(Size * 0.70f, Size * 0.64f), Size * 0.26f);
         PaintCoin(canvas, new Vector2(Size * 0.50f, Size * 0.38f), Size * 0.30f);
-        return canvas.ToSprite(name);
-    }
-
-    /// <summary>A teal token with a bullet: the product coin.</summary>
-    public static Sprite ProductCoin(string name)
-    {
-        var canvas = new PixelCanvas(Size, Size);
-        var c = canvas.Centre;
-        canvas.Fill(Shapes.Circle(c, Size * 0.46f), TealDark);
-        canvas.FillVertical(Shapes.Circle(c, Size * 0.40f), TealLight, Teal);
-        canvas.Fill(Shapes.Ring(c, Size * 0.31f, Size * 0.03f), TealDark.WithAlpha(0.6f));
-        var tip = Shapes.Union(
-            Shapes.Circle(new Vector2(c.X, c.Y - Size * 0.08f), Size * 0.09f),
-            Shapes.Polygon(new Vector2(c.X - Size * 0.09f, c.Y - Size * 0.08f), new Vector2(c.X, c.Y - Size * 0.25f), new Vector2(c.X + Size * 0.09f, c.Y - Size * 0.08f)));
-        canvas.FillVertical(tip, OrangeLight, Orange);
-        canvas.FillVertical(Shapes.RoundedBox(new Vector2(c.X, c.Y + Size * 0.07f), new Vector2(Size * 0.09f, Size * 0.13f), Size * 0.02f), GoldLight, Gold);
-        canvas.Fill(Shapes.RoundedBox(new Vector2(c.X, c.Y + Size * 0.21f), new Vector2(Size * 0.11f, Size * 0.025f), Size * 0.01f), GoldDark);
-        PaintShine(canvas, c, Size * 0.40f);
         return canvas.ToSprite(name);
     }
 
@@ -87,7 +61,7 @@ internal static class HudIcons
         return canvas.ToSprite(name);
     }
 
-    internal static void PaintCoin(PixelCanvas canvas, Vector2 c, float r)
+    private static void PaintCoin(PixelCanvas canvas, Vector2 c, float r)
     {
         canvas.Fill(Shapes.Circle(c + new Vector2(0f, r * 0.06f), r), GoldDark);
         canvas.Fill(Shapes.Circle(c, r), GoldRing);
@@ -109,7 +83,7 @@ internal static class HudIcons
     }
 
     /// <summary>The glossy arc at the top left of round things.</summary>
-    internal static void PaintShine(PixelCanvas canvas, Vector2 c, float r) =>
+    private static void PaintShine(PixelCanvas canvas, Vector2 c, float r) =>
         canvas.Fill(Shapes.Arc(c, r * 0.78f, r * 0.12f, 195f, 250f), Highlight);
 
     private static Vector2[] Scaled(params (float X, float Y)[] points) =>

@@ -11,7 +11,6 @@ internal static class HudPalette
     public static readonly Color GoldRing = Color.FromBytes(214, 142, 16);
     public static readonly Color TealLight = Color.FromBytes(92, 226, 255);
     public static readonly Color Teal = Color.FromBytes(22, 148, 214);
-    public static readonly Color TealDark = Color.FromBytes(12, 84, 150);
     public static readonly Color GreenLight = Color.FromBytes(130, 236, 92);
     public static readonly Color Green = Color.FromBytes(52, 178, 52);
     public static readonly Color GreenDark = Color.FromBytes(24, 112, 36);

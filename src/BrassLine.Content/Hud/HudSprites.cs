@@ -4,19 +4,15 @@ using static BrassLine.Content.Hud.HudPalette;
 
 namespace BrassLine.Content.Hud;
 
-/// <summary>Registers the HUD's pictures: the icons of the atlas "UI" and the HUD's own art. Each is painted on first load.</summary>
+/// <summary>
+/// Registers the HUD's pictures: its icons of the atlas "UI" and its own art, each painted on first load. The
+/// currency icons "Coin05" and "productcoin" come with the effects' content.
+/// </summary>
 internal static class HudSprites
 {
     public const string UiAtlas = "Atlas/UI/";
     public const string HudAtlas = "Atlas/HUD/";
     public const string PublisherAtlas = "Atlas/Publisher/";
-
-    /// <summary>Icons other features may have registered already; those are left as they are.</summary>
-    private static readonly (string Name, Func<string, Sprite> Paint)[] SharedIcons =
-    [
-        ("Coin05", HudIcons.Coin),
-        ("productcoin", HudIcons.ProductCoin),
-    ];
 
     public static void Register(ResourceRegistry registry)
     {
@@ -24,11 +20,6 @@ internal static class HudSprites
         Lazy(registry, UiAtlas + "Bonus_5B", () => HudIcons.Magnet("Bonus_5B"));
         Lazy(registry, UiAtlas + "energy", () => HudIcons.Energy("energy"));
         Lazy(registry, UiAtlas + "up", () => HudIcons.Up("up"));
-        foreach (var (name, paint) in SharedIcons)
-        {
-            if (!registry.Contains(UiAtlas + name))
-                Lazy(registry, UiAtlas + name, () => paint(name));
-        }
 
         Lazy(registry, HudAtlas + "pill", () => HudArt.Pill("pill", 264, 72));
         Lazy(registry, HudAtlas + "row", () => HudArt.Pill("row", 210, 64));
