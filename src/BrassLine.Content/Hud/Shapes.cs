@@ -59,9 +59,6 @@ internal static class Shapes
         return distance;
     };
 
-    public static Func<Vector2, float> Subtract(Func<Vector2, float> shape, Func<Vector2, float> hole) =>
-        p => MathF.Max(shape(p), -hole(p));
-
     public static Func<Vector2, float> Intersect(Func<Vector2, float> a, Func<Vector2, float> b) =>
         p => MathF.Max(a(p), b(p));
 

@@ -40,9 +40,9 @@ public sealed class BattleWindowTests : HudTestBase
         Assert.True(offer.hasOpen);
         Assert.Equal((FlyRewardType.Boost, "Boost"), (offer.curRewardType, offer.txtTitle!.Value));
 
-        Send.SendMsg(SendType.OpenBoost);
+        Send.SendMsg(SendType.SpeedBoostOpen, true);
         Assert.False(button.GameObject.ActiveSelf);
-        StepSeconds(181f);
+        Send.SendMsg(SendType.SpeedBoostOpen, false);
         Assert.True(button.GameObject.ActiveSelf);
     }
 
@@ -96,11 +96,12 @@ public sealed class BattleWindowTests : HudTestBase
         StartHud();
         Assert.True(Hud.ADProtect);
 
-        StepSeconds(100f);
+        // Time with the HUD closed does not count: had it counted, the protection would end on reopening.
+        StepSeconds(250f);
         WindowMgr.Instance.CloseWindow<BattleWindow>();
-        StepSeconds(400f);
+        StepSeconds(60f);
         WindowMgr.Instance.OpenWindow<BattleWindow>();
-        StepSeconds(199f);
+        StepSeconds(49f);
         Assert.True(Hud.ADProtect);
         StepSeconds(1.1f);
         Assert.False(Hud.ADProtect);
