@@ -111,6 +111,22 @@ public sealed class WorkerRoundTests : WorkerTestBase
     }
 
     [Theory]
+    [InlineData(3f, 0f, 0.5f)]
+    [InlineData(0.5f, 1.5f, 3f)]
+    public void A_worker_slowed_inside_the_machine_zone_counts_as_arrived(float speed, float minLeft, float maxLeft)
+    {
+        StartWithWorkers(1);
+        var worker = Assert.Single(Workers);
+        worker.m_agent!.Speed = speed;
+        StepUntilState(worker, HRAIState.ToNest);
+        StepUntilState(worker, HRAIState.WaitLoad);
+        var stop = Machine.saveTransform!.Position + MachineStop;
+        var left = Vector2.Distance(new(stop.X, stop.Z), new(worker.Transform.Position.X, worker.Transform.Position.Z));
+        Assert.InRange(left, minLeft, maxLeft);
+        Assert.NotNull(worker.areaCheckAction);
+    }
+
+    [Theory]
     [InlineData(0, 0, 1f, 1)]
     [InlineData(4, 3, 1.1f, 4)]
     public void Speed_and_capacity_follow_the_hiring_upgrades(int speedLv, int capacityLv, float speedMul, int capacity)
