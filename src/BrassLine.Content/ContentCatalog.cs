@@ -1,4 +1,5 @@
 using BrassLine.Content.Characters;
+using BrassLine.Content.Effects;
 using BrassLine.Content.World;
 using BrassLine.Engine.Runtime;
 
@@ -13,6 +14,8 @@ public static class ContentCatalog
         UiContent.Register(registry);
         WorldContent.Register(registry);
         CharacterContent.Register(registry);
+        EffectsContent.Register(registry);
+        Hud.HudContent.Register(registry);
         StaffContent.Register(registry);
     }
 }

@@ -2,11 +2,13 @@ using BrassLine.Content;
 using BrassLine.Desktop.CommandLine;
 using BrassLine.Desktop.Demo;
 using BrassLine.Desktop.Host;
+using BrassLine.Desktop.Showcase;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Runtime.Storage;
 using BrassLine.Engine.Scene;
 using BrassLine.Game.Autoplay;
 using BrassLine.Game.Player;
+using BrassLine.Game.Publisher;
 
 namespace BrassLine.Desktop;
 
@@ -44,6 +46,8 @@ public static class Program
         var store = SaveSetup.Open(saveFolder, options.Reset);
         if (store is null)
             return ExitCode.Failed;
+        PublisherSettings.Current = PublisherSettings.From(options.Ads, options.AdInterval, Environment.GetEnvironmentVariable)
+            with { EventLogPath = Path.Combine(saveFolder, PublisherSettings.EventLogFileName) };
         var seed = options.Seed ?? Environment.TickCount;
         DevLog.Info($"Brass Line starting: save {saveFolder}, seed {seed}");
         using var context = new EngineContext(seed, store);
@@ -61,6 +65,9 @@ public static class Program
         }
         ContentCatalog.RegisterAll(context.Resources);
         StartScene.Create();
+        AdManager.Setup();
+        if (options.Showcase is { } scene)
+            HudShowcase.Start(scene);
         new GameObject(nameof(KeyboardSteering)).AddComponent<KeyboardSteering>();
         if (options.Autoplay)
             new GameObject(nameof(PlayScript)).AddComponent<PlayScript>().KeepPlaying = true;

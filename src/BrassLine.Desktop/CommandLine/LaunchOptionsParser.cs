@@ -21,6 +21,10 @@ public static class LaunchOptionsParser
           --screenshot FILE   with --frames: save the window's picture to FILE (PNG) at the end
           --window WxH        window size in pixels (default 540x960)
           --autoplay          a scripted player plays the tutorial and goes on playing
+          --ads MODE          ads: simulated (default), instant, unavailable or failing
+                              (default: $BRASSLINE_ADS)
+          --ad-interval S     seconds between interstitial breaks (default: $BRASSLINE_AD_INTERVAL, else 60)
+          --showcase NAME     play out a HUD scene after start-up: hud, fly, offer, ad or boost
           --demo-scene        show the renderer's demonstration scene instead of the game
           --help              show this text
         """;
@@ -46,6 +50,9 @@ public static class LaunchOptionsParser
                 case "--autoplay": NoValue(); options = options with { Autoplay = true }; break;
                 case "--save-dir": options = options with { SaveDir = NonEmpty(name, Value()) }; break;
                 case "--screenshot": options = options with { Screenshot = NonEmpty(name, Value()) }; break;
+                case "--ads": options = options with { Ads = NonEmpty(name, Value()) }; break;
+                case "--ad-interval": options = options with { AdInterval = NonEmpty(name, Value()) }; break;
+                case "--showcase": options = options with { Showcase = NonEmpty(name, Value()) }; break;
                 case "--seed": options = options with { Seed = Integer(name, Value(), int.MinValue) }; break;
                 case "--frames": options = options with { Frames = Integer(name, Value(), 1) }; break;
                 case "--window":

@@ -4,6 +4,8 @@ using System.Numerics;
 using BrassLine.Engine.Physics;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
+using BrassLine.Engine.UI;
+using BrassLine.Game.Economy;
 using BrassLine.Game.Player;
 using BrassLine.Game.Staff;
 using BrassLine.Game.Tutorial;
@@ -15,7 +17,8 @@ namespace BrassLine.Game.Autoplay;
 /// <summary>
 /// A scripted player for world 0: buys the first nest, carries two loads of bullets to it (stopping once in its
 /// viewing spot), collects the pile, unlocks the gym and buys a capacity upgrade there, which ends the tutorial;
-/// then, when <see cref="KeepPlaying"/> is set, carries and collects for ever. Each step is skipped when the save
+/// then, when <see cref="KeepPlaying"/> is set, carries and collects for ever, hiring the first worker as soon
+/// as the coins for the hiring area are there. Each step is skipped when the save
 /// says it is done, so a restarted game goes on where it was. The player is moved only by the pilot's finger.
 /// A step that does not finish in time fails the script with a logged reason.
 /// </summary>
@@ -85,6 +88,8 @@ public sealed class PlayScript : Component
         while (KeepPlaying && Failure is null)
         {
             Enter(PlayStage.FreePlay);
+            if (HiringWanted())
+                yield return HireFirstWorker();
             yield return CarryLoad();
             yield return Collect();
         }
@@ -129,12 +134,18 @@ public sealed class PlayScript : Component
         yield return Pause(MoneyFlightAllowance);
     }
 
+    /// <summary>Stops on a bought staff pad until its window is open and has settled.</summary>
+    private IEnumerator OpenAt(Component pad, BaseWindow window, string what)
+    {
+        yield return WalkTo(Centre(pad));
+        yield return WaitFor(what, () => window.hasOpen);
+        yield return Pause(WindowSettle);
+    }
+
     private IEnumerator VisitGym()
     {
         Enter(PlayStage.Gym);
-        yield return WalkTo(Centre(World!.managerAreaView!));
-        yield return WaitFor("the manager window", () => WindowMgr.Instance.IsOpen(nameof(ManagerUpgradeWindow)));
-        yield return Pause(WindowSettle);
+        yield return OpenAt(World!.managerAreaView!, BaseWindowWrapper<ManagerUpgradeWindow>.Instance!, "the manager window");
     }
 
     private IEnumerator BuyUpgrade(ManagerUpgradeType type)
@@ -142,16 +153,42 @@ public sealed class PlayScript : Component
         Enter(PlayStage.Upgrade);
         var window = BaseWindowWrapper<ManagerUpgradeWindow>.Instance!;
         var row = window.viewList.Find(v => v.data?.Type == type);
-        if (row?.data is not { } data || row.btnUpgrade is not { } button)
+        yield return Buy(window, window.btnClose, row, row?.data, type.ToString());
+    }
+
+    /// <summary>Pays the hiring area off, takes on the first worker for free and closes the window.</summary>
+    private IEnumerator HireFirstWorker()
+    {
+        Enter(PlayStage.Hire);
+        var window = BaseWindowWrapper<HRUpgradeWindow>.Instance!;
+        yield return OpenAt(World!.hrAreaView!, window, "the hiring window");
+        var row = window.viewList.Find(v => v.data?.Type == HRUpgradeType.Hire);
+        yield return Buy(window, window.btnClose, row, row?.data, nameof(HRUpgradeType.Hire));
+    }
+
+    /// <summary>Taps the row's button, waits for the level to rise, then taps the window shut.</summary>
+    private IEnumerator Buy(BaseWindow window, Button? close, BaseUpgradeView? row, BaseUpgradeData? data, string what)
+    {
+        if (data is null || row?.btnUpgrade is not { } button || close is null)
         {
-            Fail("no " + type + " row in the manager window");
+            Fail("no " + what + " row to tap");
             yield break;
         }
         var level = data.Lv;
         pilot.Tap(button);
-        yield return WaitFor("the upgrade to be bought", () => data.Lv > level);
-        pilot.Tap(window.btnClose!);
-        yield return WaitFor("the manager window to close", () => !window.GameObject.ActiveSelf);
+        yield return WaitFor(what + " to be bought", () => data.Lv > level);
+        pilot.Tap(close);
+        yield return WaitFor("the window to close", () => !window.GameObject.ActiveSelf);
+    }
+
+    /// <summary>Whether the world's first worker is still to be hired and the coins for its area are there.</summary>
+    private static bool HiringWanted()
+    {
+        if (World is not { } world || HRMgr.Instance.GetInfo(world.worldID) is not { } info || world.hrAreaView is null)
+            return false;
+        if (info.GetData(HRUpgradeType.Hire) is not { Lv: 0 })
+            return false;
+        return info.IsUnlock() || CurrencyMgr.Instance.ProductCoin >= info.GetUnlockCost() - info.CurCash;
     }
 
     /// <summary>Walks straight to the point; fails if the player stops getting closer.</summary>

@@ -15,5 +15,6 @@ public enum PlayStage
     /// <summary>The tutorial is over; the script goes on playing only when asked to.</summary>
     Done,
     FreePlay,
+    Hire,
     Failed,
 }
