@@ -15,8 +15,6 @@ public abstract class BaseUpgradeView
     public const string STAR_OFF = "star02";
     public const int STAR_COUNT = 5;
 
-    /// <summary>The tip of a tap on a stat the player cannot pay for.</summary>
-    public const string NOT_MUCH_COIN = "Not much coin";
 
     private const string CanColor = "#F3922D";
     private const string CanShadowColor = "#843D2A";
@@ -95,27 +93,6 @@ public abstract class BaseUpgradeView
         for (var i = 0; i < Math.Min(lit, count); i++)
             SwapStar(i, STAR_OFF, STAR_ON);
     }
-
-    /// <summary>
-    /// Shows the plate instead of the button while <paramref name="blocked"/>; the plate's text changes only
-    /// with the switch, and only when <paramref name="plateText"/> is given.
-    /// </summary>
-    protected void ShowBlocked(bool blocked, string? plateText)
-    {
-        if (btnUpgrade is null || btnUpgrade.GameObject.ActiveSelf != blocked)
-            return;
-        btnUpgrade.GameObject.SetActive(!blocked);
-        maxTr?.GameObject.SetActive(blocked);
-        if (plateText is not null)
-            Util.SetText(txtMax, plateText);
-    }
-
-    protected void ShowLevel(int lv) => Util.SetText(txtLv, string.Format(System.Globalization.CultureInfo.InvariantCulture, "Lv:{0}", lv));
-
-    protected void ShowCost(double cost, bool zeroIsFree) =>
-        Util.SetText(txtCost, zeroIsFree && cost == 0 ? "Free" : AcNumMgr.ACNum(cost, false, 3));
-
-    protected void ShowRow() => go?.SetActive(true);
 
     public void Clear() => go?.SetActive(false);
 

@@ -1,6 +1,7 @@
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI;
 using BrassLine.Game.App;
+using BrassLine.Game.Economy;
 using BrassLine.Game.Ui;
 
 namespace BrassLine.Game.Staff;
@@ -9,9 +10,10 @@ namespace BrassLine.Game.Staff;
 /// What both upgrade windows share: the close button, the hidden template row that rows are cloned from, the
 /// rows in creation order, button colours that follow the balance and a rebuild after every purchase.
 /// </summary>
-public abstract class BaseUpgradeWindow<TWindow, TView> : BaseWindowWrapper<TWindow>
-    where TWindow : BaseUpgradeWindow<TWindow, TView>
-    where TView : BaseUpgradeView
+public abstract class BaseUpgradeWindow<TWindow, TView, TData> : BaseWindowWrapper<TWindow>
+    where TWindow : BaseUpgradeWindow<TWindow, TView, TData>
+    where TView : UpgradeView<TData>
+    where TData : BaseUpgradeData
 {
     public Button? btnClose;
     public GameObject? upgradeView;
@@ -19,6 +21,14 @@ public abstract class BaseUpgradeWindow<TWindow, TView> : BaseWindowWrapper<TWin
 
     /// <summary>The message a purchase of this window's records posts.</summary>
     protected abstract SendType DataMessage { get; }
+
+    /// <summary>The records shown, one row each, in the reference table's order.</summary>
+    protected abstract IEnumerable<TData> Records { get; }
+
+    /// <summary>Whether rows get their record again at every rebuild, or only when they are made.</summary>
+    protected abstract bool RebindRows { get; }
+
+    protected abstract TView CreateView(GameObject row);
 
     protected override void InitCtrl()
     {
@@ -50,29 +60,27 @@ public abstract class BaseUpgradeWindow<TWindow, TView> : BaseWindowWrapper<TWin
 
     public void OnCloseClick() => WindowMgr.Instance.CloseWindow(WindowName);
 
-    public abstract void RefreshList();
-
-    private void RefreshList(object[] args) => RefreshList();
-
-    /// <summary>Row <paramref name="index"/>, cloned from the template under its parent when it does not exist yet.</summary>
-    protected TView? GetRow(int index, Func<GameObject, TView> create, out bool created)
+    /// <summary>One row per record: rows made on first need from the template, refreshed, and the rows left over hidden.</summary>
+    public void RefreshList()
     {
-        created = false;
-        if (index < viewList.Count)
-            return viewList[index];
-        if (upgradeView is null)
-            return null;
-        var row = GameObject.Instantiate(upgradeView, upgradeView.Transform.Parent, false);
-        var view = create(row);
-        viewList.Add(view);
-        created = true;
-        return view;
-    }
-
-    /// <summary>Hides the rows from <paramref name="count"/> on, left over from a record with more stats.</summary>
-    protected void HideRowsFrom(int count)
-    {
+        var count = 0;
+        foreach (var record in Records)
+        {
+            var created = count >= viewList.Count;
+            if (created)
+            {
+                if (upgradeView is null)
+                    return;
+                viewList.Add(CreateView(GameObject.Instantiate(upgradeView, upgradeView.Transform.Parent, false)));
+            }
+            var view = viewList[count++];
+            if (created || RebindRows)
+                view.SetData(record);
+            view.Refresh();
+        }
         for (var i = count; i < viewList.Count; i++)
             viewList[i].Clear();
     }
+
+    private void RefreshList(object[] args) => RefreshList();
 }

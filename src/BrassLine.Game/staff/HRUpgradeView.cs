@@ -1,46 +1,21 @@
 using BrassLine.Engine.Scene;
-using BrassLine.Game.App;
-using BrassLine.Game.Ui;
 
 namespace BrassLine.Game.Staff;
 
 /// <summary>A row of the worker window: hire, worker speed or worker capacity of one world.</summary>
-public sealed class HRUpgradeView : BaseUpgradeView
+public sealed class HRUpgradeView : UpgradeView<HRData>
 {
-    public HRData? data;
-
     public HRUpgradeView(GameObject row) => Init(row);
 
-    public void SetData(HRData data)
-    {
-        this.data = data;
-        Util.SetText(txtTitle, data.Type.ToString());
-        Util.SetSprite(imgIcon, data.refHR.IconStr, ATLAS, false);
-        ShowRow();
-    }
+    protected override string Title(HRData data) => data.Type.ToString();
 
-    public override void Refresh()
-    {
-        if (data is null)
-            return;
-        ShowLevel(data.Lv);
-        var isMax = data.IsMax();
-        ShowBlocked(data.IsLock() || isMax, isMax ? "MAX" : "LOCK");
-        if (!isMax)
-            ShowCost(data.curCost, zeroIsFree: true);
-        RefreshBtn();
-        ShowStep(data.Lv, data.maxLv);
-    }
+    protected override string Icon(HRData data) => data.refHR.IconStr;
 
-    public override void RefreshBtn() => CheckBtn(data is not null && data.CanUpgrade() && !data.IsMax());
+    /// <summary>Speed and capacity wait for the first worker.</summary>
+    protected override bool IsBlocked(HRData data) => data.IsLock() || data.IsMax();
 
-    public override void OnUpgradeClick()
-    {
-        if (data is null || data.IsMax() || data.IsLock())
-            return;
-        if (data.CanUpgrade())
-            data.Upgrade(false);
-        else
-            MsgTipWindow.ShowTip(NOT_MUCH_COIN, null);
-    }
+    protected override string? PlateText(HRData data) => data.IsMax() ? "MAX" : "LOCK";
+
+    /// <summary>The first worker is free.</summary>
+    protected override bool FreeAtZero => true;
 }

@@ -1,32 +1,26 @@
+using BrassLine.Engine.Scene;
 using BrassLine.Game.App;
 using BrassLine.Game.World;
 
 namespace BrassLine.Game.Staff;
 
 /// <summary>The worker window of the current world: hire, worker speed and worker capacity.</summary>
-public sealed class HRUpgradeWindow : BaseUpgradeWindow<HRUpgradeWindow, HRUpgradeView>
+public sealed class HRUpgradeWindow : BaseUpgradeWindow<HRUpgradeWindow, HRUpgradeView, HRData>
 {
     public HRInfo? hrInfo;
 
     protected override SendType DataMessage => SendType.HRDataUpgrade;
 
+    protected override IEnumerable<HRData> Records => hrInfo?.Datas ?? [];
+
+    /// <summary>The world shown may have changed since the rows were made.</summary>
+    protected override bool RebindRows => true;
+
+    protected override HRUpgradeView CreateView(GameObject row) => new(row);
+
     protected override void OnPreOpen()
     {
         hrInfo = HRMgr.Instance.GetInfo(SceneMgr.Instance.curView?.worldID ?? 0);
         RefreshList();
-    }
-
-    /// <summary>Every row gets its record again: the world shown may have changed since the last opening.</summary>
-    public override void RefreshList()
-    {
-        var datas = hrInfo is null ? [] : hrInfo.Datas.ToList();
-        for (var i = 0; i < datas.Count; i++)
-        {
-            if (GetRow(i, static row => new HRUpgradeView(row), out _) is not { } view)
-                return;
-            view.SetData(datas[i]);
-            view.Refresh();
-        }
-        HideRowsFrom(datas.Count);
     }
 }

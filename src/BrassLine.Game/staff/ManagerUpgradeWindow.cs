@@ -1,32 +1,25 @@
+using BrassLine.Engine.Scene;
 using BrassLine.Game.App;
 
 namespace BrassLine.Game.Staff;
 
 /// <summary>The manager window: the player's own walking speed and carrying capacity.</summary>
-public sealed class ManagerUpgradeWindow : BaseUpgradeWindow<ManagerUpgradeWindow, ManagerUpgradeView>
+public sealed class ManagerUpgradeWindow : BaseUpgradeWindow<ManagerUpgradeWindow, ManagerUpgradeView, ManagerData>
 {
     public ManagerInfo? managerInfo;
 
     protected override SendType DataMessage => SendType.ManagerDataUpgrade;
 
+    protected override IEnumerable<ManagerData> Records => managerInfo?.Datas ?? [];
+
+    /// <summary>The one shared record never changes.</summary>
+    protected override bool RebindRows => false;
+
+    protected override ManagerUpgradeView CreateView(GameObject row) => new(row);
+
     protected override void OnPreOpen()
     {
         managerInfo = ManagerMgr.Instance.GetInfo();
         RefreshList();
-    }
-
-    /// <summary>A row gets its record only when it is made: the one shared record never changes.</summary>
-    public override void RefreshList()
-    {
-        var datas = managerInfo is null ? [] : managerInfo.Datas.ToList();
-        for (var i = 0; i < datas.Count; i++)
-        {
-            if (GetRow(i, static row => new ManagerUpgradeView(row), out var created) is not { } view)
-                return;
-            if (created)
-                view.SetData(datas[i]);
-            view.Refresh();
-        }
-        HideRowsFrom(datas.Count);
     }
 }
