@@ -1,4 +1,5 @@
 using BrassLine.Content.Characters;
+using BrassLine.Content.Rewards;
 using BrassLine.Content.World;
 using BrassLine.Engine.Runtime;
 
@@ -13,5 +14,6 @@ public static class ContentCatalog
         UiContent.Register(registry);
         WorldContent.Register(registry);
         CharacterContent.Register(registry);
+        RewardsContent.Register(registry);
     }
 }

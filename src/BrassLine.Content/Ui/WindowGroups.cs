@@ -11,4 +11,7 @@ internal static class WindowGroups
     public const int GameOver = 4;
     public const int Tip = 10;
     public const int Rate = 11;
+    public const int Offline = 20;
+    public const int Rest = 21;
+    public const int Spin = 22;
 }
