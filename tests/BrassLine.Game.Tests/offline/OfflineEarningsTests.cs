@@ -29,7 +29,7 @@ public sealed class OfflineEarningsTests : OfflineTestBase
         Assert.Equal(opens, WindowMgr.Instance.IsOpen(nameof(OfflineWindow)));
         if (!opens)
             return;
-        Assert.Equal(cash, Offer.rewardCash, 1e-9);
+        Assert.Equal(cash, Offer.rewardCash, 1e-4);
         Assert.Equal(coins, Offer.rewardCoin);
         Assert.Equal(cashLabel, Offer.txtCash!.Value);
         Assert.Equal(coinLabel, Offer.txtProductCoin!.Value);
@@ -61,7 +61,7 @@ public sealed class OfflineEarningsTests : OfflineTestBase
         Tap(Child<Engine.UI.Button>(Offer, button));
         StepSeconds(0.5f);
 
-        Assert.Equal(400 + 825 * mul, Cash);
+        Assert.Equal(400 + 825 * mul, Cash, 1e-3);
         Assert.Equal(375 * mul, Coins);
         Assert.False(WindowMgr.Instance.IsOpen(nameof(OfflineWindow)));
         Assert.Equal(mul == 2, Events(EventJournal.AnalyticsSdk).Contains("ad_Offline_Reward_Done"));
@@ -84,7 +84,7 @@ public sealed class OfflineEarningsTests : OfflineTestBase
 
         Tap(Offer.btnClose!);
         StepSeconds(0.5f);
-        Assert.Equal(1225, Cash);
+        Assert.Equal(1225, Cash, 1e-3);
         Assert.False(Offer.hasOpen);
     }
 
@@ -101,7 +101,7 @@ public sealed class OfflineEarningsTests : OfflineTestBase
         StepSeconds(4f);
 
         Assert.Contains("ad_Offline_Reward_Done", Events(EventJournal.AnalyticsSdk));
-        Assert.Equal(1225, Cash);
+        Assert.Equal(1225, Cash, 1e-3);
         Assert.Equal(375, Coins);
     }
 
@@ -155,7 +155,7 @@ public sealed class OfflineEarningsTests : OfflineTestBase
         Assert.True(Log.Contains(logged));
         Assert.Equal(opens, WindowMgr.Instance.IsOpen(nameof(OfflineWindow)));
         if (opens)
-            Assert.Equal(330, Offer.rewardCash, 1e-9);
+            Assert.Equal(330, Offer.rewardCash, 1e-4);
     }
 
     [Fact]

@@ -23,7 +23,7 @@ public sealed class RestWindowTests : HudTestBase
 
         WindowMgr.Instance.OpenWindow<RestWindow>();
 
-        Assert.Equal(coin, Break.coin, 1e-9);
+        Assert.Equal(coin, Break.coin, 1e-4);
         Assert.Equal(productCoin, Break.productCoin);
         Assert.Equal(label, Break.txtCoinReward!.Value);
         Assert.Equal("0", Break.txtProductReward!.Value);

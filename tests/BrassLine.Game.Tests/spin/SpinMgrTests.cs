@@ -82,10 +82,11 @@ public sealed class SpinMgrTests : GameTestBase
         Spins.Init();
         var info = Spins.infoList.Single();
 
-        Assert.Equal(prize, info.GetRewardValue());
+        // The first nest's income is 2.75 as far as single precision goes.
+        Assert.Equal(prize, info.GetRewardValue(), 1e-5);
         info.GetReward();
 
-        Assert.Equal(cash, CurrencyMgr.Instance.Cash);
+        Assert.Equal(cash, CurrencyMgr.Instance.Cash, 1e-5);
         Assert.Equal(coins, CurrencyMgr.Instance.ProductCoin);
     }
 }

@@ -93,12 +93,13 @@ public sealed class SpinWindowTests : HudTestBase
         OpenWheel();
         Context.Random.Reseed(3);
         var total = 0f;
-        Tap(Wheel.btnSpin!);
-        StepUntil(() => Wheel.IsSpinning, 30);
         var last = Wheel.spinParent!.LocalEulerAngles.Z;
-        while (Wheel.IsSpinning)
+        Tap(Wheel.btnSpin!);
+        var started = false;
+        for (var frame = 0; frame < 600 && !(started && !Wheel.IsSpinning); frame++)
         {
             Step();
+            started |= Wheel.IsSpinning;
             var z = Wheel.spinParent.LocalEulerAngles.Z;
             total += Turn(z - last);
             last = z;
