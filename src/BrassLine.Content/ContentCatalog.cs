@@ -1,4 +1,5 @@
 using BrassLine.Content.Characters;
+using BrassLine.Content.Effects;
 using BrassLine.Content.Rewards;
 using BrassLine.Content.World;
 using BrassLine.Engine.Runtime;
@@ -14,6 +15,7 @@ public static class ContentCatalog
         UiContent.Register(registry);
         WorldContent.Register(registry);
         CharacterContent.Register(registry);
+        EffectsContent.Register(registry);
         RewardsContent.Register(registry);
     }
 }

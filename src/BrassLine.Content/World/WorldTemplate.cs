@@ -27,6 +27,7 @@ public static class WorldTemplate
         StaffAreaBuilder.HRArea(root.Transform, palette);
         var gym = StaffAreaBuilder.ManagerArea(root.Transform, palette);
         Markers(root.Transform, line.Transform, gym.Transform, palette);
+        Nests.NestWorld.Build(root.Transform, name == "scene" ? 0 : 1, palette);
         return root;
     }
 

@@ -1,25 +1,253 @@
+using System.Collections;
+using System.Numerics;
+using BrassLine.Engine.Runtime;
+using BrassLine.Engine.Scene;
+using BrassLine.Game.App;
+using BrassLine.Game.Economy;
+using BrassLine.Game.Player;
+using BrassLine.Game.Tutorial;
+using BrassLine.Game.Ui;
+
 namespace BrassLine.Game.World;
 
-/// <summary>Builds both worlds and answers shooting, collecting and the world switch.</summary>
-public sealed class SceneMgr : App.Singleton<SceneMgr>
+/// <summary>
+/// Owns both worlds and the one shown: routes the world-level messages to it, fires the nests, collects their
+/// piles and switches to the second world when the player walks onto the paid-off pad.
+/// </summary>
+public sealed class SceneMgr : Singleton<SceneMgr>
 {
-    /// <summary>The world shown now.</summary>
+    public const string FirstWorldTemplate = "scene";
+    public const string SecondWorldTemplate = "scene2";
+
+    /// <summary>Seconds a collection or a world switch blocks both.</summary>
+    public const float MoneyLockTime = 2f;
+
+    private const float ShotGap = 0.1f;
+    private const int ShotsPerBurst = 3;
+    private static readonly Vector3 ArrivalAngles = new(0f, 90f, 0f);
+
+    public readonly List<WorldView> worlds = [];
     public WorldView? curView;
 
-    /// <summary>The 2-second lock shared by money collection and the world switch.</summary>
+    /// <summary>The lock shared by money collection and the world switch.</summary>
     public bool moneyCD;
+    public float timer;
+    public RoutineHandle? coShoot;
 
     public void Init()
     {
+        InitMsg();
+        AddWorld(FirstWorldTemplate, 0);
+        AddWorld(SecondWorldTemplate, 1);
+        if (worlds.Count > 1)
+            worlds[1].item.SetActive(false);
+        curView = worlds.Count > 0 ? worlds[0] : null;
+        NestMgr.Instance.CollectPiles = TotalCollect;
+        InitSceneTutorial();
     }
 
-    /// <summary>Per-frame step, called by the start-up component.</summary>
+    public void Clear() => ClearMsg();
+
+    /// <summary>Per-frame step: runs the lock's clock.</summary>
     public void OnUpdate()
     {
+        if (!moneyCD)
+            return;
+        timer += Time.DeltaTime;
+        if (timer < MoneyLockTime)
+            return;
+        moneyCD = false;
+        timer = 0f;
     }
 
-    /// <summary>Called when the battle starts: refreshes the worlds.</summary>
     public void StartBattle()
     {
+        curView?.hrAreaView?.Refresh();
+        curView?.managerAreaView?.Refresh();
     }
+
+    public void RefreshNest() => curView?.RefreshNest();
+
+    public void RefreshNest(int nestID) => curView?.RefreshNest(nestID);
+
+    public NestView? GetNest(int index) =>
+        curView is { } view && index >= 0 && index < view.nestViews.Count ? view.nestViews[index] : null;
+
+    public NestView? GetNestView(GameObject? model) => curView?.GetNestView(model);
+
+    public bool isHaveBullet() => curView?.bulletMachineView?.isHaveBullet() ?? false;
+
+    /// <summary>Sends every pile of the shown world to the player.</summary>
+    public void TotalCollect()
+    {
+        if (curView is null)
+            return;
+        foreach (var nest in curView.nestViews)
+            nest.CollectMoney();
+    }
+
+    public static void ShootOnce(NestView fireNest)
+    {
+        fireNest.Fire();
+        fireNest.TargetShake();
+    }
+
+    public static IEnumerator ShootThree(NestView fireNest)
+    {
+        for (var i = 0; i < ShotsPerBurst; i++)
+        {
+            ShootOnce(fireNest);
+            yield return new WaitForSeconds(ShotGap);
+        }
+    }
+
+    public void CheckBoostMul()
+    {
+        if (curView is null)
+            return;
+        foreach (var nest in curView.nestViews)
+            nest.saleAreaView?.CheckMul();
+    }
+
+    /// <summary>The machine's upgrade pad shows only in the tutorial steps that lead to it.</summary>
+    public void InitSceneTutorial()
+    {
+        var step = (TutorialType)LocalSave.GetInt(TutorialMgr.TUTORIAL_ID_KEY, 0);
+        var show = step is TutorialType.NestLine or TutorialType.Stop;
+        curView?.bulletMachineView?.upgradeProxy?.GameObject.SetActive(show);
+    }
+
+    public void InitMsg()
+    {
+        Send.RegisterMsg(SendType.NestUnlock, NestUnlock);
+        Send.RegisterMsg(SendType.NestUpgrade, NestUpgrade);
+        Send.RegisterMsg(SendType.Shoot, Fire);
+        Send.RegisterMsg(SendType.HRAreaUnlock, HRAreaRefresh);
+        Send.RegisterMsg(SendType.HRDataUpgrade, HRAreaRefresh);
+        Send.RegisterMsg(SendType.HRCanUpgrade, HRAreaRefresh);
+        Send.RegisterMsg(SendType.ManagerAreaUnlock, ManagerAreaRefresh);
+        Send.RegisterMsg(SendType.ManagerDataUpgrade, ManagerAreaRefresh);
+        Send.RegisterMsg(SendType.ManagerCanUpgrade, ManagerAreaRefresh);
+        Send.RegisterMsg(SendType.LineUpgrade, LineUpgrade);
+        Send.RegisterMsg(SendType.CollectMoney, CollectMoney);
+        Send.RegisterMsg(SendType.SpeedBoostOpen, CheckMul);
+        Send.RegisterMsg(SendType.CheckTutorial, InitSceneTutorial);
+        Send.RegisterMsg(SendType.NextWorld, NextWorld);
+    }
+
+    public void ClearMsg()
+    {
+        Send.UnregisterMsg(SendType.NestUnlock, NestUnlock);
+        Send.UnregisterMsg(SendType.NestUpgrade, NestUpgrade);
+        Send.UnregisterMsg(SendType.Shoot, Fire);
+        Send.UnregisterMsg(SendType.HRAreaUnlock, HRAreaRefresh);
+        Send.UnregisterMsg(SendType.HRDataUpgrade, HRAreaRefresh);
+        Send.UnregisterMsg(SendType.HRCanUpgrade, HRAreaRefresh);
+        Send.UnregisterMsg(SendType.ManagerAreaUnlock, ManagerAreaRefresh);
+        Send.UnregisterMsg(SendType.ManagerDataUpgrade, ManagerAreaRefresh);
+        Send.UnregisterMsg(SendType.ManagerCanUpgrade, ManagerAreaRefresh);
+        Send.UnregisterMsg(SendType.LineUpgrade, LineUpgrade);
+        Send.UnregisterMsg(SendType.CollectMoney, CollectMoney);
+        Send.UnregisterMsg(SendType.SpeedBoostOpen, CheckMul);
+        Send.UnregisterMsg(SendType.CheckTutorial, InitSceneTutorial);
+        Send.UnregisterMsg(SendType.NextWorld, NextWorld);
+    }
+
+    private void AddWorld(string template, int worldID)
+    {
+        var root = ObjectPool.Instance.Get(template, false);
+        if (root is not null)
+            worlds.Add(new WorldView(root, worldID));
+    }
+
+    private void NestUnlock(object[] args)
+    {
+        var tutorial = TutorialMgr.Instance;
+        var step = (TutorialType)tutorial.TutorialID;
+        RefreshNest();
+        if (step == TutorialType.UnlockNest)
+        {
+            tutorial.NextTutorial(TutorialType.UnlockNest);
+            RefreshPlayerTutorial();
+        }
+        else if (curView is { nestViews.Count: >= 7 } view
+                 && view.nestViews[5].nestInfo is { } fifth && !fifth.IsLock()
+                 && view.nestViews[6].nestInfo is { } sixth && sixth.IsLock())
+        {
+            tutorial.ChangeTutorial(TutorialType.NestLine);
+            RefreshPlayerTutorial();
+        }
+        else if (step == TutorialType.NestLine)
+        {
+            tutorial.NextTutorial(TutorialType.NestLine);
+            RefreshPlayerTutorial();
+        }
+    }
+
+    private void NestUpgrade(object[] args)
+    {
+        if (args.Length > 0 && args[0] is int index)
+            RefreshNest(index);
+    }
+
+    private void Fire(object[] args)
+    {
+        if (args.Length < 2 || GetNestView(args[0] as GameObject) is not { } nest || args[1] is not ProductView bullet)
+            return;
+        nest.CreatMoney(bullet);
+        if (nest.nestInfo?.index is 2 or 3 or 8)
+            coShoot = CoDelegator.StartRoutine(ShootThree(nest));
+        else
+            ShootOnce(nest);
+    }
+
+    private void HRAreaRefresh(object[] args) => curView?.hrAreaView?.Refresh();
+
+    private void ManagerAreaRefresh(object[] args) => curView?.managerAreaView?.Refresh();
+
+    private void LineUpgrade(object[] args) => curView?.bulletMachineView?.Refresh(false);
+
+    private void CollectMoney(object[] args)
+    {
+        if (moneyCD)
+            return;
+        moneyCD = true;
+        if (args.Length == 0 || args[0] is not GameObject pile || pile.Transform.ChildCount == 0)
+            return;
+        if (GetNestView(pile.Transform.GetChild(0).GameObject) is not { } nest)
+            return;
+        nest.saleAreaView?.CountGain();
+        nest.CollectMoney();
+    }
+
+    private void CheckMul(object[] args) => CheckBoostMul();
+
+    private void InitSceneTutorial(object[] args) => InitSceneTutorial();
+
+    /// <summary>Shows the hidden world and hides the shown one; the loading window covers the change.</summary>
+    private void NextWorld(object[] args)
+    {
+        foreach (var world in worlds)
+        {
+            var shown = !world.item.ActiveSelf;
+            world.item.SetActive(shown);
+            if (shown)
+            {
+                curView = world;
+                if (PlayerMgr.Instance.ItemView is { } player)
+                    player.ItemGO.Transform.EulerAngles = ArrivalAngles;
+                curView.RefreshNest();
+                StartBattle();
+                Send.SendMsg(SendType.ChangeCamera);
+                world.hrAreaView?.Refresh();
+            }
+            else
+            {
+                world.hrAreaView?.Recycle();
+            }
+        }
+        WindowMgr.Instance.OpenWindow<LoadingWindow>();
+    }
+
+    private static void RefreshPlayerTutorial() => PlayerMgr.Instance.MoveProxy?.RefreshTutorial();
 }

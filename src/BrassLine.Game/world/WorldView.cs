@@ -1,32 +1,66 @@
 using System.Numerics;
+using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Scene;
+using BrassLine.Game.App;
+using BrassLine.Game.Economy;
+using BrassLine.Game.Player;
 using BrassLine.Game.Staff;
+using BrassLine.Game.Ui;
 
 namespace BrassLine.Game.World;
 
-/// <summary>One world: its root object and the views of its stations, found by their child names.</summary>
+/// <summary>
+/// One world: finds its stations in the world's root, pairs the nest views with the world's nest records in
+/// order, and in the first world runs the pad that buys the way into the next.
+/// </summary>
 public sealed class WorldView
 {
+    public const string BulletLinePath = "bullet line";
+    public const string NextPath = "next";
+    public const string NestsPath = "Nests";
+    public const string HRAreaPath = "HRArea";
+    public const string ManagerAreaPath = "ManagerArea";
+    public const string NEXT_KEY = "next";
+
+    /// <summary>Price of the way into the next world.</summary>
+    public const double next_value = 8e12;
+
+    // Bullet stack: rows of four, two rows per layer.
+    private const float StackColumnGap = 0.9f;
+    private const float StackLayerGap = 0.7f;
+    private const float StackRowGap = -1.3f;
+
     public readonly GameObject item;
     public readonly int worldID;
     public readonly Transform? bulletLine;
-    public readonly BulletMachineView? bulletMachineView;
-    public readonly HRAreaView? hrAreaView;
-    public readonly ManagerAreaView? managerAreaView;
+    public BulletMachineView? bulletMachineView;
+    public HRAreaView? hrAreaView;
+    public ManagerAreaView? managerAreaView;
+    public readonly List<NestView> nestViews = [];
+    public readonly Transform? nextTransform;
+    public WorldLabel? txtUpgradeCash;
+    public FillBar? imgUpgradeFill;
+    public PlayerMoveProxy? curPlayer;
+    public double totalCost;
+    public double perAddCash;
+
+    private double m_curCash;
 
     public WorldView(GameObject root, int worldID)
     {
         item = root;
         this.worldID = worldID;
-        bulletLine = root.Transform.Find("bullet line");
-        if (root.Transform.Find("HRArea") is { } hrArea)
+        bulletLine = root.Transform.Find(BulletLinePath);
+        nextTransform = root.Transform.Find(NextPath);
+        BuildNests();
+        if (root.Transform.Find(HRAreaPath) is { } hr)
         {
-            hrAreaView = hrArea.GameObject.GetOrAddComponent<HRAreaView>();
+            hrAreaView = hr.GameObject.GetOrAddComponent<HRAreaView>();
             hrAreaView.Init(worldID);
         }
-        if (root.Transform.Find("ManagerArea") is { } managerArea)
+        if (root.Transform.Find(ManagerAreaPath) is { } manager)
         {
-            managerAreaView = managerArea.GameObject.GetOrAddComponent<ManagerAreaView>();
+            managerAreaView = manager.GameObject.GetOrAddComponent<ManagerAreaView>();
             managerAreaView.Init();
         }
         if (bulletLine is not null)
@@ -34,24 +68,169 @@ public sealed class WorldView
             bulletMachineView = bulletLine.GameObject.GetOrAddComponent<BulletMachineView>();
             bulletMachineView.Init(worldID);
         }
+        if (worldID == 0)
+            InitNextPad();
+    }
+
+    /// <summary>Cash paid into the world-upgrade pad; saved at once.</summary>
+    public double CurCash
+    {
+        get => m_curCash;
+        set
+        {
+            m_curCash = value;
+            LocalSave.SetString(NEXT_KEY, StoredNumber.Format(value));
+        }
+    }
+
+    public void RefreshNest()
+    {
+        foreach (var nest in nestViews)
+            nest.Refresh(false);
+    }
+
+    public void RefreshNest(int nestID)
+    {
+        foreach (var nest in nestViews)
+        {
+            if (nest.nestInfo?.index == nestID)
+            {
+                nest.Refresh(false);
+                return;
+            }
+        }
+    }
+
+    public NestView? GetNestView(GameObject? model)
+    {
+        if (model is null)
+            return null;
+        foreach (var nest in nestViews)
+        {
+            if (ReferenceEquals(nest.nestModel, model))
+                return nest;
+        }
+        return null;
     }
 
     /// <summary>The object of nest <paramref name="index"/> of this world, in the order of "Nests".</summary>
-    public Transform? GetNestTransform(int index)
+    public Transform? GetNestTransform(int index) =>
+        index >= 0 && index < nestViews.Count ? nestViews[index].Transform : null;
+
+    /// <summary>Where a worker goes: an unlocked nest nobody serves, else any unlocked nest, else none.</summary>
+    public NestView? GetCanUseNest()
     {
-        var nests = item.Transform.Find("Nests");
-        return nests is not null && index >= 0 && index < nests.ChildCount ? nests.GetChild(index) : null;
+        var open = nestViews.FindAll(static n => n.nestInfo?.IsUnlock() ?? false);
+        var free = open.FindAll(static n => n.aiList.Count == 0);
+        var random = Engine.Runtime.EngineContext.Current.Random;
+        if (free.Count > 0)
+            return free[random.Range(0, free.Count)];
+        return open.Count > 0 ? open[random.Range(0, open.Count)] : null;
     }
 
-    /// <summary>
-    /// Slot <paramref name="num"/> of a bullet stack: layers of two rows of four, columns 0.9 apart along x, the
-    /// back row 1.3 behind along -z, layers 0.7 apart.
-    /// </summary>
+    /// <summary>Slot of bullet <paramref name="num"/> of a stack: rows of four along x, a second row behind, layers up.</summary>
     public static Vector3 GetNextBulletPos(int num, Vector3 origin)
     {
         var column = num % 4;
         var layer = num / 8;
         var backRow = num % 8 > 3;
-        return origin + new Vector3(0.9f * column, 0.7f * layer, backRow ? -1.3f : 0f);
+        return origin + new Vector3(StackColumnGap * column, StackLayerGap * layer, backRow ? StackRowGap : 0f);
+    }
+
+    /// <summary>One tick's share: never more than the balance, the per-tick amount or what is still missing.</summary>
+    public double CountCost(double curCash, CurrencyType type)
+    {
+        var have = type switch
+        {
+            CurrencyType.Cash => CurrencyMgr.Instance.Cash,
+            CurrencyType.ProductCoin => CurrencyMgr.Instance.ProductCoin,
+            _ => 0,
+        };
+        return Math.Min(have, Math.Min(perAddCash, totalCost - curCash));
+    }
+
+    public void AddCash(Vector3 position)
+    {
+        var cost = CountCost(m_curCash, CurrencyType.Cash);
+        if (cost <= 0)
+            return;
+        CurCash = m_curCash + cost;
+        CurrencyMgr.Instance.AddCoin(-cost);
+        RefreshNestUI();
+        CurrencyMgr.Instance.ShowFlyCash(position, CurrencyType.Cash);
+    }
+
+    public void UpgradeEvent(AreaTriggerType type, Transform body)
+    {
+        if (!body.GameObject.CompareTag(Tags.Player))
+            return;
+        if (type == AreaTriggerType.In)
+        {
+            curPlayer = body.GameObject.GetComponent<PlayerMoveProxy>();
+            curPlayer?.AreaCheck(UpgradeCheck, BaseAreaView.TickTime, true, true);
+            return;
+        }
+        curPlayer?.AreaCheck(null, BaseAreaView.TickTime, true, false);
+        curPlayer = null;
+    }
+
+    /// <summary>A tick of the pad; nothing while a window covers the HUD.</summary>
+    public void UpgradeCheck()
+    {
+        if (WindowMgr.Instance.openList.Count < 2 && nextTransform is not null)
+            AddCash(nextTransform.Position);
+    }
+
+    /// <summary>The pad's fill and missing amount; once paid off, the pad becomes the gate to the next world.</summary>
+    public void RefreshNestUI()
+    {
+        var fill = (float)(m_curCash / next_value);
+        var text = AcNumMgr.ACNum(next_value - m_curCash, false, 3);
+        if (imgUpgradeFill is not null)
+            imgUpgradeFill.fillAmount = fill;
+        if (txtUpgradeCash is not null)
+            txtUpgradeCash.Text = text;
+        if (fill != 1f || text != "0" || nextTransform is null)
+            return;
+        imgUpgradeFill?.GameObject.SetActive(false);
+        txtUpgradeCash?.GameObject.SetActive(false);
+        if (imgUpgradeFill?.Transform.Parent?.Find("Text (TMP)") is { } caption)
+            Util.SetPosX(caption, 0f);
+        nextTransform.GameObject.Tag = Tags.Next;
+    }
+
+    private void BuildNests()
+    {
+        if (item.Transform.Find(NestsPath) is { } nests)
+        {
+            foreach (var child in nests.Children)
+            {
+                var nest = child.GameObject.GetOrAddComponent<NestView>();
+                nest.Init();
+                nestViews.Add(nest);
+            }
+        }
+        if (NestMgr.Instance.GetGroup(worldID) is not { } group)
+            return;
+        var i = 0;
+        foreach (var info in group.Infos)
+        {
+            if (i >= nestViews.Count)
+                break;
+            nestViews[i++].SetData(info);
+        }
+    }
+
+    private void InitNextPad()
+    {
+        m_curCash = StoredNumber.Parse(LocalSave.GetString(NEXT_KEY, "0"));
+        if (nextTransform is null)
+            return;
+        nextTransform.GameObject.GetOrAddComponent<AreaTriggerProxy>().Init(UpgradeEvent);
+        totalCost = next_value;
+        perAddCash = 8e11;
+        txtUpgradeCash = nextTransform.Find("txtmoney")?.GameObject.GetComponent<WorldLabel>();
+        imgUpgradeFill = nextTransform.Find("imgoutline/fill")?.GameObject.GetComponent<FillBar>();
+        RefreshNestUI();
     }
 }

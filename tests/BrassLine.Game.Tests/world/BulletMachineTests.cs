@@ -1,6 +1,7 @@
 using System.Numerics;
 using BrassLine.Game.App;
 using BrassLine.Game.Economy;
+using BrassLine.Game.Tutorial;
 using BrassLine.Game.World;
 
 namespace BrassLine.Game.Tests.World;
@@ -92,6 +93,8 @@ public sealed class BulletMachineTests : WorldTestBase
     [Fact]
     public void Standing_still_on_the_upgrade_pad_pays_every_tenth_of_a_second_and_levels_the_machine()
     {
+        // The machine's pad shows only from the tutorial's nest-line step on.
+        LocalSave.SetInt(TutorialMgr.TUTORIAL_ID_KEY, (int)TutorialType.Stop);
         StartWorld();
         var pad = PointOf("bullet line/line/le up area");
         const float payDt = 0.05f;

@@ -6,8 +6,7 @@ using BrassLine.Game.World;
 namespace BrassLine.Game.Tests.World;
 
 /// <summary>
-/// A started game with world 0 made from the real "scene" template and its stations attached the way the scene
-/// manager does: the world view built, made current, the station messages answered and the areas refreshed.
+/// A started game on the real content, playing in world 0 as the scene manager built it.
 /// The player is steered only through <see cref="PlayerMgr.OnCtrlDrag"/> and the <see cref="SendType.CtrlUp"/>
 /// message, as the HUD steers it.
 /// </summary>
@@ -28,16 +27,7 @@ public abstract class WorldTestBase : GameTestBase
     protected void StartWorld()
     {
         StartGame();
-        var root = ObjectPool.Instance.Get("scene", (Engine.Scene.Transform?)null, false)!;
-        World = new WorldView(root, 0);
-        SceneMgr.Instance.curView = World;
-        Send.RegisterMsg(SendType.LineUpgrade, _ => World.bulletMachineView?.Refresh(false));
-        foreach (var type in new[] { SendType.HRAreaUnlock, SendType.HRDataUpgrade, SendType.HRCanUpgrade })
-            Send.RegisterMsg(type, _ => World.hrAreaView?.Refresh());
-        foreach (var type in new[] { SendType.ManagerAreaUnlock, SendType.ManagerDataUpgrade, SendType.ManagerCanUpgrade })
-            Send.RegisterMsg(type, _ => World.managerAreaView?.Refresh());
-        World.hrAreaView?.Refresh();
-        World.managerAreaView?.Refresh();
+        World = SceneMgr.Instance.curView!;
         Carrier.RefreshTutorial();
     }
 

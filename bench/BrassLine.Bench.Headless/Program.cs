@@ -1,0 +1,30 @@
+using BrassLine.Bench.Headless;
+using BrassLine.Engine.Runtime.Storage;
+
+// Headless step benchmark of a fully loaded first world, and a writer of demo saves for screenshots.
+if (args is ["save", var kind, var folder])
+{
+    Directory.CreateDirectory(folder);
+    var store = SqliteKeyValueStore.Open(Path.Combine(folder, SavePaths.FileName));
+    switch (kind)
+    {
+        case "several":
+            DemoSave.SeveralNests(store);
+            break;
+        case "next":
+            DemoSave.NextWorldPaid(store);
+            break;
+        default:
+            Console.Error.WriteLine($"Unknown save \"{kind}\": several or next.");
+            return 2;
+    }
+    (store as IDisposable)?.Dispose();
+    Console.WriteLine($"Wrote the \"{kind}\" save to {folder}.");
+    return 0;
+}
+if (args.Length > 0)
+{
+    Console.Error.WriteLine("Usage: BrassLine.Bench.Headless [save several|next FOLDER]");
+    return 2;
+}
+return StepBenchmark.Run(Console.Out);

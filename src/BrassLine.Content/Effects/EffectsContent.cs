@@ -1,0 +1,17 @@
+using BrassLine.Engine.Runtime;
+using BrassLine.Engine.Scene;
+
+namespace BrassLine.Content.Effects;
+
+/// <summary>Registers the pooled cash bundle, the earn label, the HUD coin and the currency icons.</summary>
+public static class EffectsContent
+{
+    public static void Register(ResourceRegistry registry)
+    {
+        var look = new EffectLook();
+        registry.Register("Prefab/" + MoneyTemplate.Name, new Prefab(MoneyTemplate.Name, () => MoneyTemplate.Build(look)));
+        registry.Register("Prefab/" + FxEarnTemplate.Name, new Prefab(FxEarnTemplate.Name, FxEarnTemplate.Build));
+        registry.Register("Prefab/" + FxFlyTemplate.Path, new Prefab(FxFlyTemplate.Name, FxFlyTemplate.Build));
+        CurrencyIcons.Register(registry);
+    }
+}

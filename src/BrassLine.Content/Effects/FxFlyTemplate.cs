@@ -1,0 +1,27 @@
+using System.Numerics;
+using BrassLine.Engine.Scene;
+using BrassLine.Engine.UI;
+using BrassLine.Game.Effects;
+
+namespace BrassLine.Content.Effects;
+
+/// <summary>The pooled "FxFly" of the folder "Particle": one HUD coin, its picture on the child "imgIcon".</summary>
+public static class FxFlyTemplate
+{
+    public const string Name = "FxFly";
+    public const string Path = "Particle/" + Name;
+
+    /// <summary>Size of the coin in canvas units (the canvas is 750 wide).</summary>
+    public const float IconSize = 56f;
+
+    public static GameObject Build()
+    {
+        var root = new GameObject(Name);
+        root.AddComponent<RectTransform>().SetSize(new Vector2(IconSize));
+        root.AddComponent<FxCoinProxy>();
+        var icon = new GameObject(FxCoinProxy.IconChild, root.Transform);
+        icon.AddComponent<RectTransform>().SetSize(new Vector2(IconSize));
+        icon.AddComponent<Image>().RaycastTarget = false;
+        return root;
+    }
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+using BrassLine.Engine.Rendering;
+using BrassLine.Engine.Scene;
+using BrassLine.Game.World;
+
+namespace BrassLine.Content.World.Nests;
+
+/// <summary>
+/// One nest: the object itself is the lock pad; "group" (its first child) is the gun station shown once bought;
+/// beside it the money pile "MoneyRoot", the upgrade pad "le up area", the lock panel "unlock area" and the bullet
+/// value "txtmoney/txtmoney".
+/// </summary>
+public static class NestBuilder
+{
+    private const float PadVolumeHeight = 1.2f;
+    private static readonly Color PriceColor = new(1f, 0.86f, 0.3f);
+
+    public static GameObject Build(Transform nests, int index, Vector3 position, NestLook look, Palette palette)
+    {
+        var nest = Parts.Node(nests, "nest " + index, position);
+        var lockPad = Parts.Trigger(nest, NestLayout.LockPadSize, PadVolumeHeight);
+        lockPad.Center += NestLayout.LockPadCentre;
+
+        var group = Parts.Node(nest.Transform, NestView.ModelPath, Vector3.Zero);
+        GunBuilder.Build(group.Transform, look, palette);
+        TargetBuilder.Build(group.Transform, look);
+        SaleAreaBuilder.Build(group.Transform, look, palette);
+        Parts.Mesh(group.Transform, "firing lane", PrimitiveMesh.Cube, look.Rack,
+            (NestLayout.Gun + NestLayout.Target) / 2f + new Vector3(0f, 0.01f, 0f), new(0.5f, 0.02f, NestLayout.Target.Z - NestLayout.Gun.Z - 1.5f));
+
+        MoneyPile(nest.Transform, look);
+        UpgradePad(nest.Transform, palette);
+        LockPanel(nest.Transform, index, palette);
+        var value = Parts.Node(nest.Transform, "txtmoney", NestLayout.BulletValue);
+        Parts.Label(value.Transform, "txtmoney", "= 0", Vector3.Zero, 26f, PriceColor);
+        return nest;
+    }
+
+    // The mat is the nest's child, not the pile's: every child of "MoneyRoot" counts as a bundle.
+    private static void MoneyPile(Transform nest, NestLook look)
+    {
+        var root = Parts.Node(nest, NestView.MoneyRootPath, NestLayout.MoneyRoot, NestLayout.MoneyRootAngles);
+        root.Tag = Tags.Money;
+        var volume = Parts.Trigger(root, Vector2.Zero);
+        volume.Center = NestLayout.PileVolumeCentre;
+        volume.Size = NestLayout.PileVolumeSize;
+        var mat = Parts.Node(nest, "cash mat", NestLayout.MoneyRoot, NestLayout.MoneyRootAngles);
+        Parts.Mesh(mat.Transform, "mat", PrimitiveMesh.Cube, look.Cash, new(1.8f, 0.02f, 0.65f), new(4.3f, 0.04f, 2.6f));
+    }
+
+    private static void UpgradePad(Transform nest, Palette palette)
+    {
+        var pad = Parts.Node(nest, NestView.UpgradePath, NestLayout.UpgradePad);
+        Parts.Trigger(pad, NestLayout.UpgradePadSize, PadVolumeHeight);
+        pad.AddComponent<AreaTriggerProxy>();
+        PadBuilder.Plate(pad.Transform, NestLayout.UpgradePadSize, palette.PadCash, palette);
+        Parts.Label(pad.Transform, "txtle", "Lv1", new(0.75f, 0.3f, 0f), 20f, Color.White);
+        Parts.Label(pad.Transform, "txtmoney", "0", new(0f, 0.3f, 0f), 24f, PriceColor);
+        var max = Parts.Label(pad.Transform, "txtmax", "MAX", new(0.2f, 0.3f, 0f), 28f, new Color(1f, 0.45f, 0.25f));
+        max.GameObject.SetActive(false);
+        PadBuilder.Bar(pad.Transform, new(-NestLayout.UpgradePadSize.X / 2f + 0.35f, 0.06f, 0f), palette.FillCash, palette);
+        pad.SetActive(false);
+    }
+
+    private static void LockPanel(Transform nest, int index, Palette palette)
+    {
+        var panel = PadBuilder.LockPanel(nest, "GUN " + (index + 1), palette.FillCash, PriceColor, NestLayout.LockPadSize, palette);
+        panel.Transform.LocalPosition = NestLayout.LockPadCentre;
+        PadBuilder.Plate(panel.Transform, NestLayout.LockPadSize, palette.PadCash, palette);
+    }
+}

@@ -1,0 +1,38 @@
+using System.Numerics;
+using BrassLine.Engine.Rendering;
+using BrassLine.Engine.Scene;
+using static BrassLine.Content.World.WorldLayout;
+
+namespace BrassLine.Content.World.Nests;
+
+/// <summary>
+/// The second half of a world template: the nest line with its shooting viewpoints, the camera rig
+/// "CameraPoint", the world-upgrade pad "next" (first world only) and the props that tell the worlds apart.
+/// </summary>
+public static class NestWorld
+{
+    // The rig starts where the player is born, turned the way the player faces, with the player's camera offset.
+    private static readonly Vector3 RigAngles = new(0f, 90f, 0f);
+    private static readonly Vector3 CameraOffset = new(-5.5f, 29f, -22f);
+    private static readonly Vector3 CameraAngles = new(53f, 0f, 0f);
+
+    public static void Build(Transform root, int worldID, Palette palette)
+    {
+        var look = worldID == 0 ? NestLook.First() : NestLook.Second();
+        NestLineBuilder.Build(root, look, palette);
+        if (worldID == 0)
+            NextPadBuilder.Build(root, palette, look);
+        CameraRig(root);
+        WorldProps.Build(root, worldID, look);
+    }
+
+    private static void CameraRig(Transform root)
+    {
+        var rig = Parts.Node(root, "CameraPoint", PlayerBorn, RigAngles);
+        var eye = Parts.Node(rig.Transform, "Main Camera", CameraOffset, CameraAngles);
+        eye.Tag = Camera.MainCameraTag;
+        var camera = eye.AddComponent<Camera>();
+        camera.IsMain = true;
+        camera.FieldOfView = 50f;
+    }
+}

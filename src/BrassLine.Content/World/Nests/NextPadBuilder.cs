@@ -1,0 +1,49 @@
+using System.Numerics;
+using BrassLine.Engine.Rendering;
+using BrassLine.Engine.Scene;
+using BrassLine.Game.World;
+using static BrassLine.Content.World.WorldLayout;
+
+namespace BrassLine.Content.World.Nests;
+
+/// <summary>
+/// "next", the pad at the end of the nest line that buys the way into the next world, under a gate: the price
+/// still missing ("txtmoney"), the paid-in bar ("imgoutline/fill") and its caption ("imgoutline/Text (TMP)").
+/// </summary>
+public static class NextPadBuilder
+{
+    public static readonly Vector2 PadSize = new(3.6f, 4.4f);
+    private const float GateHeight = 4.2f;
+    private const float BarLength = 2.8f;
+
+    public static GameObject Build(Transform root, Palette palette, NestLook look)
+    {
+        var pad = Parts.Node(root, WorldView.NextPath, NextPad);
+        Parts.Trigger(pad, PadSize);
+        pad.AddComponent<AreaTriggerProxy>();
+        PadBuilder.Plate(pad.Transform, PadSize, palette.Glow, palette);
+        Parts.Label(pad.Transform, "txtmoney", "8T", new(0.4f, 0.35f, 0f), 34f, new Color(1f, 0.86f, 0.3f));
+        // Turned a quarter so the bar's x runs along world -z, left to right on the screen, as the fill shrinks.
+        var outline = Parts.Mesh(pad.Transform, "imgoutline", PrimitiveMesh.Cube, palette.FillBack, new(-1.2f, 0.06f, 0f),
+            new(BarLength, 0.03f, 0.42f), new(0f, 90f, 0f));
+        Parts.Mesh(outline.Transform, "fill", PrimitiveMesh.Cube, palette.FillCash, new(0f, 0.6f, 0f), new(1f, 1f, 0.7f))
+            .AddComponent<FillBar>();
+        // Beside the bar while a price shows; centred over it once the pad is paid off.
+        Parts.Label(outline.Transform, "Text (TMP)", "NEXT WORLD", new(-0.35f, 20f, 0f), 26f, Color.White);
+        Gate(pad.Transform, look, palette);
+        return pad;
+    }
+
+    // Two pillars and a beam over the pad, with a glowing sill: the way on.
+    private static void Gate(Transform pad, NestLook look, Palette palette)
+    {
+        var half = PadSize.Y / 2f + 0.35f;
+        foreach (var side in new[] { -1f, 1f })
+        {
+            Parts.Mesh(pad, "pillar", PrimitiveMesh.Cube, look.Body, new(1.6f, GateHeight / 2f, side * half), new(0.5f, GateHeight, 0.5f));
+            Parts.Mesh(pad, "cap", PrimitiveMesh.Cube, look.Gold, new(1.6f, GateHeight + 0.1f, side * half), new(0.62f, 0.2f, 0.62f));
+        }
+        Parts.Mesh(pad, "beam", PrimitiveMesh.Cube, look.Trim, new(1.6f, GateHeight - 0.2f, 0f), new(0.45f, 0.5f, 2f * half + 0.5f));
+        Parts.Mesh(pad, "glow", PrimitiveMesh.Cube, palette.Glow, new(1.6f, 0.05f, 0f), new(0.3f, 0.06f, 2f * half - 0.4f));
+    }
+}

@@ -1,0 +1,68 @@
+using System.Numerics;
+using BrassLine.Engine.Scene;
+using BrassLine.Engine.Tweening;
+using BrassLine.Engine.UI;
+using BrassLine.Game.App;
+
+namespace BrassLine.Game.Effects;
+
+/// <summary>One HUD coin of a spray: a short burst out of its start point, then a straight flight to its counter.</summary>
+public sealed class FxCoinProxy : Component
+{
+    public const string IconChild = "imgIcon";
+    public const string Atlas = "UI";
+
+    // Seconds of burst per unit of burst distance.
+    private const float BurstTimePerUnit = 0.5f;
+
+    public Image? imgCoin;
+    public Vector3 spawnPos;
+    public Vector3 flyPos;
+    public Vector3 targetPos;
+
+    /// <summary>Speed of the final flight, units per second.</summary>
+    public float speed = 10f;
+
+    private Tween? move;
+
+    /// <summary>The coin's current move.</summary>
+    public Tween? Move => move;
+
+    public void Init(string iconStr)
+    {
+        imgCoin ??= Util.GetChildControl<Image>(GameObject, IconChild);
+        Util.SetSprite(imgCoin, iconStr, Atlas, false);
+        GameObject.SetActive(true);
+    }
+
+    /// <summary>Starts at <paramref name="spawnPos"/>; with a radius, first bursts to a random point of that circle.</summary>
+    public void Spawn(Vector3 spawnPos, Vector3 targetPos, float radius, float size)
+    {
+        Transform.Position = spawnPos;
+        this.spawnPos = spawnPos;
+        this.targetPos = targetPos;
+        Transform.LocalScale = Vector3.One * size;
+        flyPos = spawnPos;
+        if (radius != 0f)
+        {
+            var angle = ToolMgr.RangeWithMax(0, 360);
+            flyPos = ToolMgr.GetRotPos(spawnPos + new Vector3(0f, radius, 0f), spawnPos, angle, false);
+        }
+        move = Transform.MoveTo(flyPos, Vector3.Distance(spawnPos, flyPos) * BurstTimePerUnit).OnComplete(Collect);
+    }
+
+    /// <summary>The final flight to the target at <see cref="speed"/>.</summary>
+    public void Collect()
+    {
+        move?.Kill();
+        move = Transform.MoveTo(targetPos, Vector3.Distance(Transform.Position, targetPos) / speed)
+            .SetEase(Ease.Linear)
+            .OnComplete(Clear);
+    }
+
+    public void Clear()
+    {
+        move?.Kill();
+        ObjectPool.Instance.Recycle(GameObject, false);
+    }
+}

@@ -1,0 +1,74 @@
+using System.Numerics;
+using BrassLine.Engine.Animation;
+using BrassLine.Engine.Rendering;
+using BrassLine.Engine.Runtime;
+using BrassLine.Engine.Scene;
+using BrassLine.Game.App;
+
+namespace BrassLine.Game.Effects;
+
+/// <summary>A floating "+amount" label with its currency icon, shown for a moment over a sale area.</summary>
+public sealed class FxEarnProxy : Component
+{
+    public const string TextChild = "Text (TMP)";
+    public const string IconChild = "Text (TMP)/Square";
+    public const string CashIcon = "Coin05";
+
+    private static readonly Vector2 CashIconSize = new(4f, 4f);
+    private static readonly Vector2 OtherIconSize = new(5.5f, 5.5f);
+
+    public Animator? animEarn;
+    public WorldLabel? txtEarn;
+    public SpriteRenderer? srIcon;
+    public bool canUse = true;
+    public double lastShow;
+    public float curTime;
+    public float waitTime = 0.8f;
+
+    /// <summary>Binds the animator and the two children on first use.</summary>
+    public void Init()
+    {
+        if (animEarn is not null)
+            return;
+        animEarn = GetComponent<Animator>();
+        txtEarn = Util.GetChildControl<WorldLabel>(GameObject, TextChild);
+        srIcon = Util.GetChildControl<SpriteRenderer>(GameObject, IconChild);
+    }
+
+    /// <summary>
+    /// Shows <paramref name="gain"/> with its icon and, above 1, the multiplier. The same amount shown again keeps
+    /// its earlier text, multiplier included.
+    /// </summary>
+    public void Use(double gain, string iconStr, float mul)
+    {
+        if (gain != lastShow)
+        {
+            lastShow = gain;
+            var text = "+" + AcNumMgr.ACNumToRound(gain, 3);
+            if (mul > 1f)
+                text += " <size=30>x" + ((int)mul).ToString(System.Globalization.CultureInfo.InvariantCulture) + "</size>";
+            if (txtEarn is not null)
+                txtEarn.Text = text;
+        }
+        canUse = false;
+        curTime = 0f;
+        Util.SetSprite(srIcon, iconStr, "UI");
+        if (srIcon is not null)
+            srIcon.Size = iconStr == CashIcon ? CashIconSize : OtherIconSize;
+        GameObject.SetActive(true);
+    }
+
+    public void Recycle() => ObjectPool.Instance.Recycle(GameObject, false);
+
+    protected override void Update()
+    {
+        if (canUse)
+            return;
+        curTime += Time.DeltaTime;
+        if (curTime < waitTime)
+            return;
+        curTime = 0f;
+        canUse = true;
+        Recycle();
+    }
+}

@@ -1,0 +1,28 @@
+using System.Numerics;
+using BrassLine.Game.App;
+using BrassLine.Game.Ui;
+
+namespace BrassLine.Game.Effects;
+
+/// <summary>Sprays HUD coins between two points of the system canvas's world.</summary>
+public sealed class GainCoinCtrl : SingletonComponent<GainCoinCtrl>
+{
+    public const string CoinFolder = "Particle";
+    public const string CoinTemplate = "FxFly";
+
+    /// <summary><paramref name="count"/> coins from <paramref name="start"/> to <paramref name="final"/>, scattered over <paramref name="radius"/> first.</summary>
+    public void ShowFlyEffect(Vector3 start, Vector3 final, int count, float radius, string iconStr)
+    {
+        var parent = UIRootTwoD.Instance?.systemCanvas;
+        for (var i = 0; i < count; i++)
+        {
+            var go = ObjectPool.Instance.Get(CoinFolder, CoinTemplate, false);
+            if (go is null)
+                return;
+            var coin = go.GetOrAddComponent<FxCoinProxy>();
+            go.Transform.SetParent(parent, worldPositionStays: true);
+            coin.Init(iconStr);
+            coin.Spawn(start, final, radius, 1f);
+        }
+    }
+}

@@ -1,0 +1,156 @@
+using System.Numerics;
+using BrassLine.Engine.Runtime;
+using BrassLine.Engine.Scene;
+using BrassLine.Engine.Tweening;
+using BrassLine.Game.App;
+using BrassLine.Game.Economy;
+using BrassLine.Game.Player;
+using BrassLine.Game.Tutorial;
+
+namespace BrassLine.Game.Effects;
+
+/// <summary>
+/// One cash bundle: it drops from the gun into its slot of the pile, and when the pile is collected it bursts
+/// up and homes in on the player, crediting its cash and product coins on arrival.
+/// </summary>
+public sealed class MoneyShowProxy : Component
+{
+    /// <summary>The pool name the bundle goes back under.</summary>
+    public const string PoolName = "Money(Clone)";
+
+    private const float DropTime = 0.5f;
+    private const float DropLift = 0.3f;
+    private const float BurstTime = 0.5f;
+    private const float BurstMaxDistance = 3f;
+    private const float HomingDelay = 0.1f;
+    private const float CatchDistance = 0.3f;
+
+    // A bundle beyond this x has left the world; it pays out at the player instead of flying on.
+    private const float RunawayX = 1000f;
+
+    public bool isFlyToPlayer;
+    public Vector3 startPos;
+    public Vector3[] flyPlayerPath = new Vector3[4];
+    public float flyPlayerTime = 0.6f;
+    public float rate;
+
+    /// <summary>The running drop and its pop-in; forgotten (not stopped) when the bundle goes back to the pool.</summary>
+    public Tween? moveTW;
+    public Tween? scaleTW;
+
+    /// <summary>Cash credited when the bundle reaches the player.</summary>
+    public double coin { get; set; }
+
+    /// <summary>Product coins credited with it.</summary>
+    public int curProduct { get; set; }
+
+    /// <summary>Reference point of the pile; the burst heads away from a point one unit below it.</summary>
+    public Vector3 centVector3 { get; set; }
+
+    /// <summary>
+    /// Drops the bundle from the gun at <paramref name="startPos"/> to the slot <paramref name="moveTarget"/>
+    /// (local to the pile), turning to <paramref name="targetAngle"/> on the way.
+    /// </summary>
+    public void SetLocalData(Vector3 moveTarget, Vector3 startPos, Vector3 targetAngle)
+    {
+        var tf = Transform;
+        tf.Position = startPos;
+        tf.LocalEulerAngles = TransformHelper.GetRandomAngle(false);
+        tf.LocalScale = Vector3.Zero;
+
+        var p0 = tf.LocalPosition;
+        var p1 = TransformHelper.TransToTargetY((p0 + moveTarget) / 2f, p0.Y + DropLift);
+        moveTW = tf.LocalMoveAlongPath([p1, moveTarget], DropTime)
+            .SetEase(Ease.InOutSine)
+            .OnComplete(() => TransformHelper.PuddingEffect(tf, Vector3.One, new Vector3(0.7f), 0.2f));
+        tf.LocalRotateTo(targetAngle, DropTime, RotateMode.FullDifference).SetEase(Ease.Linear);
+        scaleTW = tf.ScaleTo(Vector3.One, 0.2f);
+    }
+
+    /// <summary>Sends the bundle off the pile: a burst away from the pile, a short pause, then the homing flight.</summary>
+    public void SetFlyToPlayer()
+    {
+        var random = EngineContext.Current.Random;
+        var a = random.Range(0, 360);
+        var b = random.Range(0, 360);
+        var c = random.Range(0, 360);
+        centVector3 -= Vector3.UnitY;
+
+        var tf = Transform;
+        var heading = Vector3.Normalize(tf.Position - centVector3);
+        tf.RotateTo(new Vector3(a, b, c), BurstTime);
+
+        // Three draws that only keep the random sequence where the burst expects it.
+        random.Range(0f, 1f);
+        random.Range(0f, 1f);
+        random.Range(0f, 1f);
+
+        var burstTarget = tf.Position + heading * random.Range(0f, BurstMaxDistance);
+        tf.MoveTo(burstTarget, BurstTime).SetEase(Ease.OutCubic).OnComplete(() =>
+        {
+            flyPlayerPath = new Vector3[4];
+            startPos = burstTarget;
+            ResetPath();
+            rate = 0f;
+            ToolMgr.DelayCallBack(() => isFlyToPlayer = true, HomingDelay);
+        });
+        tf.RotateTo(new Vector3(-a, -b, -c), 1f);
+    }
+
+    /// <summary>The homing line from the end of the burst to just above the player, wherever the player is now.</summary>
+    public void ResetPath()
+    {
+        var p0 = startPos;
+        var p3 = PlayerMgr.Instance.GetPlayerPos() + Vector3.UnitY;
+        var third = (p3 - p0) / 3f;
+        flyPlayerPath[0] = p0;
+        flyPlayerPath[1] = p0 + third;
+        flyPlayerPath[2] = p3 - third;
+        flyPlayerPath[3] = p3;
+    }
+
+    protected override void Update()
+    {
+        if (Transform.Position.X > RunawayX)
+        {
+            Transform.Position = PlayerMgr.Instance.GetPlayerPos();
+            CurrencyMgr.Instance.AddCoin(coin);
+            CurrencyMgr.Instance.AddProductCoin(curProduct);
+            GameObject.Destroy(GameObject);
+            return;
+        }
+        if (!isFlyToPlayer)
+            return;
+
+        // Clamped so that a long frame lands the bundle on the player instead of carrying it past.
+        rate = Math.Min(rate + Time.DeltaTime / flyPlayerTime, 1f);
+        ResetPath();
+        var p = flyPlayerPath;
+        var position = TransformHelper.BezierPoint(rate, p[0], p[1], p[2], p[3]);
+        Transform.Position = position;
+        if (Vector3.Distance(position, p[3]) < CatchDistance)
+            Arrive();
+    }
+
+    protected override void OnDisable()
+    {
+        moveTW = null;
+        scaleTW = null;
+    }
+
+    private void Arrive()
+    {
+        isFlyToPlayer = false;
+        CurrencyMgr.Instance.AddCoin(coin);
+        CurrencyMgr.Instance.AddProductCoin(curProduct);
+        GameObject.Name = PoolName;
+        moveTW = null;
+        scaleTW = null;
+        ObjectPool.Instance.Recycle(GameObject, true);
+        if (TutorialMgr.Instance.curTutorialType == TutorialType.ColletMoney)
+        {
+            TutorialMgr.Instance.NextTutorial(TutorialType.ColletMoney);
+            PlayerMgr.Instance.MoveProxy?.RefreshTutorial();
+        }
+    }
+}

@@ -1,0 +1,255 @@
+using System.Numerics;
+using BrassLine.Engine.Animation;
+using BrassLine.Engine.Rendering;
+using BrassLine.Engine.Scene;
+using BrassLine.Game.App;
+using BrassLine.Game.Economy;
+using BrassLine.Game.Effects;
+using BrassLine.Game.Player;
+using BrassLine.Game.Ui;
+
+namespace BrassLine.Game.World;
+
+/// <summary>
+/// A gun station: its lock pad (this object's own volume), the gun that grows parts with its level, the target
+/// it fires at, its sale area, its money pile and its upgrade pad. Binds one nest record to the scene.
+/// </summary>
+public sealed class NestView : BaseAreaView
+{
+    public const string ModelPath = "group";
+    public const string GunPath = "group/Gun";
+    public const string TargetPath = "group/SM_Prop_Target_03";
+    public const string SaleAreaPath = "group/bullet save area";
+    public const string UpgradePath = "le up area";
+    public const string MoneyRootPath = "MoneyRoot";
+    public const string BulletValuePath = "txtmoney/txtmoney";
+    public const string GunFxNode = "Proxy";
+    public const string BigImpactFx = "Bullet_GoldFire_Big_Impact";
+    public const string MoneyFx = "FX_money";
+    public const string ShakeTrigger = "Shaking";
+
+    /// <summary>The highest level: the upgrade pad pays in only below it.</summary>
+    public const int MaxLevel = 25;
+
+    public const int GunPartCount = 5;
+
+    // Levels per gun part.
+    private const int LevelsPerPart = 5;
+    private const int UpgradeTicks = 6;
+    private const float MoneyFxShift = 0.00514f;
+
+    public SaleAreaView? saleAreaView;
+    public List<Transform> stepModelList = [];
+    public GameObject? nestModel;
+    public Transform? gunTransform;
+    public Transform? targetTransform;
+    public Animator? targetAnim;
+    public ParticleEmitter? Fx_target;
+    public List<ParticleEmitter> fx_Gun = [];
+    public AreaTriggerProxy? putProxy;
+    public AreaTriggerProxy? upgradeProxy;
+    public NestInfo? nestInfo;
+    public NestUI? nestUI;
+    public int curLv;
+    public MoneyCtrl? moneyCtrl;
+    public GameObject? moneyRootGO;
+    public WorldLabel? bulletValue;
+
+    /// <summary>Workers sent to this nest.</summary>
+    public List<Staff.HRAIProxy> aiList = [];
+
+    public override void Init()
+    {
+        base.Init();
+        if (nestModel is null)
+            Bind();
+        if (stepModelList.Count == 0 && gunTransform is { ChildCount: > 0 } gun)
+        {
+            var parts = gun.GetChild(0);
+            for (var i = 0; i < GunPartCount && i < parts.ChildCount; i++)
+                stepModelList.Add(parts.GetChild(i));
+        }
+    }
+
+    /// <summary>Binds the record; a locked nest is bought in about ten ticks.</summary>
+    public void SetData(NestInfo info)
+    {
+        nestInfo = info;
+        if (saleAreaView is not null)
+            saleAreaView.nestInfo = info;
+        totalCost = info.GetUnlockCost();
+        ShowBulletValue();
+        CountPerAdd();
+        Refresh(true);
+        if (moneyCtrl is not null)
+            moneyCtrl.nestView = this;
+    }
+
+    /// <summary>Brings the scene up to the record: pads, visibility, upgrade price and gun parts, labels.</summary>
+    public void Refresh(bool init)
+    {
+        if (nestInfo is null)
+            return;
+        var unlocked = nestInfo.IsUnLock();
+        triggerProxy?.ShowArea(!unlocked && !nestInfo.IsLock());
+        if (nestModel is not null && nestModel.ActiveSelf != unlocked)
+        {
+            nestModel.SetActive(unlocked);
+            bulletValue?.Transform.Parent?.GameObject.SetActive(unlocked);
+        }
+        if (curLv != nestInfo.Lv)
+        {
+            curLv = nestInfo.Lv;
+            totalCost = nestInfo.GetUpgradeCost();
+            perAddCash = Math.Round(totalCost / UpgradeTicks, MidpointRounding.ToEven);
+            ShowStepModel();
+        }
+        ShowBulletValue();
+        nestUI?.Refresh(false);
+    }
+
+    /// <summary>A tick of the lock pad.</summary>
+    public override void AreaCheck() => AddCash(Transform.Position, false);
+
+    /// <summary>Pays one tick's share of cash into the record, which unlocks or levels up at its price.</summary>
+    public void AddCash(Vector3 position, bool isUpgrade)
+    {
+        if (nestInfo is null || (nestInfo.IsUnLock() && !isUpgrade))
+            return;
+        var amount = CountCost(nestInfo.CurCash, CurrencyType.Cash);
+        if (amount <= 0)
+            return;
+        nestInfo.AddCash(amount);
+        CurrencyMgr.Instance.AddCoin(-amount);
+        nestUI?.Refresh(false);
+        CurrencyMgr.Instance.ShowFlyCash(position, CurrencyType.Cash);
+    }
+
+    /// <summary>The upgrade pad: pays in only while the player stands still; leaving it saves the paid-in amounts.</summary>
+    public void UpgradeEvent(AreaTriggerType type, Transform node)
+    {
+        if (!node.GameObject.CompareTag(Tags.Player))
+            return;
+        if (type == AreaTriggerType.Out)
+        {
+            curPlayer?.AreaCheck(null, TickTime, true, false);
+            curPlayer = null;
+            BattleMgr.Instance.SaveData();
+        }
+        else
+        {
+            curPlayer = node.GameObject.GetComponent<PlayerMoveProxy>();
+            curPlayer?.AreaCheck(UpgradeCheck, TickTime, true, true);
+        }
+        if (nestInfo is not null && nestInfo.IsUnLock() && nestUI is not null)
+            nestUI.inUse = type == AreaTriggerType.In;
+    }
+
+    /// <summary>A tick of the upgrade pad; nothing while a window covers the HUD or at the top level.</summary>
+    public void UpgradeCheck()
+    {
+        if (nestInfo is null || WindowMgr.Instance.openList.Count >= 2 || nestInfo.Lv >= MaxLevel)
+            return;
+        AddCash(nestUI?.upgradeTr?.Position ?? Transform.Position, true);
+    }
+
+    /// <summary>One gun part per five levels; at the top level the big impact flash gives way to the money burst.</summary>
+    public void ShowStepModel()
+    {
+        if (nestInfo is null)
+            return;
+        var lv = nestInfo.Lv;
+        if (lv < LevelsPerPart)
+        {
+            foreach (var part in stepModelList)
+                part.GameObject.SetActive(false);
+        }
+        if (lv >= MaxLevel && lv < MaxLevel + LevelsPerPart && nestInfo.index != 10)
+        {
+            foreach (var fx in fx_Gun)
+            {
+                if (fx.Name == BigImpactFx)
+                    ObjectPool.Instance.Recycle(fx.GameObject, false);
+                else if (fx.Name == MoneyFx)
+                    fx.Transform.Position += new Vector3(0f, 0f, MoneyFxShift);
+            }
+        }
+        var shown = Math.Min(lv / LevelsPerPart, stepModelList.Count);
+        for (var i = 0; i < shown; i++)
+            stepModelList[i].GameObject.SetActive(true);
+    }
+
+    public void Fire()
+    {
+        foreach (var fx in fx_Gun)
+            fx.Play();
+    }
+
+    public void TargetShake()
+    {
+        targetAnim?.SetTrigger(ShakeTrigger);
+        Fx_target?.Play();
+    }
+
+    /// <summary>The fired bullet's price becomes the next bundle of the pile.</summary>
+    public void CreatMoney(ProductView product)
+    {
+        if (moneyCtrl is null)
+            return;
+        moneyCtrl.curCoin = product.price;
+        moneyCtrl.AddTargetCount();
+    }
+
+    /// <summary>Every bundle under "MoneyRoot" flies to the player; the pile starts again at slot 0.</summary>
+    public void CollectMoney()
+    {
+        if (moneyRootGO is null || moneyCtrl is null)
+            return;
+        foreach (var child in moneyRootGO.Transform.Children)
+            child.GameObject.GetComponent<MoneyShowProxy>()?.SetFlyToPlayer();
+        moneyCtrl.Clear();
+    }
+
+    private void Bind()
+    {
+        nestModel = Transform.Find(ModelPath)?.GameObject;
+        gunTransform = Transform.Find(GunPath);
+        if (gunTransform is { ChildCount: > 0 } gun && TransformHelper.FindChildByRecursion(gun.GetChild(0), GunFxNode) is { } proxy)
+        {
+            foreach (var child in proxy.Children)
+            {
+                if (child.GameObject.GetComponent<ParticleEmitter>() is { } fx)
+                    fx_Gun.Add(fx);
+            }
+        }
+        targetTransform = Transform.Find(TargetPath);
+        targetAnim = targetTransform?.GameObject.GetComponentInChildren<Animator>(true);
+        Fx_target = targetTransform?.GameObject.GetComponentInChildren<ParticleEmitter>(true);
+        var saleArea = Transform.Find(SaleAreaPath);
+        if (saleArea is not null)
+        {
+            saleAreaView = saleArea.GameObject.GetOrAddComponent<SaleAreaView>();
+            saleAreaView.Init();
+        }
+        nestModel?.SetActive(false);
+        nestUI = new NestUI(this, GameObject);
+        putProxy = saleArea?.GameObject.GetComponent<AreaTriggerProxy>();
+        upgradeProxy = Transform.Find(UpgradePath)?.GameObject.GetComponent<AreaTriggerProxy>();
+        upgradeProxy?.Init(UpgradeEvent);
+        moneyRootGO = Transform.Find(MoneyRootPath)?.GameObject;
+        if (moneyRootGO is not null)
+        {
+            moneyCtrl = new MoneyCtrl(moneyRootGO);
+            if (saleAreaView is not null)
+                saleAreaView.moneyRoot = moneyRootGO.Transform;
+        }
+        bulletValue = Transform.Find(BulletValuePath)?.GameObject.GetComponent<WorldLabel>();
+        bulletValue?.Transform.Parent?.GameObject.SetActive(false);
+    }
+
+    private void ShowBulletValue()
+    {
+        if (bulletValue is not null && nestInfo is not null)
+            bulletValue.Text = "= " + AcNumMgr.ACNum(nestInfo.GetCash(), false, 3);
+    }
+}

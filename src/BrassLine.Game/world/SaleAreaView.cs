@@ -1,0 +1,219 @@
+using System.Numerics;
+using BrassLine.Engine.Animation;
+using BrassLine.Engine.Scene;
+using BrassLine.Engine.Tweening;
+using BrassLine.Game.App;
+using BrassLine.Game.Economy;
+using BrassLine.Game.Effects;
+using BrassLine.Game.Player;
+
+namespace BrassLine.Game.World;
+
+/// <summary>
+/// The drop pad in front of a nest: carriers hand over bullets into its slots, each priced at the nest's bullet
+/// price, and one second after the last drop the nest fires them, one per second, last dropped first.
+/// </summary>
+public sealed class SaleAreaView : BaseAreaView
+{
+    public const string PointsChild = "ProductPoints";
+    public const string MaxChild = "Max";
+    public const string GunNode = "Gun";
+    public const string ShootTrigger = "Shoot";
+    public const string EarnTemplate = "Particle/FxEarn";
+    public const string CashIcon = "Coin05";
+    public const string ProductIcon = "productcoin";
+
+    /// <summary>Product coins a fired bullet pays.</summary>
+    public const int ProductCoinPerBullet = 5;
+
+    // A bullet lying in a slot: on its side, at the size the area's scale expects.
+    private static readonly Vector3 SlotAngles = new(0f, 0f, -90f);
+    private const float SlotScale = 34.87127f;
+    private const float DropLift = 2f;
+    private const float DropTime = 0.1f;
+    private const float MinDropInterval = 0.02f;
+    private const float MaxDropInterval = 0.1f;
+
+    private static readonly Vector3 CashLabelOffset = new(-1.5f, 4.5f, -0.65f);
+    private static readonly Vector3 CoinLabelOffset = new(-1.5f, 3f, -0.5f);
+    private static readonly Vector3 LabelAngles = new(0f, 90f, 0f);
+
+    public List<Transform> productPointList = [];
+    public List<ProductView> productList = [];
+    public Transform? boxProductParent;
+    public Transform? productMaxTr;
+    public Transform? moneyRoot;
+    public Animator? shootAnim;
+    public int maxCount = 16;
+    public float shootTime = 1f;
+    public float boostMul = 1f;
+    public NestInfo? nestInfo;
+    public BaseTimeCheck shootTimeCheck = new(0.1f);
+
+    public override void Init()
+    {
+        base.Init();
+        shootAnim = Transform.Parent?.Find(GunNode)?.GameObject.GetComponent<Animator>();
+        boxProductParent = Transform.Find(PointsChild);
+        productMaxTr = Transform.Find(MaxChild);
+        RefreshProductMax();
+        if (productPointList.Count == 0 && boxProductParent is not null)
+        {
+            foreach (var point in boxProductParent.Children)
+                productPointList.Add(point);
+        }
+        CheckMul();
+    }
+
+    /// <summary>The player drops while walking through; a worker only at the nest it was sent to.</summary>
+    public override void TriggerEvent(AreaTriggerType type, Transform node)
+    {
+        var go = node.GameObject;
+        if (go.CompareTag(Tags.Player))
+        {
+            if (type == AreaTriggerType.In)
+            {
+                curPlayer = go.GetComponent<PlayerMoveProxy>();
+                curPlayer?.AreaCheck(AreaCheck, DropInterval(curPlayer.productList.Count), false, false);
+                return;
+            }
+            curPlayer?.AreaCheck(null, TickTime, true, false);
+            curPlayer = null;
+            return;
+        }
+        if (go.CompareTag(Tags.AI))
+            WorkerEvent(type, go.GetComponent<Staff.HRAIProxy>());
+    }
+
+    /// <summary>One drop tick for the player.</summary>
+    public override void AreaCheck()
+    {
+        if (curPlayer is null)
+            return;
+        var bullet = curPlayer.ReduceProduct(IsFull());
+        AddProduct(curPlayer, bullet);
+        if (curPlayer.IsEmpty())
+            PlayerMgr.Instance.ItemView?.SetCarry(false);
+    }
+
+    /// <summary>One drop tick for a worker.</summary>
+    public void AreaCheckAI(Staff.HRAIProxy worker) => AddProduct(worker, IsFull() ? null : worker.ReduceProduct());
+
+    /// <summary>Prices the bullet and flies it into the next free slot; every drop restarts the wait before firing.</summary>
+    public void AddProduct(BaseMoveProxy carrier, ProductView? product)
+    {
+        if (product is null || IsFull())
+            return;
+        product.Init(nestInfo?.GetCash() ?? 0, ProductCoinPerBullet);
+        product.Transform.SetParent(Transform, worldPositionStays: true);
+        var target = productPointList[productList.Count].Position;
+        productList.Add(product);
+        if (IsFull())
+            RefreshProductMax();
+        var tf = product.Transform;
+        product.MovePath([tf.Position + new Vector3(0f, DropLift, 0f), target], DropTime, () =>
+        {
+            tf.Position = target;
+            tf.LocalEulerAngles = SlotAngles;
+            tf.LocalScale = new Vector3(SlotScale);
+        });
+        ShootCheck(ConsumeBullet, false);
+    }
+
+    /// <summary>Gives the firing timer its action (restarting its clock) and the shot interval.</summary>
+    public void ShootCheck(Action? action, bool ignoreSpeed)
+    {
+        shootTimeCheck.SetAction(action);
+        shootTimeCheck.SetTime(shootTime, ignoreSpeed);
+    }
+
+    /// <summary>Fires the bullet put down last; an empty area stops the timer.</summary>
+    public void ConsumeBullet()
+    {
+        if (productList.Count > 0)
+            ReduceProduct(productList[^1]);
+        else
+            ShootCheck(null, false);
+    }
+
+    /// <summary>The bullet shrinks away over one shot interval; then the nest fires it.</summary>
+    public void ReduceProduct(ProductView? product)
+    {
+        if (product is null || productList.Count == 0)
+            return;
+        productList.Remove(product);
+        product.Transform.ScaleTo(0f, shootTime).SetEase(Ease.Linear).OnComplete(() =>
+        {
+            product.Recycle();
+            Send.SendMsg(SendType.Shoot, Transform.Parent!.GameObject, product);
+            shootAnim?.SetTrigger(ShootTrigger);
+            RefreshProductMax();
+        });
+    }
+
+    /// <summary>The full marker shows while at least <see cref="maxCount"/> bullets lie here.</summary>
+    public void RefreshProductMax()
+    {
+        if (productMaxTr is null)
+            return;
+        var full = productList.Count >= maxCount;
+        if (productMaxTr.GameObject.ActiveSelf != full)
+            productMaxTr.GameObject.SetActive(full);
+    }
+
+    public void CheckMul() => boostMul = NestMgr.Instance.boostOpen ? NestMgr.boostMul : 1f;
+
+    public bool IsEmpty() => productList.Count == 0;
+
+    /// <summary>Floats the pile's cash and product coins over the area as the player collects it.</summary>
+    public void CountGain()
+    {
+        double cash = 0;
+        var pieces = 0;
+        if (moneyRoot is not null)
+        {
+            foreach (var child in moneyRoot.Children)
+            {
+                pieces++;
+                if (child.GameObject.GetComponent<MoneyShowProxy>() is { } bundle)
+                    cash += bundle.coin;
+            }
+        }
+        ShowEarn(CashLabelOffset, cash, CashIcon);
+        ShowEarn(CoinLabelOffset, pieces * ProductCoinPerBullet, ProductIcon);
+    }
+
+    protected override void Update() => shootTimeCheck.m_Update(1);
+
+    private bool IsFull() => productList.Count >= productPointList.Count;
+
+    private void ShowEarn(Vector3 offset, double amount, string icon)
+    {
+        var go = ObjectPool.Instance.Get(EarnTemplate, false);
+        if (go is null)
+            return;
+        go.Transform.Position = Transform.Position + offset;
+        go.Transform.LocalEulerAngles = LabelAngles;
+        var label = go.GetOrAddComponent<FxEarnProxy>();
+        label.Init();
+        label.Use(amount, icon, boostMul);
+    }
+
+    private void WorkerEvent(AreaTriggerType type, Staff.HRAIProxy? worker)
+    {
+        if (worker is null)
+            return;
+        if (type == AreaTriggerType.Out)
+        {
+            worker.AreaCheck(null, TickTime);
+            return;
+        }
+        // A worker heading for the machine, or sent to another nest, walks through without dropping.
+        if (worker.targetArea is null || !ReferenceEquals(worker.targetArea, GameObject.GetComponentInParent<NestView>()))
+            return;
+        worker.AreaCheck(AreaCheckAI, DropInterval(worker.productList.Count));
+    }
+
+    private static float DropInterval(int carried) =>
+        carried == 0 ? MaxDropInterval : Math.Clamp(1f / carried, MinDropInterval, MaxDropInterval);
+}
