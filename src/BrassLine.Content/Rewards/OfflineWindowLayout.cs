@@ -27,8 +27,8 @@ internal static class OfflineWindowLayout
 
         var panel = LayoutKit.Node("bg", card, new Vector2(0f, -35f), new Vector2(540f, 210f));
         LayoutKit.Picture(panel, WindowArt.Panel("reward_offline_panel", 540, 210, 26f, UiPalette.Cream, UiPalette.Parchment, UiPalette.Brass, 3f));
-        RewardCard.Amount(panel.Transform, "imgmoney", art.Load<Engine.Rendering.Sprite>(RewardIcons.Cash), "txtCash", new Vector2(-150f, 50f));
-        RewardCard.Amount(panel.Transform, "imgbullet", art.Load<Engine.Rendering.Sprite>(RewardIcons.ProductCoin), "txtCoin", new Vector2(-150f, -50f));
+        RewardCard.Amount(panel.Transform, "imgmoney", art.Load<Engine.Rendering.Sprite>(RewardIcons.Cash), "txtCash", new Vector2(-110f, 50f));
+        RewardCard.Amount(panel.Transform, "imgbullet", art.Load<Engine.Rendering.Sprite>(RewardIcons.ProductCoin), "txtCoin", new Vector2(-110f, -50f));
 
         RewardCard.AdButton(card, "btnAD", "CLAIM x2", new Vector2(0f, -215f), new Vector2(400f, 112f));
         RewardCard.PlainButton(card, "btnClose", "Claim", new Vector2(0f, -325f), new Vector2(240f, 76f));

@@ -25,7 +25,7 @@ internal static class RewardCard
         var card = LayoutKit.Node(name, parent, position, size);
         LayoutKit.Picture(card, WindowArt.Panel("reward_card_" + (int)size.X + "x" + (int)size.Y, (int)size.X, (int)size.Y, 40f,
             UiPalette.Parchment, UiPalette.Cream, UiPalette.DarkBrass, 6f)).RaycastTarget = true;
-        var ribbonSize = new Vector2(size.X - 120f, 96f);
+        var ribbonSize = new Vector2(size.X - 170f, 96f);
         var ribbon = LayoutKit.Node("title", card.Transform, new Vector2(0f, size.Y / 2f - 10f), ribbonSize);
         LayoutKit.Picture(ribbon, WindowArt.Panel("reward_ribbon_" + (int)ribbonSize.X, (int)ribbonSize.X, (int)ribbonSize.Y, 30f,
             UiPalette.Brass, UiPalette.DarkBrass, UiPalette.Ink, 4f));
