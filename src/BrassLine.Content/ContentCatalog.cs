@@ -16,6 +16,7 @@ public static class ContentCatalog
         WorldContent.Register(registry);
         CharacterContent.Register(registry);
         EffectsContent.Register(registry);
+        Hud.HudContent.Register(registry);
         RewardsContent.Register(registry);
     }
 }
