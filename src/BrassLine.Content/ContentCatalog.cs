@@ -1,5 +1,6 @@
 using BrassLine.Content.Characters;
 using BrassLine.Content.Effects;
+using BrassLine.Content.Rewards;
 using BrassLine.Content.World;
 using BrassLine.Engine.Runtime;
 
@@ -16,6 +17,7 @@ public static class ContentCatalog
         CharacterContent.Register(registry);
         EffectsContent.Register(registry);
         Hud.HudContent.Register(registry);
+        RewardsContent.Register(registry);
         StaffContent.Register(registry);
     }
 }

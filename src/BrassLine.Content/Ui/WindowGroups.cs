@@ -13,4 +13,7 @@ internal static class WindowGroups
     public const int Tip = 10;
     public const int Rate = 11;
     public const int FlyReward = 12;
+    public const int Offline = 13;
+    public const int Rest = 14;
+    public const int Spin = 15;
 }

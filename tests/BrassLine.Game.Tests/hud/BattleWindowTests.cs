@@ -53,9 +53,8 @@ public sealed class BattleWindowTests : HudTestBase
 
         Tap(Hud.btnSpin!);
 
-        Assert.Equal(
-            ["Failed UIPrb_Local from ui/Win_SpinWindow", "无法获得窗口SpinWindow资源！", "open window fail window is null SpinWindow"],
-            Log.Messages(LogLevel.Error));
+        Assert.True(WindowMgr.Instance.IsOpen("SpinWindow"));
+        Assert.Empty(Log.Messages(LogLevel.Error));
     }
 
     [Fact]
