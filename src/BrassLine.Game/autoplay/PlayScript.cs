@@ -31,6 +31,9 @@ public sealed class PlayScript : Component
     private const float StepLimit = 60f;
     private const float StuckTime = 3f;
 
+    /// <summary>What every pop-up calls its close button.</summary>
+    private const string CloseButtonName = "btnClose";
+
     /// <summary>From the last bullet leaving the rack to its cash lying on the pile.</summary>
     private const float LastShotAllowance = 1.5f;
 
@@ -192,7 +195,10 @@ public sealed class PlayScript : Component
         return info.IsUnlock() || CurrencyMgr.Instance.ProductCoin >= info.GetUnlockCost() - info.CurCash;
     }
 
-    /// <summary>Walks straight to the point; fails if the player stops getting closer.</summary>
+    /// <summary>
+    /// Walks straight to the point; fails if the player stops getting closer while it can be steered. A pop-up
+    /// that gets in the way (a break offer, say) is closed with its own close button first.
+    /// </summary>
     private IEnumerator WalkTo(Vector3 target)
     {
         var started = Now;
@@ -201,15 +207,26 @@ public sealed class PlayScript : Component
         while (!pilot.SteerTo(target, Arrived))
         {
             var distance = Vector2.Distance(new Vector2(target.X, target.Z), Ground(PlayerMgr.Instance.GetPlayerPos()));
-            if (distance < best - 0.1f || !WindowMgr.Instance.IsOpen(nameof(BattleWindow)))
+            if (distance < best - 0.1f || pilot.IsHeldUp)
                 (best, bestAt) = (Math.Min(best, distance), Now);
             if (Now - bestAt > StuckTime || Now - started > StepLimit)
             {
                 Fail($"stuck on the way to {target} at {PlayerMgr.Instance.GetPlayerPos()}");
                 yield break;
             }
+            if (pilot.IsHeldUp && KeyboardSteering.TopPopup() is { } popup)
+                yield return Dismiss(popup);
             yield return null;
         }
+    }
+
+    /// <summary>Lets the pop-up settle, taps its close button and waits until it has gone.</summary>
+    private IEnumerator Dismiss(BaseWindow popup)
+    {
+        yield return Pause(WindowSettle);
+        if (popup.hasOpen && popup.Transform.FindDeep(CloseButtonName)?.GameObject.GetComponent<Button>() is { IsActiveAndEnabled: true } close)
+            pilot.Tap(close);
+        yield return WaitFor("the " + popup.WindowName + " to go", () => !popup.GameObject.ActiveSelf);
     }
 
     private IEnumerator WaitFor(string what, Func<bool> done)

@@ -28,11 +28,18 @@ public sealed class WaypointPilot
 
     private const float MinPush = 0.25f;
 
+    /// <summary>Frames of dragging after which the player must be running, or the press went astray.</summary>
+    private const int RunGrace = 6;
+
     private Vector2 pressAt;
     private Vector2 fingerAt;
+    private int framesPressed;
 
     /// <summary>Whether the finger is down on the control area.</summary>
     public bool IsPressed { get; private set; }
+
+    /// <summary>Whether the last step could not steer: the HUD was away or something covered its control area.</summary>
+    public bool IsHeldUp { get; private set; }
 
     private static UiSystem Ui => UiSystem.Current;
 
@@ -45,6 +52,7 @@ public sealed class WaypointPilot
         var player = PlayerMgr.Instance.GetPlayerPos();
         var away = new Vector2(target.X - player.X, target.Z - player.Z);
         var distance = away.Length();
+        IsHeldUp = false;
         if (distance <= tolerance)
         {
             Lift();
@@ -54,6 +62,7 @@ public sealed class WaypointPilot
         {
             // The HUD has gone (the shooting view): its closing already stopped the player.
             Lift();
+            IsHeldUp = true;
             return false;
         }
         if (!IsPressed)
@@ -62,6 +71,15 @@ public sealed class WaypointPilot
             var at = Ui.ScreenSize * PressPoint;
             if (OnControlArea(at))
                 Press(at);
+            else
+                IsHeldUp = true;
+            return false;
+        }
+        // A window that came up over the press took it: lift and press again once the area is clear.
+        if (!OnControlArea(pressAt) || ++framesPressed > RunGrace && PlayerMgr.Instance.ItemInfo?.PlayerState != PlayerState.Run)
+        {
+            Lift();
+            IsHeldUp = true;
             return false;
         }
         var push = Math.Clamp(distance / SlowDownDistance, MinPush, 1f);
@@ -106,6 +124,7 @@ public sealed class WaypointPilot
     private void Press(Vector2 screen)
     {
         IsPressed = true;
+        framesPressed = 0;
         pressAt = screen;
         fingerAt = screen;
         Ui.PointerDown(POINTER_ID, Ui.ScreenToWindow(screen));

@@ -70,17 +70,18 @@ public sealed class KeyboardSteering : Component
 
     private static float Axis(Key letter, Key arrow) => KeyInput.IsDown(letter) || KeyInput.IsDown(arrow) ? 1f : 0f;
 
-    private static void CloseTopPopup()
+    private static void CloseTopPopup() => TopPopup()?.CloseWindow();
+
+    /// <summary>The open pop-up window opened last, if any: every window but the HUD and the state screens.</summary>
+    public static BaseWindow? TopPopup()
     {
         var windows = WindowMgr.Instance;
         for (var i = windows.openList.Count - 1; i >= 0; i--)
         {
             var name = windows.openList[i];
-            if (ScreenWindows.Contains(name))
-                continue;
-            if (windows.allList.TryGetValue(name, out var window))
-                window.CloseWindow();
-            return;
+            if (!ScreenWindows.Contains(name))
+                return windows.allList.GetValueOrDefault(name);
         }
+        return null;
     }
 }

@@ -1,7 +1,9 @@
 using BrassLine.Engine.Runtime.Storage;
 using BrassLine.Game.Autoplay;
 using BrassLine.Game.Economy;
+using BrassLine.Game.Rewards;
 using BrassLine.Game.Staff;
+using BrassLine.Game.Ui;
 using BrassLine.Game.World;
 
 namespace BrassLine.Game.Tests.Playthrough;
@@ -34,6 +36,26 @@ public sealed class FreePlayTests : IDisposable
         Assert.Equal(1200 - 1100, CurrencyMgr.Instance.ProductCoin); // the area's price; the first worker is free
         Assert.Single(SceneMgr.Instance.curView!.hrAreaView!.aiList);
         Assert.False(HRUpgradeWindow.Instance!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void APopupInTheWayIsClosedWithItsOwnButtonAndTheWalkGoesOn()
+    {
+        using (var store = SqliteKeyValueStore.Open(SavePath))
+        {
+            store.SetInt("TutorialID", 6);
+            store.SetInt("0_Nest_1_Lv", 1);
+            store.SetInt("0_Manager_Area_Lv", 1);
+        }
+        using var game = new GameProcess(SavePath, keepPlaying: true);
+        game.RunUntil(() => game.Script.Stage == PlayStage.PickUp, 30f);
+        var cash = CurrencyMgr.Instance.Cash;
+
+        WindowMgr.Instance.OpenWindow<RestWindow>();
+        game.RunUntil(() => game.Script.Stage == PlayStage.Deliver, 60f);
+
+        Assert.False(WindowMgr.Instance.IsOpen(nameof(RestWindow)));
+        Assert.True(CurrencyMgr.Instance.Cash > cash, "the break's reward was paid, as its button does");
     }
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
