@@ -54,8 +54,8 @@ public static class NestBuilder
         Parts.Trigger(pad, NestLayout.UpgradePadSize, PadVolumeHeight);
         pad.AddComponent<AreaTriggerProxy>();
         PadBuilder.Plate(pad.Transform, NestLayout.UpgradePadSize, palette.PadCash, palette);
-        Parts.Label(pad.Transform, "txtle", "Lv1", new(0.75f, 0.3f, 0f), 20f, Color.White);
-        Parts.Label(pad.Transform, "txtmoney", "0", new(0f, 0.3f, 0f), 24f, PriceColor);
+        Parts.Label(pad.Transform, "txtle", "Lv1", new(0.95f, 0.3f, 0f), 18f, Color.White);
+        Parts.Label(pad.Transform, "txtmoney", "0", new(-0.1f, 0.3f, 0f), 22f, PriceColor);
         var max = Parts.Label(pad.Transform, "txtmax", "MAX", new(0.2f, 0.3f, 0f), 28f, new Color(1f, 0.45f, 0.25f));
         max.GameObject.SetActive(false);
         PadBuilder.Bar(pad.Transform, new(-NestLayout.UpgradePadSize.X / 2f + 0.35f, 0.06f, 0f), palette.FillCash, palette);

@@ -50,12 +50,12 @@ public static class NestLayout
     public const float MuzzleReach = 1.55f;
 
     /// <summary>The giant target, far behind the gun, facing it.</summary>
-    public static readonly Vector3 Target = new(-0.3f, 0f, 8.6f);
+    public static readonly Vector3 Target = new(-0.3f, 0f, 8f);
     public const float TargetCentreHeight = 2.4f;
-    public const float TargetRadius = 1.75f;
+    public const float TargetRadius = 1.6f;
 
-    /// <summary>The bullet value "txtmoney/txtmoney", floating over the sale area.</summary>
-    public static readonly Vector3 BulletValue = new(-1.15f, 1.9f, -1.1f);
+    /// <summary>The bullet value "txtmoney/txtmoney", beside the sale area on the walkway side.</summary>
+    public static readonly Vector3 BulletValue = new(-1.15f, 0.9f, -2.75f);
 
     /// <summary>The shooting camera's viewpoint for a nest, in the nest's space: beside and above the pads, looking past the gun at the target.</summary>
     public static readonly Vector3 ShootView = new(5.2f, 6.2f, -1.8f);

@@ -13,7 +13,7 @@ public static class NestWorld
 {
     // The rig starts where the player is born, turned the way the player faces, with the player's camera offset.
     private static readonly Vector3 RigAngles = new(0f, 90f, 0f);
-    private static readonly Vector3 CameraOffset = new(-5.5f, 29f, -22f);
+    private static readonly Vector3 CameraOffset = new(-6.5f, 29f, -22f);
     private static readonly Vector3 CameraAngles = new(53f, 0f, 0f);
 
     public static void Build(Transform root, int worldID, Palette palette)
