@@ -8,18 +8,29 @@ using BrassLine.Game.World;
 namespace BrassLine.Game.Staff;
 
 /// <summary>
-/// A hired worker's carrier: its stack, the speed and capacity its area's upgrades give it, and the area timer
-/// through which a station acts on it while it stands there.
+/// A hired worker: a carrier that runs the production loop on its own with a navigation agent, walking to the
+/// bullet machine, standing there while it is loaded, walking to a nest's sale area and standing there while it
+/// is unloaded. Stations act on it through <see cref="AreaCheck"/>; the round itself is in the states part.
 /// </summary>
-public sealed class HRAIProxy : BaseMoveProxy
+public sealed partial class HRAIProxy : BaseMoveProxy
 {
+    public const string IdleTrigger = "Idle";
+    public const string WalkTrigger = "Walk";
+    public const string CarryBool = "Carry";
+
     private const float StackStep = 0.75f;
 
     public NavAgent? m_agent;
     public Animator? m_anim;
+    public HRAIState state;
+
+    /// <summary>Clock of the current wait.</summary>
+    public float curTime;
+    public float idleTime = 6f;
 
     /// <summary>The station the worker is walking to; none while it stands.</summary>
     public BaseAreaView? targetArea;
+    public Vector3 targetPos;
     public HRAreaView? hrArea;
     public HRInfo? hrInfo;
 
@@ -30,6 +41,7 @@ public sealed class HRAIProxy : BaseMoveProxy
     public BaseTimeCheck areaTimeCheck = new(BaseAreaView.TickTime);
 
     private bool baseSpeedRead;
+    private Action? runAreaCheck;
 
     public override void Init()
     {
@@ -41,6 +53,8 @@ public sealed class HRAIProxy : BaseMoveProxy
             baseSpeed = m_agent.Speed;
             baseSpeedRead = true;
         }
+        curTime = 0f;
+        ChangeState(HRAIState.Idle);
     }
 
     public void SetData(HRAreaView area, HRInfo? info)
@@ -63,12 +77,44 @@ public sealed class HRAIProxy : BaseMoveProxy
             m_anim.Speed = speedMul;
     }
 
-    /// <summary>A station's action on each tick while the worker stands in it; none when it leaves.</summary>
+    /// <summary>
+    /// A station's action on each tick while the worker stands in it. None means the worker left the station: a
+    /// worker that was standing there goes on with its round.
+    /// </summary>
     public void AreaCheck(Action<HRAIProxy>? action, float checkTime)
     {
         areaCheckAction = action;
-        areaTimeCheck.SetAction(action is null ? null : () => areaCheckAction?.Invoke(this));
+        runAreaCheck ??= () => areaCheckAction?.Invoke(this);
+        areaTimeCheck.SetAction(action is null ? null : runAreaCheck);
         areaTimeCheck.SetTime(checkTime, false);
+        if (action is null && state is HRAIState.WaitLoad or HRAIState.WaitSale)
+            ChangeState(productList.Count > 0 ? HRAIState.ToSale : HRAIState.ToNest);
+    }
+
+    /// <summary>Seats a bullet from the machine; a full stack sends the worker to a sale area.</summary>
+    public override void AddProduct(ProductView product)
+    {
+        base.AddProduct(product);
+        if (productList.Count >= capacity)
+            ChangeState(HRAIState.ToSale);
+        m_anim?.SetBool(CarryBool, true);
+    }
+
+    /// <summary>
+    /// A sale area's tick: the top bullet, or none when the sale area is full or nothing is carried. Handing over
+    /// the last one sends the worker back to the machine.
+    /// </summary>
+    public ProductView? ReduceProduct(bool isFill)
+    {
+        if (isFill)
+            return null;
+        var top = ReduceProduct();
+        if (top is not null && productList.Count == 0)
+        {
+            m_anim?.SetBool(CarryBool, false);
+            ChangeState(HRAIState.ToNest);
+        }
+        return top;
     }
 
     /// <summary>Lands bullets 0.75 apart along the anchor's x, following the walking worker.</summary>
@@ -77,10 +123,16 @@ public sealed class HRAIProxy : BaseMoveProxy
         FlyToSeat(product, target.LocalPosition + new Vector3(StackStep * productList.Count, 0f, 0f), 1f, action);
     }
 
-    /// <summary>Drops the carried bullets and goes back to the pool.</summary>
+    /// <summary>
+    /// Drops the carried bullets, leaves its station and its nest, and goes back to the pool standing idle, so a
+    /// worker handed out again remembers nothing of the world it left.
+    /// </summary>
     public override void Recycle()
     {
         base.Recycle();
+        m_anim?.SetBool(CarryBool, false);
+        // Idle first, so leaving the station does not start a new trip.
+        ChangeState(HRAIState.Idle);
         AreaCheck(null, BaseAreaView.TickTime);
         ObjectPool.Instance.Recycle(GameObject, true);
     }

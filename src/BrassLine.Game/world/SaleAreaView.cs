@@ -97,7 +97,7 @@ public sealed class SaleAreaView : BaseAreaView
     }
 
     /// <summary>One drop tick for a worker.</summary>
-    public void AreaCheckAI(Staff.HRAIProxy worker) => AddProduct(worker, IsFull() ? null : worker.ReduceProduct());
+    public void AreaCheckAI(Staff.HRAIProxy worker) => AddProduct(worker, worker.ReduceProduct(IsFull()));
 
     /// <summary>Prices the bullet and flies it into the next free slot; every drop restarts the wait before firing.</summary>
     public void AddProduct(BaseMoveProxy carrier, ProductView? product)

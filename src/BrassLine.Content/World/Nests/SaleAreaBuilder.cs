@@ -16,6 +16,9 @@ public static class SaleAreaBuilder
     private const float AreaScale = NestLayout.RackedBulletScale / SlotScale;
     private const float VolumeHeight = 1.2f;
 
+    // The volume reaches this far out toward the walkway, over the spot 2 in front where workers stand to unload.
+    private const float WorkerReach = 1.15f;
+
     public static GameObject Build(Transform group, NestLook look, Palette palette)
     {
         var rack = Parts.Node(group, "rack", NestLayout.SaleArea);
@@ -24,7 +27,8 @@ public static class SaleAreaBuilder
 
         var area = Parts.Node(group, "bullet save area", NestLayout.SaleArea);
         area.Transform.LocalScale = new Vector3(AreaScale);
-        Parts.Trigger(area, NestLayout.SaleAreaSize / AreaScale, VolumeHeight / AreaScale);
+        var volume = Parts.Trigger(area, (NestLayout.SaleAreaSize + new Vector2(0f, WorkerReach)) / AreaScale, VolumeHeight / AreaScale);
+        volume.Center -= new Vector3(0f, 0f, WorkerReach / 2f / AreaScale);
         var points = Parts.Node(area.Transform, "ProductPoints", Vector3.Zero);
         for (var i = 0; i < NestLayout.SlotColumns * NestLayout.SlotRows * NestLayout.SlotLayers; i++)
             Parts.Node(points.Transform, "point " + i, SlotPosition(i) / AreaScale);
