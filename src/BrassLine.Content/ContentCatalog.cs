@@ -1,5 +1,6 @@
 using BrassLine.Content.Characters;
 using BrassLine.Content.Effects;
+using BrassLine.Content.Rewards;
 using BrassLine.Content.World;
 using BrassLine.Engine.Runtime;
 
@@ -15,5 +16,7 @@ public static class ContentCatalog
         WorldContent.Register(registry);
         CharacterContent.Register(registry);
         EffectsContent.Register(registry);
+        Hud.HudContent.Register(registry);
+        RewardsContent.Register(registry);
     }
 }

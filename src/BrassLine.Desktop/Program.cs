@@ -2,8 +2,10 @@ using BrassLine.Content;
 using BrassLine.Desktop.CommandLine;
 using BrassLine.Desktop.Demo;
 using BrassLine.Desktop.Host;
+using BrassLine.Desktop.Showcase;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Runtime.Storage;
+using BrassLine.Game.Publisher;
 
 namespace BrassLine.Desktop;
 
@@ -41,6 +43,8 @@ public static class Program
         var store = SaveSetup.Open(saveFolder, options.Reset);
         if (store is null)
             return ExitCode.Failed;
+        PublisherSettings.Current = PublisherSettings.From(options.Ads, options.AdInterval, Environment.GetEnvironmentVariable)
+            with { EventLogPath = Path.Combine(saveFolder, PublisherSettings.EventLogFileName) };
         var seed = options.Seed ?? Environment.TickCount;
         DevLog.Info($"Brass Line starting: save {saveFolder}, seed {seed}");
         using var context = new EngineContext(seed, store);
@@ -58,5 +62,8 @@ public static class Program
         }
         ContentCatalog.RegisterAll(context.Resources);
         StartScene.Create();
+        AdManager.Setup();
+        if (options.Showcase is { } scene)
+            HudShowcase.Start(scene);
     }
 }

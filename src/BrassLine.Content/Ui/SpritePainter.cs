@@ -49,6 +49,9 @@ internal sealed class SpritePainter(int width, int height)
         return p => PolygonDistance(points, p);
     }
 
+    /// <summary>A closed polygon through <paramref name="points"/> (picture pixels, y down).</summary>
+    public static Func<Vector2, float> Polygon(params Vector2[] points) => p => PolygonDistance(points, p);
+
     /// <summary>Paints the shape with a colour running from <paramref name="top"/> to <paramref name="bottom"/>.</summary>
     public SpritePainter Fill(Func<Vector2, float> shape, Color top, Color bottom)
     {

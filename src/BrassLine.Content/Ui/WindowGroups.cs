@@ -8,7 +8,12 @@ internal static class WindowGroups
 {
     public const int Loading = 1;
     public const int Main = 2;
+    public const int Battle = 3;
     public const int GameOver = 4;
     public const int Tip = 10;
     public const int Rate = 11;
+    public const int FlyReward = 12;
+    public const int Offline = 13;
+    public const int Rest = 14;
+    public const int Spin = 15;
 }

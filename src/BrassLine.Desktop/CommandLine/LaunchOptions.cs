@@ -28,4 +28,13 @@ public sealed record LaunchOptions
 
     /// <summary>Show the renderer's demonstration scene instead of the game.</summary>
     public bool DemoScene { get; init; }
+
+    /// <summary>How the local ad stand-in answers (simulated, instant, unavailable, failing); null leaves it to the environment.</summary>
+    public string? Ads { get; init; }
+
+    /// <summary>Seconds between interstitial breaks; null leaves it to the environment.</summary>
+    public string? AdInterval { get; init; }
+
+    /// <summary>A HUD scene to play out after start-up, for pictures of it (see <see cref="Showcase.HudShowcase"/>).</summary>
+    public string? Showcase { get; init; }
 }

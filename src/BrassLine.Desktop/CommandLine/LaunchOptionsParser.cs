@@ -20,6 +20,10 @@ public static class LaunchOptionsParser
           --frames N          run N frames, then exit
           --screenshot FILE   with --frames: save the window's picture to FILE (PNG) at the end
           --window WxH        window size in pixels (default 540x960)
+          --ads MODE          ads: simulated (default), instant, unavailable or failing
+                              (default: $BRASSLINE_ADS)
+          --ad-interval S     seconds between interstitial breaks (default: $BRASSLINE_AD_INTERVAL, else 60)
+          --showcase NAME     play out a HUD scene after start-up: hud, fly, offer, ad or boost
           --demo-scene        show the renderer's demonstration scene instead of the game
           --help              show this text
         """;
@@ -44,6 +48,9 @@ public static class LaunchOptionsParser
                 case "--demo-scene": NoValue(); options = options with { DemoScene = true }; break;
                 case "--save-dir": options = options with { SaveDir = NonEmpty(name, Value()) }; break;
                 case "--screenshot": options = options with { Screenshot = NonEmpty(name, Value()) }; break;
+                case "--ads": options = options with { Ads = NonEmpty(name, Value()) }; break;
+                case "--ad-interval": options = options with { AdInterval = NonEmpty(name, Value()) }; break;
+                case "--showcase": options = options with { Showcase = NonEmpty(name, Value()) }; break;
                 case "--seed": options = options with { Seed = Integer(name, Value(), int.MinValue) }; break;
                 case "--frames": options = options with { Frames = Integer(name, Value(), 1) }; break;
                 case "--window":

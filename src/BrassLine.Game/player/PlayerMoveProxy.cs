@@ -4,8 +4,10 @@ using BrassLine.Engine.Scene;
 using BrassLine.Engine.Tweening;
 using BrassLine.Game.App;
 using BrassLine.Game.Publisher;
+using BrassLine.Game.Rewards;
 using BrassLine.Game.Staff;
 using BrassLine.Game.Tutorial;
+using BrassLine.Game.Ui;
 using BrassLine.Game.World;
 
 namespace BrassLine.Game.Player;
@@ -183,11 +185,12 @@ public sealed class PlayerMoveProxy : BaseMoveProxy
         srTargetTip.GameObject.SetActive(show);
     }
 
-    /// <summary>
-    /// Where a break between actions is offered when one is due. The break window and the HUD's hold on breaks
-    /// are not built yet, so a due break is only asked about here and nothing opens.
-    /// </summary>
-    public void InsertAD() => _ = AdManager.InterstitialIsReady();
+    /// <summary>Offers the break window when an interstitial is due, unless the HUD still holds breaks back from a new player.</summary>
+    public void InsertAD()
+    {
+        if (AdManager.InterstitialIsReady() && BaseWindowWrapper<BattleWindow>.Instance is not { ADProtect: true })
+            WindowMgr.Instance.OpenWindow<RestWindow>();
+    }
 
     /// <summary>Pops the "full" marker in or out; asking for the state it is already in does nothing.</summary>
     public void ShowFull(bool show)

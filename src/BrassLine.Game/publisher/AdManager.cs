@@ -1,8 +1,195 @@
+using System.Collections;
+using System.Globalization;
+using BrassLine.Engine.Runtime;
+using BrassLine.Engine.Scene;
+using BrassLine.Game.App;
+
 namespace BrassLine.Game.Publisher;
 
-/// <summary>The ad bundle's calls the game makes directly. No ad network is wired in yet, so no break is ever due.</summary>
-public static class AdManager
+/// <summary>
+/// The publisher bundle's ad side: rewarded ads and interstitial breaks over the local ad network, with
+/// the bundle's analytics and social events. The done callback of a rewarded ad runs once, 0.1 s after the
+/// reward, from a routine: never inside <see cref="ShowRewardAD"/>.
+/// </summary>
+public sealed class AdManager : SingletonComponent<AdManager>, IAdNetworkListener
 {
-    /// <summary>Whether an interstitial break is due and loaded.</summary>
-    public static bool InterstitialIsReady() => false;
+    public const string AD_COUNT_KEY = "PLAYER_AD_COUNT";
+    public const string INTERSTITIAL_COUNT_KEY = "PLAYER_INTERSTITIAL_AD_COUNT";
+
+    /// <summary>Not-loaded reports are sent at most once in this many seconds.</summary>
+    public const float NotLoadReportGap = 5f;
+
+    public const float DoneCallbackDelay = 0.1f;
+
+    private static readonly int[] CountMilestones = [1, 5, 10, 15, 20];
+
+    private string? _placement;
+    private Action? _doneCallBack;
+    private Action? _failedCallBack;
+    private float _rewardReportWait;
+    private float _interstitialReportWait;
+
+    public AdNetwork Network { get; private set; } = null!;
+
+    /// <summary>Minimum seconds between two interstitial breaks.</summary>
+    public float InterstitialInterval { get; private set; }
+
+    /// <summary>Seconds counted since the last break; it stops when a break is due.</summary>
+    public float InterstitialTime { get; private set; }
+
+    public bool InterstitialDue { get; private set; }
+
+    /// <summary>An ad is on screen.</summary>
+    public bool IsPlaying { get; private set; }
+
+    /// <summary>Sets the bundle up with <see cref="PublisherSettings.Current"/>; the host calls it at start.</summary>
+    public static void Setup() => _ = Instance;
+
+    public static bool IsRewardADReady() => Instance.Network.IsLoaded;
+
+    public static void ShowRewardAD(string placement, Action? doneCallBack, Action? failedCallBack = null) =>
+        Instance.RequestReward(placement, doneCallBack, failedCallBack);
+
+    /// <summary>The minimum interval since the last break has passed and an interstitial is loaded.</summary>
+    public static bool InterstitialIsReady() => Instance.InterstitialDue && Instance.Network.IsLoaded;
+
+    public static void ShowInterstitialAD() => Instance.RequestInterstitial();
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (!ReferenceEquals(Instance, this))
+            return;
+        var settings = PublisherSettings.Current;
+        Network = new AdNetwork(settings.Mode, settings.AdSeconds, this);
+        InterstitialInterval = settings.InterstitialInterval;
+        GameObject.DontDestroyOnLoad();
+        if (settings.Mode == AdMode.Simulated)
+            new GameObject("AdOverlay", Transform).AddComponent<AdOverlayView>();
+    }
+
+    protected override void Update()
+    {
+        var delta = Time.UnscaledDeltaTime;
+        _rewardReportWait = Math.Max(0f, _rewardReportWait - delta);
+        _interstitialReportWait = Math.Max(0f, _interstitialReportWait - delta);
+        if (!InterstitialDue && !IsPlaying)
+        {
+            InterstitialTime += delta;
+            if (InterstitialTime >= InterstitialInterval)
+                InterstitialDue = true;
+        }
+        Network.Tick(delta);
+    }
+
+    private void RequestReward(string placement, Action? doneCallBack, Action? failedCallBack)
+    {
+        AnalyticsManager.TrackCustomEvent("ad_" + placement + "_Reward_BtnClick");
+        if (Network.IsLoaded)
+        {
+            _placement = placement;
+            _doneCallBack = doneCallBack;
+            _failedCallBack = failedCallBack;
+            AnalyticsManager.TrackCustomEvent("ad_" + placement + "_Reward_Showed");
+            IsPlaying = true;
+            Network.Show(AdKind.Rewarded);
+            return;
+        }
+        if (!Throttle(ref _rewardReportWait))
+            return;
+        AnalyticsManager.TrackCustomEvent("ad_Total_Reward_Not_Load");
+        AnalyticsManager.TrackCustomEvent("ad_" + placement + "_Reward_Not_Load");
+    }
+
+    private void RequestInterstitial()
+    {
+        if (!InterstitialDue)
+        {
+            DevLog.Info("Interstitial not due yet, skipped");
+            return;
+        }
+        if (Network.IsLoaded)
+        {
+            CountWatched(INTERSTITIAL_COUNT_KEY, "Interstitial");
+            InterstitialTime = 0f;
+            InterstitialDue = false;
+            IsPlaying = true;
+            Network.Show(AdKind.Interstitial);
+            return;
+        }
+        if (Throttle(ref _interstitialReportWait))
+            AnalyticsManager.TrackCustomEvent("ad_Total_Interstitial_Not_Load");
+    }
+
+    void IAdNetworkListener.OnRewardEarned()
+    {
+        CountWatched(AD_COUNT_KEY, "Reward");
+        AnalyticsManager.TrackCustomEvent("ad_" + _placement + "_Reward_Done");
+        _placement = null;
+        var done = _doneCallBack;
+        _doneCallBack = null;
+        _failedCallBack = null;
+        StartRoutine(CallLater(done));
+        // A watched rewarded ad counts as a break.
+        RestartInterstitialCount();
+    }
+
+    void IAdNetworkListener.OnAdClosed(AdKind kind)
+    {
+        IsPlaying = false;
+        if (kind == AdKind.Interstitial)
+            RestartInterstitialCount();
+        else
+            ForgetRequest();
+    }
+
+    void IAdNetworkListener.OnAdFailedToShow(AdKind kind)
+    {
+        IsPlaying = false;
+        if (kind == AdKind.Interstitial)
+        {
+            RestartInterstitialCount();
+            return;
+        }
+        AnalyticsManager.TrackCustomEvent("ad_" + _placement + "_Reward_FailedShow");
+        var failed = _failedCallBack;
+        ForgetRequest();
+        failed?.Invoke();
+    }
+
+    private void ForgetRequest()
+    {
+        _placement = null;
+        _doneCallBack = null;
+        _failedCallBack = null;
+    }
+
+    private void RestartInterstitialCount()
+    {
+        InterstitialTime = 0f;
+        InterstitialDue = false;
+    }
+
+    /// <summary>Whether a report may go out now; if so the next one waits <see cref="NotLoadReportGap"/>.</summary>
+    private static bool Throttle(ref float wait)
+    {
+        if (wait > 0f)
+            return false;
+        wait += NotLoadReportGap;
+        return true;
+    }
+
+    private static void CountWatched(string key, string kindName)
+    {
+        var count = LocalSave.GetInt(key, 0) + 1;
+        LocalSave.SetInt(key, count);
+        if (Array.IndexOf(CountMilestones, count) >= 0)
+            AnalyticsManager.TrackSocialEvent(string.Format(CultureInfo.InvariantCulture, "ad_{0}_Count_{1}", kindName, count));
+    }
+
+    private static IEnumerator CallLater(Action? callBack)
+    {
+        yield return new WaitForSecondsRealtime(DoneCallbackDelay);
+        callBack?.Invoke();
+    }
 }

@@ -1,22 +1,28 @@
 using System.Globalization;
-using BrassLine.Engine.Runtime;
 
 namespace BrassLine.Game.Publisher;
 
-/// <summary>The analytics side of the publisher bundle. Events are written to the developer log.</summary>
+/// <summary>
+/// The analytics and social-network side of the publisher bundle. Every event becomes one line of the
+/// event journal (and of the developer log); nothing goes to the network.
+/// </summary>
 public static class AnalyticsManager
 {
-    /// <summary>One event named <paramref name="eventName"/>, or with properties one event per entry.</summary>
+    /// <summary>One event named <paramref name="eventName"/>, or with properties one event per entry, named "event:key:value".</summary>
     public static void TrackCustomEvent(string eventName, IReadOnlyDictionary<string, object>? properties = null)
     {
         if (properties is null)
         {
-            Write(eventName);
+            EventJournal.Instance.Append(EventJournal.AnalyticsSdk, eventName, null);
             return;
         }
         foreach (var (key, value) in properties)
-            Write(string.Format(CultureInfo.InvariantCulture, "{0}:{1}:{2}", eventName, key, value));
+        {
+            var name = string.Format(CultureInfo.InvariantCulture, "{0}:{1}:{2}", eventName, key, value);
+            EventJournal.Instance.Append(EventJournal.AnalyticsSdk, name, new Dictionary<string, object> { [key] = value });
+        }
     }
 
-    private static void Write(string name) => DevLog.Info("analytics " + name);
+    /// <summary>An event of the social-network SDK.</summary>
+    public static void TrackSocialEvent(string eventName) => EventJournal.Instance.Append(EventJournal.SocialSdk, eventName, null);
 }

@@ -42,6 +42,8 @@ public sealed class LaunchTests : GameTestBase
             "LoadTable:<hr> end !!! cnt:3", "LoadTable:<manager> end !!! cnt:2", "LoadTable:<spin> end !!! cnt:8",
             "LoadTable:<shop> end !!! cnt:4", "LoadTable:<units> end !!! cnt:108", "RefDataMgr Init End!!!",
             .. ManagerOrder.Select(name => name + " Init"),
+            // The battle start measures the time away; a fresh game has none.
+            "OffTime :0",
         ];
         Assert.Equal(expected, Log.Messages(LogLevel.Info));
         Assert.NotNull(ObjectPool.Instance.PoolTrans);

@@ -8,9 +8,16 @@ namespace BrassLine.Game.Tests.Ui;
 
 public sealed class LoadingWindowTests : GameTestBase
 {
-    private const string BattleOpened = "open window fail window is null BattleWindow";
+    // Each opening of the HUD writes the balance over this mark, so a mark that stays shows no second switch.
+    private const string Mark = "seen";
 
     private static bool IsOpen => WindowMgr.Instance.IsOpen(nameof(LoadingWindow));
+
+    private static bool HudOpen => WindowMgr.Instance.IsOpen(nameof(BattleWindow));
+
+    private static void MarkHud() => BattleWindow.Instance!.coinText!.Value = Mark;
+
+    private static bool HudMarked => BattleWindow.Instance!.coinText!.Value == Mark;
 
     [Fact]
     public void The_bar_follows_the_tables_and_start_up_closes_the_window_when_the_battle_starts()
@@ -32,7 +39,8 @@ public sealed class LoadingWindowTests : GameTestBase
         Assert.Equal([0f, 0.4f, 0.6f, 0.8f, 1f], seen.Select(p => MathF.Round(p, 3)));
         Assert.False(IsOpen);
         Assert.Equal(GameState.Battle, GameStateMgr.Instance.curState);
-        Assert.Single(Log.Messages(LogLevel.Error), BattleOpened);
+        Assert.True(HudOpen);
+        Assert.Empty(Log.Messages(LogLevel.Error));
     }
 
     [Fact]
@@ -49,8 +57,10 @@ public sealed class LoadingWindowTests : GameTestBase
         Assert.True(LoadingWindow.Instance!.complete && LoadingWindow.Instance.outTime);
         Assert.False(IsOpen);
         Assert.Equal(BattleState.Game, BattleMgr.Instance.state);
+        Assert.True(HudOpen);
+        MarkHud();
         StepSeconds(3f);
-        Assert.Single(Log.Messages(LogLevel.Error), BattleOpened);
+        Assert.True(HudMarked);
     }
 
     [Fact]
@@ -63,16 +73,18 @@ public sealed class LoadingWindowTests : GameTestBase
         var window = LoadingWindow.Instance!;
         Assert.True(window.outTime);
         Assert.True(IsOpen);
+        Assert.False(HudOpen);
         Assert.Equal(GameState.Loading, GameStateMgr.Instance.curState);
 
         StepUntil(() => launch.LogicReady, maxFrames: 300);
+        Assert.True(HudOpen);
+        MarkHud();
         StepSeconds(1f);
 
         Assert.Equal(GameState.Battle, GameStateMgr.Instance.curState);
         Assert.False(IsOpen);
-        var lines = Log.Lines.Select(l => l.Message).ToList();
-        Assert.Single(lines, BattleOpened);
-        Assert.True(lines.IndexOf("OfflineMgr Init") < lines.IndexOf(BattleOpened));
+        Assert.True(HudMarked);
+        Assert.Empty(Log.Messages(LogLevel.Error));
     }
 
     [Fact]

@@ -23,13 +23,12 @@ public sealed class StateWindowTests : GameTestBase
 
         MainWindow.Instance!.Transform.Find("Root/btnPlay")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
         Assert.Equal(GameState.Battle, states.curState);
-        Assert.Empty(windows.openList);
+        Assert.Equal(["BattleWindow"], windows.openList);
 
         states.SwitchState(GameState.GameOver);
         Assert.Equal(["GameOverWindow"], windows.openList);
         states.SwitchState(GameState.None);
         Assert.Empty(windows.openList);
-        Assert.Equal(["Failed UIPrb_Local from ui/Win_BattleWindow", "无法获得窗口BattleWindow资源！", "open window fail window is null BattleWindow"],
-            Log.Messages(LogLevel.Error));
+        Assert.Empty(Log.Messages(LogLevel.Error));
     }
 }

@@ -1,0 +1,93 @@
+using System.Numerics;
+using BrassLine.Engine.Rendering;
+using BrassLine.Engine.Runtime;
+using BrassLine.Engine.Scene;
+using BrassLine.Engine.UI;
+using BrassLine.Game.Player;
+using BrassLine.Game.Rewards;
+using BrassLine.Game.Ui;
+using static BrassLine.Content.Hud.UiNodes;
+
+namespace BrassLine.Content.Hud;
+
+/// <summary>
+/// The HUD layout "ui/Win_BattleWindow": the control area behind everything, the balance pills at the top left,
+/// the round boost and spin buttons at the top right, the boost rows under the pills, the joystick low in the
+/// middle and the fly reward (placed by its own code in HUD-world points).
+/// </summary>
+internal static class BattleWindowLayout
+{
+    public const float JoystickKnob = 110f;
+
+    public static GameObject Build(ResourceRegistry art)
+    {
+        var (window, _) = WindowRoot.Create<BattleWindow>(WindowType.Normal, WindowGroups.Battle);
+        var root = LayoutKit.Stretch("Root", window.Transform).Transform;
+
+        // First child, so everything else lies over it; clear but hit by touches.
+        var ctrl = LayoutKit.Picture(LayoutKit.Stretch("imgCtrl", root), null, Color.Clear);
+        ctrl.RaycastTarget = true;
+        ctrl.GameObject.AddComponent<EventTrigger>();
+
+        BuildJoystick(root, art);
+        BuildTop(root, art);
+        BuildTimeProgress(root, art);
+        FlyRewardLayout.Build(root, art);
+        return window;
+    }
+
+    private static void BuildJoystick(Transform root, ResourceRegistry art)
+    {
+        var joystick = Anchored("Joystick", root, Bottom, new Vector2(0f, 240f), new Vector2(2f * JoystickKnob, 2f * JoystickKnob));
+        joystick.AddComponent<JoystickProxy>();
+        Picture("BG", joystick.Transform, art.Load<Sprite>(HudSprites.HudAtlas + "ring"), Vector2.Zero, new Vector2(2f * JoystickKnob, 2f * JoystickKnob));
+        Picture("center", joystick.Transform, art.Load<Sprite>(HudSprites.HudAtlas + "knob"), Vector2.Zero, new Vector2(JoystickKnob, JoystickKnob));
+    }
+
+    private static void BuildTop(Transform root, ResourceRegistry art)
+    {
+        var top = Anchored("Top", root, Top, new Vector2(0f, -150f), new Vector2(750f, 300f)).Transform;
+        Counter(top, art, "money", new Vector2(-200f, 80f), HudSprites.UiAtlas + "Coin05");
+        Counter(top, art, "bullet", new Vector2(74f, 80f), HudSprites.UiAtlas + "productcoin");
+
+        var right = Anchored("RightBtn", top, TopRight, new Vector2(-84f, -14f), new Vector2(150f, 330f), new Vector2(0.5f, 1f)).Transform;
+        RoundButton(right, art, "btnIncomeBoost", new Vector2(0f, -75f), "btnOrange", HudSprites.UiAtlas + "up", "BOOST", "x2");
+        RoundButton(right, art, "btnSpin", new Vector2(0f, -245f), "btnPurple", HudSprites.HudAtlas + "wheel", "SPIN", null);
+    }
+
+    /// <summary>A balance: a dark pill, the currency icon over its left end and the amount beside it.</summary>
+    private static void Counter(Transform top, ResourceRegistry art, string name, Vector2 position, string icon)
+    {
+        var pill = Picture(name, top, art.Load<Sprite>(HudSprites.HudAtlas + "pill"), position, new Vector2(250f, 68f));
+        var image = Picture("imgmoney", pill.Transform, art.Load<Sprite>(icon), new Vector2(-112f, 0f), new Vector2(84f, 84f));
+        Line("Text", image.Transform, "0", 40f, Color.White, new Vector2(140f, 0f), new Vector2(180f, 60f), TextAnchor.MiddleLeft).Shadowed();
+    }
+
+    private static void RoundButton(Transform parent, ResourceRegistry art, string name, Vector2 position, string face, string icon, string caption, string? corner)
+    {
+        var button = Picture(name, parent, art.Load<Sprite>(HudSprites.HudAtlas + face), position, new Vector2(136f, 136f), Top);
+        ButtonOn(button);
+        Picture("Icon", button.Transform, art.Load<Sprite>(icon), new Vector2(0f, 8f), new Vector2(78f, 78f));
+        Line("Text", button.Transform, caption, 28f, Color.White, new Vector2(0f, -48f), new Vector2(136f, 36f)).Shadowed();
+        if (corner is not null)
+            Line("Mul", button.Transform, corner, 34f, new Color(1f, 0.95f, 0.4f), new Vector2(40f, 44f), new Vector2(70f, 40f)).Shadowed();
+    }
+
+    /// <summary>The rows of running boosts, stacked under the balances; each is hidden until its boost starts.</summary>
+    private static void BuildTimeProgress(Transform root, ResourceRegistry art)
+    {
+        var panel = Anchored("TimeProgress", root, TopLeft, new Vector2(30f, -150f), new Vector2(230f, 240f), new Vector2(0f, 1f));
+        var stack = panel.AddComponent<VerticalLayoutGroup>();
+        stack.Spacing = 12f;
+        Row(panel.Transform, art, "AutoCollect", "Bonus_5B");
+        Row(panel.Transform, art, "Boost", "up");
+        Row(panel.Transform, art, "SpeedUp", "energy");
+    }
+
+    private static void Row(Transform panel, ResourceRegistry art, string name, string icon)
+    {
+        var row = Picture(name, panel, art.Load<Sprite>(HudSprites.HudAtlas + "row"), Vector2.Zero, new Vector2(210f, 64f));
+        Picture("Icon", row.Transform, art.Load<Sprite>(HudSprites.UiAtlas + icon), new Vector2(-76f, 0f), new Vector2(58f, 58f));
+        Line("Text", row.Transform, "03:00", 36f, Color.White, new Vector2(30f, 0f), new Vector2(130f, 56f)).Shadowed();
+    }
+}

@@ -1,0 +1,37 @@
+using System.Numerics;
+using BrassLine.Engine.Runtime;
+using BrassLine.Engine.Scene;
+using BrassLine.Game.Rewards;
+using BrassLine.Game.Ui;
+
+namespace BrassLine.Content.Rewards;
+
+/// <summary>
+/// The offline earnings "ui/Win_OfflineWindow": a card "BG" with the cash and product coins on offer in the
+/// panel "BG/bg", the "x2" ad button "BG/btnAD" and the plain claim button "BG/btnClose".
+/// </summary>
+internal static class OfflineWindowLayout
+{
+    private static readonly Vector2 CardSize = new(640f, 780f);
+
+    public static GameObject Build(ResourceRegistry art)
+    {
+        var (root, info) = WindowRoot.Create<OfflineWindow>(WindowType.Modal, WindowGroups.Offline);
+        RewardCard.Pop(info);
+        var card = RewardCard.Card(root.Transform, "BG", CardSize, new Vector2(0f, 30f), "WELCOME BACK!");
+
+        LayoutKit.Picture(LayoutKit.Node("imgLogo", card, new Vector2(0f, 215f), new Vector2(130f)), WindowArt.Gear);
+        var desc = LayoutKit.Label("txtDesc", card, "Your guns kept firing while you were away.", 32f, UiPalette.Ink,
+            new Vector2(0f, 115f), new Vector2(540f, 80f));
+        desc.Wrap = true;
+
+        var panel = LayoutKit.Node("bg", card, new Vector2(0f, -35f), new Vector2(540f, 210f));
+        LayoutKit.Picture(panel, WindowArt.Panel("reward_offline_panel", 540, 210, 26f, UiPalette.Cream, UiPalette.Parchment, UiPalette.Brass, 3f));
+        RewardCard.Amount(panel.Transform, "imgmoney", art.Load<Engine.Rendering.Sprite>(RewardIcons.Cash), "txtCash", new Vector2(-110f, 50f));
+        RewardCard.Amount(panel.Transform, "imgbullet", art.Load<Engine.Rendering.Sprite>(RewardIcons.ProductCoin), "txtCoin", new Vector2(-110f, -50f));
+
+        RewardCard.AdButton(card, "btnAD", "CLAIM x2", new Vector2(0f, -215f), new Vector2(400f, 112f));
+        RewardCard.PlainButton(card, "btnClose", "Claim", new Vector2(0f, -325f), new Vector2(240f, 76f));
+        return root;
+    }
+}

@@ -1,0 +1,83 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+using BrassLine.Engine.Runtime;
+
+namespace BrassLine.Game.Publisher;
+
+/// <summary>
+/// Stands in for the analytics and social-network back ends: every event becomes one JSON line
+/// (time stamp, SDK, name, properties) appended to the event log. Nothing leaves the machine.
+/// </summary>
+public sealed class EventJournal : App.Singleton<EventJournal>
+{
+    public const string AnalyticsSdk = "analytics";
+    public const string SocialSdk = "social";
+
+    private static readonly UTF8Encoding NoMark = new(encoderShouldEmitUTF8Identifier: false);
+
+    private bool _warned;
+
+    /// <summary>The file lines are appended to, or none to keep events off disk.</summary>
+    public string? Path { get; } = PublisherSettings.Current.EventLogPath;
+
+    /// <summary>Logs the event as "sdk name" and appends its line to the event log.</summary>
+    public void Append(string sdk, string name, IReadOnlyDictionary<string, object>? properties)
+    {
+        DevLog.Info(sdk + " " + name);
+        if (Path is null)
+            return;
+        try
+        {
+            var folder = System.IO.Path.GetDirectoryName(Path);
+            if (!string.IsNullOrEmpty(folder))
+                Directory.CreateDirectory(folder);
+            File.AppendAllText(Path, Line(DateTimeOffset.UtcNow, sdk, name, properties) + "\n", NoMark);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // An unwritable log must not stop the game; say so once.
+            if (!_warned)
+                DevLog.Warning("Event log " + Path + " not writable: " + e.Message);
+            _warned = true;
+        }
+    }
+
+    internal static string Line(DateTimeOffset time, string sdk, string name, IReadOnlyDictionary<string, object>? properties)
+    {
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            json.WriteStartObject();
+            json.WriteString("time", time.ToString("yyyy-MM-ddTHH:mm:ss.fffZ", CultureInfo.InvariantCulture));
+            json.WriteString("sdk", sdk);
+            json.WriteString("name", name);
+            json.WriteStartObject("properties");
+            foreach (var (key, value) in properties ?? new Dictionary<string, object>())
+                WriteValue(json, key, value);
+            json.WriteEndObject();
+            json.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    private static void WriteValue(Utf8JsonWriter json, string key, object value)
+    {
+        switch (value)
+        {
+            case bool flag:
+                json.WriteBoolean(key, flag);
+                break;
+            case int or long or float or double or decimal:
+                var number = Convert.ToDouble(value, CultureInfo.InvariantCulture);
+                if (double.IsFinite(number))
+                    json.WriteNumber(key, number);
+                else
+                    json.WriteString(key, number.ToString(CultureInfo.InvariantCulture));
+                break;
+            default:
+                json.WriteString(key, Convert.ToString(value, CultureInfo.InvariantCulture));
+                break;
+        }
+    }
+}

@@ -1,0 +1,183 @@
+using System.Collections;
+using System.Numerics;
+using BrassLine.Engine.Runtime;
+using BrassLine.Engine.Scene;
+using BrassLine.Engine.Tweening;
+using BrassLine.Engine.UI;
+using BrassLine.Game.Economy;
+using BrassLine.Game.Ui;
+
+namespace BrassLine.Game.Rewards;
+
+/// <summary>
+/// The reward that drifts across the HUD: it enters from the right, wanders in legs that alternate sides,
+/// leaves after 30 s if untouched, and opens the fly reward window when tapped. Positions are HUD-world
+/// points on the plane z = 100.
+/// </summary>
+public sealed class FlyRewardProxy : Component
+{
+    public const float ANIM_TIME = 4f;
+    public const float WAIT_TIME = 3f;
+    public const float ENTER_TIME = 2f;
+    public const float EXIT_TIME = 2f;
+    public const int PATH_POINTS = 5;
+
+    public float REWARD_DISAPPEAR_TIME = 30f;
+
+    public bool inFly;
+    public FlyRewardType curRewardType = FlyRewardType.Coin;
+    public double reward;
+    public Button? btnReward;
+    public List<GameObject> rewardModelList = [];
+    public Vector3 spawnPos = new(4f, 0f, 100f);
+    public Vector3 repePos = new(2f, 3f, 100f);
+    public Vector3 offsetPos = new(0f, -1f, 0f);
+    public List<Vector3> posList = [new(2f, 3f, 100f), new(0f, 0f, 100f), new(2f, -3f, 100f)];
+    public int dir = 1;
+    public float startTime;
+    public bool isRecycle;
+    public Tween? moveTW;
+    public Tween? repeTW;
+    public RoutineHandle? coDelay;
+
+    public void Init()
+    {
+        btnReward = Transform.Find("Button")?.GameObject.GetComponent<Button>();
+        rewardModelList.Clear();
+        if (Transform.Find("Button/fly") is { } fly)
+            rewardModelList.AddRange(fly.Children.Select(c => c.GameObject));
+        GameObject.SetActive(false);
+        spawnPos += offsetPos;
+        repePos += offsetPos;
+        for (var i = 0; i < posList.Count; i++)
+            posList[i] += offsetPos;
+        InitMsg();
+    }
+
+    public void InitMsg() => btnReward?.OnClick.AddListener(OnRewardClick);
+
+    public void ClearMsg() => btnReward?.OnClick.RemoveListener(OnRewardClick);
+
+    /// <summary>Starts a flight, unless no nest earns anything yet.</summary>
+    public void Show()
+    {
+        var nests = NestMgr.Instance;
+        if (nests.secondIncome <= 0)
+            return;
+        inFly = true;
+        var candidates = new List<FlyRewardType> { FlyRewardType.Coin, FlyRewardType.SpeedUp, FlyRewardType.AutoCollect };
+        if (nests.autoCollect)
+            candidates.Remove(FlyRewardType.AutoCollect);
+        if (nests.speedUpOpen)
+            candidates.Remove(FlyRewardType.SpeedUp);
+        curRewardType = candidates[EngineContext.Current.Random.Range(0, candidates.Count)];
+        var model = curRewardType switch
+        {
+            FlyRewardType.Coin => "Bonus_3",
+            FlyRewardType.AutoCollect => "Bonus_1",
+            _ => "Bonus_2",
+        };
+        if (curRewardType == FlyRewardType.Coin)
+            reward = nests.secondIncome * 300;
+        else if (curRewardType == FlyRewardType.AutoCollect)
+            reward = 0;
+        foreach (var item in rewardModelList)
+            item.SetActive(item.Name == model);
+        GameObject.SetActive(true);
+        Reset();
+    }
+
+    public void OnRewardClick()
+    {
+        inFly = false;
+        StopAnim();
+        GameObject.SetActive(false);
+        BaseWindowWrapper<FlyRewardWindow>.Instance?.OpenWindow(curRewardType, reward);
+    }
+
+    public void StopAnim()
+    {
+        moveTW?.Kill();
+        repeTW?.Kill();
+        StopRoutine(coDelay);
+        moveTW = null;
+        repeTW = null;
+        coDelay = null;
+    }
+
+    /// <summary>
+    /// Waypoints from <paramref name="start"/> to <paramref name="end"/> that wobble around 1.2 times the
+    /// starting height and land exactly on the end.
+    /// </summary>
+    public static Vector3[] GetMovePath(Vector3 start, Vector3 end, int n)
+    {
+        var path = new Vector3[n];
+        path[0] = new Vector3(start.X, start.Y * 1.2f, start.Z);
+        for (var i = 1; i < n; i++)
+            path[i] = new Vector3(path[i - 1].X + (end.X - start.X) / n, start.Y * 1.2f + GetRamdomLength(i), 100f);
+        path[n - 1] = end;
+        return path;
+    }
+
+    public static float GetRamdomLength(int i) => i % 2 == 1
+        ? EngineContext.Current.Random.Range(0.05f, 0.15f)
+        : EngineContext.Current.Random.Range(-0.15f, -0.05f);
+
+    protected override void Update()
+    {
+        if (isRecycle || Time.SinceStart - startTime < REWARD_DISAPPEAR_TIME)
+            return;
+        inFly = false;
+        isRecycle = true;
+        StopAnim();
+        RecycleMove();
+    }
+
+    protected override void OnDestroy() => ClearMsg();
+
+    private void Reset()
+    {
+        RandomPos();
+        isRecycle = false;
+        Transform.Position = spawnPos;
+        startTime = (float)Time.SinceStart;
+        dir = 1;
+        moveTW = Transform.MoveTo(repePos, ENTER_TIME).SetEase(Ease.InOutQuad).OnComplete(RepeMove);
+    }
+
+    private void RepeMove()
+    {
+        RandomPos();
+        dir = -dir;
+        var target = repePos with { X = repePos.X * dir };
+        repeTW = Transform.MoveAlongPath(GetMovePath(Transform.Position, target, PATH_POINTS), ANIM_TIME).SetEase(Ease.InOutQuad);
+        coDelay = StartRoutine(NextLeg());
+    }
+
+    private IEnumerator NextLeg()
+    {
+        yield return new WaitForSeconds(ANIM_TIME + WAIT_TIME);
+        RepeMove();
+    }
+
+    private void RecycleMove()
+    {
+        var exit = spawnPos with { X = spawnPos.X * dir };
+        repeTW = Transform.MoveAlongPath(GetMovePath(Transform.Position, exit, PATH_POINTS), EXIT_TIME)
+            .SetEase(Ease.InOutQuad)
+            .OnComplete(() => GameObject.SetActive(false));
+    }
+
+    /// <summary>Draws wander targets until one differs from the current one (none differing keeps it).</summary>
+    private void RandomPos()
+    {
+        if (!posList.Exists(p => p != repePos))
+            return;
+        var random = EngineContext.Current.Random;
+        Vector3 next;
+        do
+            next = posList[random.Range(0, posList.Count)];
+        while (next == repePos);
+        repePos = next;
+    }
+}

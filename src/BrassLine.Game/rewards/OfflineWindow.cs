@@ -1,0 +1,80 @@
+using BrassLine.Engine.UI;
+using BrassLine.Game.App;
+using BrassLine.Game.Ui;
+using BrassLine.Game.Economy;
+
+namespace BrassLine.Game.Rewards;
+
+/// <summary>The offline earnings: one second of income per second away, doubled after a watched rewarded ad.</summary>
+public sealed class OfflineWindow : BaseWindowWrapper<OfflineWindow>
+{
+    public const float CASH_RADIUS = 0.75f;
+    public const float PRODUCT_COIN_RADIUS = 0.5f;
+
+    public Button? btnClose;
+    public Text? txtCash;
+    public Text? txtProductCoin;
+    public Button? btnAD;
+    public double rewardCash;
+    public int rewardCoin;
+    public readonly ADRewardType adType = ADRewardType.Offline;
+
+    /// <summary>Computes the offer for <paramref name="offlineTime"/> seconds and opens; nothing without income.</summary>
+    public void OpenWindow(long offlineTime)
+    {
+        var nests = NestMgr.Instance;
+        rewardCash = nests.secondIncome * offlineTime;
+        rewardCoin = (int)(nests.secondProductCoin * offlineTime * 0.5f);
+        if (rewardCash <= 0)
+            return;
+        Util.SetText(txtCash, AcNumMgr.ACNum(rewardCash, false, 3));
+        Util.SetText(txtProductCoin, AcNumMgr.ACNum(rewardCoin, false, 3));
+        WindowMgr.Instance.OpenWindow<OfflineWindow>();
+    }
+
+    protected override void InitCtrl()
+    {
+        btnClose = Util.GetChildControl<Button>(GameObject, "BG/btnClose");
+        txtCash = Util.GetChildControl<Text>(GameObject, "BG/bg/imgmoney/txtCash");
+        txtProductCoin = Util.GetChildControl<Text>(GameObject, "BG/bg/imgbullet/txtCoin");
+        btnAD = Util.GetChildControl<Button>(GameObject, "BG/btnAD");
+    }
+
+    protected override void InitMsg()
+    {
+        btnClose?.OnClick.AddListener(OnCloseClick);
+        btnAD?.OnClick.AddListener(OnADClick);
+    }
+
+    protected override void ClearMsg()
+    {
+        btnClose?.OnClick.RemoveListener(OnCloseClick);
+        btnAD?.OnClick.RemoveListener(OnADClick);
+    }
+
+    public void OnCloseClick()
+    {
+        Collect(1);
+        WindowMgr.Instance.CloseWindow<OfflineWindow>();
+    }
+
+    /// <summary>The window stays open while the ad plays; without an ad the single reward is still there.</summary>
+    public void OnADClick() => KivoAdMgr.Instance.ShowRewardAD(adType.ToString(), SuccessAD);
+
+    /// <summary>An ad that ends after the single reward was taken pays nothing more.</summary>
+    public void SuccessAD()
+    {
+        if (!hasOpen)
+            return;
+        Collect(2);
+        WindowMgr.Instance.CloseWindow<OfflineWindow>();
+    }
+
+    public void Collect(int mul)
+    {
+        CurrencyMgr.Instance.AddCoin(rewardCash * mul);
+        CurrencyMgr.Instance.AddProductCoin(rewardCoin * mul);
+        RewardCoins.FlyToCash(Transform.Position, CASH_RADIUS);
+        RewardCoins.FlyToProductCoin(Transform.Position, PRODUCT_COIN_RADIUS);
+    }
+}

@@ -1,0 +1,73 @@
+using System.Globalization;
+using BrassLine.Engine.UI;
+using BrassLine.Game.App;
+using BrassLine.Game.Ui;
+using BrassLine.Game.Economy;
+
+namespace BrassLine.Game.Rewards;
+
+/// <summary>
+/// The break offered when an interstitial is due: a minute of income, paid at once, and the interstitial
+/// requested on the way out. Both buttons do the same.
+/// </summary>
+public sealed class RestWindow : BaseWindowWrapper<RestWindow>
+{
+    // Seconds of income the break pays, and what it pays before any nest earns.
+    public const int INCOME_SECONDS = 60;
+    public const double NO_INCOME_COIN = 50;
+    public const float PRODUCT_COIN_DIVISOR = 20f;
+    public const float CASH_RADIUS = 0.75f;
+
+    public Button? btnOK;
+    public Button? btnClose;
+    public Text? txtCoinReward;
+    public Text? txtProductReward;
+    public double coin;
+    public double productCoin;
+
+    protected override void InitCtrl()
+    {
+        btnOK = Util.GetChildControl<Button>(GameObject, "Root/BG/btnOK");
+        btnClose = Util.GetChildControl<Button>(GameObject, "Root/BG/btnClose");
+        txtCoinReward = Util.GetChildControl<Text>(GameObject, "Root/BG/missionsBg/txtCoin");
+        txtProductReward = Util.GetChildControl<Text>(GameObject, "Root/BG/missionsBg/txtProduct");
+    }
+
+    protected override void OnPreOpen()
+    {
+        var nests = NestMgr.Instance;
+        coin = nests.secondIncome * INCOME_SECONDS;
+        if (coin == 0)
+            coin = NO_INCOME_COIN;
+        productCoin = (int)(nests.secondProductCoin / PRODUCT_COIN_DIVISOR);
+        Util.SetText(txtCoinReward, AcNumMgr.ACNum(coin, false, 3));
+        Util.SetText(txtProductReward, productCoin.ToString(CultureInfo.InvariantCulture));
+    }
+
+    protected override void InitMsg()
+    {
+        btnOK?.OnClick.AddListener(OnOKClick);
+        btnClose?.OnClick.AddListener(OnOKClick);
+    }
+
+    protected override void ClearMsg()
+    {
+        btnOK?.OnClick.RemoveListener(OnOKClick);
+        btnClose?.OnClick.RemoveListener(OnOKClick);
+    }
+
+    /// <summary>The reward does not wait for the interstitial, which may not show at all.</summary>
+    public void OnOKClick()
+    {
+        KivoAdMgr.Instance.ShowInterstitialAD();
+        SuccessAD();
+    }
+
+    public void SuccessAD()
+    {
+        CurrencyMgr.Instance.AddCoin(coin);
+        CurrencyMgr.Instance.AddProductCoin(productCoin);
+        RewardCoins.FlyToCash(Transform.Position, CASH_RADIUS);
+        WindowMgr.Instance.CloseWindow<RestWindow>();
+    }
+}

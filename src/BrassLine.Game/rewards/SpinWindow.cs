@@ -1,0 +1,114 @@
+using System.Globalization;
+using System.Numerics;
+using BrassLine.Engine.Runtime;
+using BrassLine.Engine.Scene;
+using BrassLine.Engine.Tweening;
+using BrassLine.Engine.UI;
+using BrassLine.Game.App;
+using BrassLine.Game.Ui;
+
+namespace BrassLine.Game.Rewards;
+
+/// <summary>
+/// The spin wheel. Every spin costs a watched rewarded ad; the wheel then turns three full turns plus the
+/// offset that brings the drawn segment under the pointer, and pays the prize when it stops. While it turns,
+/// the spin and close buttons do nothing.
+/// </summary>
+public sealed class SpinWindow : BaseWindowWrapper<SpinWindow>
+{
+    public const float SPIN_TIME = 3f;
+
+    // Three whole turns before the wheel settles on the prize.
+    public const float TURNS = 1080f;
+
+    public const float CASH_RADIUS = 0.75f;
+
+    public Button? btnClose;
+    public Button? btnSpin;
+    public Transform? spinParent;
+    public readonly List<SpinView> viewList = [];
+    public Tween? tweener;
+    public readonly ADRewardType adType = ADRewardType.Spin;
+
+    public bool IsSpinning => tweener is not null;
+
+    protected override void InitCtrl()
+    {
+        btnClose = Util.GetChildControl<Button>(GameObject, "Root/BG/btnClose");
+        btnSpin = Util.GetChildControl<Button>(GameObject, "Root/BG/btnHire");
+        spinParent = Transform.Find("Root/BG/spinBg");
+        if (spinParent is null)
+            return;
+        for (var i = 0; i < spinParent.ChildCount; i++)
+            viewList.Add(new SpinView(spinParent.GetChild(i).GameObject));
+    }
+
+    protected override void OnPreOpen() => RefreshList();
+
+    protected override void InitMsg()
+    {
+        btnClose?.OnClick.AddListener(OnCloseClick);
+        btnSpin?.OnClick.AddListener(OnSpinClick);
+    }
+
+    protected override void ClearMsg()
+    {
+        btnClose?.OnClick.RemoveListener(OnCloseClick);
+        btnSpin?.OnClick.RemoveListener(OnSpinClick);
+    }
+
+    /// <summary>Segment i at −360 / n × i degrees; views beyond the records are hidden.</summary>
+    public void RefreshList()
+    {
+        var infos = SpinMgr.Instance.infoList;
+        var step = infos.Count == 0 ? 0f : -360f / infos.Count;
+        for (var i = 0; i < viewList.Count; i++)
+        {
+            if (i < infos.Count)
+                viewList[i].SetData(infos[i], step * i);
+            else
+                viewList[i].Clear();
+        }
+    }
+
+    public void OnCloseClick()
+    {
+        if (!IsSpinning)
+            WindowMgr.Instance.CloseWindow<SpinWindow>();
+    }
+
+    public void OnSpinClick()
+    {
+        if (!IsSpinning)
+            KivoAdMgr.Instance.ShowRewardAD(adType.ToString(), SuccessAD);
+    }
+
+    /// <summary>The ad was watched: the spin it paid for starts.</summary>
+    public void SuccessAD() => StartSpin();
+
+    public void StartSpin()
+    {
+        if (spinParent is null || IsSpinning)
+            return;
+        var index = SpinMgr.Instance.GetSpinIndex();
+        DevLog.Info("Spin index:" + index.ToString(CultureInfo.InvariantCulture));
+        var a = viewList.FindLast(v => v.spinInfo?.refSpin.Index == index)?.angle ?? 0f;
+        var z = spinParent.LocalEulerAngles.Z;
+        tweener = spinParent.LocalRotateBy(new Vector3(0f, 0f, -a - z + TURNS), SPIN_TIME)
+            .OnComplete(() => SpinEnd(index));
+    }
+
+    private void SpinEnd(int index)
+    {
+        var info = SpinMgr.Instance.GetSpinInfo(index);
+        if (info is not null)
+        {
+            info.GetReward();
+            if (info.rewardType == RewardType.Coin)
+                RewardCoins.FlyToCash(Transform.Position, CASH_RADIUS);
+            else if (info.rewardType == RewardType.ProductCoin)
+                RewardCoins.FlyToProductCoin(Transform.Position, CASH_RADIUS);
+        }
+        tweener = null;
+    }
+}

@@ -1,0 +1,48 @@
+using BrassLine.Engine.UI;
+using BrassLine.Game.App;
+using BrassLine.Game.Player;
+using BrassLine.Game.Rewards;
+
+namespace BrassLine.Game.Ui;
+
+/// <summary>What the HUD does with touches, buttons and messages.</summary>
+public sealed partial class BattleWindow
+{
+    public void CashChange(object[] args) => RefreshCash();
+
+    public void ProductCoinChange(object[] args) => RefreshProductCoin();
+
+    /// <summary>The boost button hides while the income boost runs.</summary>
+    public void OnBoostBtn(object[] args)
+    {
+        if (args is [bool open, ..])
+            btnIncomeBoost?.GameObject.SetActive(!open);
+    }
+
+    public void OnIncomeBoostClick() => BaseWindowWrapper<FlyRewardWindow>.Instance?.OpenWindow(FlyRewardType.Boost, 0);
+
+    /// <summary>Opens the spin wheel by its window name.</summary>
+    public void OnSpinClick() => WindowMgr.Instance.OpenWindow(SPIN_WINDOW);
+
+    public void OnPointDown(PointerEventData eventData)
+    {
+        if (joystick is not null)
+            ctrlDir = joystick.CtrlDown(eventData);
+        Send.SendMsg(SendType.CtrlDown, eventData);
+    }
+
+    public void OnPointUp(PointerEventData eventData)
+    {
+        if (joystick is not null)
+            ctrlDir = joystick.CtrlUp();
+        Send.SendMsg(SendType.CtrlUp, eventData);
+    }
+
+    /// <summary>Drags go straight to the player, not over the bus.</summary>
+    public void OnDrag(PointerEventData eventData)
+    {
+        if (joystick is not null)
+            ctrlDir = joystick.CtrlDrag(eventData);
+        PlayerMgr.Instance.OnCtrlDrag(ctrlDir);
+    }
+}

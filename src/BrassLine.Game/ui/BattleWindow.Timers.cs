@@ -1,0 +1,30 @@
+using BrassLine.Engine.Runtime;
+using BrassLine.Engine.UI;
+
+namespace BrassLine.Game.Ui;
+
+/// <summary>The HUD's two timers: the next fly reward and the end of the interstitial protection.</summary>
+public sealed partial class BattleWindow
+{
+    protected override void Update()
+    {
+        // F brings the next fly reward at once.
+        if (KeyInput.WasPressed(Key.F))
+            curShowFlyTime = maxShowFlyTime;
+        if (flyReward is { inFly: false })
+        {
+            curShowFlyTime += Time.DeltaTime;
+            if (curShowFlyTime >= maxShowFlyTime)
+            {
+                curShowFlyTime = 0f;
+                flyReward.Show();
+            }
+        }
+        if (ADProtect)
+        {
+            adTime += Time.DeltaTime;
+            if (adTime >= AD_PROTECT_TIME)
+                ADProtect = false;
+        }
+    }
+}

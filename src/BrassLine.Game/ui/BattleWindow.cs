@@ -1,0 +1,121 @@
+using System.Numerics;
+using BrassLine.Engine.UI;
+using BrassLine.Game.App;
+using BrassLine.Game.Economy;
+using BrassLine.Game.Player;
+using BrassLine.Game.Rewards;
+using BrassLine.Game.Tutorial;
+
+namespace BrassLine.Game.Ui;
+
+/// <summary>
+/// The in-game HUD: both balances, the joystick and its control area, the income-boost and spin buttons, the
+/// fly reward and the boost rows. It also keeps the fly reward's 60-s timer and the interstitial protection of
+/// a new player; both count only while the HUD is shown and keep their values across openings.
+/// </summary>
+public sealed partial class BattleWindow : BaseWindowWrapper<BattleWindow>
+{
+    /// <summary>HUD seconds in the first tutorial step during which no interstitial break is offered.</summary>
+    public const float AD_PROTECT_TIME = 300f;
+
+    public const string SPIN_WINDOW = "SpinWindow";
+
+    public EventTrigger? imgCtrl;
+    public JoystickProxy? joystick;
+    public Text? coinText;
+    public Text? specialText;
+    public Button? btnIncomeBoost;
+    public Button? btnSpin;
+    public float curShowFlyTime;
+    public float maxShowFlyTime = 60f;
+    public FlyRewardProxy? flyReward;
+    public TimeProgressPanel? timePanel;
+    public float adTime;
+    public Vector2 ctrlDir;
+
+    /// <summary>The cash icon; flying cash lands on it.</summary>
+    public Image? imgCash { get; private set; }
+
+    public Image? imgProductCoin { get; private set; }
+
+    /// <summary>True while interstitial breaks are held back.</summary>
+    public bool ADProtect { get; set; }
+
+    protected override void InitCtrl()
+    {
+        imgCtrl = Util.GetChildControl<EventTrigger>(GameObject, "Root/imgCtrl");
+        joystick = Util.GetChildControl<JoystickProxy>(GameObject, "Root/Joystick");
+        coinText = Util.GetChildControl<Text>(GameObject, "Root/Top/money/imgmoney/Text");
+        specialText = Util.GetChildControl<Text>(GameObject, "Root/Top/bullet/imgmoney/Text");
+        imgCash = Util.GetChildControl<Image>(GameObject, "Root/Top/money/imgmoney");
+        imgProductCoin = Util.GetChildControl<Image>(GameObject, "Root/Top/bullet/imgmoney");
+        btnIncomeBoost = Util.GetChildControl<Button>(GameObject, "Root/Top/RightBtn/btnIncomeBoost");
+        btnSpin = Util.GetChildControl<Button>(GameObject, "Root/Top/RightBtn/btnSpin");
+        flyReward = Util.GetChildControl<FlyRewardProxy>(GameObject, "Root/FlyReward");
+        joystick?.InitCtrl();
+        flyReward?.Init();
+        if (Transform.Find("Root/TimeProgress") is { } timeProgress)
+        {
+            timePanel = Util.AddMissingComponent<TimeProgressPanel>(timeProgress.GameObject);
+            timePanel?.InitCtrl();
+        }
+    }
+
+    protected override void OnPreOpen()
+    {
+        timePanel?.OnPreOpen();
+        RefreshCash();
+        RefreshProductCoin();
+    }
+
+    protected override void OnOpen()
+    {
+        timePanel?.OnOpen();
+        if (TutorialMgr.Instance.curTutorialType == TutorialType.UnlockNest)
+            ADProtect = true;
+    }
+
+    protected override void OnClose()
+    {
+        base.OnClose();
+        if (joystick is not null)
+            ctrlDir = joystick.CtrlUp();
+        Send.SendMsg(SendType.CtrlUp);
+    }
+
+    protected override void InitMsg()
+    {
+        timePanel?.InitMsg();
+        if (imgCtrl is not null)
+        {
+            Util.AddListener(imgCtrl, EventTriggerType.PointerDown, OnPointDown);
+            Util.AddListener(imgCtrl, EventTriggerType.PointerUp, OnPointUp);
+            Util.AddListener(imgCtrl, EventTriggerType.Drag, OnDrag);
+        }
+        Send.RegisterMsg(SendType.GoldChange, CashChange);
+        Send.RegisterMsg(SendType.ProductCoinChange, ProductCoinChange);
+        Send.RegisterMsg(SendType.SpeedBoostOpen, OnBoostBtn);
+        btnIncomeBoost?.OnClick.AddListener(OnIncomeBoostClick);
+        btnSpin?.OnClick.AddListener(OnSpinClick);
+    }
+
+    protected override void ClearMsg()
+    {
+        if (imgCtrl is not null)
+        {
+            Util.RemoveListener(imgCtrl, EventTriggerType.PointerDown, OnPointDown);
+            Util.RemoveListener(imgCtrl, EventTriggerType.PointerUp, OnPointUp);
+            Util.RemoveListener(imgCtrl, EventTriggerType.Drag, OnDrag);
+        }
+        Send.UnregisterMsg(SendType.GoldChange, CashChange);
+        Send.UnregisterMsg(SendType.ProductCoinChange, ProductCoinChange);
+        Send.UnregisterMsg(SendType.SpeedBoostOpen, OnBoostBtn);
+        btnIncomeBoost?.OnClick.RemoveListener(OnIncomeBoostClick);
+        btnSpin?.OnClick.RemoveListener(OnSpinClick);
+        timePanel?.ClearMsg();
+    }
+
+    public void RefreshCash() => Util.SetText(coinText, AcNumMgr.ACNum(CurrencyMgr.Instance.Cash, false, 3));
+
+    public void RefreshProductCoin() => Util.SetText(specialText, AcNumMgr.ACNum(CurrencyMgr.Instance.ProductCoin, false, 3));
+}

@@ -1,0 +1,25 @@
+using BrassLine.Desktop.CommandLine;
+
+namespace BrassLine.Desktop.Tests.CommandLine;
+
+public sealed class AdOptionsTests
+{
+    [Fact]
+    public void Ad_mode_interval_and_showcase_are_read_in_either_spelling()
+    {
+        var options = LaunchOptionsParser.Parse(["--ads", "instant", "--ad-interval=45", "--showcase=offer"]);
+
+        Assert.Equal(("instant", "45", "offer"), (options.Ads, options.AdInterval, options.Showcase));
+    }
+
+    [Theory]
+    [InlineData("--ads")]
+    [InlineData("--ad-interval")]
+    [InlineData("--showcase")]
+    public void Each_needs_a_value(string name)
+    {
+        var error = Assert.Throws<LaunchOptionsException>(() => LaunchOptionsParser.Parse([name]));
+
+        Assert.Equal(name + " needs a value.", error.Message);
+    }
+}

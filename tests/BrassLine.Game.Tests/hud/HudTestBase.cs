@@ -1,0 +1,47 @@
+using System.Numerics;
+using BrassLine.Engine.Scene;
+using BrassLine.Engine.UI;
+using BrassLine.Game.Economy;
+using BrassLine.Game.Publisher;
+using BrassLine.Game.Rewards;
+using BrassLine.Game.Tests.Publisher;
+using BrassLine.Game.Ui;
+
+namespace BrassLine.Game.Tests.Hud;
+
+/// <summary>A started game with its HUD open; ads answer at once unless a test says otherwise.</summary>
+public abstract class HudTestBase : PublisherTestBase
+{
+    protected BattleWindow Hud => BattleWindow.Instance!;
+    protected FlyRewardProxy Fly => Hud.flyReward!;
+
+    protected BattleWindow StartHud(AdMode ads = AdMode.Instant)
+    {
+        SetUpAds(ads);
+        StartGame();
+        Assert.True(Hud.hasOpen);
+        return Hud;
+    }
+
+    /// <summary>The first nest earns 2.75 cash per second.</summary>
+    protected static void UnlockFirstNest() => NestMgr.Instance.GetGroup(0)!.GetInfo(1)!.Unlock();
+
+    protected static T Child<T>(BaseWindow window, string path) where T : class =>
+        window.Transform.Find(path)?.GameObject.GetComponent<T>() ?? throw new InvalidOperationException("No " + path);
+
+    /// <summary>A press and release over a widget, as the pointer would do it.</summary>
+    protected void Tap(Component widget)
+    {
+        var at = ScreenPoint(widget);
+        var ui = UiSystem.Current;
+        ui.PointerDown(0, ui.ScreenToWindow(at));
+        ui.PointerUp(0, ui.ScreenToWindow(at));
+        Step();
+    }
+
+    protected static Vector2 ScreenPoint(Component widget)
+    {
+        var rect = widget.GameObject.GetComponent<RectTransform>()!.ScreenRect;
+        return rect.Center;
+    }
+}

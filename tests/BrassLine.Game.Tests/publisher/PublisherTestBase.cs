@@ -1,0 +1,35 @@
+using BrassLine.Engine.Runtime;
+using BrassLine.Game.Publisher;
+
+namespace BrassLine.Game.Tests.Publisher;
+
+/// <summary>A fresh process with the ad stand-in set up in a chosen mode; the event log goes to a temp file.</summary>
+public abstract class PublisherTestBase : GameTestBase
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("brassline-publisher-").FullName;
+
+    protected string EventLogPath => Path.Combine(_folder, PublisherSettings.EventLogFileName);
+
+    protected void SetUpAds(AdMode mode, float interval = 30f, float adSeconds = 3f)
+    {
+        PublisherSettings.Current = new PublisherSettings
+        {
+            Mode = mode,
+            InterstitialInterval = interval,
+            AdSeconds = adSeconds,
+            EventLogPath = EventLogPath,
+        };
+        AdManager.Setup();
+    }
+
+    /// <summary>Names of the events sent to one SDK, in order.</summary>
+    protected List<string> Events(string sdk) =>
+        [.. Log.Messages(LogLevel.Info).Where(m => m.StartsWith(sdk + " ", StringComparison.Ordinal)).Select(m => m[(sdk.Length + 1)..])];
+
+    public override void Dispose()
+    {
+        PublisherSettings.Current = new PublisherSettings();
+        base.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+}

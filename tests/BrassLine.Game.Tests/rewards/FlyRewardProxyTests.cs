@@ -1,0 +1,171 @@
+using System.Numerics;
+using BrassLine.Engine.UI;
+using BrassLine.Game.App;
+using BrassLine.Game.Rewards;
+using BrassLine.Game.Tests.Hud;
+
+namespace BrassLine.Game.Tests.Rewards;
+
+public sealed class FlyRewardProxyTests : HudTestBase
+{
+    [Fact]
+    public void Nothing_flies_before_the_first_nest_and_the_first_flight_comes_at_the_next_minute_mark()
+    {
+        StartHud();
+        StepSeconds(61f);
+        Assert.False(Fly.inFly);
+        Assert.False(Fly.GameObject.ActiveSelf);
+
+        UnlockFirstNest();
+        StepSeconds(58f);
+        Assert.False(Fly.inFly);
+        StepSeconds(1.1f);
+        Assert.True(Fly.inFly);
+        Assert.True(Fly.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_f_key_brings_the_flight_at_once()
+    {
+        StartHud();
+        UnlockFirstNest();
+
+        UiSystem.Current.KeyDown(Key.F);
+        Step();
+
+        Assert.True(Fly.inFly);
+    }
+
+    [Theory]
+    [InlineData(false, false, new[] { FlyRewardType.Coin, FlyRewardType.AutoCollect, FlyRewardType.SpeedUp })]
+    [InlineData(true, false, new[] { FlyRewardType.Coin, FlyRewardType.SpeedUp })]
+    [InlineData(false, true, new[] { FlyRewardType.Coin, FlyRewardType.AutoCollect })]
+    [InlineData(true, true, new[] { FlyRewardType.Coin })]
+    public void Flights_offer_no_boost_that_already_runs_and_show_the_model_of_their_reward(bool autoCollect, bool speedUp, FlyRewardType[] offered)
+    {
+        StartHud();
+        UnlockFirstNest();
+        if (autoCollect)
+            Send.SendMsg(SendType.OpenAutoCollect);
+        if (speedUp)
+            Send.SendMsg(SendType.OpenSpeedUp);
+        var models = new Dictionary<FlyRewardType, string>
+        {
+            [FlyRewardType.Coin] = "Bonus_3", [FlyRewardType.AutoCollect] = "Bonus_1", [FlyRewardType.SpeedUp] = "Bonus_2",
+        };
+
+        var seen = new HashSet<FlyRewardType>();
+        for (var i = 0; i < 40; i++)
+        {
+            Fly.Show();
+            seen.Add(Fly.curRewardType);
+            Assert.Equal([models[Fly.curRewardType]], Fly.rewardModelList.Where(m => m.ActiveSelf).Select(m => m.Name));
+        }
+
+        Assert.Equal(offered.Order(), seen.Order());
+    }
+
+    [Fact]
+    public void Cash_flight_offers_three_hundred_seconds_of_income_and_a_tap_opens_the_offer()
+    {
+        StartHud();
+        UnlockFirstNest();
+        do
+            Fly.Show();
+        while (Fly.curRewardType != FlyRewardType.Coin);
+        Assert.Equal(825, Fly.reward, 3);
+        Step(30);
+
+        Tap(Fly.btnReward!);
+
+        Assert.False(Fly.inFly);
+        Assert.False(Fly.GameObject.ActiveSelf);
+        var offer = FlyRewardWindow.Instance!;
+        Assert.True(offer.hasOpen);
+        Assert.Equal(("Free Cash", "825"), (offer.txtTitle!.Value, offer.txtReward!.Value));
+    }
+
+    [Fact]
+    public void Legs_alternate_sides_and_never_repeat_a_target()
+    {
+        StartHud();
+        UnlockFirstNest();
+        Fly.Show();
+        var candidates = Fly.posList.ToList();
+        Assert.Equal([new(2f, 2f, 100f), new(0f, -1f, 100f), new(2f, -4f, 100f)], candidates);
+        Assert.True(Vector3.Distance(new Vector3(4f, -1f, 100f), Fly.Transform.Position) < 1e-4f);
+
+        // The entry lands on the first target; each leg then ends 4 s after it began and the next begins 3 s later.
+        var targets = new List<Vector3> { Fly.repePos };
+        StepSeconds(2f);
+        var ends = new List<Vector3> { Fly.Transform.Position };
+        StepSeconds(4f);
+        ends.Add(Fly.Transform.Position);
+        targets.Add(Fly.repePos);
+        for (var leg = 0; leg < 2; leg++)
+        {
+            StepSeconds(7f);
+            ends.Add(Fly.Transform.Position);
+            targets.Add(Fly.repePos);
+        }
+
+        Assert.All(targets, t => Assert.Contains(t, candidates));
+        for (var i = 1; i < targets.Count; i++)
+            Assert.NotEqual(targets[i - 1], targets[i]);
+        for (var i = 0; i < ends.Count; i++)
+        {
+            var side = i % 2 == 0 ? 1f : -1f;
+            Assert.Equal(targets[i].X * side, ends[i].X, 3);
+            Assert.Equal(targets[i].Y, ends[i].Y, 3);
+        }
+        Assert.Contains(MathF.Round(ends[1].X, 3), new[] { -2f, 0f });
+        Assert.Contains(MathF.Round(ends[2].X, 3), new[] { 2f, 0f });
+    }
+
+    [Fact]
+    public void An_untouched_flight_leaves_after_thirty_seconds_and_the_next_comes_a_minute_later()
+    {
+        StartHud();
+        UnlockFirstNest();
+        UiSystem.Current.KeyDown(Key.F);
+        Step();
+        UiSystem.Current.KeyUp(Key.F);
+        Assert.True(Fly.inFly);
+
+        StepSeconds(29.9f);
+        Assert.True(Fly.inFly);
+        StepSeconds(0.1f);
+        Assert.False(Fly.inFly);
+        Assert.True(Fly.isRecycle);
+        Assert.True(Fly.GameObject.ActiveSelf);
+        StepSeconds(2.05f);
+        Assert.False(Fly.GameObject.ActiveSelf);
+        Assert.Equal(4f, MathF.Abs(Fly.Transform.Position.X), 3);
+
+        StepSeconds(57.8f);
+        Assert.False(Fly.inFly);
+        StepSeconds(0.2f);
+        Assert.True(Fly.inFly);
+    }
+
+    [Fact]
+    public void Waypoints_wobble_around_a_fifth_above_the_start_and_end_on_the_target()
+    {
+        StartHud();
+        var start = new Vector3(-2f, 2f, 100f);
+        var end = new Vector3(2f, -4f, 100f);
+
+        var path = FlyRewardProxy.GetMovePath(start, end, 5);
+
+        Assert.Equal(5, path.Length);
+        Assert.Equal(new Vector3(-2f, 2.4f, 100f), path[0]);
+        Assert.Equal(end, path[4]);
+        for (var i = 1; i < 4; i++)
+        {
+            Assert.Equal(-2f + 0.8f * i, path[i].X, 4);
+            var wobble = path[i].Y - 2.4f;
+            Assert.InRange(MathF.Abs(wobble), 0.05f, 0.15f);
+            Assert.Equal(i % 2 == 1, wobble > 0f);
+        }
+    }
+}
