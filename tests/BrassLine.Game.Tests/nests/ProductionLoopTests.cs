@@ -63,9 +63,23 @@ public sealed class ProductionLoopTests : NestTestBase
         // Sell: one bullet every 0.1 s into the sale area, each priced at the nest's bullet price.
         var shots = RecordShots();
         var area = nest.saleAreaView!;
-        WalkTo(area.Transform.Position);
-        StepUntil(() => area.productList.Count == 6, 120);
-        var lastDrop = Context.Clock.Time;
+        var drops = new List<double>();
+        var lying = 0;
+        void CountDrops()
+        {
+            if (area.productList.Count > lying)
+                drops.Add(Context.Clock.Time);
+            lying = area.productList.Count;
+        }
+        WalkTo(area.Transform.Position, eachFrame: CountDrops);
+        for (var frame = 0; frame < 120 && drops.Count < 6; frame++)
+        {
+            Step();
+            CountDrops();
+        }
+        Assert.Equal(6, drops.Count);
+        Assert.All(drops.Zip(drops.Skip(1)), pair => Assert.Equal(0.1, pair.Second - pair.First, Frame + 1e-4));
+        var lastDrop = drops[^1];
         Assert.True(Carrier.IsEmpty());
         Assert.All(area.productList, bullet => Assert.Equal(6.0, bullet.price));
         Assert.Equal((int)TutorialType.ColletMoney, Tutorial);
