@@ -18,5 +18,6 @@ public static class ContentCatalog
         EffectsContent.Register(registry);
         Hud.HudContent.Register(registry);
         RewardsContent.Register(registry);
+        StaffContent.Register(registry);
     }
 }

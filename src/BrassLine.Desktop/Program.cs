@@ -5,6 +5,9 @@ using BrassLine.Desktop.Host;
 using BrassLine.Desktop.Showcase;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Runtime.Storage;
+using BrassLine.Engine.Scene;
+using BrassLine.Game.Autoplay;
+using BrassLine.Game.Player;
 using BrassLine.Game.Publisher;
 
 namespace BrassLine.Desktop;
@@ -65,5 +68,8 @@ public static class Program
         AdManager.Setup();
         if (options.Showcase is { } scene)
             HudShowcase.Start(scene);
+        new GameObject(nameof(KeyboardSteering)).AddComponent<KeyboardSteering>();
+        if (options.Autoplay)
+            new GameObject(nameof(PlayScript)).AddComponent<PlayScript>().KeepPlaying = true;
     }
 }

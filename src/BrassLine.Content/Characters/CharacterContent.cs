@@ -42,7 +42,7 @@ public static class CharacterContent
         controller.Radius = 0.4f;
         CharacterBody.Build(root.Transform, look);
         // The camera's offset and tilt while following: behind and above, looking down the player's forward.
-        Parts.Node(root.Transform, "NearCameraPos", new(0f, 15f, -10.5f), new(52f, 0f, 0f));
+        Parts.Node(root.Transform, "NearCameraPos", CameraLayout.Offset, CameraLayout.Angles);
         var square = Parts.Node(root.Transform, "Square", new(0f, 0.05f, 0f)).AddComponent<SpriteRenderer>();
         square.Sprite = arrow;
         square.Facing = SpriteFacing.Flat;

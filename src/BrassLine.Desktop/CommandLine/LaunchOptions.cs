@@ -26,6 +26,9 @@ public sealed record LaunchOptions
     public int WindowWidth { get; init; } = DefaultWidth;
     public int WindowHeight { get; init; } = DefaultHeight;
 
+    /// <summary>A scripted player plays the game from the tutorial on, for anyone to watch.</summary>
+    public bool Autoplay { get; init; }
+
     /// <summary>Show the renderer's demonstration scene instead of the game.</summary>
     public bool DemoScene { get; init; }
 

@@ -20,6 +20,7 @@ public static class LaunchOptionsParser
           --frames N          run N frames, then exit
           --screenshot FILE   with --frames: save the window's picture to FILE (PNG) at the end
           --window WxH        window size in pixels (default 540x960)
+          --autoplay          a scripted player plays the tutorial and goes on playing
           --ads MODE          ads: simulated (default), instant, unavailable or failing
                               (default: $BRASSLINE_ADS)
           --ad-interval S     seconds between interstitial breaks (default: $BRASSLINE_AD_INTERVAL, else 60)
@@ -46,6 +47,7 @@ public static class LaunchOptionsParser
                 case "--help" or "-h": NoValue(); options = options with { Help = true }; break;
                 case "--reset": NoValue(); options = options with { Reset = true }; break;
                 case "--demo-scene": NoValue(); options = options with { DemoScene = true }; break;
+                case "--autoplay": NoValue(); options = options with { Autoplay = true }; break;
                 case "--save-dir": options = options with { SaveDir = NonEmpty(name, Value()) }; break;
                 case "--screenshot": options = options with { Screenshot = NonEmpty(name, Value()) }; break;
                 case "--ads": options = options with { Ads = NonEmpty(name, Value()) }; break;

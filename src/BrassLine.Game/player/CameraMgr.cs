@@ -1,19 +1,152 @@
+using System.Numerics;
+using BrassLine.Engine.Rendering;
+using BrassLine.Engine.Runtime;
+using BrassLine.Engine.Scene;
+using BrassLine.Engine.Tweening;
+using BrassLine.Game.App;
+using BrassLine.Game.Ui;
+using BrassLine.Game.World;
+
 namespace BrassLine.Game.Player;
 
-/// <summary>The follow camera and the shooting view.</summary>
-public sealed class CameraMgr : App.Singleton<CameraMgr>
+/// <summary>
+/// The game camera. It rides a rig that jumps to the player every late step at the offset and tilt of the
+/// player's "NearCameraPos"; a nest's viewing spot swings it for a while to that nest's shooting viewpoint, with
+/// the HUD out of the way.
+/// </summary>
+public sealed class CameraMgr : Singleton<CameraMgr>
 {
+    public const string CAMERA_POINT = "CameraPoint";
+    public const string SHOOT_CAMERA_GROUP = "ShootCameraGroup";
+
+    /// <summary>Seconds of each swing to the viewpoint and back.</summary>
+    public const float FLY_TIME = 0.5f;
+
+    public GameObject? ItemGO;
+    public GameObject? cameraGO;
+    public Vector3 curOffset;
+    public Vector3 nearOffset;
+    public Camera? m_camera;
+    public Transform? shootCameraGroup;
+    public float shootCameraTime = 2f;
+    public int shootIndex;
+    public bool isStart;
+    public float cdTime = 3f;
+    public bool inCD;
+    public Vector3 curPos;
+    public Vector3 curAngle;
+    public float timer;
+    public float cdTimer;
+
     public void Init()
     {
+        InitMsg();
+        InitCamera();
     }
 
-    /// <summary>Per-frame step, called by the start-up component.</summary>
+    public void Clear() => ClearMsg();
+
+    /// <summary>Binds the camera to the current world's rig and puts it behind the player.</summary>
+    public void InitCamera()
+    {
+        var world = SceneMgr.Instance.curView?.item;
+        ItemGO = world?.Transform.Find(CAMERA_POINT)?.GameObject;
+        cameraGO = ItemGO is { Transform.ChildCount: > 0 } rig ? rig.Transform.GetChild(0).GameObject : null;
+        m_camera = cameraGO?.GetComponent<Camera>();
+        var near = PlayerMgr.Instance.ItemView?.NearCameraPos;
+        if (nearOffset == Vector3.Zero && near is not null)
+            nearOffset = near.LocalPosition;
+        curOffset = nearOffset;
+        if (ItemGO is not null && PlayerMgr.Instance.ItemView is { } player)
+        {
+            ItemGO.Transform.Position = player.ItemGO.Transform.Position;
+            ItemGO.Transform.Rotation = player.ItemGO.Transform.Rotation;
+        }
+        if (cameraGO is not null)
+        {
+            cameraGO.Transform.LocalPosition = curOffset;
+            if (near is not null)
+                cameraGO.Transform.LocalRotation = near.LocalRotation;
+        }
+        // Both worlds carry a group; while a switch has both shown for a moment, the current one's counts.
+        shootCameraGroup = world?.Transform.FindDeep(SHOOT_CAMERA_GROUP)
+            ?? EngineContext.Current.Scene.Find(SHOOT_CAMERA_GROUP)?.Transform;
+    }
+
+    /// <summary>Per-frame step, after the player and scene steps: the clocks of the shot and of its cooldown.</summary>
     public void OnUpdate()
     {
+        if (isStart)
+        {
+            timer += Time.DeltaTime;
+            if (timer >= shootCameraTime)
+            {
+                isStart = false;
+                timer = 0f;
+                FlyTo(curPos, curAngle);
+                WindowMgr.Instance.OpenWindow<BattleWindow>();
+            }
+        }
+        if (inCD)
+        {
+            cdTimer += Time.DeltaTime;
+            if (cdTimer >= cdTime)
+            {
+                inCD = false;
+                cdTimer = 0f;
+            }
+        }
     }
 
-    /// <summary>Follows the player, after every per-frame update of the frame.</summary>
+    /// <summary>Follows the player, after every per-frame update. No smoothing and no turning: the view keeps the binding's orientation.</summary>
     public void OnLateUpdate()
     {
+        if (curOffset == Vector3.Zero || isStart || ItemGO is null || PlayerMgr.Instance.ItemView is not { } player)
+            return;
+        ItemGO.Transform.Position = player.ItemGO.Transform.Position;
+        if (cameraGO is not null)
+            cameraGO.Transform.LocalPosition = curOffset;
+    }
+
+    public void InitMsg()
+    {
+        Send.RegisterMsg(SendType.ShootCamera, ShootCamera);
+        Send.RegisterMsg(SendType.ChangeCamera, ChangeCamera);
+    }
+
+    public void ClearMsg()
+    {
+        Send.UnregisterMsg(SendType.ShootCamera, ShootCamera);
+        Send.UnregisterMsg(SendType.ChangeCamera, ChangeCamera);
+    }
+
+    /// <summary>Starts the shooting view of the nest whose model is the argument, unless it has nothing to fire or the cooldown runs.</summary>
+    private void ShootCamera(object[] args)
+    {
+        if (args.Length == 0 || SceneMgr.Instance.GetNestView(args[0] as GameObject) is not { } nest)
+            return;
+        if (nest.saleAreaView is not { productList.Count: > 0 } || inCD || cameraGO is null)
+            return;
+        var index = (nest.nestInfo?.index ?? 0) - 1;
+        if (shootCameraGroup is null || index < 0 || index >= shootCameraGroup.ChildCount)
+            return;
+        shootIndex = index;
+        curPos = cameraGO.Transform.Position;
+        curAngle = cameraGO.Transform.EulerAngles;
+        var view = shootCameraGroup.GetChild(shootIndex);
+        FlyTo(view.Position, view.EulerAngles);
+        WindowMgr.Instance.CloseWindow<BattleWindow>();
+        isStart = true;
+        inCD = true;
+    }
+
+    private void ChangeCamera(object[] args) => InitCamera();
+
+    private void FlyTo(Vector3 position, Vector3 angles)
+    {
+        if (cameraGO is null)
+            return;
+        cameraGO.Transform.MoveTo(position, FLY_TIME);
+        cameraGO.Transform.RotateTo(angles, FLY_TIME);
     }
 }

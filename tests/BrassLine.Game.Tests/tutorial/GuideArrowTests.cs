@@ -106,6 +106,6 @@ public sealed class GuideArrowTests : WorldTestBase
         Run(0.1f, 0.05f);
         Assert.Equal(TutorialType.Stop, TutorialMgr.Instance.curTutorialType);
         Assert.False(Arrow.GameObject.ActiveSelf);
-        Assert.Contains("open window fail window is null ManagerUpgradeWindow", Log.Messages(Engine.Runtime.LogLevel.Error));
+        Assert.True(Game.Ui.WindowMgr.Instance.IsOpen(nameof(Game.Staff.ManagerUpgradeWindow)));
     }
 }

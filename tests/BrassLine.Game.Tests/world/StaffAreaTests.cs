@@ -4,6 +4,7 @@ using BrassLine.Engine.Runtime;
 using BrassLine.Game.App;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Staff;
+using BrassLine.Game.Ui;
 
 namespace BrassLine.Game.Tests.World;
 
@@ -77,7 +78,10 @@ public sealed class StaffAreaTests : WorldTestBase
 
         // Standing on the bought area opens its window once per visit.
         Run(0.5f, PayDt);
-        Assert.Single(Log.Messages(LogLevel.Error), m => m == "open window fail window is null HRUpgradeWindow");
+        Assert.True(WindowMgr.Instance.IsOpen(nameof(HRUpgradeWindow)));
+        WindowMgr.Instance.CloseWindow<HRUpgradeWindow>();
+        Run(0.5f, PayDt);
+        Assert.False(WindowMgr.Instance.IsOpen(nameof(HRUpgradeWindow)));
 
         var hire = Hiring.hrInfo.GetData(HRUpgradeType.Hire)!;
         Assert.Equal(0, hire.curCost);

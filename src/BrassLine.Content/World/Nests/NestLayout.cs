@@ -57,7 +57,11 @@ public static class NestLayout
     /// <summary>The bullet value "txtmoney/txtmoney", beside the sale area on the walkway side.</summary>
     public static readonly Vector3 BulletValue = new(-1.15f, 0.9f, -2.75f);
 
-    /// <summary>The shooting camera's viewpoint for a nest, in the nest's space: beside and above the pads, looking past the gun at the target.</summary>
-    public static readonly Vector3 ShootView = new(5.2f, 6.2f, -1.8f);
-    public static readonly Vector3 ShootLookAt = new(-0.3f, 1.6f, 6.6f);
+    /// <summary>
+    /// The shooting camera's viewpoint for a nest, in the nest's space: above the walkway, back along the line, looking
+    /// at the middle of the line of fire half-way between the line and the follow camera's heading, so the gun sits low
+    /// on the right, its target high on the left, and the turn back to the follow view stays small.
+    /// </summary>
+    public static readonly Vector3 ShootView = new(-6.6f, 8.1f, -0.6f);
+    public static readonly Vector3 ShootLookAt = new(-0.3f, 1.6f, 5.7f);
 }

@@ -13,8 +13,6 @@ public static class NestWorld
 {
     // The rig starts where the player is born, turned the way the player faces, with the player's camera offset.
     private static readonly Vector3 RigAngles = new(0f, 90f, 0f);
-    private static readonly Vector3 CameraOffset = new(-6.5f, 29f, -22f);
-    private static readonly Vector3 CameraAngles = new(53f, 0f, 0f);
 
     public static void Build(Transform root, int worldID, Palette palette)
     {
@@ -29,10 +27,10 @@ public static class NestWorld
     private static void CameraRig(Transform root)
     {
         var rig = Parts.Node(root, "CameraPoint", PlayerBorn, RigAngles);
-        var eye = Parts.Node(rig.Transform, "Main Camera", CameraOffset, CameraAngles);
+        var eye = Parts.Node(rig.Transform, "Main Camera", CameraLayout.Offset, CameraLayout.Angles);
         eye.Tag = Camera.MainCameraTag;
         var camera = eye.AddComponent<Camera>();
         camera.IsMain = true;
-        camera.FieldOfView = 50f;
+        camera.FieldOfView = CameraLayout.FieldOfView;
     }
 }

@@ -1,0 +1,121 @@
+using System.Numerics;
+using BrassLine.Engine.Scene;
+using BrassLine.Engine.UI;
+using BrassLine.Game.Player;
+using BrassLine.Game.Ui;
+
+namespace BrassLine.Game.Autoplay;
+
+/// <summary>
+/// A scripted finger. It steers the player toward a point by pressing on the HUD's control area and dragging
+/// the way a thumb on the floating joystick would, easing off near the point, and taps buttons in the middle of
+/// their screen rectangles. Everything goes in as pointer changes of the UI input, so the game cannot tell it
+/// from a player; the changes take effect at the next frame's input step.
+/// </summary>
+public sealed class WaypointPilot
+{
+    /// <summary>A pointer of its own, so that a real mouse does not cut into its presses.</summary>
+    public const int POINTER_ID = 7;
+
+    /// <summary>Where the thumb goes down, as a share of the screen: the lower middle, clear of the HUD's buttons.</summary>
+    private static readonly Vector2 PressPoint = new(0.5f, 0.35f);
+
+    /// <summary>How far a full push drags, as a share of the screen width: beyond the knob's travel on every layout.</summary>
+    private const float FullReach = 0.3f;
+
+    /// <summary>Within this many units the push shrinks with the distance, so the player stops on the point.</summary>
+    private const float SlowDownDistance = 1.5f;
+
+    private const float MinPush = 0.25f;
+
+    private Vector2 pressAt;
+    private Vector2 fingerAt;
+
+    /// <summary>Whether the finger is down on the control area.</summary>
+    public bool IsPressed { get; private set; }
+
+    private static UiSystem Ui => UiSystem.Current;
+
+    /// <summary>
+    /// One frame of walking toward <paramref name="target"/> on the ground. True once the player is within
+    /// <paramref name="tolerance"/> of it; the finger is lifted then, which stops the player.
+    /// </summary>
+    public bool SteerTo(Vector3 target, float tolerance)
+    {
+        var player = PlayerMgr.Instance.GetPlayerPos();
+        var away = new Vector2(target.X - player.X, target.Z - player.Z);
+        var distance = away.Length();
+        if (distance <= tolerance)
+        {
+            Lift();
+            return true;
+        }
+        if (!HudTakesTouches())
+        {
+            // The HUD has gone (the shooting view): its closing already stopped the player.
+            Lift();
+            return false;
+        }
+        if (!IsPressed)
+        {
+            // Like a thumb, it waits while something (a window still shrinking away, say) covers the control area.
+            var at = Ui.ScreenSize * PressPoint;
+            if (OnControlArea(at))
+                Press(at);
+            return false;
+        }
+        var push = Math.Clamp(distance / SlowDownDistance, MinPush, 1f);
+        DragTo(pressAt + StickFor(away / distance) * (push * FullReach * Ui.ScreenSize.X));
+        return false;
+    }
+
+    /// <summary>The stick that walks along a ground direction: up walks +x, right walks -z.</summary>
+    public static Vector2 StickFor(Vector2 groundXZ) => new(-groundXZ.Y, groundXZ.X);
+
+    /// <summary>Lifts the finger, if it is down.</summary>
+    public void Lift()
+    {
+        if (!IsPressed)
+            return;
+        IsPressed = false;
+        Ui.PointerUp(POINTER_ID, Ui.ScreenToWindow(fingerAt));
+    }
+
+    /// <summary>A tap in the middle of the widget's screen rectangle: down and up within one input step.</summary>
+    public void Tap(Component widget)
+    {
+        Lift();
+        var centre = widget.GameObject.GetOrAddComponent<RectTransform>().ScreenRect.Center;
+        var window = Ui.ScreenToWindow(centre);
+        Ui.PointerDown(POINTER_ID, window);
+        Ui.PointerUp(POINTER_ID, window);
+    }
+
+    private static bool HudTakesTouches() =>
+        WindowMgr.Instance.IsOpen(nameof(BattleWindow))
+        && BaseWindowWrapper<BattleWindow>.Instance?.imgCtrl is { IsActiveAndEnabled: true };
+
+    private static bool OnControlArea(Vector2 screen)
+    {
+        if (BaseWindowWrapper<BattleWindow>.Instance?.imgCtrl is not { } area)
+            return false;
+        Ui.Refresh();
+        return Ui.Raycast(screen) is { } hit && (hit == area.GameObject || hit.Transform.IsChildOf(area.Transform));
+    }
+
+    private void Press(Vector2 screen)
+    {
+        IsPressed = true;
+        pressAt = screen;
+        fingerAt = screen;
+        Ui.PointerDown(POINTER_ID, Ui.ScreenToWindow(screen));
+    }
+
+    private void DragTo(Vector2 screen)
+    {
+        if (screen == fingerAt)
+            return;
+        fingerAt = screen;
+        Ui.PointerMove(POINTER_ID, Ui.ScreenToWindow(screen));
+    }
+}

@@ -1,0 +1,86 @@
+using System.Numerics;
+using BrassLine.Engine.Scene;
+using BrassLine.Engine.UI;
+using BrassLine.Game.App;
+using BrassLine.Game.Ui;
+
+namespace BrassLine.Game.Player;
+
+/// <summary>
+/// Desktop controls. WASD and the arrow keys steer the way a finger on the HUD's control area does: the first
+/// key pressed is a touch and its first drag, every change of keys a new drag, releasing the last key lifts the
+/// finger. Diagonals are as long as straight lines. Esc closes the pop-up window opened last.
+/// </summary>
+public sealed class KeyboardSteering : Component
+{
+    /// <summary>Windows that are the screen itself rather than a pop-up over it.</summary>
+    private static readonly HashSet<string> ScreenWindows = ["BattleWindow", "LoadingWindow", "MainWindow", "GameOverWindow"];
+
+    private bool steering;
+    private Vector2 lastDir;
+
+    /// <summary>Whether the keys are holding the stick now.</summary>
+    public bool IsSteering => steering;
+
+    protected override void Update()
+    {
+        if (KeyInput.WasPressed(Key.Escape))
+            CloseTopPopup();
+        Steer();
+    }
+
+    /// <summary>The stick the held keys make: up is W or the up arrow, right is D or the right arrow.</summary>
+    public static Vector2 KeyDirection()
+    {
+        var dir = new Vector2(
+            Axis(Key.D, Key.Right) - Axis(Key.A, Key.Left),
+            Axis(Key.W, Key.Up) - Axis(Key.S, Key.Down));
+        return dir == Vector2.Zero ? dir : Vector2.Normalize(dir);
+    }
+
+    private void Steer()
+    {
+        // The keys steer only while the HUD is there to take a finger; its closing already stopped the player.
+        var held = AnyKeyHeld() && WindowMgr.Instance.IsOpen(nameof(BattleWindow));
+        if (!held)
+        {
+            if (steering && WindowMgr.Instance.IsOpen(nameof(BattleWindow)))
+                Send.SendMsg(SendType.CtrlUp);
+            steering = false;
+            return;
+        }
+        var dir = KeyDirection();
+        if (!steering)
+        {
+            steering = true;
+            Send.SendMsg(SendType.CtrlDown);
+            lastDir = dir;
+            PlayerMgr.Instance.OnCtrlDrag(dir);
+            return;
+        }
+        if (dir == lastDir)
+            return;
+        lastDir = dir;
+        PlayerMgr.Instance.OnCtrlDrag(dir);
+    }
+
+    private static bool AnyKeyHeld() =>
+        KeyInput.IsDown(Key.W) || KeyInput.IsDown(Key.A) || KeyInput.IsDown(Key.S) || KeyInput.IsDown(Key.D)
+        || KeyInput.IsDown(Key.Up) || KeyInput.IsDown(Key.Left) || KeyInput.IsDown(Key.Down) || KeyInput.IsDown(Key.Right);
+
+    private static float Axis(Key letter, Key arrow) => KeyInput.IsDown(letter) || KeyInput.IsDown(arrow) ? 1f : 0f;
+
+    private static void CloseTopPopup()
+    {
+        var windows = WindowMgr.Instance;
+        for (var i = windows.openList.Count - 1; i >= 0; i--)
+        {
+            var name = windows.openList[i];
+            if (ScreenWindows.Contains(name))
+                continue;
+            if (windows.allList.TryGetValue(name, out var window))
+                window.CloseWindow();
+            return;
+        }
+    }
+}

@@ -1,0 +1,104 @@
+using BrassLine.Engine.Scene;
+using BrassLine.Engine.UI;
+using BrassLine.Game.App;
+
+namespace BrassLine.Game.Staff;
+
+/// <summary>
+/// One row of an upgrade window: the stat's name, icon and level, a bar with five stars, and either the
+/// price on the upgrade button or a "MAX" / "LOCK" plate.
+/// </summary>
+public abstract class BaseUpgradeView
+{
+    public const string ATLAS = "UI";
+    public const string STAR_ON = "star01";
+    public const string STAR_OFF = "star02";
+    public const int STAR_COUNT = 5;
+
+
+    private const string CanColor = "#F3922D";
+    private const string CanShadowColor = "#843D2A";
+    private const string CannotColor = "#9A9A9A";
+    private const string CannotShadowColor = "#6F6F6F";
+
+    public GameObject? go;
+    public Text? txtTitle;
+    public Text? txtLv;
+    public Transform? maxTr;
+    public Text? txtMax;
+    public Image? imgIcon;
+    public Button? btnUpgrade;
+    public Text? txtCost;
+    public Shadow? shadowBtn;
+    public Image? imgStepFill;
+    public Transform? stepTransfom;
+
+    /// <summary>The colour state the button shows now; a new row shows the affordable colours.</summary>
+    public bool canUpgrade = true;
+
+    public void Init(GameObject row)
+    {
+        go = row;
+        txtTitle = Util.GetChildControl<Text>(row, "TitleBG/txtTitle");
+        txtLv = Util.GetChildControl<Text>(row, "group/txtlevel");
+        maxTr = row.Transform.Find("group/btnMax");
+        txtMax = Util.GetChildControl<Text>(row, "group/btnMax/txtMax");
+        imgIcon = Util.GetChildControl<Image>(row, "group/BG/imgBG");
+        btnUpgrade = Util.GetChildControl<Button>(row, "group/btnUpgrade");
+        txtCost = Util.GetChildControl<Text>(row, "group/btnUpgrade/txtCost");
+        shadowBtn = Util.GetChildControl<Shadow>(row, "group/btnUpgrade");
+        imgStepFill = Util.GetChildControl<Image>(row, "group/fillBG/imgStepFill");
+        stepTransfom = row.Transform.Find("group/star");
+        maxTr?.GameObject.SetActive(false);
+        btnUpgrade?.GameObject.SetActive(true);
+        btnUpgrade?.OnClick.AddListener(OnUpgradeClick);
+    }
+
+    public virtual void OnUpgradeClick()
+    {
+    }
+
+    public virtual void Refresh()
+    {
+    }
+
+    /// <summary>Repaints the button for the current balance.</summary>
+    public abstract void RefreshBtn();
+
+    /// <summary>Orange when the stat can be bought, grey when not; only a change repaints.</summary>
+    public void CheckBtn(bool canUpgrade)
+    {
+        if (canUpgrade == this.canUpgrade)
+            return;
+        this.canUpgrade = canUpgrade;
+        var tool = ToolMgr.Instance;
+        if (btnUpgrade?.TargetGraphic is { } face)
+            face.Color = tool.HexToColor(canUpgrade ? CanColor : CannotColor);
+        if (shadowBtn is not null)
+            shadowBtn.EffectColor = tool.HexToColor(canUpgrade ? CanShadowColor : CannotShadowColor);
+    }
+
+    /// <summary>Fills the bar to lv / maxLv and lights one star per fifth of the way.</summary>
+    public void ShowStep(int lv, int maxLv)
+    {
+        if (imgStepFill is not null)
+            imgStepFill.FillAmount = maxLv == 0 ? 0f : (float)lv / maxLv;
+        if (stepTransfom is null)
+            return;
+        var count = Math.Min(STAR_COUNT, stepTransfom.ChildCount);
+        for (var i = 0; i < count; i++)
+            SwapStar(i, STAR_ON, STAR_OFF);
+        var perStar = maxLv / STAR_COUNT;
+        var lit = perStar == 0 ? 0 : lv / perStar;
+        for (var i = 0; i < Math.Min(lit, count); i++)
+            SwapStar(i, STAR_OFF, STAR_ON);
+    }
+
+    public void Clear() => go?.SetActive(false);
+
+    private void SwapStar(int index, string from, string to)
+    {
+        if (stepTransfom!.GetChild(index).GameObject.GetComponent<Image>() is { Sprite.Name: var name } star && name == from)
+            Util.SetSprite(star, to, ATLAS, false);
+    }
+}

@@ -1,0 +1,40 @@
+using BrassLine.Engine.Runtime.Storage;
+using BrassLine.Game.Autoplay;
+using BrassLine.Game.Economy;
+using BrassLine.Game.Staff;
+using BrassLine.Game.World;
+
+namespace BrassLine.Game.Tests.Playthrough;
+
+/// <summary>After the tutorial the scripted player hires the first worker once the coins are there, and goes on carrying.</summary>
+public sealed class FreePlayTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("brassline-free-").FullName;
+
+    private string SavePath => Path.Combine(_folder, "save.db");
+
+    [Fact]
+    public void TheScriptPaysOffTheHiringAreaAndTakesOnTheFirstWorkerThroughItsWindow()
+    {
+        using (var store = SqliteKeyValueStore.Open(SavePath))
+        {
+            store.SetInt("TutorialID", 6);
+            store.SetInt("0_Nest_1_Lv", 1);
+            store.SetInt("0_Manager_Area_Lv", 1);
+            store.SetString("ProductCoin", "1200");
+        }
+        using var game = new GameProcess(SavePath, keepPlaying: true);
+
+        game.RunUntil(() => game.Script.Stage == PlayStage.PickUp, 60f);
+
+        Assert.Equal([PlayStage.Starting, PlayStage.Done, PlayStage.FreePlay, PlayStage.Hire, PlayStage.PickUp], game.Script.History);
+        var hiring = HRMgr.Instance.GetInfo(0)!;
+        Assert.True(hiring.IsUnlock());
+        Assert.Equal(1, hiring.GetData(HRUpgradeType.Hire)!.Lv);
+        Assert.Equal(1200 - 1100, CurrencyMgr.Instance.ProductCoin); // the area's price; the first worker is free
+        Assert.Single(SceneMgr.Instance.curView!.hrAreaView!.aiList);
+        Assert.False(HRUpgradeWindow.Instance!.GameObject.ActiveSelf);
+    }
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+}

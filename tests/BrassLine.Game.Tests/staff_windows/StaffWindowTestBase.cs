@@ -1,0 +1,56 @@
+using BrassLine.Content;
+using BrassLine.Engine.Scene;
+using BrassLine.Engine.UI;
+using BrassLine.Game.Economy;
+using BrassLine.Game.Staff;
+using BrassLine.Game.Ui;
+
+namespace BrassLine.Game.Tests.StaffWindows;
+
+/// <summary>The tables, the balances and both staff records, with the UI root the windows open in; taps go in as pointer events.</summary>
+public abstract class StaffWindowTestBase : GameTestBase
+{
+    /// <summary>Longer than the windows' opening animation.</summary>
+    private const float Settle = 0.3f;
+
+    protected StaffWindowTestBase()
+    {
+        LoadTables();
+        StartScene.CreateUiRoot();
+    }
+
+    protected static void StartRecords(double productCoins = 0)
+    {
+        CurrencyMgr.Instance.Init();
+        HRMgr.Instance.Init();
+        ManagerMgr.Instance.Init();
+        CurrencyMgr.Instance.ProductCoin = productCoins;
+    }
+
+    protected T Open<T>() where T : BaseWindow
+    {
+        WindowMgr.Instance.OpenWindow<T>();
+        StepSeconds(Settle);
+        return (T)WindowMgr.Instance.GetWindow(typeof(T).Name)!;
+    }
+
+    /// <summary>A finger's tap in the middle of the widget, then the frame that handles it.</summary>
+    protected void Tap(Component widget)
+    {
+        var ui = UiSystem.Current;
+        ui.Refresh();
+        var centre = ui.ScreenToWindow(widget.GameObject.GetComponent<RectTransform>()!.ScreenRect.Center);
+        ui.PointerDown(3, centre);
+        ui.PointerUp(3, centre);
+        Step();
+    }
+
+    /// <summary>What a row shows: title, level, price (null while the plate is up), plate text (null while the button is up).</summary>
+    protected static (string Title, string Level, string? Cost, string? Plate) Shown(BaseUpgradeView row) =>
+        (row.txtTitle!.Value, row.txtLv!.Value,
+            row.btnUpgrade!.GameObject.ActiveSelf ? row.txtCost!.Value : null,
+            row.maxTr!.GameObject.ActiveSelf ? row.txtMax!.Value : null);
+
+    protected static int LitStars(BaseUpgradeView row) =>
+        row.stepTransfom!.Children.Count(c => c.GameObject.GetComponent<Image>()!.Sprite?.Name == BaseUpgradeView.STAR_ON);
+}
