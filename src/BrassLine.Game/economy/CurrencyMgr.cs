@@ -17,8 +17,8 @@ public sealed class CurrencyMgr : Singleton<CurrencyMgr>
     private double m_cash;
     private double m_productCoin;
 
-    /// <summary>The coin flight of a payment; the HUD's effects fill it in, and without it payments fly nothing.</summary>
-    public CashFlight? FlyCashEffect { get; set; }
+    /// <summary>The coin flight of a payment, from the HUD's counter to the pad; without it payments fly nothing.</summary>
+    public CashFlight? FlyCashEffect { get; set; } = Effects.PaymentFlight.Fly;
 
     public double Cash
     {

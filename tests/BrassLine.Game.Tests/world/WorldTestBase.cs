@@ -41,9 +41,10 @@ public abstract class WorldTestBase : GameTestBase
 
     /// <summary>
     /// Steers the player to <paramref name="target"/> on the ground, slowing on the last frame so it arrives on
-    /// the spot, and lifts the finger there unless <paramref name="keepRunning"/>.
+    /// the spot, and lifts the finger there unless <paramref name="keepRunning"/>. <paramref name="eachFrame"/> runs
+    /// after every frame of the walk.
     /// </summary>
-    protected void WalkTo(Vector3 target, float dt = Frame, bool keepRunning = false)
+    protected void WalkTo(Vector3 target, float dt = Frame, bool keepRunning = false, Action? eachFrame = null)
     {
         for (var frame = 0; frame < 4000; frame++)
         {
@@ -56,6 +57,7 @@ public abstract class WorldTestBase : GameTestBase
             // The stick's up walks along +x and its right along -z.
             Player.OnCtrlDrag(new Vector2(-dir.Y, dir.X));
             Context.Step(dt);
+            eachFrame?.Invoke();
         }
         Assert.True(Vector2.Distance(new(PlayerPos.X, PlayerPos.Z), new(target.X, target.Z)) < ArriveDistance * 2,
             $"The player did not reach {target}, it stands at {PlayerPos}.");

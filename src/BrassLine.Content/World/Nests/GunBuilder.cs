@@ -53,6 +53,8 @@ public static class GunBuilder
         var proxy = Parts.Node(turret.Transform, "Proxy", new(0f, 0f, NestLayout.MuzzleReach));
         NestEffects.MuzzleFlash(proxy.Transform, "Bullet_GoldFire_Big_Impact");
         NestEffects.CashSpray(proxy.Transform, "FX_money");
+        NestEffects.Tracer(proxy.Transform, "FX_tracer", new Vector3(0f, NestLayout.TargetCentreHeight - NestLayout.MuzzleHeight,
+            NestLayout.Target.Z - NestLayout.Gun.Z - NestLayout.MuzzleReach));
 
         gun.AddComponent<Animator>().Controller = BuildRecoil();
         return gun;

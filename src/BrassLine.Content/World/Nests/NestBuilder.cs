@@ -28,7 +28,7 @@ public static class NestBuilder
         Parts.Mesh(group.Transform, "firing lane", PrimitiveMesh.Cube, look.Rack,
             (NestLayout.Gun + NestLayout.Target) / 2f + new Vector3(0f, 0.01f, 0f), new(0.5f, 0.02f, NestLayout.Target.Z - NestLayout.Gun.Z - 1.5f));
 
-        MoneyPile(nest.Transform, look);
+        MoneyPile(nest.Transform, group.Transform, look);
         UpgradePad(nest.Transform, palette);
         LockPanel(nest.Transform, index, palette);
         var value = Parts.Node(nest.Transform, "txtmoney", NestLayout.BulletValue);
@@ -36,15 +36,15 @@ public static class NestBuilder
         return nest;
     }
 
-    // The mat is the nest's child, not the pile's: every child of "MoneyRoot" counts as a bundle.
-    private static void MoneyPile(Transform nest, NestLook look)
+    // The mat belongs to the gun station, not the pile: every child of "MoneyRoot" counts as a bundle.
+    private static void MoneyPile(Transform nest, Transform group, NestLook look)
     {
         var root = Parts.Node(nest, NestView.MoneyRootPath, NestLayout.MoneyRoot, NestLayout.MoneyRootAngles);
         root.Tag = Tags.Money;
         var volume = Parts.Trigger(root, Vector2.Zero);
         volume.Center = NestLayout.PileVolumeCentre;
         volume.Size = NestLayout.PileVolumeSize;
-        var mat = Parts.Node(nest, "cash mat", NestLayout.MoneyRoot, NestLayout.MoneyRootAngles);
+        var mat = Parts.Node(group, "cash mat", NestLayout.MoneyRoot, NestLayout.MoneyRootAngles);
         Parts.Mesh(mat.Transform, "mat", PrimitiveMesh.Cube, look.Cash, new(1.8f, 0.02f, 0.65f), new(4.3f, 0.04f, 2.6f));
     }
 
@@ -54,8 +54,8 @@ public static class NestBuilder
         Parts.Trigger(pad, NestLayout.UpgradePadSize, PadVolumeHeight);
         pad.AddComponent<AreaTriggerProxy>();
         PadBuilder.Plate(pad.Transform, NestLayout.UpgradePadSize, palette.PadCash, palette);
-        Parts.Label(pad.Transform, "txtle", "Lv1", new(0.75f, 0.3f, 0f), 20f, Color.White);
-        Parts.Label(pad.Transform, "txtmoney", "0", new(0f, 0.3f, 0f), 24f, PriceColor);
+        Parts.Label(pad.Transform, "txtle", "Lv1", new(0.95f, 0.3f, 0f), 18f, Color.White);
+        Parts.Label(pad.Transform, "txtmoney", "0", new(-0.1f, 0.3f, 0f), 22f, PriceColor);
         var max = Parts.Label(pad.Transform, "txtmax", "MAX", new(0.2f, 0.3f, 0f), 28f, new Color(1f, 0.45f, 0.25f));
         max.GameObject.SetActive(false);
         PadBuilder.Bar(pad.Transform, new(-NestLayout.UpgradePadSize.X / 2f + 0.35f, 0.06f, 0f), palette.FillCash, palette);

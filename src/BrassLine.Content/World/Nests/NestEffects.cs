@@ -12,8 +12,13 @@ public static class NestEffects
     private const float BurstCycle = 0.08f;
 
     public static ParticleEmitter MuzzleFlash(Transform parent, string name) =>
-        Burst(parent, name, 14, Vector3.UnitZ, 22f, new FloatRange(5f, 9f), new FloatRange(0.12f, 0.25f),
-            0.45f, 0.08f, new Color(1f, 0.93f, 0.45f), new Color(1f, 0.38f, 0.08f, 0f));
+        Burst(parent, name, 16, Vector3.UnitZ, 24f, new FloatRange(4f, 8f), new FloatRange(0.18f, 0.32f),
+            0.7f, 0.1f, new Color(1f, 0.95f, 0.5f), new Color(1f, 0.38f, 0.08f, 0f));
+
+    /// <summary>A few bright streaks racing from the muzzle to the target: the shot itself.</summary>
+    public static ParticleEmitter Tracer(Transform parent, string name, Vector3 toTarget) =>
+        Burst(parent, name, 4, toTarget, 1.5f, new FloatRange(26f, 30f), toTarget.Length() / 28f,
+            0.32f, 0.22f, new Color(1f, 0.98f, 0.7f), new Color(1f, 0.7f, 0.2f, 0.6f));
 
     public static ParticleEmitter CashSpray(Transform parent, string name)
     {
@@ -24,8 +29,8 @@ public static class NestEffects
     }
 
     public static ParticleEmitter HitSparks(Transform parent, string name) =>
-        Burst(parent, name, 18, -Vector3.UnitZ, 70f, new FloatRange(3f, 7f), new FloatRange(0.2f, 0.4f),
-            0.35f, 0.05f, new Color(1f, 0.85f, 0.3f), new Color(1f, 0.3f, 0.1f, 0f));
+        Burst(parent, name, 20, -Vector3.UnitZ, 70f, new FloatRange(3f, 7f), new FloatRange(0.25f, 0.45f),
+            0.45f, 0.05f, new Color(1f, 0.85f, 0.3f), new Color(1f, 0.3f, 0.1f, 0f));
 
     private static ParticleEmitter Burst(Transform parent, string name, int count, Vector3 direction, float spread,
         FloatRange speed, FloatRange lifetime, float startSize, float endSize, Color startColor, Color endColor)

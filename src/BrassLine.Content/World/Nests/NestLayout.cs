@@ -10,10 +10,10 @@ public static class NestLayout
 {
     /// <summary>The lock pad: the nest's own volume, over the sale area and the upgrade pad.</summary>
     public static readonly Vector2 LockPadSize = new(4.2f, 4.4f);
-    public static readonly Vector3 LockPadCentre = new(-0.3f, 0f, 0.3f);
+    public static readonly Vector3 LockPadCentre = new(-0.3f, 0f, 0.5f);
 
     /// <summary>The sale area "bullet save area": a rack of 16 bullets, two layers of two by four.</summary>
-    public static readonly Vector3 SaleArea = new(-1.15f, 0f, -0.9f);
+    public static readonly Vector3 SaleArea = new(-1.15f, 0f, -1.1f);
     public static readonly Vector2 SaleAreaSize = new(2.3f, 2.3f);
     public const int SlotColumns = 2;
     public const int SlotRows = 4;
@@ -26,9 +26,12 @@ public static class NestLayout
     /// <summary>World size of a bullet lying in the rack; the area's scale makes the slot scale give it.</summary>
     public const float RackedBulletScale = 0.8f;
 
-    /// <summary>The upgrade pad "le up area", behind the sale area.</summary>
-    public static readonly Vector3 UpgradePad = new(-1.15f, 0f, 1.5f);
-    public static readonly Vector2 UpgradePadSize = new(2.1f, 2.4f);
+    /// <summary>
+    /// The upgrade pad "le up area", behind the sale area and far enough from it that the player's body never
+    /// touches both: leaving one pad stops whatever pad the player stands on.
+    /// </summary>
+    public static readonly Vector3 UpgradePad = new(-1.15f, 0f, 2.2f);
+    public static readonly Vector2 UpgradePadSize = new(2.1f, 2.3f);
 
     /// <summary>
     /// "MoneyRoot", beside the sale area. It is turned a quarter so that the pile's rows of seven run along -z
@@ -42,17 +45,17 @@ public static class NestLayout
     public static readonly Vector3 PileVolumeSize = new(4.6f, 1.2f, 2.9f);
 
     /// <summary>The gun, behind the pads, firing along +z at its target.</summary>
-    public static readonly Vector3 Gun = new(-0.3f, 0f, 3.7f);
+    public static readonly Vector3 Gun = new(-0.3f, 0f, 4.35f);
     public const float MuzzleHeight = 1.35f;
     public const float MuzzleReach = 1.55f;
 
     /// <summary>The giant target, far behind the gun, facing it.</summary>
     public static readonly Vector3 Target = new(-0.3f, 0f, 8f);
     public const float TargetCentreHeight = 2.4f;
-    public const float TargetRadius = 1.75f;
+    public const float TargetRadius = 1.6f;
 
-    /// <summary>The bullet value "txtmoney/txtmoney", floating over the sale area.</summary>
-    public static readonly Vector3 BulletValue = new(-1.15f, 1.9f, -0.9f);
+    /// <summary>The bullet value "txtmoney/txtmoney", beside the sale area on the walkway side.</summary>
+    public static readonly Vector3 BulletValue = new(-1.15f, 0.9f, -2.75f);
 
     /// <summary>
     /// The shooting camera's viewpoint for a nest, in the nest's space: above the walkway, back along the line, looking
