@@ -10,10 +10,10 @@ namespace BrassLine.Content.World;
 /// </summary>
 public static class CameraLayout
 {
-    public static readonly Vector3 Offset = new(-4.5f, 26f, -19f);
+    public static readonly Vector3 Offset = new(-3f, 27f, -19.5f);
 
     /// <summary>Tilted down at about the angle of the offset, so the view centres just left of the player.</summary>
     public static readonly Vector3 Angles = new(54f, 0f, 0f);
 
-    public const float FieldOfView = 55f;
+    public const float FieldOfView = 60f;
 }

@@ -37,8 +37,8 @@ public sealed class PlayScript : Component
     /// <summary>Long enough for the last cash piece to reach the player.</summary>
     private const float MoneyFlightAllowance = 2f;
 
-    /// <summary>Longer than a window's opening animation, so that buttons are where they will stay.</summary>
-    private const float WindowSettle = 0.4f;
+    /// <summary>How long the player looks at a window before tapping, and at the result before closing it; longer than a window's opening animation, so buttons are where they will stay.</summary>
+    private const float WindowSettle = 1f;
 
     private readonly WaypointPilot pilot = new();
     private readonly List<PlayStage> history = [PlayStage.Starting];
@@ -177,6 +177,7 @@ public sealed class PlayScript : Component
         var level = data.Lv;
         pilot.Tap(button);
         yield return WaitFor(what + " to be bought", () => data.Lv > level);
+        yield return Pause(WindowSettle);
         pilot.Tap(close);
         yield return WaitFor("the window to close", () => !window.GameObject.ActiveSelf);
     }
