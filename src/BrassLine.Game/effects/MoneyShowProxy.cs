@@ -29,6 +29,9 @@ public sealed class MoneyShowProxy : Component
     private const float RunawayX = 1000f;
 
     public bool isFlyToPlayer;
+
+    /// <summary>Off the pile and on its way: only such a bundle does per-frame work.</summary>
+    public bool leftPile;
     public Vector3 startPos;
     public Vector3[] flyPlayerPath = new Vector3[4];
     public float flyPlayerTime = 0.6f;
@@ -70,6 +73,7 @@ public sealed class MoneyShowProxy : Component
     /// <summary>Sends the bundle off the pile: a burst away from the pile, a short pause, then the homing flight.</summary>
     public void SetFlyToPlayer()
     {
+        leftPile = true;
         var random = EngineContext.Current.Random;
         var a = random.Range(0, 360);
         var b = random.Range(0, 360);
@@ -111,6 +115,8 @@ public sealed class MoneyShowProxy : Component
 
     protected override void Update()
     {
+        if (!leftPile)
+            return;
         if (Transform.Position.X > RunawayX)
         {
             Transform.Position = PlayerMgr.Instance.GetPlayerPos();
@@ -141,6 +147,7 @@ public sealed class MoneyShowProxy : Component
     private void Arrive()
     {
         isFlyToPlayer = false;
+        leftPile = false;
         CurrencyMgr.Instance.AddCoin(coin);
         CurrencyMgr.Instance.AddProductCoin(curProduct);
         GameObject.Name = PoolName;

@@ -52,6 +52,7 @@ public sealed class MoneyFlightTests : NestTestBase
         StartWorld();
         var bundle = LandBundles(Nest(0), 10)[0];
         var (cash, coins) = (Cash, Coins);
+        Nest(0).CollectMoney();
         bundle.Transform.Position = new Vector3(1000.5f, 0f, 0f);
         Step();
         Assert.Equal((cash + 10, coins + 5), (Cash, Coins));

@@ -45,14 +45,14 @@ public static class NestLayout
     public static readonly Vector3 PileVolumeSize = new(4.6f, 1.2f, 2.9f);
 
     /// <summary>The gun, behind the pads, firing along +z at its target.</summary>
-    public static readonly Vector3 Gun = new(-0.3f, 0f, 4.35f);
+    public static readonly Vector3 Gun = new(-0.3f, 0f, 4.25f);
     public const float MuzzleHeight = 1.35f;
     public const float MuzzleReach = 1.55f;
 
     /// <summary>The giant target, far behind the gun, facing it.</summary>
-    public static readonly Vector3 Target = new(-0.3f, 0f, 8f);
-    public const float TargetCentreHeight = 2.4f;
-    public const float TargetRadius = 1.6f;
+    public static readonly Vector3 Target = new(-0.3f, 0f, 7.5f);
+    public const float TargetCentreHeight = 2.25f;
+    public const float TargetRadius = 1.5f;
 
     /// <summary>The bullet value "txtmoney/txtmoney", beside the sale area on the walkway side.</summary>
     public static readonly Vector3 BulletValue = new(-1.15f, 0.9f, -2.75f);
