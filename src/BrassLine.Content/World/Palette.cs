@@ -5,10 +5,10 @@ namespace BrassLine.Content.World;
 /// <summary>The shared materials of the world content; one palette per registration, shared by every copy.</summary>
 public sealed class Palette
 {
-    public Material Ground { get; } = new("ground", new Color(0.60f, 0.63f, 0.58f));
+    public Material Ground { get; } = new("ground", new Color(0.36f, 0.60f, 0.30f));
     public Material Ground2 { get; } = new("ground2", new Color(0.66f, 0.58f, 0.50f));
-    public Material Walkway { get; } = new("walkway", new Color(0.72f, 0.72f, 0.68f));
-    public Material Kerb { get; } = new("kerb", new Color(0.45f, 0.47f, 0.45f));
+    public Material Walkway { get; } = new("walkway", new Color(0.70f, 0.60f, 0.46f));
+    public Material Kerb { get; } = new("kerb", new Color(0.56f, 0.48f, 0.38f));
     public Material PadBase { get; } = new("pad", new Color(0.92f, 0.92f, 0.88f));
     public Material PadCash { get; } = new("pad cash", new Color(0.98f, 0.78f, 0.20f));
     public Material PadCoin { get; } = new("pad coin", new Color(0.35f, 0.70f, 0.98f));
