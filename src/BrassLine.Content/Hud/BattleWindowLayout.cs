@@ -6,7 +6,7 @@ using BrassLine.Engine.UI;
 using BrassLine.Game.Player;
 using BrassLine.Game.Rewards;
 using BrassLine.Game.Ui;
-using static BrassLine.Content.Hud.UiNodes;
+using static BrassLine.Content.LayoutKit;
 
 namespace BrassLine.Content.Hud;
 
@@ -22,10 +22,10 @@ internal static class BattleWindowLayout
     public static GameObject Build(ResourceRegistry art)
     {
         var (window, _) = WindowRoot.Create<BattleWindow>(WindowType.Normal, WindowGroups.Battle);
-        var root = LayoutKit.Stretch("Root", window.Transform).Transform;
+        var root = Stretch("Root", window.Transform).Transform;
 
         // First child, so everything else lies over it; clear but hit by touches.
-        var ctrl = LayoutKit.Picture(LayoutKit.Stretch("imgCtrl", root), null, Color.Clear);
+        var ctrl = Picture(Stretch("imgCtrl", root), null, Color.Clear);
         ctrl.RaycastTarget = true;
         ctrl.GameObject.AddComponent<EventTrigger>();
 

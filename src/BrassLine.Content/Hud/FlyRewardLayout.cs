@@ -3,7 +3,7 @@ using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Game.Rewards;
-using static BrassLine.Content.Hud.UiNodes;
+using static BrassLine.Content.LayoutKit;
 
 namespace BrassLine.Content.Hud;
 

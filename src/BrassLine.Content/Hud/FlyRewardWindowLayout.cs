@@ -6,7 +6,7 @@ using BrassLine.Engine.UI;
 using BrassLine.Game.Rewards;
 using BrassLine.Game.Ui;
 using static BrassLine.Content.Hud.HudPalette;
-using static BrassLine.Content.Hud.UiNodes;
+using static BrassLine.Content.LayoutKit;
 
 namespace BrassLine.Content.Hud;
 
@@ -28,7 +28,7 @@ internal static class FlyRewardWindowLayout
     {
         var (window, info) = WindowRoot.Create<FlyRewardWindow>(WindowType.Modal, WindowGroups.FlyReward);
         info.mask = true;
-        var root = LayoutKit.Stretch("Root", window.Transform).Transform;
+        var root = Stretch("Root", window.Transform).Transform;
 
         var bg = Picture("BG", root, art.Load<Sprite>(HudSprites.HudAtlas + "panel"), new Vector2(0f, 30f), new Vector2(620f, 760f)).Transform;
         bg.GameObject.GetComponent<Image>()!.RaycastTarget = true;

@@ -12,39 +12,39 @@ internal static class HudIcons
     /// <summary>A heap of three coins: the "Free Cash" offer.</summary>
     public static Sprite CoinHeap(string name)
     {
-        var canvas = new PixelCanvas(Size, Size);
+        var canvas = new SpritePainter(Size, Size);
         PaintCoin(canvas, new Vector2(Size * 0.30f, Size * 0.64f), Size * 0.26f);
         PaintCoin(canvas, new Vector2(Size * 0.70f, Size * 0.64f), Size * 0.26f);
         PaintCoin(canvas, new Vector2(Size * 0.50f, Size * 0.38f), Size * 0.30f);
-        return canvas.ToSprite(name);
+        return canvas.Bleed().ToSprite(name);
     }
 
     /// <summary>A lightning bolt: the speed-up.</summary>
     public static Sprite Energy(string name)
     {
-        var canvas = new PixelCanvas(Size, Size);
+        var canvas = new SpritePainter(Size, Size);
         var bolt = Shapes.Polygon(Scaled(
             (0.60f, 0.04f), (0.20f, 0.56f), (0.46f, 0.56f), (0.36f, 0.96f), (0.82f, 0.40f), (0.55f, 0.40f), (0.70f, 0.04f)));
         canvas.Fill(p => bolt(p) - Size * 0.05f, OrangeDark);
-        canvas.FillVertical(bolt, GoldLight, Orange);
-        return canvas.ToSprite(name);
+        canvas.FillEdgeToEdge(bolt, GoldLight, Orange);
+        return canvas.Bleed().ToSprite(name);
     }
 
     /// <summary>A green arrow up: the income boost.</summary>
     public static Sprite Up(string name)
     {
-        var canvas = new PixelCanvas(Size, Size);
+        var canvas = new SpritePainter(Size, Size);
         var arrow = Shapes.Polygon(Scaled(
             (0.50f, 0.06f), (0.92f, 0.50f), (0.66f, 0.50f), (0.66f, 0.94f), (0.34f, 0.94f), (0.34f, 0.50f), (0.08f, 0.50f)));
         canvas.Fill(p => arrow(p) - Size * 0.045f, GreenDark);
-        canvas.FillVertical(arrow, GreenLight, Green);
-        return canvas.ToSprite(name);
+        canvas.FillEdgeToEdge(arrow, GreenLight, Green);
+        return canvas.Bleed().ToSprite(name);
     }
 
     /// <summary>A horseshoe magnet: automatic collection.</summary>
     public static Sprite Magnet(string name)
     {
-        var canvas = new PixelCanvas(Size, Size);
+        var canvas = new SpritePainter(Size, Size);
         var centre = new Vector2(Size * 0.5f, Size * 0.50f);
         var radius = Size * 0.26f;
         var thickness = Size * 0.20f;
@@ -54,14 +54,14 @@ internal static class HudIcons
             Shapes.RoundedBox(new Vector2(centre.X - radius, (legTop + centre.Y) / 2f), new Vector2(thickness / 2f, (centre.Y - legTop) / 2f), Size * 0.02f),
             Shapes.RoundedBox(new Vector2(centre.X + radius, (legTop + centre.Y) / 2f), new Vector2(thickness / 2f, (centre.Y - legTop) / 2f), Size * 0.02f));
         canvas.Fill(p => body(p) - Size * 0.035f, RedDark);
-        canvas.FillVertical(body, Color.FromBytes(255, 110, 100), Red);
+        canvas.FillEdgeToEdge(body, Color.FromBytes(255, 110, 100), Red);
         var tips = Shapes.Intersect(body, p => p.Y - (legTop + Size * 0.13f));
-        canvas.FillVertical(tips, Silver, SilverDark);
+        canvas.FillEdgeToEdge(tips, Silver, SilverDark);
         canvas.Fill(Shapes.Capsule(new Vector2(centre.X - radius - Size * 0.04f, centre.Y), new Vector2(centre.X - radius - Size * 0.04f, legTop + Size * 0.16f), Size * 0.018f), Highlight);
-        return canvas.ToSprite(name);
+        return canvas.Bleed().ToSprite(name);
     }
 
-    private static void PaintCoin(PixelCanvas canvas, Vector2 c, float r)
+    private static void PaintCoin(SpritePainter canvas, Vector2 c, float r)
     {
         canvas.Fill(Shapes.Circle(c + new Vector2(0f, r * 0.06f), r), GoldDark);
         canvas.Fill(Shapes.Circle(c, r), GoldRing);
@@ -72,7 +72,7 @@ internal static class HudIcons
     }
 
     /// <summary>A "$" from two arcs and a bar, <paramref name="s"/> the half height of the letter.</summary>
-    private static void PaintDollar(PixelCanvas canvas, Vector2 c, float s, Color color)
+    private static void PaintDollar(SpritePainter canvas, Vector2 c, float s, Color color)
     {
         var bowl = s * 0.48f;
         var stroke = s * 0.24f;
@@ -83,7 +83,7 @@ internal static class HudIcons
     }
 
     /// <summary>The glossy arc at the top left of round things.</summary>
-    private static void PaintShine(PixelCanvas canvas, Vector2 c, float r) =>
+    private static void PaintShine(SpritePainter canvas, Vector2 c, float r) =>
         canvas.Fill(Shapes.Arc(c, r * 0.78f, r * 0.12f, 195f, 250f), Highlight);
 
     private static Vector2[] Scaled(params (float X, float Y)[] points) =>

@@ -8,14 +8,23 @@ namespace BrassLine.Content;
 /// <summary>Builders for the widget trees of the window layouts. Positions and sizes are canvas units.</summary>
 internal static class LayoutKit
 {
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    public static readonly Vector2 Centre = new(0.5f, 0.5f);
+    public static readonly Vector2 Top = new(0.5f, 1f);
+    public static readonly Vector2 Bottom = new(0.5f, 0f);
+    public static readonly Vector2 TopLeft = new(0f, 1f);
+    public static readonly Vector2 TopRight = new(1f, 1f);
 
     /// <summary>A rectangle centred on a point of its parent's centre.</summary>
-    public static GameObject Node(string name, Transform parent, Vector2 position, Vector2 size)
+    public static GameObject Node(string name, Transform parent, Vector2 position, Vector2 size) =>
+        Anchored(name, parent, Centre, position, size);
+
+    /// <summary>A rectangle anchored at one point of its parent.</summary>
+    public static GameObject Anchored(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
     {
         var go = new GameObject(name, parent);
         var rect = go.AddComponent<RectTransform>();
-        rect.SetAnchors(Centre, Centre);
+        rect.SetAnchors(anchor, anchor);
+        rect.Pivot = pivot ?? Centre;
         rect.SizeDelta = size;
         rect.AnchoredPosition = position;
         return go;
@@ -41,6 +50,10 @@ internal static class LayoutKit
         return image;
     }
 
+    /// <summary>A picture centred on a point of its parent's centre (or of <paramref name="anchor"/>).</summary>
+    public static Image Picture(string name, Transform parent, Sprite? sprite, Vector2 position, Vector2 size, Vector2? anchor = null) =>
+        Picture(Anchored(name, parent, anchor ?? Centre, position, size), sprite);
+
     public static Text Label(string name, Transform parent, string value, float fontSize, Color colour, Vector2 position, Vector2 size)
     {
         var text = Node(name, parent, position, size).AddComponent<Text>();
@@ -49,6 +62,16 @@ internal static class LayoutKit
         text.Color = colour;
         text.Alignment = TextAnchor.MiddleCenter;
         text.RaycastTarget = false;
+        return text;
+    }
+
+    /// <summary>A one-line label with its alignment.</summary>
+    public static Text Line(string name, Transform parent, string value, float fontSize, Color colour, Vector2 position, Vector2 size,
+        TextAnchor alignment = TextAnchor.MiddleCenter)
+    {
+        var text = Label(name, parent, value, fontSize, colour, position, size);
+        text.Alignment = alignment;
+        text.Wrap = false;
         return text;
     }
 
@@ -70,5 +93,12 @@ internal static class LayoutKit
         var button = go.AddComponent<Button>();
         Label("txt", go.Transform, label, size.Y * 0.42f, UiPalette.Cream, new Vector2(0f, 4f), size).Shadowed();
         return button;
+    }
+
+    /// <summary>A button whose face is the picture on its own object.</summary>
+    public static Button ButtonOn(Image face)
+    {
+        face.RaycastTarget = true;
+        return face.GameObject.AddComponent<Button>();
     }
 }

@@ -15,6 +15,8 @@ internal sealed class SpritePainter(int width, int height)
     public int Width { get; } = width;
     public int Height { get; } = height;
 
+    public Vector2 Centre => new(Width / 2f, Height / 2f);
+
     /// <summary>Sets every pixel to <paramref name="colour"/> at alpha 0: what filtering blends edges with.</summary>
     public SpritePainter Clear(Color colour)
     {
@@ -26,7 +28,7 @@ internal sealed class SpritePainter(int width, int height)
     public Func<Vector2, float> RoundedBox(float radius, float inset = 0f)
     {
         var half = new Vector2(Width / 2f - inset, Height / 2f - inset);
-        var centre = new Vector2(Width / 2f, Height / 2f);
+        var centre = Centre;
         return p =>
         {
             var q = Vector2.Abs(p - centre) - half + new Vector2(radius);
@@ -52,27 +54,59 @@ internal sealed class SpritePainter(int width, int height)
     /// <summary>A closed polygon through <paramref name="points"/> (picture pixels, y down).</summary>
     public static Func<Vector2, float> Polygon(params Vector2[] points) => p => PolygonDistance(points, p);
 
-    /// <summary>Paints the shape with a colour running from <paramref name="top"/> to <paramref name="bottom"/>.</summary>
-    public SpritePainter Fill(Func<Vector2, float> shape, Color top, Color bottom)
+    /// <summary>Paints the shape with a colour that may vary over the picture (picture pixels, y down).</summary>
+    public SpritePainter Fill(Func<Vector2, float> shape, Func<Vector2, Color> paint)
     {
         for (var y = 0; y < Height; y++)
         {
-            var colour = Color.Lerp(top, bottom, Height <= 1 ? 0f : y / (Height - 1f));
             for (var x = 0; x < Width; x++)
             {
-                var coverage = Math.Clamp(0.5f - shape(new Vector2(x + 0.5f, y + 0.5f)), 0f, 1f);
+                var p = new Vector2(x + 0.5f, y + 0.5f);
+                var coverage = Math.Clamp(0.5f - shape(p), 0f, 1f);
                 if (coverage > 0f)
+                {
+                    var colour = paint(p);
                     Blend(x, y, colour.WithAlpha(colour.A * coverage));
+                }
             }
         }
         return this;
     }
 
-    public SpritePainter Fill(Func<Vector2, float> shape, Color colour) => Fill(shape, colour, colour);
+    /// <summary>Paints the shape with a colour running from <paramref name="top"/> on the first row to <paramref name="bottom"/> on the last.</summary>
+    public SpritePainter Fill(Func<Vector2, float> shape, Color top, Color bottom) =>
+        Fill(shape, p => Color.Lerp(top, bottom, Height <= 1 ? 0f : (p.Y - 0.5f) / (Height - 1f)));
+
+    /// <summary>Paints the shape with a colour running from <paramref name="top"/> at the picture's upper edge to <paramref name="bottom"/> at its lower edge.</summary>
+    public SpritePainter FillEdgeToEdge(Func<Vector2, float> shape, Color top, Color bottom) =>
+        Fill(shape, p => Color.Lerp(top, bottom, p.Y / Height));
+
+    public SpritePainter Fill(Func<Vector2, float> shape, Color colour) => Fill(shape, _ => colour);
 
     /// <summary>Paints a band of <paramref name="thickness"/> pixels just inside the shape's edge.</summary>
     public SpritePainter Outline(Func<Vector2, float> shape, float thickness, Color colour) =>
         Fill(p => MathF.Abs(shape(p) + thickness / 2f) - thickness / 2f, colour);
+
+    /// <summary>
+    /// For pictures painted without <see cref="Clear"/>: gives untouched pixels up to two pixels from the paint
+    /// the colour of a painted neighbour, still at alpha 0.
+    /// </summary>
+    public SpritePainter Bleed()
+    {
+        for (var pass = 0; pass < 2; pass++)
+        {
+            var source = (Color[])_pixels.Clone();
+            for (var y = 0; y < Height; y++)
+            {
+                for (var x = 0; x < Width; x++)
+                {
+                    if (IsUntouched(source[y * Width + x]))
+                        CopyNeighbourColour(source, x, y);
+                }
+            }
+        }
+        return this;
+    }
 
     public Sprite ToSprite(string name)
     {
@@ -93,10 +127,7 @@ internal sealed class SpritePainter(int width, int height)
         ref var pixel = ref _pixels[y * Width + x];
         var alpha = top.A + pixel.A * (1f - top.A);
         if (alpha <= 0f)
-        {
-            pixel = top.WithAlpha(0f);
             return;
-        }
         var below = pixel.A * (1f - top.A);
         pixel = new Color(
             (top.R * top.A + pixel.R * below) / alpha,
@@ -104,6 +135,24 @@ internal sealed class SpritePainter(int width, int height)
             (top.B * top.A + pixel.B * below) / alpha,
             alpha);
     }
+
+    private void CopyNeighbourColour(Color[] source, int x, int y)
+    {
+        for (var dy = -1; dy <= 1; dy++)
+        {
+            for (var dx = -1; dx <= 1; dx++)
+            {
+                int nx = x + dx, ny = y + dy;
+                if (nx < 0 || ny < 0 || nx >= Width || ny >= Height || IsUntouched(source[ny * Width + nx]))
+                    continue;
+                ref var pixel = ref _pixels[y * Width + x];
+                pixel = source[ny * Width + nx].WithAlpha(pixel.A);
+                return;
+            }
+        }
+    }
+
+    private static bool IsUntouched(Color c) => c.A <= 0f && c.R + c.G + c.B <= 0f;
 
     private static byte ToByte(float v) => (byte)Math.Clamp(MathF.Round(v * 255f), 0f, 255f);
 
