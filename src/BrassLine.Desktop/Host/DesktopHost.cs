@@ -18,8 +18,8 @@ public sealed class DesktopHost(LaunchOptions options, EngineContext context)
     public const string Title = "Brass Line";
     public const int MaxFramesPerSecond = 60;
 
-    private readonly RenderWorld _world = context.Service<RenderWorld>();
-    private readonly UiSystem _ui = context.Service<UiSystem>();
+    private readonly RenderWorld _world = context.RenderWorld;
+    private readonly UiSystem _ui = context.Ui;
 
     /// <summary>
     /// Opens the window, builds the first scene with <paramref name="startScene"/> once fonts and screen size are
