@@ -4,11 +4,11 @@ using BrassLine.Desktop.Demo;
 using BrassLine.Desktop.Host;
 using BrassLine.Desktop.Showcase;
 using BrassLine.Engine.Runtime;
-using BrassLine.Engine.Runtime.Storage;
 using BrassLine.Engine.Scene;
 using BrassLine.Game.Autoplay;
 using BrassLine.Game.Player;
 using BrassLine.Game.Publisher;
+using BrassLine.Storage;
 
 namespace BrassLine.Desktop;
 
