@@ -16,8 +16,8 @@ public sealed class EventJournalTests : PublisherTestBase
         AnalyticsManager.TrackCustomEvent("production_0_0003");
         AnalyticsManager.TrackCustomEvent("level", new Dictionary<string, object> { ["lv"] = 3, ["world"] = "w0" });
 
-        Assert.Equal((byte)'{', File.ReadAllBytes(EventLogPath)[0]);
-        var entries = File.ReadAllLines(EventLogPath).Select(line => JsonDocument.Parse(line).RootElement).ToList();
+        Assert.All(EventLog.Lines, line => Assert.DoesNotContain('\n', line));
+        var entries = EventLog.Lines.Select(line => JsonDocument.Parse(line).RootElement).ToList();
         Assert.Equal(
             [
                 ("analytics", "ad_AutoCollect_Reward_BtnClick"), ("analytics", "ad_AutoCollect_Reward_Showed"),
@@ -36,11 +36,11 @@ public sealed class EventJournalTests : PublisherTestBase
     }
 
     [Fact]
-    public void Without_a_log_file_events_still_reach_the_developer_log()
+    public void Without_an_event_log_events_still_reach_the_developer_log()
     {
         AnalyticsManager.TrackSocialEvent("ad_Reward_Count_1");
 
         Assert.Equal(["ad_Reward_Count_1"], Events(EventJournal.SocialSdk));
-        Assert.False(File.Exists(EventLogPath));
+        Assert.Empty(EventLog.Lines);
     }
 }
