@@ -21,7 +21,7 @@ public sealed class EventJournal : App.Singleton<EventJournal>
     public void Append(string sdk, string name, IReadOnlyDictionary<string, object>? properties)
     {
         DevLog.Info(sdk + " " + name);
-        _log?.Append(Line(DateTimeOffset.UtcNow, sdk, name, properties));
+        _log?.Append(Line(App.TimeMgr.Instance.Clock.GetUtcNow(), sdk, name, properties));
     }
 
     internal static string Line(DateTimeOffset time, string sdk, string name, IReadOnlyDictionary<string, object>? properties)

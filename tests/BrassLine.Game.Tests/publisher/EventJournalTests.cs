@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text.Json;
+using BrassLine.Game.App;
 using BrassLine.Game.Publisher;
+using BrassLine.Game.Tests.Offline;
 
 namespace BrassLine.Game.Tests.Publisher;
 
@@ -33,6 +35,18 @@ public sealed class EventJournalTests : PublisherTestBase
         Assert.Empty(entries[4].GetProperty("properties").EnumerateObject());
         Assert.Equal(3, entries[5].GetProperty("properties").GetProperty("lv").GetInt32());
         Assert.Equal("w0", entries[6].GetProperty("properties").GetProperty("world").GetString());
+    }
+
+    [Fact]
+    public void An_event_is_stamped_with_the_game_wall_clock_in_utc()
+    {
+        SetUpAds(AdMode.Instant);
+        TimeMgr.Instance.Clock = new ManualClock(1_715_000_000);
+
+        AnalyticsManager.TrackSocialEvent("ad_Reward_Count_1");
+
+        var entry = JsonDocument.Parse(Assert.Single(EventLog.Lines)).RootElement;
+        Assert.Equal("2024-05-06T12:53:20.000Z", entry.GetProperty("time").GetString());
     }
 
     [Fact]
