@@ -72,7 +72,7 @@ public sealed class PlayScript : Component
     private IEnumerator Run()
     {
         yield return WaitFor("the battle to start", () => FirstNest is not null && Carrier is not null
-            && WindowMgr.Instance.IsOpen(nameof(BattleWindow)));
+            && WindowMgr.Instance.IsOpen<BattleWindow>());
         if (FirstNest!.nestInfo is { } first && !first.IsUnlock())
         {
             Enter(PlayStage.BuyNest);
@@ -121,7 +121,7 @@ public sealed class PlayScript : Component
             yield return WalkTo(centre);
             yield return WaitFor("the shooting view", () => camera.isStart || sale.productList.Count == 0);
         }
-        yield return WaitFor("the HUD to come back", () => !camera.isStart && WindowMgr.Instance.IsOpen(nameof(BattleWindow)));
+        yield return WaitFor("the HUD to come back", () => !camera.isStart && WindowMgr.Instance.IsOpen<BattleWindow>());
     }
 
     private IEnumerator Collect()
@@ -214,7 +214,7 @@ public sealed class PlayScript : Component
                 Fail($"stuck on the way to {target} at {PlayerMgr.Instance.GetPlayerPos()}");
                 yield break;
             }
-            if (pilot.IsHeldUp && KeyboardSteering.TopPopup() is { } popup)
+            if (pilot.IsHeldUp && WindowMgr.Instance.TopPopup() is { } popup)
                 yield return Dismiss(popup);
             yield return null;
         }

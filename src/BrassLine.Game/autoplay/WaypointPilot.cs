@@ -110,7 +110,7 @@ public sealed class WaypointPilot
     }
 
     private static bool HudTakesTouches() =>
-        WindowMgr.Instance.IsOpen(nameof(BattleWindow))
+        WindowMgr.Instance.IsOpen<BattleWindow>()
         && BaseWindowWrapper<BattleWindow>.Instance?.imgCtrl is { IsActiveAndEnabled: true };
 
     private static bool OnControlArea(Vector2 screen)

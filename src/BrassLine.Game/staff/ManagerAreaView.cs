@@ -46,8 +46,7 @@ public sealed class ManagerAreaView : StaffAreaView
             return;
         }
         StopTicking();
-        // By name: the upgrade window classes are not written yet.
-        WindowMgr.Instance.OpenWindow("ManagerUpgradeWindow");
+        WindowMgr.Instance.OpenWindow<ManagerUpgradeWindow>();
         if (TutorialMgr.Instance.curTutorialType == TutorialType.ToGYM)
         {
             TutorialMgr.Instance.ChangeTutorial(TutorialType.Stop);

@@ -121,9 +121,7 @@ public sealed class NestViewTests : NestTestBase
         StepSeconds(0.15f);
         Assert.Equal(393, Cash);
 
-        var windows = WindowMgr.Instance;
-        while (windows.openList.Count < 2)
-            windows.OpenWindow(windows.openList.Contains(nameof(RateWindow)) ? nameof(LoadingWindow) : nameof(RateWindow));
+        CoverHud();
         StepSeconds(0.3f);
         Assert.Equal(393, Cash);
 

@@ -78,10 +78,10 @@ public sealed class StaffAreaTests : WorldTestBase
 
         // Standing on the bought area opens its window once per visit.
         Run(0.5f, PayDt);
-        Assert.True(WindowMgr.Instance.IsOpen(nameof(HRUpgradeWindow)));
+        Assert.True(WindowMgr.Instance.IsOpen<HRUpgradeWindow>());
         WindowMgr.Instance.CloseWindow<HRUpgradeWindow>();
         Run(0.5f, PayDt);
-        Assert.False(WindowMgr.Instance.IsOpen(nameof(HRUpgradeWindow)));
+        Assert.False(WindowMgr.Instance.IsOpen<HRUpgradeWindow>());
 
         var hire = Hiring.hrInfo.GetData(HRUpgradeType.Hire)!;
         Assert.Equal(0, hire.curCost);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using BrassLine.Game.App;
 using BrassLine.Game.Player;
+using BrassLine.Game.Ui;
 using BrassLine.Game.World;
 
 namespace BrassLine.Game.Tests.World;
@@ -66,4 +67,14 @@ public abstract class WorldTestBase : GameTestBase
     }
 
     protected Vector3 PointOf(string path) => World.item.Transform.Find(path)!.Position;
+
+    /// <summary>Opens windows until a pop-up covers the HUD, whether the HUD itself is open or not.</summary>
+    protected static void CoverHud()
+    {
+        var windows = WindowMgr.Instance;
+        windows.OpenWindow<RateWindow>();
+        if (!windows.IsPopupOpen)
+            windows.OpenWindow<LoadingWindow>();
+        Assert.True(windows.IsPopupOpen);
+    }
 }
