@@ -1,4 +1,3 @@
-using BrassLine.Game.App;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Ui;
 using BrassLine.Game.Tutorial;

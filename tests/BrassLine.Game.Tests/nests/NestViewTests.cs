@@ -2,7 +2,6 @@ using BrassLine.Engine.Physics;
 using BrassLine.Game.App;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Player;
-using BrassLine.Game.Ui;
 using BrassLine.Game.World;
 
 namespace BrassLine.Game.Tests.Nests;

@@ -2,7 +2,6 @@ using BrassLine.Engine.Scene;
 using BrassLine.Game.App;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Staff;
-using BrassLine.Game.Ui;
 using BrassLine.Game.World;
 
 namespace BrassLine.Game.Tests.Nests;

@@ -1,4 +1,3 @@
-using BrassLine.Engine.UI;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Publisher;
 using BrassLine.Game.Rewards;

@@ -1,5 +1,4 @@
 using BrassLine.Content;
-using BrassLine.Engine.Runtime;
 using BrassLine.Engine.UI;
 using BrassLine.Game.Ui;
 

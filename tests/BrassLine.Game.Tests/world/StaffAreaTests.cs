@@ -1,6 +1,5 @@
 using System.Numerics;
 using BrassLine.Engine.Navigation;
-using BrassLine.Engine.Runtime;
 using BrassLine.Game.App;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Staff;

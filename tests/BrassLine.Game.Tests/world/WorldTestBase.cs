@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrassLine.Game.App;
+using BrassLine.Game.Autoplay;
 using BrassLine.Game.Player;
 using BrassLine.Game.Ui;
 using BrassLine.Game.World;
@@ -54,9 +55,7 @@ public abstract class WorldTestBase : GameTestBase
             if (distance < ArriveDistance)
                 break;
             var step = Player.ItemView!.speed * Player.ItemView.speedMul * dt;
-            var dir = to / distance * MathF.Min(1f, distance / step);
-            // The stick's up walks along +x and its right along -z.
-            Player.OnCtrlDrag(new Vector2(-dir.Y, dir.X));
+            Player.OnCtrlDrag(WaypointPilot.StickFor(to / distance * MathF.Min(1f, distance / step)));
             Context.Step(dt);
             eachFrame?.Invoke();
         }
