@@ -20,7 +20,7 @@ public sealed class WindowMgrTests : WindowTestBase
         Assert.True(window.hasOpen && window.GameObject.ActiveSelf);
         Assert.Equal("Win_ProbeAWindow", window.GameObject.Name);
         Assert.Same(Root.modalCanvas, window.Transform.Parent);
-        Assert.Equal(["ProbeAWindow"], Windows.openList);
+        Assert.Equal([nameof(ProbeAWindow)], Windows.openList);
 
         Windows.CloseWindow<ProbeAWindow>();
 
@@ -43,7 +43,7 @@ public sealed class WindowMgrTests : WindowTestBase
 
         Windows.OpenWindow<ProbeAWindow>();
 
-        Assert.Equal(["ProbeAWindow", "ProbeBWindow"], Windows.openList);
+        Assert.Equal([nameof(ProbeAWindow), nameof(ProbeBWindow)], Windows.openList);
         Assert.Equal(calls, Calls.Count);
         Assert.True(ProbeAWindow.Instance!.Transform.SiblingIndex < ProbeBWindow.Instance!.Transform.SiblingIndex);
     }
@@ -59,7 +59,7 @@ public sealed class WindowMgrTests : WindowTestBase
         Windows.OpenWindow<ProbeBWindow>();
 
         var a = ProbeAWindow.Instance!;
-        Assert.Equal(["ProbeBWindow"], Windows.openList);
+        Assert.Equal([nameof(ProbeBWindow)], Windows.openList);
         Assert.False(a.hasOpen);
         Assert.True(a.GameObject.ActiveSelf);
         Assert.Equal(["ProbeBWindow.InitCtrl", "ProbeAWindow.ClearMsg", "ProbeAWindow.OnPreClose", "ProbeBWindow.OnPreOpen"],
@@ -80,7 +80,7 @@ public sealed class WindowMgrTests : WindowTestBase
         Windows.CloseWindow<ProbeAWindow>();
 
         Assert.Equal(["ProbeAWindow.InitCtrl"], Calls);
-        Assert.False(Windows.allList["ProbeAWindow"].GameObject.ActiveSelf);
+        Assert.False(Windows.allList[nameof(ProbeAWindow)].GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -224,7 +224,7 @@ public sealed class WindowMgrTests : WindowTestBase
 
         Windows.CloseGroupWindow(0);
 
-        Assert.Equal(["ProbeBWindow"], Windows.openList);
+        Assert.Equal([nameof(ProbeBWindow)], Windows.openList);
     }
 
     [Fact]
