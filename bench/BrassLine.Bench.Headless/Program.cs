@@ -1,4 +1,5 @@
 using BrassLine.Bench.Headless;
+using BrassLine.Game.Autoplay;
 using BrassLine.Storage;
 
 // Headless step benchmark of a fully loaded first world, and a writer of demo saves for screenshots.

@@ -1,5 +1,5 @@
 using BrassLine.Engine.Runtime;
-using BrassLine.Engine.Scene;
+using BrassLine.Game.Staff;
 
 namespace BrassLine.Content;
 
@@ -8,8 +8,8 @@ public static class StaffContent
 {
     public static void Register(ResourceRegistry registry)
     {
-        registry.Register("ui/Win_HRUpgradeWindow", new Prefab("HRUpgradeWindow", UpgradeWindowLayout.BuildHR));
-        registry.Register("ui/Win_ManagerUpgradeWindow", new Prefab("ManagerUpgradeWindow", UpgradeWindowLayout.BuildManager));
+        WindowLayouts.Register<HRUpgradeWindow>(registry, UpgradeWindowLayout.BuildHR);
+        WindowLayouts.Register<ManagerUpgradeWindow>(registry, UpgradeWindowLayout.BuildManager);
     }
 
     /// <summary>The stars and stat icons, painted on first use, once per process.</summary>
