@@ -26,8 +26,10 @@ public static class SavePaths
     /// ~/.local/state/brassline) on Linux and beside the save elsewhere.
     /// </summary>
     public static GameFolders Resolve(string? explicitFolder = null) =>
+        // Unverified: a home folder that does not exist yet would otherwise read as "" and put the save in the
+        // working folder.
         Resolve(explicitFolder, CurrentSystem, Environment.GetEnvironmentVariable,
-            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify));
 
     internal static GameFolders Resolve(string? explicitFolder, HostSystem system, Func<string, string?> environment, string home)
     {
