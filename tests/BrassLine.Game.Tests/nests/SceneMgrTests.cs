@@ -2,7 +2,6 @@ using BrassLine.Engine.Scene;
 using BrassLine.Game.App;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Staff;
-using BrassLine.Game.Ui;
 using BrassLine.Game.World;
 
 namespace BrassLine.Game.Tests.Nests;
@@ -113,9 +112,7 @@ public sealed class SceneMgrTests : NestTestBase
         Assert.Equal("6T", World.txtUpgradeCash!.Text);
         Assert.Equal(0.25f, World.imgUpgradeFill!.fillAmount);
         CurrencyMgr.Instance.Cash = 1e13;
-        var windows = WindowMgr.Instance;
-        while (windows.openList.Count < 2)
-            windows.OpenWindow(windows.openList.Contains(nameof(RateWindow)) ? nameof(LoadingWindow) : nameof(RateWindow));
+        CoverHud();
         World.UpgradeCheck();
         Assert.Equal(1e13, Cash);
 
