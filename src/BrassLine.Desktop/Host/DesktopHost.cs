@@ -10,16 +10,16 @@ namespace BrassLine.Desktop.Host;
 
 /// <summary>
 /// The window and its frame loop: input to the UI, one engine step per frame at up to 60 frames a second (or as
-/// fast as it can under a fixed step), then the scene and the UI are drawn. Window focus becomes the game's focus; closing the window ends the session
-/// cleanly.
+/// fast as it can under a fixed step), then the scene and the UI are drawn. Window focus becomes the game's focus;
+/// closing the window ends the session cleanly, writing out the game's <paramref name="events"/>.
 /// </summary>
-public sealed class DesktopHost(LaunchOptions options, EngineContext context)
+public sealed class DesktopHost(LaunchOptions options, EngineContext context, EventLogWriter? events = null)
 {
     public const string Title = "Brass Line";
     public const int MaxFramesPerSecond = 60;
 
-    private readonly RenderWorld _world = context.Service<RenderWorld>();
-    private readonly UiSystem _ui = context.Service<UiSystem>();
+    private readonly RenderWorld _world = context.RenderWorld;
+    private readonly UiSystem _ui = context.Ui;
 
     /// <summary>
     /// Opens the window, builds the first scene with <paramref name="startScene"/> once fonts and screen size are
@@ -47,7 +47,7 @@ public sealed class DesktopHost(LaunchOptions options, EngineContext context)
         }
         finally
         {
-            SessionEnd.Run(context);
+            SessionEnd.Run(context, events);
             Raylib.CloseWindow();
         }
     }

@@ -3,6 +3,7 @@ using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Runtime.Storage;
 using BrassLine.Game.App;
 using BrassLine.Game.Autoplay;
+using BrassLine.Storage;
 
 namespace BrassLine.Game.Tests.Playthrough;
 
