@@ -254,10 +254,11 @@ public sealed class BulletMachineView : BaseAreaView
     {
         if (starTransform is null || midTransform is null || endTransform is null)
             return;
-        curNum++;
         var rider = ObjectPool.Instance.Get(BulletName, false);
         if (rider is null)
             return;
+        // Counted only once it exists: a bullet the pool could not give would hold a stack slot for ever.
+        curNum++;
         var model = InnerModel(rider);
         model?.SetActive(false);
         var t = rider.Transform;
