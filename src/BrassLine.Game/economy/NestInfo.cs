@@ -1,6 +1,5 @@
 using System.Globalization;
 using BrassLine.Game.Publisher;
-using BrassLine.Game.Ui;
 
 namespace BrassLine.Game.Economy;
 
@@ -55,7 +54,7 @@ public sealed class NestInfo : BaseAreaData
         Refresh(true);
         App.Send.SendMsg(App.SendType.NestUnlock);
         if (index == 2)
-            WindowMgr.Instance.OpenWindow<RateWindow>();
+            NestMgr.Instance.RatePrompt?.OpenRateWindow();
         AnalyticsManager.TrackCustomEvent(string.Format(CultureInfo.InvariantCulture, "production_{0}_{1}",
             worldID, index.ToString("0000", CultureInfo.InvariantCulture)));
     }

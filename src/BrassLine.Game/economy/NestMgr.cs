@@ -39,8 +39,11 @@ public sealed class NestMgr : Singleton<NestMgr>
     public bool speedUpOpen { get; private set; }
     public float speedUpTime { get; private set; }
 
-    /// <summary>Sends every money pile of the current world to the player; the scene manager provides it.</summary>
-    public Action? CollectPiles { get; set; }
+    /// <summary>The piles automatic collection empties; without them it collects nothing.</summary>
+    public IMoneyPiles? MoneyPiles { get; set; }
+
+    /// <summary>Asked when the second nest is bought; without it nobody is asked.</summary>
+    public IRatePrompt? RatePrompt { get; set; }
 
     public void Init()
     {
@@ -124,7 +127,7 @@ public sealed class NestMgr : Singleton<NestMgr>
         }
     }
 
-    public void TotalCollect() => CollectPiles?.Invoke();
+    public void TotalCollect() => MoneyPiles?.TotalCollect();
 
     public void CheckIncome()
     {

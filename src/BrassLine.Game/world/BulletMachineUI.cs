@@ -6,7 +6,7 @@ using BrassLine.Game.Economy;
 namespace BrassLine.Game.World;
 
 /// <summary>The bullet machine's level, the cash paid towards the next one, and its upgrade pad's labels.</summary>
-public class BulletMachineUI
+public class BulletMachineUI : IPayInRecord
 {
     public const string MACHINE_LV_KEY = "Machine_LV";
     public const string MACHINE_CASH_KEY = "Machine_Cash";

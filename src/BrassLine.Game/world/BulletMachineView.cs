@@ -211,13 +211,7 @@ public sealed class BulletMachineView : BaseAreaView
     {
         if (!isUpgrade || bulletMachineUi is null)
             return;
-        var amount = CountCost(bulletMachineUi.CurCash, CurrencyType.Cash);
-        if (amount <= 0)
-            return;
-        bulletMachineUi.AddCash(amount);
-        CurrencyMgr.Instance.Cash = CurrencyMgr.Instance.Cash - amount;
-        bulletMachineUi.RefreshUpgrade();
-        CurrencyMgr.Instance.ShowFlyCash(position, CurrencyType.Cash);
+        PayIn.Tick(bulletMachineUi, totalCost, perAddCash, CurrencyType.Cash, position, bulletMachineUi.RefreshUpgrade);
     }
 
     protected override void Update()

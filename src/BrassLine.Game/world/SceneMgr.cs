@@ -14,7 +14,7 @@ namespace BrassLine.Game.World;
 /// Owns both worlds and the one shown: routes the world-level messages to it, fires the nests, collects their
 /// piles and switches to the second world when the player walks onto the paid-off pad.
 /// </summary>
-public sealed class SceneMgr : Singleton<SceneMgr>
+public sealed class SceneMgr : Singleton<SceneMgr>, IMoneyPiles
 {
     public const string FirstWorldTemplate = "scene";
     public const string SecondWorldTemplate = "scene2";
@@ -42,7 +42,6 @@ public sealed class SceneMgr : Singleton<SceneMgr>
         if (worlds.Count > 1)
             worlds[1].item.SetActive(false);
         curView = worlds.Count > 0 ? worlds[0] : null;
-        NestMgr.Instance.CollectPiles = TotalCollect;
         InitSceneTutorial();
     }
 

@@ -126,4 +126,18 @@ public sealed class SceneMgrTests : NestTestBase
         Assert.Equal(Tags.Next, again.nextTransform!.GameObject.Tag);
         Assert.Equal(0f, again.imgUpgradeFill!.Transform.Parent!.Find("Text (TMP)")!.LocalPosition.X);
     }
+
+    [Fact]
+    public void Started_game_lets_the_economy_empty_the_piles_and_ask_for_a_rating()
+    {
+        SaveNestLevels(1);
+        StartWorld();
+        var pile = Nest(0).moneyCtrl!;
+        LandBundles(Nest(0), 6, 3);
+        Send.SendMsg(SendType.OpenAutoCollect);
+        Assert.Empty(pile.moneyList);
+
+        Nest(1).nestInfo!.AddCash(4000);
+        Assert.True(WindowMgr.Instance.IsOpen(nameof(RateWindow)));
+    }
 }

@@ -1,4 +1,5 @@
 using BrassLine.Game.App;
+using BrassLine.Game.App.Start;
 using BrassLine.Game.Autoplay;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Player;

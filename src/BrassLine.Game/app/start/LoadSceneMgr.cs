@@ -2,7 +2,7 @@ using System.Collections;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 
-namespace BrassLine.Game.App;
+namespace BrassLine.Game.App.Start;
 
 /// <summary>
 /// Scene loader. A scene is a template registered at "Scene/" + name; loading one unloads every object not
