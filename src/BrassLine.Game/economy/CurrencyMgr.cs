@@ -27,7 +27,7 @@ public sealed class CurrencyMgr : Singleton<CurrencyMgr>
         {
             m_cash = value;
             LocalSave.SetString(CASH, StoredNumber.Format(value));
-            Send.SendMsg(SendType.GoldChange);
+            EconomyMsg.GoldChange.Post();
         }
     }
 
@@ -38,7 +38,7 @@ public sealed class CurrencyMgr : Singleton<CurrencyMgr>
         {
             m_productCoin = value;
             LocalSave.SetString(PRODUCT_COIN_KEY, StoredNumber.Format(value));
-            Send.SendMsg(SendType.ProductCoinChange);
+            EconomyMsg.ProductCoinChange.Post();
         }
     }
 

@@ -52,7 +52,7 @@ public sealed class NestInfo : BaseAreaData
     {
         base.Unlock();
         Refresh(true);
-        App.Send.SendMsg(App.SendType.NestUnlock);
+        EconomyMsg.NestUnlock.Post();
         if (index == 2)
             NestMgr.Instance.RatePrompt?.OpenRateWindow();
         AnalyticsManager.TrackCustomEvent(string.Format(CultureInfo.InvariantCulture, "production_{0}_{1}",
@@ -63,7 +63,7 @@ public sealed class NestInfo : BaseAreaData
     {
         base.Upgrade();
         Refresh(true);
-        App.Send.SendMsg(App.SendType.NestUpgrade, index);
+        EconomyMsg.NestUpgrade.Post(index);
     }
 
     public void Refresh(bool refreshTotal)

@@ -45,7 +45,7 @@ public sealed class KeyboardSteering : Component
         if (!held)
         {
             if (steering && WindowMgr.Instance.IsOpen(nameof(BattleWindow)))
-                Send.SendMsg(SendType.CtrlUp);
+                PlayerMsg.CtrlUp.Post();
             steering = false;
             return;
         }
@@ -53,7 +53,7 @@ public sealed class KeyboardSteering : Component
         if (!steering)
         {
             steering = true;
-            Send.SendMsg(SendType.CtrlDown);
+            PlayerMsg.CtrlDown.Post();
             lastDir = dir;
             PlayerMgr.Instance.OnCtrlDrag(dir);
             return;

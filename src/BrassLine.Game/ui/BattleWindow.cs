@@ -33,6 +33,13 @@ public sealed partial class BattleWindow : BaseWindowWrapper<BattleWindow>
     public float adTime;
     public Vector2 ctrlDir;
 
+    private MsgTable Messages => new()
+    {
+        { SendType.GoldChange, CashChange },
+        { SendType.ProductCoinChange, ProductCoinChange },
+        { SendType.SpeedBoostOpen, OnBoostBtn },
+    };
+
     /// <summary>The cash icon; flying cash lands on it.</summary>
     public Image? imgCash { get; private set; }
 
@@ -80,7 +87,7 @@ public sealed partial class BattleWindow : BaseWindowWrapper<BattleWindow>
         base.OnClose();
         if (joystick is not null)
             ctrlDir = joystick.CtrlUp();
-        Send.SendMsg(SendType.CtrlUp);
+        PlayerMsg.CtrlUp.Post();
     }
 
     protected override void InitMsg()
@@ -92,9 +99,7 @@ public sealed partial class BattleWindow : BaseWindowWrapper<BattleWindow>
             Util.AddListener(imgCtrl, EventTriggerType.PointerUp, OnPointUp);
             Util.AddListener(imgCtrl, EventTriggerType.Drag, OnDrag);
         }
-        Send.RegisterMsg(SendType.GoldChange, CashChange);
-        Send.RegisterMsg(SendType.ProductCoinChange, ProductCoinChange);
-        Send.RegisterMsg(SendType.SpeedBoostOpen, OnBoostBtn);
+        Messages.Register();
         btnIncomeBoost?.OnClick.AddListener(OnIncomeBoostClick);
         btnSpin?.OnClick.AddListener(OnSpinClick);
     }
@@ -107,9 +112,7 @@ public sealed partial class BattleWindow : BaseWindowWrapper<BattleWindow>
             Util.RemoveListener(imgCtrl, EventTriggerType.PointerUp, OnPointUp);
             Util.RemoveListener(imgCtrl, EventTriggerType.Drag, OnDrag);
         }
-        Send.UnregisterMsg(SendType.GoldChange, CashChange);
-        Send.UnregisterMsg(SendType.ProductCoinChange, ProductCoinChange);
-        Send.UnregisterMsg(SendType.SpeedBoostOpen, OnBoostBtn);
+        Messages.Unregister();
         btnIncomeBoost?.OnClick.RemoveListener(OnIncomeBoostClick);
         btnSpin?.OnClick.RemoveListener(OnSpinClick);
         timePanel?.ClearMsg();

@@ -32,7 +32,7 @@ public sealed class LoadSceneMgr : Singleton<LoadSceneMgr>
     {
         for (var frame = 0; frame < AsyncFrames; frame++)
         {
-            Send.SendMsg(SendType.LoadingProgress, (float)frame / AsyncFrames);
+            AppMsg.LoadingProgress.Post((float)frame / AsyncFrames);
             yield return null;
         }
         BuildScene(sceneName);
