@@ -1,7 +1,6 @@
 using System.Numerics;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI;
-using BrassLine.Game.App;
 using BrassLine.Game.Ui;
 
 namespace BrassLine.Game.Player;

@@ -4,7 +4,6 @@ using BrassLine.Engine.Physics;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.Tweening;
-using BrassLine.Game.App;
 using BrassLine.Game.World;
 
 namespace BrassLine.Game.Player;

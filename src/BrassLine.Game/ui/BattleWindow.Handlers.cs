@@ -1,5 +1,4 @@
 using BrassLine.Engine.UI;
-using BrassLine.Game.App;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Player;
 using BrassLine.Game.Rewards;

@@ -73,7 +73,7 @@ public sealed class BulletMachineView : BaseAreaView
         saveTransform = bornTransform?.Find("bullet");
         maxMarker = Transform.Find("line/bullet save area/Max")?.GameObject;
         maxMarker?.SetActive(false);
-        upgradeProxy = Util.GetChildControl<AreaTriggerProxy>(GameObject, "line/le up area");
+        upgradeProxy = Util.GetChildControl<AreaTriggerProxy>(GameObject, BulletMachineUI.UpgradePath);
         upgradeProxy?.Init(UpgradeEvent);
         collectProxy = Util.GetChildControl<AreaTriggerProxy>(GameObject, "line/bullet save area");
         collectProxy?.Init(CollectEvent);

@@ -1,6 +1,5 @@
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Scene;
-using BrassLine.Game.App;
 
 namespace BrassLine.Game.World;
 

@@ -1,5 +1,4 @@
 using BrassLine.Game.App;
-using BrassLine.Game.App.Start;
 using BrassLine.Game.Autoplay;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Player;
