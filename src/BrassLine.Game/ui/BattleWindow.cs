@@ -40,6 +40,14 @@ public sealed partial class BattleWindow : BaseWindowWrapper<BattleWindow>
         { SendType.SpeedBoostOpen, OnBoostBtn },
     };
 
+    // The control area's touches, added and removed as one list.
+    private (EventTriggerType Type, Action<PointerEventData> Listener)[] ControlListeners =>
+    [
+        (EventTriggerType.PointerDown, OnPointDown),
+        (EventTriggerType.PointerUp, OnPointUp),
+        (EventTriggerType.Drag, OnDrag),
+    ];
+
     /// <summary>The cash icon; flying cash lands on it.</summary>
     public Image? imgCash { get; private set; }
 
@@ -95,9 +103,8 @@ public sealed partial class BattleWindow : BaseWindowWrapper<BattleWindow>
         timePanel?.InitMsg();
         if (imgCtrl is not null)
         {
-            Util.AddListener(imgCtrl, EventTriggerType.PointerDown, OnPointDown);
-            Util.AddListener(imgCtrl, EventTriggerType.PointerUp, OnPointUp);
-            Util.AddListener(imgCtrl, EventTriggerType.Drag, OnDrag);
+            foreach (var (type, listener) in ControlListeners)
+                Util.AddListener(imgCtrl, type, listener);
         }
         Messages.Register();
         btnIncomeBoost?.OnClick.AddListener(OnIncomeBoostClick);
@@ -108,9 +115,8 @@ public sealed partial class BattleWindow : BaseWindowWrapper<BattleWindow>
     {
         if (imgCtrl is not null)
         {
-            Util.RemoveListener(imgCtrl, EventTriggerType.PointerDown, OnPointDown);
-            Util.RemoveListener(imgCtrl, EventTriggerType.PointerUp, OnPointUp);
-            Util.RemoveListener(imgCtrl, EventTriggerType.Drag, OnDrag);
+            foreach (var (type, listener) in ControlListeners)
+                Util.RemoveListener(imgCtrl, type, listener);
         }
         Messages.Unregister();
         btnIncomeBoost?.OnClick.RemoveListener(OnIncomeBoostClick);
