@@ -2,7 +2,6 @@ using BrassLine.Content;
 using BrassLine.Desktop.CommandLine;
 using BrassLine.Desktop.Demo;
 using BrassLine.Desktop.Host;
-using BrassLine.Desktop.Showcase;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Runtime.Storage;
 using BrassLine.Engine.Scene;

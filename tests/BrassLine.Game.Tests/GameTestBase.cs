@@ -1,8 +1,10 @@
 using BrassLine.Content;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Runtime.Storage;
+using BrassLine.Engine.Scene;
 using BrassLine.Game.App;
 using BrassLine.Game.App.Start;
+using BrassLine.Game.Autoplay;
 
 namespace BrassLine.Game.Tests;
 
@@ -48,6 +50,13 @@ public abstract class GameTestBase : IDisposable
         }
         Assert.Fail($"The condition did not hold within {maxFrames} frames.");
         return maxFrames;
+    }
+
+    /// <summary>A finger's tap in the middle of the widget, then the frame that handles it.</summary>
+    protected void Tap(Component widget)
+    {
+        WidgetTap.On(widget);
+        Step();
     }
 
     /// <summary>Loads the five reference tables the way start-up does, without starting the game.</summary>

@@ -1,5 +1,6 @@
 using BrassLine.Engine.Runtime;
-using BrassLine.Engine.Scene;
+using BrassLine.Game.Rewards;
+using BrassLine.Game.Ui;
 
 namespace BrassLine.Content.Hud;
 
@@ -9,7 +10,7 @@ public static class HudContent
     public static void Register(ResourceRegistry registry)
     {
         HudSprites.Register(registry);
-        registry.Register("ui/Win_BattleWindow", new Prefab("Win_BattleWindow", () => BattleWindowLayout.Build(registry)));
-        registry.Register("ui/Win_FlyRewardWindow", new Prefab("Win_FlyRewardWindow", () => FlyRewardWindowLayout.Build(registry)));
+        WindowLayouts.Register<BattleWindow>(registry, () => BattleWindowLayout.Build(registry));
+        WindowLayouts.Register<FlyRewardWindow>(registry, () => FlyRewardWindowLayout.Build(registry));
     }
 }

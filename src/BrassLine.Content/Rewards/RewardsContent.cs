@@ -1,5 +1,5 @@
 using BrassLine.Engine.Runtime;
-using BrassLine.Engine.Scene;
+using BrassLine.Game.Rewards;
 
 namespace BrassLine.Content.Rewards;
 
@@ -8,8 +8,8 @@ public static class RewardsContent
 {
     public static void Register(ResourceRegistry registry)
     {
-        registry.Register("ui/Win_OfflineWindow", new Prefab("OfflineWindow", () => OfflineWindowLayout.Build(registry)));
-        registry.Register("ui/Win_RestWindow", new Prefab("RestWindow", () => RestWindowLayout.Build(registry)));
-        registry.Register("ui/Win_SpinWindow", new Prefab("SpinWindow", () => SpinWindowLayout.Build(registry)));
+        WindowLayouts.Register<OfflineWindow>(registry, () => OfflineWindowLayout.Build(registry));
+        WindowLayouts.Register<RestWindow>(registry, () => RestWindowLayout.Build(registry));
+        WindowLayouts.Register<SpinWindow>(registry, () => SpinWindowLayout.Build(registry));
     }
 }

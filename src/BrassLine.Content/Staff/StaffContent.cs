@@ -1,6 +1,6 @@
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Runtime;
-using BrassLine.Engine.Scene;
+using BrassLine.Game.Staff;
 
 namespace BrassLine.Content;
 
@@ -21,8 +21,8 @@ public static class StaffContent
 
     public static void Register(ResourceRegistry registry)
     {
-        registry.Register("ui/Win_HRUpgradeWindow", new Prefab("HRUpgradeWindow", UpgradeWindowLayout.BuildHR));
-        registry.Register("ui/Win_ManagerUpgradeWindow", new Prefab("ManagerUpgradeWindow", UpgradeWindowLayout.BuildManager));
+        WindowLayouts.Register<HRUpgradeWindow>(registry, UpgradeWindowLayout.BuildHR);
+        WindowLayouts.Register<ManagerUpgradeWindow>(registry, UpgradeWindowLayout.BuildManager);
         foreach (var (name, picture) in Pictures)
             registry.RegisterLazy("Atlas/UI/" + name, () => picture.Value);
     }

@@ -1,5 +1,7 @@
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
+using BrassLine.Game.Meta;
+using BrassLine.Game.Ui;
 
 namespace BrassLine.Content;
 
@@ -8,15 +10,12 @@ public static class UiContent
 {
     public static void Register(ResourceRegistry registry)
     {
-        Layout(registry, "LoadingWindow", LoadingWindowLayout.Build);
-        Layout(registry, "MsgTipWindow", MsgTipWindowLayout.Build);
-        Layout(registry, "RateWindow", RateWindowLayout.Build);
-        Layout(registry, "MainWindow", StateWindowLayouts.BuildMain);
-        Layout(registry, "GameOverWindow", StateWindowLayouts.BuildGameOver);
+        WindowLayouts.Register<LoadingWindow>(registry, LoadingWindowLayout.Build);
+        WindowLayouts.Register<MsgTipWindow>(registry, MsgTipWindowLayout.Build);
+        WindowLayouts.Register<RateWindow>(registry, RateWindowLayout.Build);
+        WindowLayouts.Register<MainWindow>(registry, StateWindowLayouts.BuildMain);
+        WindowLayouts.Register<GameOverWindow>(registry, StateWindowLayouts.BuildGameOver);
         registry.Register("ui/Prefab/WindowMask", new Prefab("WindowMask", WindowTemplates.BuildMask));
         registry.Register("ui/Prefab/WindowClose", new Prefab("WindowClose", WindowTemplates.BuildClose));
     }
-
-    private static void Layout(ResourceRegistry registry, string window, Func<GameObject> build) =>
-        registry.Register("ui/Win_" + window, new Prefab(window, build));
 }

@@ -1,15 +1,18 @@
+using BrassLine.Game.App.Start;
+
 namespace BrassLine.Content;
 
 /// <summary>
-/// Window groups. The state windows use the number of their state (0 to 4), so a state switch closes them;
-/// pop-ups use groups of their own above that range, so a switch of the battle state leaves them alone.
+/// Window groups. The state windows use the number of their state, so a state switch closes them and the game
+/// tells them from pop-ups; pop-ups use groups of their own above that range, so a switch of the battle state
+/// leaves them alone.
 /// </summary>
 internal static class WindowGroups
 {
-    public const int Loading = 1;
-    public const int Main = 2;
-    public const int Battle = 3;
-    public const int GameOver = 4;
+    public const int Loading = (int)GameState.Loading;
+    public const int Main = (int)GameState.Main;
+    public const int Battle = (int)GameState.Battle;
+    public const int GameOver = (int)GameState.GameOver;
     public const int Tip = 10;
     public const int Rate = 11;
     public const int FlyReward = 12;

@@ -19,20 +19,12 @@ namespace BrassLine.Game.Autoplay;
 /// viewing spot), collects the pile, unlocks the gym and buys a capacity upgrade there, which ends the tutorial;
 /// then, when <see cref="KeepPlaying"/> is set, carries and collects for ever, hiring the first worker as soon
 /// as the coins for the hiring area are there. Each step is skipped when the save
-/// says it is done, so a restarted game goes on where it was. The player is moved only by the pilot's finger.
-/// A step that does not finish in time fails the script with a logged reason.
+/// says it is done, so a restarted game goes on where it was.
 /// </summary>
-public sealed class PlayScript : Component
+public sealed class PlayScript : ScriptedPlayer
 {
     /// <summary>Loads carried before the gym: two loads of six pay for the gym and a first upgrade.</summary>
     public const int LoadsBeforeGym = 2;
-
-    private const float Arrived = 0.35f;
-    private const float StepLimit = 60f;
-    private const float StuckTime = 3f;
-
-    /// <summary>What every pop-up calls its close button.</summary>
-    private const string CloseButtonName = "btnClose";
 
     /// <summary>From the last bullet leaving the rack to its cash lying on the pile.</summary>
     private const float LastShotAllowance = 1.5f;
@@ -40,10 +32,6 @@ public sealed class PlayScript : Component
     /// <summary>Long enough for the last cash piece to reach the player.</summary>
     private const float MoneyFlightAllowance = 2f;
 
-    /// <summary>How long the player looks at a window before tapping, and at the result before closing it; longer than a window's opening animation, so buttons are where they will stay.</summary>
-    private const float WindowSettle = 1f;
-
-    private readonly WaypointPilot pilot = new();
     private readonly List<PlayStage> history = [PlayStage.Starting];
 
     public PlayStage Stage { get; private set; } = PlayStage.Starting;
@@ -51,15 +39,9 @@ public sealed class PlayScript : Component
     /// <summary>Every stage entered, in order, from <see cref="PlayStage.Starting"/>.</summary>
     public IReadOnlyList<PlayStage> History => history;
 
-    /// <summary>Why the script stopped early, if it did.</summary>
-    public string? Failure { get; private set; }
-
     public bool KeepPlaying { get; set; }
 
-    protected override void Start() => StartRoutine(Run());
-
-    /// <summary>The script's clock: real play time, whatever the game's time scale.</summary>
-    private static double Now => EngineContext.Current.Clock.UnscaledTime;
+    protected override string LogName => "autoplay";
 
     private static WorldView? World => SceneMgr.Instance.curView;
 
@@ -69,10 +51,10 @@ public sealed class PlayScript : Component
 
     private static bool TutorialOver => TutorialMgr.Instance.curTutorialType >= TutorialType.Stop;
 
-    private IEnumerator Run()
+    protected override IEnumerator Run()
     {
         yield return WaitFor("the battle to start", () => FirstNest is not null && Carrier is not null
-            && WindowMgr.Instance.IsOpen(nameof(BattleWindow)));
+            && WindowMgr.Instance.IsOpen<BattleWindow>());
         if (FirstNest!.nestInfo is { } first && !first.IsUnlock())
         {
             Enter(PlayStage.BuyNest);
@@ -121,7 +103,7 @@ public sealed class PlayScript : Component
             yield return WalkTo(centre);
             yield return WaitFor("the shooting view", () => camera.isStart || sale.productList.Count == 0);
         }
-        yield return WaitFor("the HUD to come back", () => !camera.isStart && WindowMgr.Instance.IsOpen(nameof(BattleWindow)));
+        yield return WaitFor("the HUD to come back", () => !camera.isStart && WindowMgr.Instance.IsOpen<BattleWindow>());
     }
 
     private IEnumerator Collect()
@@ -195,61 +177,6 @@ public sealed class PlayScript : Component
         return info.IsUnlock() || CurrencyMgr.Instance.ProductCoin >= info.GetUnlockCost() - info.CurCash;
     }
 
-    /// <summary>
-    /// Walks straight to the point; fails if the player stops getting closer while it can be steered. A pop-up
-    /// that gets in the way (a break offer, say) is closed with its own close button first.
-    /// </summary>
-    private IEnumerator WalkTo(Vector3 target)
-    {
-        var started = Now;
-        var best = float.MaxValue;
-        var bestAt = started;
-        while (!pilot.SteerTo(target, Arrived))
-        {
-            var distance = Vector2.Distance(new Vector2(target.X, target.Z), Ground(PlayerMgr.Instance.GetPlayerPos()));
-            if (distance < best - 0.1f || pilot.IsHeldUp)
-                (best, bestAt) = (Math.Min(best, distance), Now);
-            if (Now - bestAt > StuckTime || Now - started > StepLimit)
-            {
-                Fail($"stuck on the way to {target} at {PlayerMgr.Instance.GetPlayerPos()}");
-                yield break;
-            }
-            if (pilot.IsHeldUp && KeyboardSteering.TopPopup() is { } popup)
-                yield return Dismiss(popup);
-            yield return null;
-        }
-    }
-
-    /// <summary>Lets the pop-up settle, taps its close button and waits until it has gone.</summary>
-    private IEnumerator Dismiss(BaseWindow popup)
-    {
-        yield return Pause(WindowSettle);
-        if (popup.hasOpen && popup.Transform.FindDeep(CloseButtonName)?.GameObject.GetComponent<Button>() is { IsActiveAndEnabled: true } close)
-            pilot.Tap(close);
-        yield return WaitFor("the " + popup.WindowName + " to go", () => !popup.GameObject.ActiveSelf);
-    }
-
-    private IEnumerator WaitFor(string what, Func<bool> done)
-    {
-        var started = Now;
-        while (!done())
-        {
-            if (Now - started > StepLimit)
-            {
-                Fail("waited too long for " + what);
-                yield break;
-            }
-            yield return null;
-        }
-    }
-
-    private static IEnumerator Pause(float seconds)
-    {
-        var until = Now + seconds;
-        while (Now < until)
-            yield return null;
-    }
-
     private void Enter(PlayStage stage)
     {
         if (Failure is not null)
@@ -259,19 +186,11 @@ public sealed class PlayScript : Component
         DevLog.Info(string.Format(CultureInfo.InvariantCulture, "autoplay: {0} at {1:0.00} s", stage, Now));
     }
 
-    private void Fail(string reason)
+    protected override void OnFailed()
     {
-        pilot.Lift();
-        Failure = reason;
         Stage = PlayStage.Failed;
         history.Add(PlayStage.Failed);
-        DevLog.Error("autoplay: " + reason);
-        StopAllRoutines();
     }
-
-    /// <summary>The middle of the object's trigger volume on the ground, else its position.</summary>
-    private static Vector3 Centre(Component area) =>
-        area.GameObject.GetComponent<Collider>() is { } volume ? volume.Bounds.Center : area.Transform.Position;
 
     private static Component? ViewingSpot(NestView nest)
     {
@@ -284,6 +203,4 @@ public sealed class PlayScript : Component
         }
         return null;
     }
-
-    private static Vector2 Ground(Vector3 p) => new(p.X, p.Z);
 }

@@ -99,18 +99,15 @@ public sealed class WaypointPilot
         Ui.PointerUp(POINTER_ID, Ui.ScreenToWindow(fingerAt));
     }
 
-    /// <summary>A tap in the middle of the widget's screen rectangle: down and up within one input step.</summary>
+    /// <summary>A tap on the widget with the same finger, lifted off the control area first.</summary>
     public void Tap(Component widget)
     {
         Lift();
-        var centre = widget.GameObject.GetOrAddComponent<RectTransform>().ScreenRect.Center;
-        var window = Ui.ScreenToWindow(centre);
-        Ui.PointerDown(POINTER_ID, window);
-        Ui.PointerUp(POINTER_ID, window);
+        WidgetTap.On(widget, POINTER_ID);
     }
 
     private static bool HudTakesTouches() =>
-        WindowMgr.Instance.IsOpen(nameof(BattleWindow))
+        WindowMgr.Instance.IsOpen<BattleWindow>()
         && BaseWindowWrapper<BattleWindow>.Instance?.imgCtrl is { IsActiveAndEnabled: true };
 
     private static bool OnControlArea(Vector2 screen)

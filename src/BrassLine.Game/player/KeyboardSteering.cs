@@ -12,9 +12,6 @@ namespace BrassLine.Game.Player;
 /// </summary>
 public sealed class KeyboardSteering : Component
 {
-    /// <summary>Windows that are the screen itself rather than a pop-up over it.</summary>
-    private static readonly HashSet<string> ScreenWindows = ["BattleWindow", "LoadingWindow", "MainWindow", "GameOverWindow"];
-
     private bool steering;
     private Vector2 lastDir;
 
@@ -40,10 +37,10 @@ public sealed class KeyboardSteering : Component
     private void Steer()
     {
         // The keys steer only while the HUD is there to take a finger; its closing already stopped the player.
-        var held = AnyKeyHeld() && WindowMgr.Instance.IsOpen(nameof(BattleWindow));
+        var held = AnyKeyHeld() && WindowMgr.Instance.IsOpen<BattleWindow>();
         if (!held)
         {
-            if (steering && WindowMgr.Instance.IsOpen(nameof(BattleWindow)))
+            if (steering && WindowMgr.Instance.IsOpen<BattleWindow>())
                 PlayerMsg.CtrlUp.Post();
             steering = false;
             return;
@@ -69,18 +66,5 @@ public sealed class KeyboardSteering : Component
 
     private static float Axis(Key letter, Key arrow) => KeyInput.IsDown(letter) || KeyInput.IsDown(arrow) ? 1f : 0f;
 
-    private static void CloseTopPopup() => TopPopup()?.CloseWindow();
-
-    /// <summary>The open pop-up window opened last, if any: every window but the HUD and the state screens.</summary>
-    public static BaseWindow? TopPopup()
-    {
-        var windows = WindowMgr.Instance;
-        for (var i = windows.openList.Count - 1; i >= 0; i--)
-        {
-            var name = windows.openList[i];
-            if (!ScreenWindows.Contains(name))
-                return windows.allList.GetValueOrDefault(name);
-        }
-        return null;
-    }
+    private static void CloseTopPopup() => WindowMgr.Instance.TopPopup()?.CloseWindow();
 }

@@ -62,7 +62,7 @@ public abstract class BaseUpgradeWindow<TWindow, TView, TData> : BaseWindowWrapp
             view.RefreshBtn();
     }
 
-    public void OnCloseClick() => WindowMgr.Instance.CloseWindow(WindowName);
+    public void OnCloseClick() => WindowMgr.Instance.CloseWindow<TWindow>();
 
     /// <summary>One row per record: rows made on first need from the template, refreshed, and the rows left over hidden.</summary>
     public void RefreshList()

@@ -81,8 +81,7 @@ public sealed class HRAreaView : StaffAreaView
         }
         StopTicking();
         curPlayer = null;
-        // By name: the upgrade window classes are not written yet.
-        WindowMgr.Instance.OpenWindow("HRUpgradeWindow");
+        WindowMgr.Instance.OpenWindow<HRUpgradeWindow>();
     }
 
     public override void Recycle()

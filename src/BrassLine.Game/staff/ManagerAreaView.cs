@@ -1,4 +1,3 @@
-using BrassLine.Game.App;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Ui;
 using BrassLine.Game.Tutorial;
@@ -46,8 +45,7 @@ public sealed class ManagerAreaView : StaffAreaView
             return;
         }
         StopTicking();
-        // By name: the upgrade window classes are not written yet.
-        WindowMgr.Instance.OpenWindow("ManagerUpgradeWindow");
+        WindowMgr.Instance.OpenWindow<ManagerUpgradeWindow>();
         if (TutorialMgr.Instance.curTutorialType == TutorialType.ToGYM)
         {
             TutorialMgr.Instance.ChangeTutorial(TutorialType.Stop);

@@ -21,8 +21,7 @@ public sealed partial class BattleWindow
 
     public void OnIncomeBoostClick() => BaseWindowWrapper<FlyRewardWindow>.Instance?.OpenWindow(FlyRewardType.Boost, 0);
 
-    /// <summary>Opens the spin wheel by its window name.</summary>
-    public void OnSpinClick() => WindowMgr.Instance.OpenWindow(SPIN_WINDOW);
+    public void OnSpinClick() => WindowMgr.Instance.OpenWindow<SpinWindow>();
 
     public void OnPointDown(PointerEventData eventData)
     {

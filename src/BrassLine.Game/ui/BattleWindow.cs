@@ -18,8 +18,6 @@ public sealed partial class BattleWindow : BaseWindowWrapper<BattleWindow>
     /// <summary>HUD seconds in the first tutorial step during which no interstitial break is offered.</summary>
     public const float AD_PROTECT_TIME = 300f;
 
-    public const string SPIN_WINDOW = "SpinWindow";
-
     public EventTrigger? imgCtrl;
     public JoystickProxy? joystick;
     public Text? coinText;

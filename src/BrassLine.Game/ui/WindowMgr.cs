@@ -2,6 +2,7 @@ using System.Globalization;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Game.App;
+using BrassLine.Game.App.Start;
 
 namespace BrassLine.Game.Ui;
 
@@ -22,8 +23,7 @@ public sealed class WindowMgr : Singleton<WindowMgr>
 
     public void OpenWindow<T>() where T : BaseWindow => OpenWindow(typeof(T).Name);
 
-    /// <summary>Opens by name, for windows whose class this code does not see.</summary>
-    public void OpenWindow(string name)
+    private void OpenWindow(string name)
     {
         var window = GetWindow(name);
         if (window is null)
@@ -67,8 +67,30 @@ public sealed class WindowMgr : Singleton<WindowMgr>
         }
     }
 
-    /// <summary>Whether the window of this name is open.</summary>
-    public bool IsOpen(string name) => allList.TryGetValue(name, out var window) && window.hasOpen;
+    public bool IsOpen<T>() where T : BaseWindow => allList.TryGetValue(typeof(T).Name, out var window) && window.hasOpen;
+
+    /// <summary>
+    /// Whether a pop-up covers the HUD: more than one window is open, the HUD alone being one. Pads pay nothing
+    /// then; any second window counts, the loading screen of a world switch too.
+    /// </summary>
+    public bool IsPopupOpen => openList.Count > 1;
+
+    /// <summary>
+    /// The open pop-up opened last, if any. A state's own window (the HUD, the loading screen, the menus) is the
+    /// screen itself, not a pop-up: its group is the number of its state.
+    /// </summary>
+    public BaseWindow? TopPopup()
+    {
+        for (var i = openList.Count - 1; i >= 0; i--)
+        {
+            if (allList.TryGetValue(openList[i], out var window) && !IsStateWindow(window))
+                return window;
+        }
+        return null;
+    }
+
+    private static bool IsStateWindow(BaseWindow window) =>
+        window.windowInfo.group != (int)GameState.None && Enum.IsDefined((GameState)window.windowInfo.group);
 
     /// <summary>The window of that name, made hidden on first request; nothing when its layout is unusable.</summary>
     public BaseWindow? GetWindow(string name)

@@ -202,7 +202,7 @@ public sealed class BulletMachineView : BaseAreaView
     /// <summary>Pays in while no pop-up covers the HUD (the HUD alone is one window) and a level is left to buy.</summary>
     public void UpgradeCheck()
     {
-        if (bulletMachineUi is null || bulletMachineUi.IsMax || WindowMgr.Instance.openList.Count > 1)
+        if (bulletMachineUi is null || bulletMachineUi.IsMax || WindowMgr.Instance.IsPopupOpen)
             return;
         AddCash(bulletMachineUi.upgradeTr?.Position ?? Transform.Position, true);
     }

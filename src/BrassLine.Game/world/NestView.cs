@@ -143,7 +143,7 @@ public sealed class NestView : BaseAreaView
     /// <summary>A tick of the upgrade pad; nothing while a window covers the HUD or at the top level.</summary>
     public void UpgradeCheck()
     {
-        if (nestInfo is null || WindowMgr.Instance.openList.Count >= 2 || nestInfo.Lv >= MaxLevel)
+        if (nestInfo is null || WindowMgr.Instance.IsPopupOpen || nestInfo.Lv >= MaxLevel)
             return;
         AddCash(nestUI?.upgradeTr?.Position ?? Transform.Position, true);
     }

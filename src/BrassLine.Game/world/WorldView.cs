@@ -158,7 +158,7 @@ public sealed class WorldView : IPayInRecord
     /// <summary>A tick of the pad; nothing while a window covers the HUD.</summary>
     public void UpgradeCheck()
     {
-        if (WindowMgr.Instance.openList.Count < 2 && nextTransform is not null)
+        if (!WindowMgr.Instance.IsPopupOpen && nextTransform is not null)
             AddCash(nextTransform.Position);
     }
 

@@ -27,7 +27,7 @@ public sealed class CameraMgrTests : GameTestBase
 
     private static NestView FirstNest => SceneMgr.Instance.GetNest(0)!;
 
-    private static bool HudOpen => WindowMgr.Instance.IsOpen(nameof(BattleWindow));
+    private static bool HudOpen => WindowMgr.Instance.IsOpen<BattleWindow>();
 
     [Fact]
     public void TheRigRidesOnThePlayerAtTheOffsetAndTiltOfItsNearCameraNode()

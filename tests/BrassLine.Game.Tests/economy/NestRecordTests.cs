@@ -124,7 +124,7 @@ public sealed class NestRecordTests : EconomyTestBase
         nest.AddCash(nest.GetUnlockCost());
         nest.AddCash(nest.GetUpgradeCost());
 
-        Assert.Equal(asks, WindowMgr.Instance.IsOpen(nameof(RateWindow)));
+        Assert.Equal(asks, WindowMgr.Instance.IsOpen<RateWindow>());
     }
 
     [Theory]

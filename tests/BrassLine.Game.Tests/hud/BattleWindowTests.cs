@@ -53,7 +53,7 @@ public sealed class BattleWindowTests : HudTestBase
 
         Tap(Hud.btnSpin!);
 
-        Assert.True(WindowMgr.Instance.IsOpen("SpinWindow"));
+        Assert.True(WindowMgr.Instance.IsOpen<SpinWindow>());
         Assert.Empty(Log.Messages(LogLevel.Error));
     }
 

@@ -1,6 +1,3 @@
-using System.Numerics;
-using BrassLine.Engine.Scene;
-using BrassLine.Engine.UI;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Publisher;
 using BrassLine.Game.Rewards;
@@ -28,20 +25,4 @@ public abstract class HudTestBase : PublisherTestBase
 
     protected static T Child<T>(BaseWindow window, string path) where T : class =>
         window.Transform.Find(path)?.GameObject.GetComponent<T>() ?? throw new InvalidOperationException("No " + path);
-
-    /// <summary>A press and release over a widget, as the pointer would do it.</summary>
-    protected void Tap(Component widget)
-    {
-        var at = ScreenPoint(widget);
-        var ui = UiSystem.Current;
-        ui.PointerDown(0, ui.ScreenToWindow(at));
-        ui.PointerUp(0, ui.ScreenToWindow(at));
-        Step();
-    }
-
-    protected static Vector2 ScreenPoint(Component widget)
-    {
-        var rect = widget.GameObject.GetComponent<RectTransform>()!.ScreenRect;
-        return rect.Center;
-    }
 }

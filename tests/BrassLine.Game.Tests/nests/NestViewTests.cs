@@ -2,7 +2,6 @@ using BrassLine.Engine.Physics;
 using BrassLine.Game.App;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Player;
-using BrassLine.Game.Ui;
 using BrassLine.Game.World;
 
 namespace BrassLine.Game.Tests.Nests;
@@ -121,9 +120,7 @@ public sealed class NestViewTests : NestTestBase
         StepSeconds(0.15f);
         Assert.Equal(393, Cash);
 
-        var windows = WindowMgr.Instance;
-        while (windows.openList.Count < 2)
-            windows.OpenWindow(windows.openList.Contains(nameof(RateWindow)) ? nameof(LoadingWindow) : nameof(RateWindow));
+        CoverHud();
         StepSeconds(0.3f);
         Assert.Equal(393, Cash);
 

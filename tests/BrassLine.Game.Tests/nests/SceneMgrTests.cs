@@ -113,9 +113,7 @@ public sealed class SceneMgrTests : NestTestBase
         Assert.Equal("6T", World.txtUpgradeCash!.Text);
         Assert.Equal(0.25f, World.imgUpgradeFill!.fillAmount);
         CurrencyMgr.Instance.Cash = 1e13;
-        var windows = WindowMgr.Instance;
-        while (windows.openList.Count < 2)
-            windows.OpenWindow(windows.openList.Contains(nameof(RateWindow)) ? nameof(LoadingWindow) : nameof(RateWindow));
+        CoverHud();
         World.UpgradeCheck();
         Assert.Equal(1e13, Cash);
 
@@ -138,6 +136,6 @@ public sealed class SceneMgrTests : NestTestBase
         Assert.Empty(pile.moneyList);
 
         Nest(1).nestInfo!.AddCash(4000);
-        Assert.True(WindowMgr.Instance.IsOpen(nameof(RateWindow)));
+        Assert.True(WindowMgr.Instance.IsOpen<RateWindow>());
     }
 }

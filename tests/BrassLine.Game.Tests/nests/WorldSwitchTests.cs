@@ -43,11 +43,11 @@ public sealed class WorldSwitchTests : NestTestBase
         Assert.False(first.item.ActiveSelf);
         Assert.Empty(first.hrAreaView.aiList);
         Assert.All(workers, w => Assert.Contains(w.GameObject, ObjectPool.Instance.poolDic["hire(Clone)"]));
-        Assert.True(WindowMgr.Instance.IsOpen(nameof(LoadingWindow)));
+        Assert.True(WindowMgr.Instance.IsOpen<LoadingWindow>());
         Assert.Same(second.nestViews[0], scene.GetNest(0));
 
         StepSeconds(2.1f);
-        Assert.False(WindowMgr.Instance.IsOpen(nameof(LoadingWindow)));
+        Assert.False(WindowMgr.Instance.IsOpen<LoadingWindow>());
         Assert.Equal((GameState.Battle, GameState.Battle), (GameStateMgr.Instance.preState, GameStateMgr.Instance.curState));
         Assert.Equal(BattleState.Game, BattleMgr.Instance.state);
         Assert.Equal(1, switches);

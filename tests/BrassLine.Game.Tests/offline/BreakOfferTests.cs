@@ -21,6 +21,6 @@ public sealed class BreakOfferTests : HudTestBase
 
         PlayerMgr.Instance.MoveProxy!.InsertAD();
 
-        Assert.Equal(opens, WindowMgr.Instance.IsOpen(nameof(RestWindow)));
+        Assert.Equal(opens, WindowMgr.Instance.IsOpen<RestWindow>());
     }
 }

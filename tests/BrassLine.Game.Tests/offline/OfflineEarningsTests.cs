@@ -26,7 +26,7 @@ public sealed class OfflineEarningsTests : OfflineTestBase
         BeAway(away);
 
         Assert.True(Log.Contains("OffTime :" + counted.ToString(CultureInfo.InvariantCulture)));
-        Assert.Equal(opens, WindowMgr.Instance.IsOpen(nameof(OfflineWindow)));
+        Assert.Equal(opens, WindowMgr.Instance.IsOpen<OfflineWindow>());
         if (!opens)
             return;
         Assert.Equal(cash, Offer.rewardCash, 1e-4);
@@ -44,7 +44,7 @@ public sealed class OfflineEarningsTests : OfflineTestBase
 
         BeAway(away);
 
-        Assert.False(WindowMgr.Instance.IsOpen(nameof(OfflineWindow)));
+        Assert.False(WindowMgr.Instance.IsOpen<OfflineWindow>());
         Assert.Equal(400, Cash);
     }
 
@@ -63,7 +63,7 @@ public sealed class OfflineEarningsTests : OfflineTestBase
 
         Assert.Equal(400 + 825 * mul, Cash, 1e-3);
         Assert.Equal(375 * mul, Coins);
-        Assert.False(WindowMgr.Instance.IsOpen(nameof(OfflineWindow)));
+        Assert.False(WindowMgr.Instance.IsOpen<OfflineWindow>());
         Assert.Equal(mul == 2, Events(EventJournal.AnalyticsSdk).Contains("ad_Offline_Reward_Done"));
     }
 
@@ -136,7 +136,7 @@ public sealed class OfflineEarningsTests : OfflineTestBase
         Step();
 
         Assert.True(Log.Contains("OffTime :-3600"));
-        Assert.False(WindowMgr.Instance.IsOpen(nameof(OfflineWindow)));
+        Assert.False(WindowMgr.Instance.IsOpen<OfflineWindow>());
     }
 
     [Theory]
@@ -153,7 +153,7 @@ public sealed class OfflineEarningsTests : OfflineTestBase
         Step();
 
         Assert.True(Log.Contains(logged));
-        Assert.Equal(opens, WindowMgr.Instance.IsOpen(nameof(OfflineWindow)));
+        Assert.Equal(opens, WindowMgr.Instance.IsOpen<OfflineWindow>());
         if (opens)
             Assert.Equal(330, Offer.rewardCash, 1e-4);
     }

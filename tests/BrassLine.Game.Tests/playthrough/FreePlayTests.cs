@@ -54,7 +54,7 @@ public sealed class FreePlayTests : IDisposable
         WindowMgr.Instance.OpenWindow<RestWindow>();
         game.RunUntil(() => game.Script.Stage == PlayStage.Deliver, 60f);
 
-        Assert.False(WindowMgr.Instance.IsOpen(nameof(RestWindow)));
+        Assert.False(WindowMgr.Instance.IsOpen<RestWindow>());
         Assert.True(CurrencyMgr.Instance.Cash > cash, "the break's reward was paid, as its button does");
     }
 

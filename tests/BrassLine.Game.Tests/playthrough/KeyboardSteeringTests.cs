@@ -17,7 +17,7 @@ public sealed class KeyboardSteeringTests : GameTestBase
     public KeyboardSteeringTests()
     {
         StartGame();
-        StepUntil(() => WindowMgr.Instance.IsOpen(nameof(BattleWindow)));
+        StepUntil(() => WindowMgr.Instance.IsOpen<BattleWindow>());
         _keys = new GameObject("keys").AddComponent<KeyboardSteering>();
     }
 
@@ -89,7 +89,7 @@ public sealed class KeyboardSteeringTests : GameTestBase
         Ui.KeyDown(Key.Escape);
         Ui.KeyUp(Key.Escape);
         Step();
-        Assert.True(WindowMgr.Instance.IsOpen(nameof(BattleWindow)));
+        Assert.True(WindowMgr.Instance.IsOpen<BattleWindow>());
 
         WindowMgr.Instance.OpenWindow<ManagerUpgradeWindow>();
         WindowMgr.Instance.OpenWindow<HRUpgradeWindow>();
@@ -98,8 +98,8 @@ public sealed class KeyboardSteeringTests : GameTestBase
         Ui.KeyUp(Key.Escape);
         Step();
 
-        Assert.False(WindowMgr.Instance.IsOpen(nameof(HRUpgradeWindow)));
-        Assert.True(WindowMgr.Instance.IsOpen(nameof(ManagerUpgradeWindow)));
-        Assert.True(WindowMgr.Instance.IsOpen(nameof(BattleWindow)));
+        Assert.False(WindowMgr.Instance.IsOpen<HRUpgradeWindow>());
+        Assert.True(WindowMgr.Instance.IsOpen<ManagerUpgradeWindow>());
+        Assert.True(WindowMgr.Instance.IsOpen<BattleWindow>());
     }
 }

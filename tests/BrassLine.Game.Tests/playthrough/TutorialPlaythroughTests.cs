@@ -69,7 +69,7 @@ public sealed class TutorialPlaythroughTests : IDisposable
 
         using (var game = new GameProcess(SavePath, keepPlaying: true))
         {
-            game.RunUntil(() => game.Launch.LogicReady && WindowMgr.Instance.IsOpen(nameof(BattleWindow)), 10f);
+            game.RunUntil(() => game.Launch.LogicReady && WindowMgr.Instance.IsOpen<BattleWindow>(), 10f);
             Assert.Equal(TutorialType.Stop, TutorialMgr.Instance.curTutorialType);
             Assert.Equal(cash, CurrencyMgr.Instance.Cash);
             Assert.Equal(coins, CurrencyMgr.Instance.ProductCoin);
@@ -110,7 +110,7 @@ public sealed class TutorialPlaythroughTests : IDisposable
 
         public void Frame()
         {
-            var open = WindowMgr.Instance.IsOpen(nameof(BattleWindow));
+            var open = WindowMgr.Instance.IsOpen<BattleWindow>();
             if (open)
             {
                 if (_closed > 0)

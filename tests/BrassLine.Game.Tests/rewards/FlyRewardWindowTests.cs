@@ -1,4 +1,3 @@
-using BrassLine.Engine.UI;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Publisher;
 using BrassLine.Game.Rewards;
@@ -89,7 +88,7 @@ public sealed class FlyRewardWindowTests : HudTestBase
         Tap(Offer.btnCollect!);
         Step(60);
 
-        Assert.True(WindowMgr.Instance.IsOpen(nameof(MsgTipWindow)));
+        Assert.True(WindowMgr.Instance.IsOpen<MsgTipWindow>());
         Assert.Equal(KivoAdMgr.AD_NOT_READY, MsgTipWindow.Instance!.Title);
         Assert.True(Offer.hasOpen);
         Assert.Equal(400, CurrencyMgr.Instance.Cash);

@@ -22,7 +22,7 @@ public sealed class ManagerUpgradeWindowTests : StaffWindowTestBase
         Assert.Equal(70, CurrencyMgr.Instance.ProductCoin);
         Assert.True(Context.Store.TryGetInt("0_Manager_2_Lv", out var level) && level == 1);
         Assert.Equal([("Speed", "Lv:0", "60", null), ("Capacity", "Lv:1", "50", null)], window.viewList.Select(Shown));
-        Assert.False(WindowMgr.Instance.IsOpen(nameof(MsgTipWindow)));
+        Assert.False(WindowMgr.Instance.IsOpen<MsgTipWindow>());
     }
 
     [Fact]
@@ -33,7 +33,7 @@ public sealed class ManagerUpgradeWindowTests : StaffWindowTestBase
 
         Tap(window.viewList[0].btnUpgrade!);
 
-        Assert.True(WindowMgr.Instance.IsOpen(nameof(MsgTipWindow)));
+        Assert.True(WindowMgr.Instance.IsOpen<MsgTipWindow>());
         Assert.Equal("Not much coin", MsgTipWindow.Instance!.Title);
         Assert.Equal(59, CurrencyMgr.Instance.ProductCoin);
         Assert.False(Context.Store.HasKey("0_Manager_1_Lv"));

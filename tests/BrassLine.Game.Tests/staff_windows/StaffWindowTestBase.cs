@@ -1,5 +1,4 @@
 using BrassLine.Content;
-using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Staff;
@@ -32,17 +31,6 @@ public abstract class StaffWindowTestBase : GameTestBase
         WindowMgr.Instance.OpenWindow<T>();
         StepSeconds(Settle);
         return (T)WindowMgr.Instance.GetWindow(typeof(T).Name)!;
-    }
-
-    /// <summary>A finger's tap in the middle of the widget, then the frame that handles it.</summary>
-    protected void Tap(Component widget)
-    {
-        var ui = UiSystem.Current;
-        ui.Refresh();
-        var centre = ui.ScreenToWindow(widget.GameObject.GetComponent<RectTransform>()!.ScreenRect.Center);
-        ui.PointerDown(3, centre);
-        ui.PointerUp(3, centre);
-        Step();
     }
 
     /// <summary>What a row shows: title, level, price (null while the plate is up), plate text (null while the button is up).</summary>

@@ -106,6 +106,6 @@ public sealed class GuideArrowTests : WorldTestBase
         Run(0.1f, 0.05f);
         Assert.Equal(TutorialType.Stop, TutorialMgr.Instance.curTutorialType);
         Assert.False(Arrow.GameObject.ActiveSelf);
-        Assert.True(Game.Ui.WindowMgr.Instance.IsOpen(nameof(Game.Staff.ManagerUpgradeWindow)));
+        Assert.True(Game.Ui.WindowMgr.Instance.IsOpen<Game.Staff.ManagerUpgradeWindow>());
     }
 }

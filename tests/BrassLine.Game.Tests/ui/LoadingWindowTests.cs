@@ -3,6 +3,7 @@ using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Game.App;
 using BrassLine.Game.App.Start;
+using BrassLine.Game.Meta;
 using BrassLine.Game.Ui;
 
 namespace BrassLine.Game.Tests.Ui;
@@ -12,9 +13,9 @@ public sealed class LoadingWindowTests : GameTestBase
     // Each opening of the HUD writes the balance over this mark, so a mark that stays shows no second switch.
     private const string Mark = "seen";
 
-    private static bool IsOpen => WindowMgr.Instance.IsOpen(nameof(LoadingWindow));
+    private static bool IsOpen => WindowMgr.Instance.IsOpen<LoadingWindow>();
 
-    private static bool HudOpen => WindowMgr.Instance.IsOpen(nameof(BattleWindow));
+    private static bool HudOpen => WindowMgr.Instance.IsOpen<BattleWindow>();
 
     private static void MarkHud() => BattleWindow.Instance!.coinText!.Value = Mark;
 
@@ -101,7 +102,7 @@ public sealed class LoadingWindowTests : GameTestBase
         Step();
 
         Assert.False(IsOpen);
-        Assert.True(WindowMgr.Instance.IsOpen("GameOverWindow"));
+        Assert.True(WindowMgr.Instance.IsOpen<GameOverWindow>());
         Assert.False(LoadingWindow.Instance.IsDestroyed);
         Assert.NotNull(Context.Scene.Find("MenuRoot"));
     }

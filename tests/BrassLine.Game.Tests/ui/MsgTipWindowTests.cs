@@ -11,7 +11,7 @@ public sealed class MsgTipWindowTests : GameTestBase
 
     private static MsgTipWindow Tip => MsgTipWindow.Instance!;
 
-    private static bool IsOpen => WindowMgr.Instance.IsOpen(nameof(MsgTipWindow));
+    private static bool IsOpen => WindowMgr.Instance.IsOpen<MsgTipWindow>();
 
     private static Animator PillAnimator => Tip.Transform.Find("imgBG")!.GameObject.GetComponent<Animator>()!;
 

@@ -1,5 +1,4 @@
 using BrassLine.Content;
-using BrassLine.Engine.Runtime;
 using BrassLine.Engine.UI;
 using BrassLine.Game.Ui;
 
@@ -23,7 +22,7 @@ public sealed class RateWindowTests : GameTestBase
         button.OnClick.Invoke();
         StepSeconds(0.3f);
 
-        Assert.False(WindowMgr.Instance.IsOpen(nameof(RateWindow)));
+        Assert.False(WindowMgr.Instance.IsOpen<RateWindow>());
         Assert.False(RateWindow.Instance!.GameObject.ActiveSelf);
         Assert.Equal(rates, Log.Contains("Native call com.aar.rate.RateUtils.ShowRate"));
         Assert.Equal(rates, Log.Contains("Show Rate"));

@@ -3,6 +3,8 @@ using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.Tweening;
 using BrassLine.Engine.UI;
+using BrassLine.Game.App;
+using BrassLine.Game.App.Start;
 using BrassLine.Game.Ui;
 
 namespace BrassLine.Game.Tests.Ui;
@@ -19,7 +21,7 @@ public sealed class WindowMgrTests : WindowTestBase
         Assert.True(window.hasOpen && window.GameObject.ActiveSelf);
         Assert.Equal("Win_ProbeAWindow", window.GameObject.Name);
         Assert.Same(Root.modalCanvas, window.Transform.Parent);
-        Assert.Equal(["ProbeAWindow"], Windows.openList);
+        Assert.Equal([nameof(ProbeAWindow)], Windows.openList);
 
         Windows.CloseWindow<ProbeAWindow>();
 
@@ -42,7 +44,7 @@ public sealed class WindowMgrTests : WindowTestBase
 
         Windows.OpenWindow<ProbeAWindow>();
 
-        Assert.Equal(["ProbeAWindow", "ProbeBWindow"], Windows.openList);
+        Assert.Equal([nameof(ProbeAWindow), nameof(ProbeBWindow)], Windows.openList);
         Assert.Equal(calls, Calls.Count);
         Assert.True(ProbeAWindow.Instance!.Transform.SiblingIndex < ProbeBWindow.Instance!.Transform.SiblingIndex);
     }
@@ -58,7 +60,7 @@ public sealed class WindowMgrTests : WindowTestBase
         Windows.OpenWindow<ProbeBWindow>();
 
         var a = ProbeAWindow.Instance!;
-        Assert.Equal(["ProbeBWindow"], Windows.openList);
+        Assert.Equal([nameof(ProbeBWindow)], Windows.openList);
         Assert.False(a.hasOpen);
         Assert.True(a.GameObject.ActiveSelf);
         Assert.Equal(["ProbeBWindow.InitCtrl", "ProbeAWindow.ClearMsg", "ProbeAWindow.OnPreClose", "ProbeBWindow.OnPreOpen"],
@@ -79,7 +81,7 @@ public sealed class WindowMgrTests : WindowTestBase
         Windows.CloseWindow<ProbeAWindow>();
 
         Assert.Equal(["ProbeAWindow.InitCtrl"], Calls);
-        Assert.False(Windows.allList["ProbeAWindow"].GameObject.ActiveSelf);
+        Assert.False(Windows.allList[nameof(ProbeAWindow)].GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -223,20 +225,21 @@ public sealed class WindowMgrTests : WindowTestBase
 
         Windows.CloseGroupWindow(0);
 
-        Assert.Equal(["ProbeBWindow"], Windows.openList);
+        Assert.Equal([nameof(ProbeBWindow)], Windows.openList);
     }
 
     [Fact]
     public void Unusable_layouts_are_logged_and_nothing_opens()
     {
-        Context.Resources.Register("ui/Win_Bare", new Prefab("Bare", () => new GameObject("Bare")));
+        // A has no layout; B's layout lacks the window component.
+        Context.Resources.Register("ui/Win_ProbeBWindow", new Prefab("ProbeBWindow", () => new GameObject("ProbeBWindow")));
 
-        Windows.OpenWindow("Nope");
-        Windows.OpenWindow("Bare");
+        Windows.OpenWindow<ProbeAWindow>();
+        Windows.OpenWindow<ProbeBWindow>();
 
         Assert.Equal(
-            ["Failed UIPrb_Local from ui/Win_Nope", "无法获得窗口Nope资源！", "open window fail window is null Nope",
-             "预制上没有挂对应的脚本:Bare", "open window fail window is null Bare"],
+            ["Failed UIPrb_Local from ui/Win_ProbeAWindow", "无法获得窗口ProbeAWindow资源！", "open window fail window is null ProbeAWindow",
+             "预制上没有挂对应的脚本:ProbeBWindow", "open window fail window is null ProbeBWindow"],
             Log.Messages(LogLevel.Error));
         Assert.Empty(Windows.openList);
         Assert.Empty(Windows.allList);
@@ -252,5 +255,23 @@ public sealed class WindowMgrTests : WindowTestBase
         Assert.Contains((LogLevel.Warning, " UIRoot2D Already Awaked !!! "), Log.Lines);
         Step();
         Assert.True(second.GameObject.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(4, false)]
+    [InlineData(5, true)]
+    [InlineData(12, true)]
+    public void The_top_pop_up_is_the_last_opened_window_outside_the_state_groups(int group, bool popup)
+    {
+        RegisterLayout<ProbeAWindow>(info => info.group = group);
+        RegisterLayout<ProbeBWindow>(info => info.group = (int)GameState.Battle);
+
+        Windows.OpenWindow<ProbeAWindow>();
+        Windows.OpenWindow<ProbeBWindow>();
+
+        Assert.Same(popup ? ProbeAWindow.Instance : null, Windows.TopPopup());
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using BrassLine.Content;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI;
+using BrassLine.Game.App;
 using BrassLine.Game.Ui;
 
 namespace BrassLine.Game.Tests.Ui;
@@ -25,7 +26,7 @@ public abstract class WindowTestBase : GameTestBase
     protected void RegisterLayout<T>(Action<WindowInfo>? configure = null) where T : BaseWindow, new()
     {
         var name = typeof(T).Name;
-        Context.Resources.Register("ui/Win_" + name, new Prefab(name, () =>
+        Context.Resources.Register(LocalAssetMgr.WindowLayoutPrefix + name, new Prefab(name, () =>
         {
             var root = new GameObject(name);
             var rect = root.AddComponent<RectTransform>();

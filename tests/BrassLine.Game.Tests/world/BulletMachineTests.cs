@@ -3,6 +3,7 @@ using BrassLine.Engine.Runtime;
 using BrassLine.Game.App;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Tutorial;
+using BrassLine.Game.Ui;
 using BrassLine.Game.World;
 
 namespace BrassLine.Game.Tests.World;
@@ -138,6 +139,26 @@ public sealed class BulletMachineTests : WorldTestBase
         Assert.Equal(308, CurrencyMgr.Instance.Cash);
         Assert.Equal("42", LocalSave.GetString("Machine_Cash0", ""));
         Assert.Equal("208", Machine.bulletMachineUi.txtUpgradeCash!.Text);
+    }
+
+    [Fact]
+    public void Upgrade_pad_pays_nothing_while_a_pop_up_covers_the_HUD()
+    {
+        LocalSave.SetInt(TutorialMgr.TUTORIAL_ID_KEY, (int)TutorialType.Stop);
+        StartWorld();
+        const float payDt = 0.05f;
+        WalkTo(PointOf("bullet line/line/le up area"), payDt);
+        Run(0.1f, payDt);
+        Assert.Equal(392, CurrencyMgr.Instance.Cash);
+
+        CoverHud();
+        Run(0.5f, payDt);
+        Assert.Equal(392, CurrencyMgr.Instance.Cash);
+
+        WindowMgr.Instance.CloseWindow<RateWindow>();
+        WindowMgr.Instance.CloseWindow<LoadingWindow>();
+        Run(0.1f, payDt);
+        Assert.Equal(384, CurrencyMgr.Instance.Cash);
     }
 
     [Fact]

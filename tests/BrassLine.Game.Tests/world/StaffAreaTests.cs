@@ -1,6 +1,5 @@
 using System.Numerics;
 using BrassLine.Engine.Navigation;
-using BrassLine.Engine.Runtime;
 using BrassLine.Game.App;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Staff;
@@ -78,10 +77,10 @@ public sealed class StaffAreaTests : WorldTestBase
 
         // Standing on the bought area opens its window once per visit.
         Run(0.5f, PayDt);
-        Assert.True(WindowMgr.Instance.IsOpen(nameof(HRUpgradeWindow)));
+        Assert.True(WindowMgr.Instance.IsOpen<HRUpgradeWindow>());
         WindowMgr.Instance.CloseWindow<HRUpgradeWindow>();
         Run(0.5f, PayDt);
-        Assert.False(WindowMgr.Instance.IsOpen(nameof(HRUpgradeWindow)));
+        Assert.False(WindowMgr.Instance.IsOpen<HRUpgradeWindow>());
 
         var hire = Hiring.hrInfo.GetData(HRUpgradeType.Hire)!;
         Assert.Equal(0, hire.curCost);

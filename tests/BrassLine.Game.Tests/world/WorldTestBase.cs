@@ -1,6 +1,8 @@
 using System.Numerics;
 using BrassLine.Game.App;
+using BrassLine.Game.Autoplay;
 using BrassLine.Game.Player;
+using BrassLine.Game.Ui;
 using BrassLine.Game.World;
 
 namespace BrassLine.Game.Tests.World;
@@ -53,9 +55,7 @@ public abstract class WorldTestBase : GameTestBase
             if (distance < ArriveDistance)
                 break;
             var step = Player.ItemView!.speed * Player.ItemView.speedMul * dt;
-            var dir = to / distance * MathF.Min(1f, distance / step);
-            // The stick's up walks along +x and its right along -z.
-            Player.OnCtrlDrag(new Vector2(-dir.Y, dir.X));
+            Player.OnCtrlDrag(WaypointPilot.StickFor(to / distance * MathF.Min(1f, distance / step)));
             Context.Step(dt);
             eachFrame?.Invoke();
         }
@@ -66,4 +66,14 @@ public abstract class WorldTestBase : GameTestBase
     }
 
     protected Vector3 PointOf(string path) => World.item.Transform.Find(path)!.Position;
+
+    /// <summary>Opens windows until a pop-up covers the HUD, whether the HUD itself is open or not.</summary>
+    protected static void CoverHud()
+    {
+        var windows = WindowMgr.Instance;
+        windows.OpenWindow<RateWindow>();
+        if (!windows.IsPopupOpen)
+            windows.OpenWindow<LoadingWindow>();
+        Assert.True(windows.IsPopupOpen);
+    }
 }

@@ -7,9 +7,6 @@ namespace BrassLine.Game.App.Start;
 /// <summary>Turns a game state into two steps: close the state windows, open the window of the new state.</summary>
 public sealed class GameStateMgr : Singleton<GameStateMgr>
 {
-    // The HUD's class lives with the HUD; the state switch knows it by name.
-    private const string BattleWindowName = "BattleWindow";
-
     public GameState curState;
     public GameState preState;
 
@@ -33,7 +30,7 @@ public sealed class GameStateMgr : Singleton<GameStateMgr>
                 windows.OpenWindow<MainWindow>();
                 break;
             case GameState.Battle:
-                windows.OpenWindow(BattleWindowName);
+                windows.OpenWindow<BattleWindow>();
                 BattleMgr.Instance.StartBattle();
                 break;
             case GameState.GameOver:

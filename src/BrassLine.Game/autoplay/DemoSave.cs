@@ -1,0 +1,79 @@
+using System.Globalization;
+using BrassLine.Engine.Runtime.Storage;
+using BrassLine.Game.Economy;
+using BrassLine.Game.Staff;
+using BrassLine.Game.Tutorial;
+using BrassLine.Game.World;
+
+namespace BrassLine.Game.Autoplay;
+
+/// <summary>Saves that put a game in a chosen state: the keys the game reads at start-up, written before it starts.</summary>
+public static class DemoSave
+{
+    /// <summary>Past the last tutorial step, so no guide arrow or tutorial pad gets in the way.</summary>
+    private const int TutorialDone = (int)TutorialType.Stop + 1;
+
+    /// <summary>
+    /// A new game whose first gun has just been bought with the starting cash, the tutorial on to the pick-up.
+    /// Written only on a save that has neither a gun nor a cash balance yet; a save in progress is left alone.
+    /// Returns whether the first gun is bought.
+    /// </summary>
+    public static bool FirstNestBought(IKeyValueStore store)
+    {
+        var firstNest = NestLevelKey(0, 1);
+        if (store.TryGetInt(firstNest, out var level))
+            return level > 0;
+        if (store.HasKey(CurrencyMgr.CASH))
+            return false;
+        store.SetInt(firstNest, 1);
+        store.SetString(CurrencyMgr.CASH, StoredNumber.Format(0));
+        store.SetInt(TutorialMgr.TUTORIAL_ID_KEY, (int)TutorialType.PickUpEgg);
+        return true;
+    }
+
+    /// <summary>
+    /// A first world in full swing: six guns of rising level, a quick machine, four hired workers carrying
+    /// bullets to them, money to spend and the tutorial done.
+    /// </summary>
+    public static void SeveralNests(IKeyValueStore store)
+    {
+        int[] levels = [14, 10, 7, 5, 3, 1];
+        for (var i = 0; i < levels.Length; i++)
+            store.SetInt(NestLevelKey(0, i + 1), levels[i]);
+        store.SetInt(BulletMachineUI.MACHINE_LV_KEY + 0, 12);
+        store.SetInt(WorldKey(HRInfo.HR_AREA_LV_KEY, 0), 1);
+        // The rows of the hiring table: hire, speed, capacity.
+        store.SetInt(WorldKey(HRData.HR_UPGRADE_KEY, 0, 1), 4);
+        store.SetInt(WorldKey(HRData.HR_UPGRADE_KEY, 0, 2), 10);
+        store.SetInt(WorldKey(HRData.HR_UPGRADE_KEY, 0, 3), 6);
+        store.SetString(CurrencyMgr.CASH, StoredNumber.Format(250000));
+        store.SetString(CurrencyMgr.PRODUCT_COIN_KEY, StoredNumber.Format(1200));
+        store.SetInt(TutorialMgr.TUTORIAL_ID_KEY, TutorialDone);
+    }
+
+    /// <summary>Every nest of the first world at the top level, the tutorial done.</summary>
+    public static void FullLoad(IKeyValueStore store)
+    {
+        for (var i = 1; i <= 10; i++)
+            store.SetInt(NestLevelKey(0, i), 25);
+        store.SetString(CurrencyMgr.CASH, StoredNumber.Format(0));
+        store.SetInt(TutorialMgr.TUTORIAL_ID_KEY, TutorialDone);
+    }
+
+    /// <summary>
+    /// The way into the second world paid off, so walking onto the pad switches worlds; three guns of the second
+    /// world are already bought.
+    /// </summary>
+    public static void NextWorldPaid(IKeyValueStore store)
+    {
+        SeveralNests(store);
+        int[] levels = [8, 5, 2];
+        for (var i = 0; i < levels.Length; i++)
+            store.SetInt(NestLevelKey(1, i + 1), levels[i]);
+        store.SetString(WorldView.NEXT_KEY, StoredNumber.Format(8e12));
+    }
+
+    private static string NestLevelKey(int world, int nest) => string.Create(CultureInfo.InvariantCulture, $"{world}_Nest_{nest}_Lv");
+
+    private static string WorldKey(string format, params object[] parts) => string.Format(CultureInfo.InvariantCulture, format, parts);
+}

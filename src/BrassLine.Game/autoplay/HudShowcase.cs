@@ -1,0 +1,64 @@
+using System.Collections;
+using BrassLine.Engine.Runtime;
+using BrassLine.Engine.Scene;
+using BrassLine.Engine.UI;
+using BrassLine.Game.Rewards;
+using BrassLine.Game.Ui;
+
+namespace BrassLine.Game.Autoplay;
+
+/// <summary>
+/// Plays out one HUD scene after start-up by pressing keys and tapping widgets as a player would, so that a
+/// picture can be taken of it: "hud" (the HUD as it starts), "fly" (the fly reward crossing), "offer" (its offer
+/// window), "ad" (the simulated ad) or "boost" (the income boost's ad). The fly reward needs income, so those
+/// scenes start a new save with the first gun bought.
+/// </summary>
+public sealed class HudShowcase : ScriptedPlayer
+{
+    public static readonly string[] Scenes = ["hud", "fly", "offer", "ad", "boost"];
+
+    private string scene = "hud";
+
+    protected override string LogName => "showcase";
+
+    /// <summary>Starts the scene; call it before the game's first frame, so that its save is read at start-up.</summary>
+    public static HudShowcase? Start(string scene)
+    {
+        if (Array.IndexOf(Scenes, scene) < 0)
+        {
+            DevLog.Warning("Unknown showcase " + scene + "; known: " + string.Join(", ", Scenes));
+            return null;
+        }
+        if (scene is not ("hud" or "boost") && !DemoSave.FirstNestBought(EngineContext.Current.Store))
+            DevLog.Warning("Showcase " + scene + " needs the first gun bought; this save is under way without it, so no fly reward will come.");
+        var showcase = new GameObject(nameof(HudShowcase)).AddComponent<HudShowcase>();
+        showcase.scene = scene;
+        return showcase;
+    }
+
+    protected override IEnumerator Run()
+    {
+        yield return WaitFor("the HUD", () => WindowMgr.Instance.IsOpen<BattleWindow>());
+        if (scene == "hud")
+            yield break;
+        var hud = BattleWindow.Instance!;
+        yield return Pause(1f);
+        if (scene == "boost")
+        {
+            Tap(hud.btnIncomeBoost, "income boost button");
+            yield return Pause(1f);
+            Tap(FlyRewardWindow.Instance?.btnBoost, "boost ad button");
+            yield break;
+        }
+        yield return PressKey(Key.F);
+        if (scene == "fly")
+            yield break;
+        yield return Pause(4f);
+        Tap(hud.flyReward?.btnReward, "fly reward");
+        if (scene == "offer")
+            yield break;
+        yield return Pause(1f);
+        var offer = FlyRewardWindow.Instance;
+        Tap(new[] { offer?.btnCollect, offer?.btnAutoCollect, offer?.btnSpeedUp }.FirstOrDefault(b => b is { GameObject.ActiveSelf: true }), "offer's ad button");
+    }
+}
