@@ -1,6 +1,6 @@
 using BrassLine.Bench.Headless;
-using BrassLine.Engine.Runtime.Storage;
 using BrassLine.Game.Autoplay;
+using BrassLine.Storage;
 
 // Headless step benchmark of a fully loaded first world, and a writer of demo saves for screenshots.
 if (args is ["save", var kind, var folder])

@@ -12,7 +12,7 @@ internal static class OurScene
     public static EngineContext Build(Vector3[] positions, int colours, Vector3 eye, Vector3 target, Vector3 lightDirection)
     {
         var context = new EngineContext();
-        var world = context.Service<RenderWorld>();
+        var world = context.RenderWorld;
         world.SetScreenSize(Program.Width, Program.Height);
 
         var camera = new GameObject("camera") { Tag = Camera.MainCameraTag };

@@ -6,12 +6,23 @@ using BrassLine.Engine.Runtime;
 
 namespace BrassLine.Content;
 
-/// <summary>Registers everything the game finds by resource path. Each area of content registers its own.</summary>
+/// <summary>
+/// Registers everything the game finds by resource path. Each area of content registers its own: what cannot
+/// change (painted pictures, table texts) once per process in <see cref="Shared"/>, what the game may change
+/// (templates, materials) anew for every engine context.
+/// </summary>
 public static class ContentCatalog
 {
+    /// <summary>The immutable content that every game of the process shares, each piece built on first load.</summary>
+    public static SharedResources Shared { get; } = new(
+        RefDataContent.Shared()
+            .Concat(CurrencyIcons.Shared())
+            .Concat(Hud.HudSprites.Shared())
+            .Concat(StaffContent.Shared()));
+
     public static void RegisterAll(ResourceRegistry registry)
     {
-        RefDataContent.Register(registry);
+        registry.Shared = Shared;
         UiContent.Register(registry);
         WorldContent.Register(registry);
         CharacterContent.Register(registry);

@@ -3,11 +3,11 @@ using BrassLine.Desktop.CommandLine;
 using BrassLine.Desktop.Demo;
 using BrassLine.Desktop.Host;
 using BrassLine.Engine.Runtime;
-using BrassLine.Engine.Runtime.Storage;
 using BrassLine.Engine.Scene;
 using BrassLine.Game.Autoplay;
 using BrassLine.Game.Player;
 using BrassLine.Game.Publisher;
+using BrassLine.Storage;
 
 namespace BrassLine.Desktop;
 
@@ -45,12 +45,13 @@ public static class Program
         var store = SaveSetup.Open(saveFolder, options.Reset);
         if (store is null)
             return ExitCode.Failed;
+        using var events = new EventLogWriter(Path.Combine(saveFolder, PublisherSettings.EventLogFileName));
         PublisherSettings.Current = PublisherSettings.From(options.Ads, options.AdInterval, Environment.GetEnvironmentVariable)
-            with { EventLogPath = Path.Combine(saveFolder, PublisherSettings.EventLogFileName) };
+            with { EventLog = events };
         var seed = options.Seed ?? Environment.TickCount;
         DevLog.Info($"Brass Line starting: save {saveFolder}, seed {seed}");
         using var context = new EngineContext(seed, store);
-        return new DesktopHost(options, context).Run(() => BuildFirstScene(options, context));
+        return new DesktopHost(options, context, events).Run(() => BuildFirstScene(options, context));
     }
 
     /// <summary>The scene the session starts with: the game, or the renderer's demo scene.</summary>

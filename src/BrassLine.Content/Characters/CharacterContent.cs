@@ -28,8 +28,7 @@ public static class CharacterContent
         var player = CharacterLook.Player();
         var worker = CharacterLook.Worker();
         var palette = new Palette();
-        var arrow = GuideArrow.Sprite();
-        registry.Register("Prefab/Char/player", new Prefab("player", () => Player(player, palette, arrow)));
+        registry.Register("Prefab/Char/player", new Prefab("player", () => Player(player, palette, GuideArrow.Picture)));
         registry.Register("Prefab/Char/hire", new Prefab("hire", () => Worker(worker)));
     }
 

@@ -7,7 +7,12 @@ public static class GuideArrow
 {
     private const int Size = 64;
 
-    public static Sprite Sprite()
+    private static readonly Lazy<Sprite> LazyPicture = new(Paint);
+
+    /// <summary>Painted once per process; every player copy of every game shows the same picture.</summary>
+    public static Sprite Picture => LazyPicture.Value;
+
+    private static Sprite Paint()
     {
         var pixels = new byte[Size * Size * 4];
         for (var y = 0; y < Size; y++)
@@ -19,7 +24,7 @@ public static class GuideArrow
                 pixels[i + 3] = Inside(x, y) ? (byte)235 : (byte)0;
             }
         }
-        return new Sprite("guide arrow", Size, Size, new SpriteSource.Pixels(pixels));
+        return new Sprite("guide arrow", Size, Size, new SpriteSource.Pixels([.. pixels]));
     }
 
     // Row 0 is the top of the picture. A head from row 2 to 22, a shaft down to row 30.

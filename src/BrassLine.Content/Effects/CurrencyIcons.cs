@@ -13,15 +13,10 @@ public static class CurrencyIcons
     private const int IconSize = 64;
     private static readonly Vector2 Centre = new(IconSize / 2f);
 
-    public static void Register(ResourceRegistry registry)
-    {
-        if (!registry.Contains(CashPath))
-            registry.RegisterLazy(CashPath, () => PaintCash());
-        if (!registry.Contains(ProductCoinPath))
-            registry.RegisterLazy(ProductCoinPath, () => PaintProductCoin());
-    }
+    internal static IEnumerable<(string Path, Func<IImmutableResource> Build)> Shared() =>
+        [(CashPath, PaintCash), (ProductCoinPath, PaintProductCoin)];
 
-    public static Sprite PaintCash()
+    private static Sprite PaintCash()
     {
         var mark = Color.FromBytes(190, 112, 16);
         return new SpritePainter(IconSize, IconSize)
@@ -36,7 +31,7 @@ public static class CurrencyIcons
             .ToSprite("Coin05");
     }
 
-    public static Sprite PaintProductCoin()
+    private static Sprite PaintProductCoin()
     {
         var copper = Color.FromBytes(205, 110, 60);
         return new SpritePainter(IconSize, IconSize)

@@ -4,12 +4,11 @@ using BrassLine.Game.Ui;
 
 namespace BrassLine.Content.Hud;
 
-/// <summary>Registers the HUD's windows and pictures.</summary>
+/// <summary>Registers the HUD's windows; their pictures are shared (<see cref="HudSprites"/>).</summary>
 public static class HudContent
 {
     public static void Register(ResourceRegistry registry)
     {
-        HudSprites.Register(registry);
         WindowLayouts.Register<BattleWindow>(registry, () => BattleWindowLayout.Build(registry));
         WindowLayouts.Register<FlyRewardWindow>(registry, () => FlyRewardWindowLayout.Build(registry));
     }

@@ -1,4 +1,3 @@
-using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Runtime;
 using BrassLine.Game.Staff;
 
@@ -7,8 +6,14 @@ namespace BrassLine.Content;
 /// <summary>The two upgrade windows, and their stars and stat icons in the atlas "UI".</summary>
 public static class StaffContent
 {
-    // Painted on first use, once per process: every game context shares the pictures.
-    private static readonly (string Name, Lazy<Sprite> Picture)[] Pictures =
+    public static void Register(ResourceRegistry registry)
+    {
+        WindowLayouts.Register<HRUpgradeWindow>(registry, UpgradeWindowLayout.BuildHR);
+        WindowLayouts.Register<ManagerUpgradeWindow>(registry, UpgradeWindowLayout.BuildManager);
+    }
+
+    /// <summary>The stars and stat icons, painted on first use, once per process.</summary>
+    internal static IEnumerable<(string Path, Func<IImmutableResource> Build)> Shared() =>
     [
         Paint("star01", name => StaffIcons.Star(name, lit: true)),
         Paint("star02", name => StaffIcons.Star(name, lit: false)),
@@ -19,13 +24,6 @@ public static class StaffContent
         Paint("manager_capacity", name => StaffIcons.Capacity(name, StaffIcons.Orange)),
     ];
 
-    public static void Register(ResourceRegistry registry)
-    {
-        WindowLayouts.Register<HRUpgradeWindow>(registry, UpgradeWindowLayout.BuildHR);
-        WindowLayouts.Register<ManagerUpgradeWindow>(registry, UpgradeWindowLayout.BuildManager);
-        foreach (var (name, picture) in Pictures)
-            registry.RegisterLazy("Atlas/UI/" + name, () => picture.Value);
-    }
-
-    private static (string, Lazy<Sprite>) Paint(string name, Func<string, Sprite> painter) => (name, new Lazy<Sprite>(() => painter(name)));
+    private static (string, Func<IImmutableResource>) Paint(string name, Func<string, IImmutableResource> painter) =>
+        ("Atlas/UI/" + name, () => painter(name));
 }

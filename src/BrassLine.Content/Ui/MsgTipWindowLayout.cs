@@ -13,15 +13,14 @@ internal static class MsgTipWindowLayout
     private static readonly Vector2 PillSize = new(600f, 110f);
     private static readonly Vector2 PillPosition = new(0f, 260f);
 
-    private static readonly Lazy<AnimatorController> Controller = new(BuildController);
-
     public static GameObject Build()
     {
         var (root, _) = WindowRoot.Create<MsgTipWindow>(WindowType.Tips, WindowGroups.Tip);
         var pill = LayoutKit.Node("imgBG", root.Transform, PillPosition, PillSize);
         LayoutKit.Picture(pill, WindowArt.Panel("win_tip", (int)PillSize.X, (int)PillSize.Y, 55f,
             new Color(0.16f, 0.18f, 0.24f, 0.94f), new Color(0.08f, 0.09f, 0.12f, 0.94f), UiPalette.Brass, 3f));
-        pill.AddComponent<Animator>().Controller = Controller.Value;
+        // A controller of its own: it keeps state (its warnings), which must not pass from one game to the next.
+        pill.AddComponent<Animator>().Controller = BuildController();
         var title = LayoutKit.Label("txtTitle", pill.Transform, string.Empty, 38f, UiPalette.Cream, Vector2.Zero, PillSize - new Vector2(40f, 0f));
         title.Wrap = true;
 

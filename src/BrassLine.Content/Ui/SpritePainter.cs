@@ -119,7 +119,7 @@ internal sealed class SpritePainter(int width, int height)
             rgba[i * 4 + 2] = ToByte(c.B);
             rgba[i * 4 + 3] = ToByte(c.A);
         }
-        return new Sprite(name, Width, Height, new SpriteSource.Pixels(rgba));
+        return new Sprite(name, Width, Height, new SpriteSource.Pixels([.. rgba]));
     }
 
     private void Blend(int x, int y, Color top)

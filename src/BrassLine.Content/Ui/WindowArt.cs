@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using BrassLine.Engine.Rendering;
 
@@ -20,8 +21,25 @@ internal static class WindowArt
     /// <summary>A brass cog, the game's badge.</summary>
     public static Sprite Gear => LazyGear.Value;
 
+    // Layouts ask for their panels each time a window is built; the same request gets the same picture.
+    private static readonly ConcurrentDictionary<object, Lazy<Sprite>> Painted = new();
+
     /// <summary>A rounded panel with a border, lighter at the top.</summary>
-    public static Sprite Panel(string name, int width, int height, float radius, Color top, Color bottom, Color border, float borderWidth)
+    public static Sprite Panel(string name, int width, int height, float radius, Color top, Color bottom, Color border, float borderWidth) =>
+        Once(("panel", name, width, height, radius, top, bottom, border, borderWidth),
+            () => PaintPanel(name, width, height, radius, top, bottom, border, borderWidth));
+
+    /// <summary>A rounded button face with a darker lower lip, as if it could be pressed in.</summary>
+    public static Sprite ButtonFace(string name, int width, int height, Color face, Color lip) =>
+        Once(("button", name, width, height, face, lip), () => PaintButtonFace(name, width, height, face, lip));
+
+    public static Sprite Star(string name, int size, Color fill, Color edge) =>
+        Once(("star", name, size, fill, edge), () => PaintStar(name, size, fill, edge));
+
+    private static Sprite Once(object request, Func<Sprite> paint) =>
+        Painted.GetOrAdd(request, _ => new Lazy<Sprite>(paint)).Value;
+
+    private static Sprite PaintPanel(string name, int width, int height, float radius, Color top, Color bottom, Color border, float borderWidth)
     {
         var painter = new SpritePainter(width, height).Clear(bottom);
         var shape = painter.RoundedBox(radius, inset: 1f);
@@ -31,8 +49,7 @@ internal static class WindowArt
         return painter.ToSprite(name);
     }
 
-    /// <summary>A rounded button face with a darker lower lip, as if it could be pressed in.</summary>
-    public static Sprite ButtonFace(string name, int width, int height, Color face, Color lip)
+    private static Sprite PaintButtonFace(string name, int width, int height, Color face, Color lip)
     {
         var painter = new SpritePainter(width, height).Clear(face);
         var radius = height * 0.35f;
@@ -42,7 +59,7 @@ internal static class WindowArt
         return painter.ToSprite(name);
     }
 
-    public static Sprite Star(string name, int size, Color fill, Color edge)
+    private static Sprite PaintStar(string name, int size, Color fill, Color edge)
     {
         var painter = new SpritePainter(size, size).Clear(fill);
         var shape = SpritePainter.Star(new Vector2(size / 2f, size / 2f + size * 0.04f), size * 0.48f, size * 0.2f);

@@ -30,6 +30,11 @@ public sealed class Palette
     public Material Bench { get; } = new("bench", new Color(0.20f, 0.45f, 0.85f));
     public Material Buoy { get; } = new("buoy", new Color(0.20f, 0.90f, 0.40f)) { Unlit = true };
     public Material Glow { get; } = new("glow", new Color(1.00f, 0.88f, 0.25f)) { Unlit = true };
+    public Material Crate { get; } = new("crate", new Color(0.72f, 0.52f, 0.3f));
+    public Material PropBarrel { get; } = new("barrel", new Color(0.25f, 0.5f, 0.75f));
+    public Material Crystal { get; } = new("crystal", new Color(0.45f, 0.95f, 0.95f)) { Unlit = true };
+    public Material VioletCrystal { get; } = new("violet crystal", new Color(0.75f, 0.45f, 1f)) { Unlit = true };
+    public Material Stone { get; } = new("stone", new Color(0.32f, 0.3f, 0.4f));
 
     /// <summary>The still arrow over an area with nothing to buy; loaded by path as "Materials/Arrow2".</summary>
     public Material Arrow2 { get; } = new("Arrow2", new Color(0.55f, 0.55f, 0.58f));

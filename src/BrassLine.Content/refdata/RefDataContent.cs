@@ -7,14 +7,9 @@ public static class RefDataContent
 {
     private static readonly string[] Tables = ["hr", "manager", "spin", "shop", "units"];
 
-    public static void Register(ResourceRegistry registry)
-    {
-        foreach (var name in Tables)
-        {
-            var path = "refdata/" + name;
-            registry.RegisterLazy(path, () => new TextAsset(name, ReadEmbedded(path)));
-        }
-    }
+    /// <summary>The tables by path; their text never changes, so every game of the process reads the same one.</summary>
+    internal static IEnumerable<(string Path, Func<IImmutableResource> Build)> Shared() =>
+        Tables.Select(name => ("refdata/" + name, (Func<IImmutableResource>)(() => new TextAsset(name, ReadEmbedded("refdata/" + name)))));
 
     private static string ReadEmbedded(string logicalName)
     {

@@ -37,7 +37,7 @@ internal static class DemoSprites
                 rgba[i + 3] = (byte)MathF.Round(Math.Clamp(a, 0f, 1f) * 255f);
             }
         }
-        return new Sprite(name, size, size, new SpriteSource.Pixels(rgba));
+        return new Sprite(name, size, size, new SpriteSource.Pixels([.. rgba]));
     }
 
     private static float Coverage(float signedDistance) => Math.Clamp(signedDistance + 0.5f, 0f, 1f);

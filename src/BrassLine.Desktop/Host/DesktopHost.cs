@@ -11,15 +11,15 @@ namespace BrassLine.Desktop.Host;
 /// <summary>
 /// The window and its frame loop: input to the UI, one engine step per frame at up to 60 frames a second, then
 /// the scene and the UI are drawn. Window focus becomes the game's focus; closing the window ends the session
-/// cleanly.
+/// cleanly, writing out the game's <paramref name="events"/>.
 /// </summary>
-public sealed class DesktopHost(LaunchOptions options, EngineContext context)
+public sealed class DesktopHost(LaunchOptions options, EngineContext context, EventLogWriter? events = null)
 {
     public const string Title = "Brass Line";
     public const int MaxFramesPerSecond = 60;
 
-    private readonly RenderWorld _world = context.Service<RenderWorld>();
-    private readonly UiSystem _ui = context.Service<UiSystem>();
+    private readonly RenderWorld _world = context.RenderWorld;
+    private readonly UiSystem _ui = context.Ui;
 
     /// <summary>
     /// Opens the window, builds the first scene with <paramref name="startScene"/> once fonts and screen size are
@@ -46,7 +46,7 @@ public sealed class DesktopHost(LaunchOptions options, EngineContext context)
         }
         finally
         {
-            SessionEnd.Run(context);
+            SessionEnd.Run(context, events);
             Raylib.CloseWindow();
         }
     }

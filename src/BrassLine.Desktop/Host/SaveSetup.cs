@@ -1,5 +1,6 @@
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Runtime.Storage;
+using BrassLine.Storage;
 
 namespace BrassLine.Desktop.Host;
 

@@ -48,8 +48,8 @@ public sealed partial class SceneRenderer : IDisposable
     /// <summary>Draws one frame of the game; call between BeginDrawing and EndDrawing.</summary>
     public void Draw(EngineContext context)
     {
-        var world = context.Service<RenderWorld>();
-        var emitters = context.Service<ParticleService>().Emitters;
+        var world = context.RenderWorld;
+        var emitters = context.ParticleEmitters.Components;
         Raylib.ClearBackground(RaylibSpace.Color(world.BackgroundColor));
         _cameras.Clear();
         _cameras.AddRange(world.Cameras);

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using BrassLine.Engine.Rendering;
 using Raylib_cs;
 
@@ -28,12 +29,13 @@ public sealed class TextureCache : IDisposable
         switch (sprite.Source)
         {
             case SpriteSource.Png png:
-                var image = Raylib.LoadImageFromMemory(".png", png.Bytes);
+                // raylib only reads the bytes, so the shared picture stays as it is.
+                var image = Raylib.LoadImageFromMemory(".png", ImmutableCollectionsMarshal.AsArray(png.Bytes)!);
                 texture = Raylib.LoadTextureFromImage(image);
                 Raylib.UnloadImage(image);
                 break;
             case SpriteSource.Pixels pixels when pixels.Rgba.Length == sprite.Width * sprite.Height * 4:
-                fixed (byte* data = pixels.Rgba)
+                fixed (byte* data = pixels.Rgba.AsSpan())
                 {
                     texture = Raylib.LoadTextureFromImage(new Image
                     {

@@ -30,7 +30,7 @@ public sealed partial class Animator : Component
     private BonePose[] _poses = [];
     private HashSet<string>? _warnedWithoutController;
     private bool _wasDisabled;
-    private AnimationService? _service;
+    private ComponentProcessor<Animator>? _processor;
 
     public AnimatorController? Controller
     {
@@ -115,8 +115,8 @@ public sealed partial class Animator : Component
 
     protected internal override void OnEnable()
     {
-        _service = EngineContext.Current.Service<AnimationService>();
-        _service.Add(this);
+        _processor = EngineContext.Current.Animators;
+        _processor.Add(this);
         if (_wasDisabled && !KeepStateOnDisable)
             ResetStatesAndParameters();
         _wasDisabled = false;
@@ -124,8 +124,8 @@ public sealed partial class Animator : Component
 
     protected internal override void OnDisable()
     {
-        _service?.Remove(this);
-        _service = null;
+        _processor?.Remove(this);
+        _processor = null;
         _wasDisabled = true;
     }
 

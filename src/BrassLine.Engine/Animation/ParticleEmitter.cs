@@ -24,7 +24,7 @@ public sealed class ParticleEmitter : Component
     private float _cycleTime;
     private double _rateCarry;
     private bool _cycleStarting;
-    private ParticleService? _service;
+    private ComponentProcessor<ParticleEmitter>? _processor;
 
     public int MaxParticles { get; set; } = 100;
 
@@ -98,7 +98,7 @@ public sealed class ParticleEmitter : Component
     public void Emit(int count)
     {
         EnsurePool();
-        var random = (_service ?? EngineContext.Current.Service<ParticleService>()).Random;
+        var random = EngineContext.Current.ParticleRandom;
         var origin = Transform.Position;
         var axis = Transform.TransformDirection(Direction.LengthSquared() > 0f ? Vector3.Normalize(Direction) : Vector3.UnitY);
         for (var i = 0; i < count && _count < _particles.Length; i++)
@@ -114,16 +114,16 @@ public sealed class ParticleEmitter : Component
 
     protected internal override void OnEnable()
     {
-        _service = EngineContext.Current.Service<ParticleService>();
-        _service.Add(this);
+        _processor = EngineContext.Current.ParticleEmitters;
+        _processor.Add(this);
         if (PlayOnAwake)
             Play();
     }
 
     protected internal override void OnDisable()
     {
-        _service?.Remove(this);
-        _service = null;
+        _processor?.Remove(this);
+        _processor = null;
         Stop(clear: true);
     }
 

@@ -19,7 +19,7 @@ public sealed class NavAgent : Component
     private int _nextCorner;
     private float _speed;
     private bool _warnedInactive;
-    private NavigationService? _service;
+    private EngineContext? _context;
 
     public float Speed { get; set; } = 3.5f;
 
@@ -70,7 +70,7 @@ public sealed class NavAgent : Component
     /// <summary>Plans a path to <paramref name="target"/> and starts walking; false (and a warning) on an inactive agent.</summary>
     public bool SetDestination(Vector3 target)
     {
-        if (!IsActiveAndEnabled || _service is null)
+        if (!IsActiveAndEnabled || _context is null)
         {
             if (!_warnedInactive)
                 DevLog.Warning($"NavAgent on \"{Name}\" cannot take a destination while it is inactive.");
@@ -78,7 +78,7 @@ public sealed class NavAgent : Component
             return false;
         }
         Destination = target;
-        _service.Planner.FindPath(this, Transform.Position, target, _corners);
+        _context.PathPlanner.FindPath(this, Transform.Position, target, _corners);
         _nextCorner = 0;
         HasPath = true;
         return true;
@@ -103,14 +103,14 @@ public sealed class NavAgent : Component
 
     protected internal override void OnEnable()
     {
-        _service = EngineContext.Current.Service<NavigationService>();
-        _service.Add(this);
+        _context = EngineContext.Current;
+        _context.NavAgents.Add(this);
     }
 
     protected internal override void OnDisable()
     {
-        _service?.Remove(this);
-        _service = null;
+        _context?.NavAgents.Remove(this);
+        _context = null;
         ResetPath();
         _speed = 0f;
     }

@@ -36,7 +36,7 @@ public sealed class CharacterController : Collider
             _warnedInactive = true;
             return;
         }
-        var world = EngineContext.Current.Service<PhysicsWorld>();
+        var world = EngineContext.Current.PhysicsWorld;
         var (radius, foot, top) = Metrics();
         var start = Footprint.Flat(ComputeShape().Center);
         var ground = new Vector2(motion.X, motion.Z);

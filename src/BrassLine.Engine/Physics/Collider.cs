@@ -39,7 +39,7 @@ public abstract class Collider : Component
 
     protected internal sealed override void OnEnable()
     {
-        _world = EngineContext.Current.Service<PhysicsWorld>();
+        _world = EngineContext.Current.PhysicsWorld;
         _world.Register(this);
     }
 

@@ -11,7 +11,7 @@ public static class Physics
 
     public const int AllLayers = -1;
 
-    private static PhysicsWorld World => EngineContext.Current.Service<PhysicsWorld>();
+    private static PhysicsWorld World => EngineContext.Current.PhysicsWorld;
 
     /// <summary>Casts a ray from <paramref name="origin"/>; the hit is the nearest collider on the mask that the ray enters.</summary>
     public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, out RaycastHit hit) =>

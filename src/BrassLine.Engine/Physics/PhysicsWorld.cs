@@ -6,9 +6,10 @@ namespace BrassLine.Engine.Physics;
 /// <summary>
 /// The colliders of one running game. Each frame it adds the scaled frame time to an accumulator and runs fixed
 /// steps of <see cref="Clock.FixedDeltaTime"/>, at most <see cref="MaxStepsPerFrame"/> of them (a longer frame drops
-/// the rest, so a slow frame cannot snowball). Each step finds the trigger contacts and reports them.
+/// the rest, so a slow frame cannot snowball). Each step finds the trigger contacts and reports them. The steps
+/// start with the frame in which the first collider is enabled: until then there is nothing to step.
 /// </summary>
-public sealed partial class PhysicsWorld : IEngineService
+public sealed partial class PhysicsWorld(Clock clock)
 {
     public const int MaxStepsPerFrame = 8;
 
@@ -17,8 +18,8 @@ public sealed partial class PhysicsWorld : IEngineService
 
     private readonly List<Collider> _colliders = [];
     private readonly int[] _ignoredLayers = new int[Layers.Count];
-    private EngineContext? _context;
     private double _accumulator;
+    private bool _running;
 
     /// <summary>Enabled colliders of active objects, in the order they were enabled.</summary>
     public IReadOnlyList<Collider> Colliders => _colliders;
@@ -26,14 +27,8 @@ public sealed partial class PhysicsWorld : IEngineService
     /// <summary>Whether ray casts hit trigger colliders.</summary>
     public bool QueriesHitTriggers { get; set; } = true;
 
-    /// <summary>Fixed steps run since the world was created.</summary>
+    /// <summary>Fixed steps run since the first collider was enabled.</summary>
     public long StepCount { get; private set; }
-
-    public void Attach(EngineContext context)
-    {
-        _context = context;
-        context.AddStage(FrameStage.Physics, RunFrame);
-    }
 
     /// <summary>Stops or resumes contacts and blocking between two layers (both directions).</summary>
     public void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true)
@@ -56,6 +51,7 @@ public sealed partial class PhysicsWorld : IEngineService
     {
         if (!_colliders.Contains(collider))
             _colliders.Add(collider);
+        _running = true;
     }
 
     internal void Unregister(Collider collider)
@@ -77,10 +73,12 @@ public sealed partial class PhysicsWorld : IEngineService
 
     private bool LayersInteract(GameObject a, GameObject b) => (_ignoredLayers[a.Layer & 31] & (1 << (b.Layer & 31))) == 0;
 
-    private void RunFrame()
+    internal void RunFrame()
     {
+        if (!_running)
+            return;
         DeliverPendingExits();
-        _accumulator += _context!.Clock.DeltaTime;
+        _accumulator += clock.DeltaTime;
         var steps = 0;
         while (_accumulator + StepTolerance >= Clock.FixedDeltaTime)
         {

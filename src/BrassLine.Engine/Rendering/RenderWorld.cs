@@ -7,7 +7,7 @@ namespace BrassLine.Engine.Rendering;
 /// themselves while enabled, so drawing never scans the scene), the ambient light, and the screen size that the
 /// host reports each frame.
 /// </summary>
-public sealed class RenderWorld : IEngineService
+public sealed class RenderWorld
 {
     private readonly List<Camera> _cameras = [];
     private readonly List<DirectionalLight> _lights = [];
@@ -16,7 +16,7 @@ public sealed class RenderWorld : IEngineService
     private readonly List<SpriteRenderer> _sprites = [];
     private readonly List<WorldLabel> _labels = [];
 
-    public static RenderWorld Current => EngineContext.Current.Service<RenderWorld>();
+    public static RenderWorld Current => EngineContext.Current.RenderWorld;
 
     /// <summary>Size of the window's drawing area in pixels.</summary>
     public int ScreenWidth { get; private set; } = 540;
@@ -44,8 +44,6 @@ public sealed class RenderWorld : IEngineService
         ScreenWidth = Math.Max(1, width);
         ScreenHeight = Math.Max(1, height);
     }
-
-    public void Attach(EngineContext context) { }
 
     internal void Enlist(RenderComponent component)
     {

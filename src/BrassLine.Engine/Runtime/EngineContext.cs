@@ -1,27 +1,44 @@
+using BrassLine.Engine.Animation;
+using BrassLine.Engine.Navigation;
+using BrassLine.Engine.Physics;
+using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Runtime.Storage;
 using BrassLine.Engine.Scene;
+using BrassLine.Engine.Tweening;
+using BrassLine.Engine.UI;
 
 namespace BrassLine.Engine.Runtime;
 
 /// <summary>
-/// One running game: its scene, clock, random numbers, resources, store and routines. One frame is one
-/// <see cref="Step"/>: input, updates, routines, tweens, fixed physics, late updates, deferred destruction.
-/// The same seed and the same frame times give the same run.
+/// One running game: its scene, clock, random numbers, resources, store and routines, and the engine's systems,
+/// all made with the context. The same seed and the same frame times give the same run. One frame is one
+/// <see cref="Step"/>, always in this order:
+/// <list type="number">
+/// <item>input events become pointer and key callbacks;</item>
+/// <item>per-frame updates, then routines;</item>
+/// <item>animators, particle emitters, tweens (scaled and unscaled), navigation agents;</item>
+/// <item>fixed physics steps with their trigger contacts;</item>
+/// <item>late updates, then UI layout, so drawing data is final;</item>
+/// <item>deferred destruction.</item>
+/// </list>
 /// </summary>
 public sealed class EngineContext : IDisposable
 {
-    private static EngineContext? s_current;
+    // Mixed into the seed so that the particle sequence differs from the game's own.
+    private const int ParticleSeedSalt = 0x5EED_F00;
 
-    private readonly Dictionary<FrameStage, List<Action>> _stages = [];
-    private readonly Dictionary<Type, object> _services = [];
+    private static EngineContext? s_current;
 
     public EngineContext(int seed = 1, IKeyValueStore? store = null)
     {
         Seed = seed;
         Random = new GameRandom(seed);
+        ParticleRandom = new GameRandom(seed ^ ParticleSeedSalt);
         Store = store ?? new MemoryKeyValueStore();
         Routines = new RoutineRunner(Clock);
         Scene = new SceneGraph(this);
+        PhysicsWorld = new PhysicsWorld(Clock);
+        PathPlanner = new PathPlanner(PhysicsWorld);
         s_current = this;
     }
 
@@ -42,35 +59,32 @@ public sealed class EngineContext : IDisposable
     public RoutineRunner Routines { get; }
     public bool HasFocus { get; private set; } = true;
 
-    /// <summary>Runs <paramref name="step"/> every frame at <paramref name="stage"/>, in registration order.</summary>
-    public void AddStage(FrameStage stage, Action step)
-    {
-        if (!_stages.TryGetValue(stage, out var list))
-            _stages[stage] = list = [];
-        list.Add(step);
-    }
+    public UiSystem Ui { get; } = new();
+    public ComponentProcessor<Animator> Animators { get; } = new((animator, deltaTime) => animator.Advance(deltaTime));
+    public ComponentProcessor<ParticleEmitter> ParticleEmitters { get; } = new((emitter, deltaTime) => emitter.Advance(deltaTime));
+    public TweenRunner Tweens { get; } = new();
+    public ComponentProcessor<NavAgent> NavAgents { get; } = new((agent, deltaTime) => agent.Advance(deltaTime));
+    public PhysicsWorld PhysicsWorld { get; }
+    public RenderWorld RenderWorld { get; } = new();
 
-    /// <summary>The context's one instance of an engine service, created and attached on first use.</summary>
-    public T Service<T>() where T : class, IEngineService, new()
-    {
-        if (_services.TryGetValue(typeof(T), out var existing))
-            return (T)existing;
-        var service = new T();
-        _services[typeof(T)] = service;
-        service.Attach(this);
-        return service;
-    }
+    /// <summary>The particles' own random numbers, so effects never disturb the game's sequence.</summary>
+    internal GameRandom ParticleRandom { get; }
+
+    internal PathPlanner PathPlanner { get; }
 
     public void Step(float deltaTime)
     {
         Clock.Advance(deltaTime);
-        RunStage(FrameStage.Input);
+        Ui.ProcessInput();
         Scene.RunUpdates();
         Routines.Step();
-        RunStage(FrameStage.Tweens);
-        RunStage(FrameStage.Physics);
+        Animators.Advance(Clock.DeltaTime);
+        ParticleEmitters.Advance(Clock.DeltaTime);
+        Tweens.Step(Clock.DeltaTime, Clock.UnscaledDeltaTime);
+        NavAgents.Advance(Clock.DeltaTime);
+        PhysicsWorld.RunFrame();
         Scene.RunLateUpdates();
-        RunStage(FrameStage.EndOfFrame);
+        Ui.Refresh();
         Scene.FlushDestroyed();
     }
 
@@ -85,13 +99,5 @@ public sealed class EngineContext : IDisposable
     {
         if (ReferenceEquals(s_current, this))
             s_current = null;
-    }
-
-    private void RunStage(FrameStage stage)
-    {
-        if (!_stages.TryGetValue(stage, out var list))
-            return;
-        for (var i = 0; i < list.Count; i++)
-            list[i]();
     }
 }

@@ -1,5 +1,7 @@
 namespace BrassLine.Engine.Runtime;
 
+// The one place that may use System.Random: everything else draws from a seeded GameRandom.
+#pragma warning disable RS0030
 /// <summary>Seedable random numbers. A float range includes both ends; an integer range excludes its upper end.</summary>
 public sealed class GameRandom(int seed)
 {
@@ -21,3 +23,4 @@ public sealed class GameRandom(int seed)
     /// <summary>A float in [0, 1].</summary>
     public float Value => Range(0f, 1f);
 }
+#pragma warning restore RS0030

@@ -4,18 +4,17 @@ using BrassLine.Engine.Scene;
 namespace BrassLine.Engine.Tweening;
 
 /// <summary>
-/// Plays the tweens of one running game at <see cref="FrameStage.Tweens"/>: scaled ones by the frame's scaled
+/// Plays the tweens of one running game once a frame, after animators and particles: scaled ones by the frame's scaled
 /// time, unscaled ones by its unscaled time, in the order they were made. A tween made during this pass (in a
 /// completion callback) first moves in the next frame; a tween killed during it is skipped at once.
 /// </summary>
-public sealed class TweenRunner : IEngineService
+public sealed class TweenRunner
 {
     private readonly List<Tween> _tweens = [];
-    private Clock? _clock;
     private uint _shakeSeeds;
 
     /// <summary>The runner of the running game.</summary>
-    public static TweenRunner Current => EngineContext.Current.Service<TweenRunner>();
+    public static TweenRunner Current => EngineContext.Current.Tweens;
 
     /// <summary>Tweens that play on their own (not inside a sequence) and are still active.</summary>
     public int ActiveCount
@@ -30,12 +29,6 @@ public sealed class TweenRunner : IEngineService
             }
             return count;
         }
-    }
-
-    public void Attach(EngineContext context)
-    {
-        _clock = context.Clock;
-        context.AddStage(FrameStage.Tweens, Step);
     }
 
     /// <summary>Kills every active tween, not inside a sequence, whose target is <paramref name="target"/>.</summary>
@@ -69,10 +62,8 @@ public sealed class TweenRunner : IEngineService
     /// <summary>A fresh seed for a shake, so shakes repeat from run to run without drawing on the game's random numbers.</summary>
     internal uint NextShakeSeed() => ++_shakeSeeds;
 
-    private void Step()
+    internal void Step(float scaled, float unscaled)
     {
-        var scaled = _clock!.DeltaTime;
-        var unscaled = _clock.UnscaledDeltaTime;
         var count = _tweens.Count;
         for (var i = 0; i < count; i++)
         {

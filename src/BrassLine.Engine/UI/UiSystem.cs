@@ -18,7 +18,7 @@ namespace BrassLine.Engine.UI;
 /// after the frame, <see cref="BuildDrawList"/> gives what to draw.
 /// </para>
 /// </summary>
-public sealed class UiSystem : IEngineService
+public sealed class UiSystem
 {
     /// <summary>Screen canvases are this many units wide, whatever the screen.</summary>
     public const float ReferenceWidth = 750f;
@@ -33,7 +33,7 @@ public sealed class UiSystem : IEngineService
     private PointerRouter? _router;
 
     /// <summary>The running game's UI.</summary>
-    public static UiSystem Current => EngineContext.Current.Service<UiSystem>();
+    public static UiSystem Current => EngineContext.Current.Ui;
 
     /// <summary>The screen in pixels; the reference size until the host says otherwise.</summary>
     public Vector2 ScreenSize { get; private set; } = new(ReferenceWidth, ReferenceHeight);
@@ -58,13 +58,6 @@ public sealed class UiSystem : IEngineService
     public KeyboardState Keyboard { get; } = new();
 
     private PointerRouter Router => _router ??= new PointerRouter(Raycast, () => DragThreshold);
-
-    /// <summary>Input at the start of each frame; layout at its end, so the frame's changes show in positions.</summary>
-    public void Attach(EngineContext context)
-    {
-        context.AddStage(FrameStage.Input, ProcessInput);
-        context.AddStage(FrameStage.EndOfFrame, Refresh);
-    }
 
     /// <summary>The host's window size in pixels; canvases follow at once.</summary>
     public void SetScreenSize(int width, int height)
@@ -177,7 +170,8 @@ public sealed class UiSystem : IEngineService
 
     internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
 
-    private void ProcessInput()
+    /// <summary>Input at the start of each frame; layout (<see cref="Refresh"/>) at its end, so the frame's changes show in positions.</summary>
+    internal void ProcessInput()
     {
         Keyboard.BeginFrame();
         if (_pointerQueue.Count == 0)

@@ -7,40 +7,21 @@ namespace BrassLine.Game.Publisher;
 
 /// <summary>
 /// Stands in for the analytics and social-network back ends: every event becomes one JSON line
-/// (time stamp, SDK, name, properties) appended to the event log. Nothing leaves the machine.
+/// (time stamp, SDK, name, properties) handed to the event log of <see cref="PublisherSettings.EventLog"/>.
+/// Nothing leaves the machine.
 /// </summary>
 public sealed class EventJournal : App.Singleton<EventJournal>
 {
     public const string AnalyticsSdk = "analytics";
     public const string SocialSdk = "social";
 
-    private static readonly UTF8Encoding NoMark = new(encoderShouldEmitUTF8Identifier: false);
+    private readonly IEventLog? _log = PublisherSettings.Current.EventLog;
 
-    private bool _warned;
-
-    /// <summary>The file lines are appended to, or none to keep events off disk.</summary>
-    public string? Path { get; } = PublisherSettings.Current.EventLogPath;
-
-    /// <summary>Logs the event as "sdk name" and appends its line to the event log.</summary>
+    /// <summary>Logs the event as "sdk name" and appends its line to the event log, if there is one.</summary>
     public void Append(string sdk, string name, IReadOnlyDictionary<string, object>? properties)
     {
         DevLog.Info(sdk + " " + name);
-        if (Path is null)
-            return;
-        try
-        {
-            var folder = System.IO.Path.GetDirectoryName(Path);
-            if (!string.IsNullOrEmpty(folder))
-                Directory.CreateDirectory(folder);
-            File.AppendAllText(Path, Line(DateTimeOffset.UtcNow, sdk, name, properties) + "\n", NoMark);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // An unwritable log must not stop the game; say so once.
-            if (!_warned)
-                DevLog.Warning("Event log " + Path + " not writable: " + e.Message);
-            _warned = true;
-        }
+        _log?.Append(Line(App.TimeMgr.Instance.Clock.GetUtcNow(), sdk, name, properties));
     }
 
     internal static string Line(DateTimeOffset time, string sdk, string name, IReadOnlyDictionary<string, object>? properties)

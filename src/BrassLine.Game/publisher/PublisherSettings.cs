@@ -27,8 +27,8 @@ public sealed record PublisherSettings
     /// <summary>Length of a simulated ad's countdown.</summary>
     public float AdSeconds { get; init; } = 3f;
 
-    /// <summary>Where analytics and social events are appended; none keeps them off disk.</summary>
-    public string? EventLogPath { get; init; }
+    /// <summary>Where analytics and social events are appended; none keeps them in the developer log only.</summary>
+    public IEventLog? EventLog { get; init; }
 
     /// <summary>
     /// Reads the settings from the command line's values (none when not given) and, for those not given, the

@@ -9,10 +9,16 @@ public sealed class HostLifecycleTests
 {
     private static readonly List<string> Events = [];
 
-    /// <summary>Records focus events and what the store had been asked when they came.</summary>
+    /// <summary>Records focus events and what the store had been asked when they came; a game sends an event as it loses focus.</summary>
     private sealed class FocusProbe : Component
     {
-        protected override void OnApplicationFocus(bool focus) => Events.Add(focus ? "focus" : "blur");
+        public EventLogWriter? Journal { get; set; }
+
+        protected override void OnApplicationFocus(bool focus)
+        {
+            Events.Add(focus ? "focus" : "blur");
+            Journal?.Append(focus ? "focus event" : "blur event");
+        }
     }
 
     private sealed class RecordingStore : IKeyValueStore
@@ -48,17 +54,20 @@ public sealed class HostLifecycleTests
     }
 
     [Theory]
-    [InlineData(true, new[] { "blur", "checkpoint", "dispose" })]
+    [InlineData(true, new[] { "blur", "written: blur event\n", "checkpoint", "dispose" })]
     [InlineData(false, new[] { "checkpoint", "dispose" })]
-    public void Closing_the_window_loses_focus_then_flushes_and_closes_the_store(bool focusedAtClose, string[] expected)
+    public void Closing_the_window_loses_focus_then_writes_the_events_then_flushes_and_closes_the_store(bool focusedAtClose, string[] expected)
     {
         using var context = new EngineContext(store: new RecordingStore());
-        new GameObject("probe").AddComponent<FocusProbe>();
+        // The writer's thread adds to the record only between the focus loss and the join in SessionEnd.
+        var journal = new EventLogWriter("events.jsonl", EventLogWriter.Capacity, batch => Events.Add("written: " + batch));
+        var probe = new GameObject("probe").AddComponent<FocusProbe>();
         if (!focusedAtClose)
             context.SetFocus(false);
+        probe.Journal = journal;
         Events.Clear();
 
-        SessionEnd.Run(context);
+        SessionEnd.Run(context, journal);
 
         Assert.Equal(expected, Events);
     }

@@ -1,6 +1,6 @@
 using BrassLine.Desktop.Host;
 using BrassLine.Engine.Runtime;
-using BrassLine.Engine.Runtime.Storage;
+using BrassLine.Storage;
 
 namespace BrassLine.Desktop.Tests.Host;
 

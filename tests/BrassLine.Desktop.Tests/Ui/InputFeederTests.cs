@@ -16,7 +16,7 @@ public sealed class InputFeederTests : IDisposable
 
     public InputFeederTests()
     {
-        _ui = _context.Service<UiSystem>();
+        _ui = _context.Ui;
         _ui.SetScreenSize(540, 960);
         _feeder = new InputFeeder(_ui);
     }

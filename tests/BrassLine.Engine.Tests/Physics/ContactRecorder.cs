@@ -15,7 +15,7 @@ internal sealed class ContactRecorder : Component, ITriggerHandler
     public void OnTriggerExit(Collider other) => Add("Exit", other);
 
     private void Add(string kind, Collider other) =>
-        Log.Add(new ContactRecord(Name, kind, other.Name, EngineContext.Current.Service<PhysicsWorld>().StepCount,
+        Log.Add(new ContactRecord(Name, kind, other.Name, EngineContext.Current.PhysicsWorld.StepCount,
             Watched?.Position.X ?? 0f));
 }
 

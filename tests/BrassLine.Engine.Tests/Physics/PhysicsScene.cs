@@ -29,5 +29,5 @@ internal static class PhysicsScene
         return collider;
     }
 
-    public static PhysicsWorld World => EngineContext.Current.Service<PhysicsWorld>();
+    public static PhysicsWorld World => EngineContext.Current.PhysicsWorld;
 }

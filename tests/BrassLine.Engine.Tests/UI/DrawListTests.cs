@@ -55,7 +55,7 @@ public sealed class DrawListTests
     {
         using var bed = new UiTestBed();
         var rect = Widget("w", Canvas(), Vector2.Zero, new(100, 50));
-        rect.GameObject.AddComponent<Image>().Sprite = new Sprite("s", 4, 4, new SpriteSource.Pixels(new byte[64]));
+        rect.GameObject.AddComponent<Image>().Sprite = new Sprite("s", 4, 4, new SpriteSource.Pixels([.. new byte[64]]));
         var label = Widget("label", rect, Vector2.Zero, new(100, 50)).GameObject.AddComponent<Text>();
         label.Value = "x";
         rect.Transform.LocalEulerAngles = new Vector3(0, 0, 90);

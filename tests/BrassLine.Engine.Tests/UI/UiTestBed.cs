@@ -18,7 +18,7 @@ internal sealed class UiTestBed : IDisposable
 
     public EngineContext Context { get; }
 
-    public UiSystem Ui => Context.Service<UiSystem>();
+    public UiSystem Ui => Context.Ui;
 
     public void Dispose() => Context.Dispose();
 

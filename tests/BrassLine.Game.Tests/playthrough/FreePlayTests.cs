@@ -1,10 +1,10 @@
-using BrassLine.Engine.Runtime.Storage;
 using BrassLine.Game.Autoplay;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Rewards;
 using BrassLine.Game.Staff;
 using BrassLine.Game.Ui;
 using BrassLine.Game.World;
+using BrassLine.Storage;
 
 namespace BrassLine.Game.Tests.Playthrough;
 

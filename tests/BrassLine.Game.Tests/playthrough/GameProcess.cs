@@ -4,6 +4,7 @@ using BrassLine.Engine.Runtime.Storage;
 using BrassLine.Game.App;
 using BrassLine.Game.App.Start;
 using BrassLine.Game.Autoplay;
+using BrassLine.Storage;
 
 namespace BrassLine.Game.Tests.Playthrough;
 

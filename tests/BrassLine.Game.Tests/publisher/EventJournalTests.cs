@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text.Json;
+using BrassLine.Game.App;
 using BrassLine.Game.Publisher;
+using BrassLine.Game.Tests.Offline;
 
 namespace BrassLine.Game.Tests.Publisher;
 
@@ -16,8 +18,8 @@ public sealed class EventJournalTests : PublisherTestBase
         AnalyticsManager.TrackCustomEvent("production_0_0003");
         AnalyticsManager.TrackCustomEvent("level", new Dictionary<string, object> { ["lv"] = 3, ["world"] = "w0" });
 
-        Assert.Equal((byte)'{', File.ReadAllBytes(EventLogPath)[0]);
-        var entries = File.ReadAllLines(EventLogPath).Select(line => JsonDocument.Parse(line).RootElement).ToList();
+        Assert.All(EventLog.Lines, line => Assert.DoesNotContain('\n', line));
+        var entries = EventLog.Lines.Select(line => JsonDocument.Parse(line).RootElement).ToList();
         Assert.Equal(
             [
                 ("analytics", "ad_AutoCollect_Reward_BtnClick"), ("analytics", "ad_AutoCollect_Reward_Showed"),
@@ -36,11 +38,23 @@ public sealed class EventJournalTests : PublisherTestBase
     }
 
     [Fact]
-    public void Without_a_log_file_events_still_reach_the_developer_log()
+    public void An_event_is_stamped_with_the_game_wall_clock_in_utc()
+    {
+        SetUpAds(AdMode.Instant);
+        TimeMgr.Instance.Clock = new ManualClock(1_715_000_000);
+
+        AnalyticsManager.TrackSocialEvent("ad_Reward_Count_1");
+
+        var entry = JsonDocument.Parse(Assert.Single(EventLog.Lines)).RootElement;
+        Assert.Equal("2024-05-06T12:53:20.000Z", entry.GetProperty("time").GetString());
+    }
+
+    [Fact]
+    public void Without_an_event_log_events_still_reach_the_developer_log()
     {
         AnalyticsManager.TrackSocialEvent("ad_Reward_Count_1");
 
         Assert.Equal(["ad_Reward_Count_1"], Events(EventJournal.SocialSdk));
-        Assert.False(File.Exists(EventLogPath));
+        Assert.Empty(EventLog.Lines);
     }
 }

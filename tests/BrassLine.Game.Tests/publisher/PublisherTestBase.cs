@@ -3,12 +3,10 @@ using BrassLine.Game.Publisher;
 
 namespace BrassLine.Game.Tests.Publisher;
 
-/// <summary>A fresh process with the ad stand-in set up in a chosen mode; the event log goes to a temp file.</summary>
+/// <summary>A fresh process with the ad stand-in set up in a chosen mode; the event log is kept in memory.</summary>
 public abstract class PublisherTestBase : GameTestBase
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("brassline-publisher-").FullName;
-
-    protected string EventLogPath => Path.Combine(_folder, PublisherSettings.EventLogFileName);
+    protected MemoryEventLog EventLog { get; } = new();
 
     protected void SetUpAds(AdMode mode, float interval = 30f, float adSeconds = 3f)
     {
@@ -17,7 +15,7 @@ public abstract class PublisherTestBase : GameTestBase
             Mode = mode,
             InterstitialInterval = interval,
             AdSeconds = adSeconds,
-            EventLogPath = EventLogPath,
+            EventLog = EventLog,
         };
         AdManager.Setup();
     }
@@ -30,6 +28,5 @@ public abstract class PublisherTestBase : GameTestBase
     {
         PublisherSettings.Current = new PublisherSettings();
         base.Dispose();
-        Directory.Delete(_folder, recursive: true);
     }
 }

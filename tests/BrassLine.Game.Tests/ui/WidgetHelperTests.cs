@@ -9,7 +9,7 @@ namespace BrassLine.Game.Tests.Ui;
 
 public sealed class WidgetHelperTests : GameTestBase
 {
-    private static readonly Sprite Coin = new("Coin05", 64, 48, new SpriteSource.Pixels(new byte[64 * 48 * 4]));
+    private static readonly Sprite Coin = new("Coin05", 64, 48, new SpriteSource.Pixels([.. new byte[64 * 48 * 4]]));
 
     public WidgetHelperTests() => Context.Resources.Register("Atlas/UI/Coin05", Coin);
 

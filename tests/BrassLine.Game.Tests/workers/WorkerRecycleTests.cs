@@ -30,7 +30,7 @@ public sealed class WorkerRecycleTests : WorkerTestBase
         Assert.Null(worker.areaTimeCheck.action);
         Assert.Empty(worker.productList);
         Assert.All(World.nestViews, n => Assert.Empty(n.aiList));
-        Assert.DoesNotContain(agent, Context.Service<NavigationService>().Agents);
+        Assert.DoesNotContain(agent, Context.NavAgents.Components);
 
         // The bullet that was landing on the stack is back in the pool and never lands.
         Assert.False(flying.GameObject.ActiveSelf);

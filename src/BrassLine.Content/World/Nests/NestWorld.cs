@@ -21,7 +21,7 @@ public static class NestWorld
         if (worldID == 0)
             NextPadBuilder.Build(root, palette, look);
         CameraRig(root);
-        WorldProps.Build(root, worldID, look);
+        WorldProps.Build(root, worldID, look, palette);
     }
 
     private static void CameraRig(Transform root)

@@ -135,5 +135,5 @@ public sealed class Canvas : Component
         return true;
     }
 
-    private static UiSystem Ui => EngineContext.Current.Service<UiSystem>();
+    private static UiSystem Ui => EngineContext.Current.Ui;
 }

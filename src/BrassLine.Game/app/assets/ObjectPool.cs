@@ -138,16 +138,10 @@ public sealed class ObjectPool : Singleton<ObjectPool>
         _idle.Clear();
     }
 
+    // Pictures keep their names: they are immutable and shared by every game of the process.
     private static void Rename(object asset, string name)
     {
-        switch (asset)
-        {
-            case Material material:
-                material.Name = name;
-                break;
-            case Sprite sprite:
-                sprite.Name = name;
-                break;
-        }
+        if (asset is Material material)
+            material.Name = name;
     }
 }

@@ -1,4 +1,4 @@
-namespace BrassLine.Engine.Tests.Runtime.Storage;
+namespace BrassLine.Storage.Tests;
 
 /// <summary>A fresh folder under the system temp folder, removed with everything in it on dispose.</summary>
 internal sealed class TempFolder : IDisposable

@@ -1,8 +1,8 @@
 using BrassLine.Engine.Runtime;
-using BrassLine.Engine.Runtime.Storage;
+using BrassLine.Engine.Tests.Runtime.Storage;
 using Microsoft.Data.Sqlite;
 
-namespace BrassLine.Engine.Tests.Runtime.Storage;
+namespace BrassLine.Storage.Tests;
 
 public sealed class SqliteKeyValueStoreTests : KeyValueStoreContract
 {

@@ -1,6 +1,8 @@
+using BrassLine.Engine.Runtime;
+using BrassLine.Engine.Runtime.Storage;
 using Microsoft.Data.Sqlite;
 
-namespace BrassLine.Engine.Runtime.Storage;
+namespace BrassLine.Storage;
 
 public sealed partial class SqliteKeyValueStore
 {

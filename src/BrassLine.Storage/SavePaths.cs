@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace BrassLine.Engine.Runtime.Storage;
+namespace BrassLine.Storage;
 
 /// <summary>Where the save lives, and how an old save is put aside without losing it.</summary>
 public static class SavePaths

@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Runtime.Storage;
 
-namespace BrassLine.Engine.Tests.Runtime.Storage;
+namespace BrassLine.Storage.Tests;
 
 public sealed partial class SqliteRecoveryTests : IDisposable
 {

@@ -1,6 +1,4 @@
-using BrassLine.Engine.Runtime.Storage;
-
-namespace BrassLine.Engine.Tests.Runtime.Storage;
+namespace BrassLine.Storage.Tests;
 
 public sealed class SavePathsTests : IDisposable
 {

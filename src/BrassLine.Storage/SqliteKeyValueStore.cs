@@ -1,6 +1,8 @@
+using BrassLine.Engine.Runtime;
+using BrassLine.Engine.Runtime.Storage;
 using Microsoft.Data.Sqlite;
 
-namespace BrassLine.Engine.Runtime.Storage;
+namespace BrassLine.Storage;
 
 /// <summary>
 /// The save file: one SQLite table of typed entries in WAL mode. Every change is its own commit, so it survives

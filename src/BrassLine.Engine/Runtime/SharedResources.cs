@@ -1,0 +1,25 @@
+namespace BrassLine.Engine.Runtime;
+
+/// <summary>
+/// Immutable resources that every engine context of the process shares, so that what is costly to build (painted
+/// pictures, table texts) is built once per process rather than once per game. The set of paths is fixed when the
+/// store is made; each resource is built on its first load, once, whichever thread asks first.
+/// </summary>
+public sealed class SharedResources
+{
+    private readonly Dictionary<string, Lazy<IImmutableResource>> _entries = new(StringComparer.Ordinal);
+
+    /// <summary>The store's paths and the builders of their resources; a path given twice is an error.</summary>
+    public SharedResources(IEnumerable<(string Path, Func<IImmutableResource> Build)> builders)
+    {
+        foreach (var (path, build) in builders)
+            _entries.Add(path, new Lazy<IImmutableResource>(build, LazyThreadSafetyMode.ExecutionAndPublication));
+    }
+
+    public bool Contains(string path) => _entries.ContainsKey(path);
+
+    public IEnumerable<string> Paths => _entries.Keys;
+
+    public T? Load<T>(string path) where T : class =>
+        _entries.TryGetValue(path, out var entry) ? entry.Value as T : null;
+}

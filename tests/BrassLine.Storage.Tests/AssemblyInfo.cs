@@ -1,0 +1,2 @@
+// Tests capture the one developer log; they run one at a time.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
