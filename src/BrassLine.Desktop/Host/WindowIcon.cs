@@ -7,12 +7,20 @@ namespace BrassLine.Desktop.Host;
 /// <summary>The game's icon on the window, and written out as a PNG for the desktop menus of the packages.</summary>
 public static class WindowIcon
 {
-    /// <summary>Call after the window is open; the window keeps its own copy of the pixels.</summary>
-    public static void Apply() => WithImage(GameIcon.Paint(GameIcon.WindowSize), image =>
+    /// <summary>
+    /// Call after the window is open; the window keeps its own copy of the pixels. macOS takes a program's icon
+    /// from its bundle and refuses one set on a window, so it is not asked.
+    /// </summary>
+    public static void Apply()
     {
-        Raylib.SetWindowIcon(image);
-        return true;
-    });
+        if (OperatingSystem.IsMacOS())
+            return;
+        WithImage(GameIcon.Paint(GameIcon.WindowSize), image =>
+        {
+            Raylib.SetWindowIcon(image);
+            return true;
+        });
+    }
 
     /// <summary>Writes the icon at menu size to <paramref name="path"/>; null when done, else what went wrong.</summary>
     public static string? Export(string path)
