@@ -17,10 +17,10 @@ public sealed class NestContentTests : NestTestBase
         foreach (var nest in world.nestViews)
         {
             Assert.Same(nest.Transform.GetChild(0).GameObject, nest.nestModel);
-            Assert.Equal(NestView.GunPartCount, nest.stepModelList.Count);
+            Assert.Equal(NestView.GUN_PART_COUNT, nest.stepModelList.Count);
             Assert.Equal(
-                [NestView.BigImpactFx, NestView.MoneyFx],
-                nest.fx_Gun.Select(fx => fx.Name).Where(n => n is NestView.BigImpactFx or NestView.MoneyFx));
+                [NestView.BIG_IMPACT_FX, NestView.MONEY_FX],
+                nest.fx_Gun.Select(fx => fx.Name).Where(n => n is NestView.BIG_IMPACT_FX or NestView.MONEY_FX));
             Assert.NotNull(nest.targetAnim);
             Assert.NotNull(nest.Fx_target);
             Assert.NotNull(nest.upgradeProxy);
@@ -34,10 +34,10 @@ public sealed class NestContentTests : NestTestBase
             Assert.NotNull(area.shootAnim);
             Assert.NotNull(area.productMaxTr);
             Assert.Same(nest.moneyRootGO!.Transform, area.moneyRoot);
-            Assert.True(nest.moneyRootGO.CompareTag(Tags.Money));
+            Assert.True(nest.moneyRootGO.CompareTag(Tags.MONEY));
             Assert.True(nest.moneyRootGO.GetComponent<BoxCollider>()!.IsTrigger);
             Assert.Equal(0, nest.moneyRootGO.Transform.ChildCount);
-            var spot = nest.nestModel!.Transform.Children.Single(c => c.GameObject.CompareTag(Tags.UICamera));
+            var spot = nest.nestModel!.Transform.Children.Single(c => c.GameObject.CompareTag(Tags.UI_CAMERA));
             Assert.True(spot.GameObject.GetComponent<BoxCollider>()!.IsTrigger);
         }
 

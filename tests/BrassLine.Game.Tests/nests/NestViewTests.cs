@@ -77,7 +77,7 @@ public sealed class NestViewTests : NestTestBase
         var shown = Nest(0).stepModelList.Count(p => p.GameObject.ActiveSelf);
         Assert.Equal(parts, shown);
         // At the top level the big impact flash gives way to the money burst.
-        var flash = Nest(0).fx_Gun.Single(fx => fx.Name == NestView.BigImpactFx);
+        var flash = Nest(0).fx_Gun.Single(fx => fx.Name == NestView.BIG_IMPACT_FX);
         Assert.Equal(level < 25, flash.GameObject.ActiveSelf);
     }
 

@@ -12,7 +12,7 @@ public sealed class SceneMgrTests : NestTestBase
     /// <summary>Game times at which the nest's muzzle flash burst out, within <paramref name="seconds"/>.</summary>
     private List<double> Flashes(NestView nest, float seconds)
     {
-        var flash = nest.fx_Gun.Single(fx => fx.Name == NestView.BigImpactFx);
+        var flash = nest.fx_Gun.Single(fx => fx.Name == NestView.BIG_IMPACT_FX);
         var times = new List<double>();
         var count = flash.ParticleCount;
         for (var i = 0; i < (int)(seconds / Frame); i++)
@@ -100,7 +100,7 @@ public sealed class SceneMgrTests : NestTestBase
         Assert.Equal(paid + taken, World.CurCash);
         Assert.Equal(taken > 0 || paid > 0, LocalSave.HasKey(WorldView.NEXT_KEY));
         var paidOff = paid + taken >= WorldView.next_value;
-        Assert.Equal(paidOff ? Tags.Next : GameObject.Untagged, World.nextTransform!.GameObject.Tag);
+        Assert.Equal(paidOff ? Tags.NEXT : GameObject.Untagged, World.nextTransform!.GameObject.Tag);
         Assert.Equal(!paidOff, World.imgUpgradeFill!.GameObject.ActiveSelf);
         Assert.Equal(!paidOff, World.txtUpgradeCash!.GameObject.ActiveSelf);
     }
@@ -121,7 +121,7 @@ public sealed class SceneMgrTests : NestTestBase
         Assert.NotEqual(0f, caption.LocalPosition.X);
         LocalSave.SetString(WorldView.NEXT_KEY, StoredNumber.Format(WorldView.next_value));
         var again = new WorldView(ObjectPool.Instance.Get("scene", false)!, 0);
-        Assert.Equal(Tags.Next, again.nextTransform!.GameObject.Tag);
+        Assert.Equal(Tags.NEXT, again.nextTransform!.GameObject.Tag);
         Assert.Equal(0f, again.imgUpgradeFill!.Transform.Parent!.Find("Text (TMP)")!.LocalPosition.X);
     }
 

@@ -21,7 +21,7 @@ public sealed class WorldSwitchTests : NestTestBase
         var workers = first.hrAreaView!.aiList.ToList();
         Assert.NotEmpty(workers);
         Assert.False(second.item.ActiveSelf);
-        Assert.Equal(Tags.Next, first.nextTransform!.GameObject.Tag);
+        Assert.Equal(Tags.NEXT, first.nextTransform!.GameObject.Tag);
 
         var switches = 0;
         var angles = Vector3.Zero;

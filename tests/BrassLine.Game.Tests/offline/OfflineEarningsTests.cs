@@ -64,7 +64,7 @@ public sealed class OfflineEarningsTests : OfflineTestBase
         Assert.Equal(400 + 825 * mul, Cash, 1e-3);
         Assert.Equal(375 * mul, Coins);
         Assert.False(WindowMgr.Instance.IsOpen<OfflineWindow>());
-        Assert.Equal(mul == 2, Events(EventJournal.AnalyticsSdk).Contains("ad_Offline_Reward_Done"));
+        Assert.Equal(mul == 2, Events(EventJournal.ANALYTICS_SDK).Contains("ad_Offline_Reward_Done"));
     }
 
     [Fact]
@@ -100,7 +100,7 @@ public sealed class OfflineEarningsTests : OfflineTestBase
         Offer.OnCloseClick();
         StepSeconds(4f);
 
-        Assert.Contains("ad_Offline_Reward_Done", Events(EventJournal.AnalyticsSdk));
+        Assert.Contains("ad_Offline_Reward_Done", Events(EventJournal.ANALYTICS_SDK));
         Assert.Equal(1225, Cash, 1e-3);
         Assert.Equal(375, Coins);
     }

@@ -54,7 +54,7 @@ public sealed class EventJournalTests : PublisherTestBase
     {
         AnalyticsManager.TrackSocialEvent("ad_Reward_Count_1");
 
-        Assert.Equal(["ad_Reward_Count_1"], Events(EventJournal.SocialSdk));
+        Assert.Equal(["ad_Reward_Count_1"], Events(EventJournal.SOCIAL_SDK));
         Assert.Empty(EventLog.Lines);
     }
 }

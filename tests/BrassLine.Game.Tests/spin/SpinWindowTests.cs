@@ -84,7 +84,7 @@ public sealed class SpinWindowTests : HudTestBase
             StepSeconds(1f);
             Assert.Equal(cash + paidCash, CurrencyMgr.Instance.Cash, 1e-9);
         }
-        Assert.Equal(5, Events(EventJournal.AnalyticsSdk).Count(e => e == "ad_Spin_Reward_Done"));
+        Assert.Equal(5, Events(EventJournal.ANALYTICS_SDK).Count(e => e == "ad_Spin_Reward_Done"));
     }
 
     [Fact]
@@ -122,7 +122,7 @@ public sealed class SpinWindowTests : HudTestBase
         Step(10);
 
         Assert.True(Wheel.hasOpen);
-        Assert.Equal(1, Events(EventJournal.AnalyticsSdk).Count(e => e == SpinClick));
+        Assert.Equal(1, Events(EventJournal.ANALYTICS_SDK).Count(e => e == SpinClick));
         StepSeconds(SpinWindow.SPIN_TIME);
         Assert.Equal(1, Log.Messages(LogLevel.Info).Count(m => m.StartsWith("Spin index:", StringComparison.Ordinal)));
 
@@ -144,7 +144,7 @@ public sealed class SpinWindowTests : HudTestBase
         Assert.False(Wheel.IsSpinning);
         Assert.Equal(z, Wheel.spinParent.LocalEulerAngles.Z);
         Assert.Equal(400, CurrencyMgr.Instance.Cash);
-        Assert.Equal(1, Events(EventJournal.AnalyticsSdk).Count(e => e == SpinClick));
+        Assert.Equal(1, Events(EventJournal.ANALYTICS_SDK).Count(e => e == SpinClick));
     }
 
     [Fact]

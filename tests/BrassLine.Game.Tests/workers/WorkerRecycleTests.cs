@@ -50,7 +50,7 @@ public sealed class WorkerRecycleTests : WorkerTestBase
         Assert.Same(second.hrAreaView, worker.hrArea);
         Assert.Equal(1, worker.capacity);
         Assert.Equal(CharacterContent.WorkerSpeed, agent.Speed, 5);
-        Assert.False(worker.m_anim!.GetBool(HRAIProxy.CarryBool));
+        Assert.False(worker.m_anim!.GetBool(HRAIProxy.CARRY_BOOL));
         var home = second.hrAreaView.Transform.Position;
         Assert.True(Vector3.Distance(home, worker.Transform.Position) < 1e-4f);
         StepSeconds(5.9f);

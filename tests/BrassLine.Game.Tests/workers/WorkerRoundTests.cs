@@ -43,7 +43,7 @@ public sealed class WorkerRoundTests : WorkerTestBase
         StepSeconds(0.3f);
         var column = worker.pointList[0].LocalPosition;
         Assert.Equal([column.X, column.X + 0.75f], worker.productList.Select(p => p.Transform.LocalPosition.X));
-        Assert.True(worker.m_anim!.GetBool(HRAIProxy.CarryBool));
+        Assert.True(worker.m_anim!.GetBool(HRAIProxy.CARRY_BOOL));
 
         Watch(HRAIState.WaitSale);
         Assert.Null(worker.targetArea);
@@ -52,7 +52,7 @@ public sealed class WorkerRoundTests : WorkerTestBase
         Assert.Empty(worker.productList);
         Assert.Equal(2, Nest(0).saleAreaView!.productList.Count);
         Assert.Empty(Nest(0).aiList);
-        Assert.False(worker.m_anim.GetBool(HRAIProxy.CarryBool));
+        Assert.False(worker.m_anim.GetBool(HRAIProxy.CARRY_BOOL));
 
         // Back to the machine at once, no idle wait, and round again.
         Watch(HRAIState.WaitLoad);
