@@ -2,7 +2,7 @@ using System.Numerics;
 using BrassLine.Game.App;
 using BrassLine.Game.Effects;
 using BrassLine.Game.Player;
-using BrassLine.Game.Tests.Nests;
+using BrassLine.Game.Tests.World;
 using BrassLine.Game.Tutorial;
 
 namespace BrassLine.Game.Tests.Effects;

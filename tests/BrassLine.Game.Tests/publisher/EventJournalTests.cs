@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using BrassLine.Game.App;
 using BrassLine.Game.Publisher;
-using BrassLine.Game.Tests.Offline;
+using BrassLine.Game.Tests.Rewards;
 
 namespace BrassLine.Game.Tests.Publisher;
 

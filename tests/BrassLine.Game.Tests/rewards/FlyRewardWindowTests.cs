@@ -1,7 +1,7 @@
 using BrassLine.Game.Economy;
 using BrassLine.Game.Publisher;
 using BrassLine.Game.Rewards;
-using BrassLine.Game.Tests.Hud;
+using BrassLine.Game.Tests.Ui;
 using BrassLine.Game.Ui;
 
 namespace BrassLine.Game.Tests.Rewards;
