@@ -1,4 +1,5 @@
 using BrassLine.Engine.Animation;
+using BrassLine.Engine.Audio;
 using BrassLine.Engine.Navigation;
 using BrassLine.Engine.Physics;
 using BrassLine.Engine.Rendering;
@@ -19,6 +20,7 @@ namespace BrassLine.Engine.Runtime;
 /// <item>animators, particle emitters, tweens (scaled and unscaled), navigation agents;</item>
 /// <item>fixed physics steps with their trigger contacts;</item>
 /// <item>late updates, then UI layout, so drawing data is final;</item>
+/// <item>the sound player hears the frame's real time (music streams are fed);</item>
 /// <item>deferred destruction.</item>
 /// </list>
 /// </summary>
@@ -67,6 +69,12 @@ public sealed class EngineContext : IDisposable
     public PhysicsWorld PhysicsWorld { get; }
     public RenderWorld RenderWorld { get; } = new();
 
+    /// <summary>Where sounds go; the host puts its device here, and without one the game is silent.</summary>
+    public ISoundPlayer Audio { get; set; } = new SilentSoundPlayer();
+
+    /// <summary>Share of their particles that emitters emit, from 0 to 1; lowered for players who want less motion.</summary>
+    public float ParticleDensity { get; set; } = 1f;
+
     /// <summary>The particles' own random numbers, so effects never disturb the game's sequence.</summary>
     internal GameRandom ParticleRandom { get; }
 
@@ -85,6 +93,7 @@ public sealed class EngineContext : IDisposable
         PhysicsWorld.RunFrame();
         Scene.RunLateUpdates();
         Ui.Refresh();
+        Audio.Update(Clock.UnscaledDeltaTime);
         Scene.FlushDestroyed();
     }
 
