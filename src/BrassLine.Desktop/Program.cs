@@ -13,8 +13,8 @@ using BrassLine.Storage;
 namespace BrassLine.Desktop;
 
 /// <summary>
-/// The composition root: command line, display check, log, save, engine context, the scene to start with, and
-/// the window that runs it.
+/// The composition root: command line, display check, log, save, engine context, sound device, the scene to start
+/// with, and the window that runs it.
 /// </summary>
 public static class Program
 {
@@ -54,6 +54,8 @@ public static class Program
         var seed = options.Seed ?? Environment.TickCount;
         DevLog.Info($"Brass Line starting: save {saveFolder}, seed {seed}");
         using var context = new EngineContext(seed, store);
+        using var audio = RaylibSoundPlayer.Open();
+        context.Audio = audio;
         return new DesktopHost(options, context, events).Run(() => BuildFirstScene(options, context));
     }
 

@@ -61,6 +61,9 @@ public sealed class EngineContext : IDisposable
     public RoutineRunner Routines { get; }
     public bool HasFocus { get; private set; } = true;
 
+    /// <summary>The game asked to end the session; the host closes after the frame.</summary>
+    public bool QuitRequested { get; private set; }
+
     public UiSystem Ui { get; } = new();
     public ComponentProcessor<Animator> Animators { get; } = new((animator, deltaTime) => animator.Advance(deltaTime));
     public ComponentProcessor<ParticleEmitter> ParticleEmitters { get; } = new((emitter, deltaTime) => emitter.Advance(deltaTime));
@@ -96,6 +99,9 @@ public sealed class EngineContext : IDisposable
         Audio.Update(Clock.UnscaledDeltaTime);
         Scene.FlushDestroyed();
     }
+
+    /// <summary>Asks the host to end the session after this frame, as closing the window would.</summary>
+    public void RequestQuit() => QuitRequested = true;
 
     /// <summary>The application gained or lost focus: every live component hears of it.</summary>
     public void SetFocus(bool focus)
