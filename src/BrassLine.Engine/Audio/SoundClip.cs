@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using BrassLine.Engine.Runtime;
 
 namespace BrassLine.Engine.Audio;
@@ -10,13 +11,13 @@ public sealed class SoundClip : IImmutableResource
 {
     public const int DefaultSampleRate = 44100;
 
-    private readonly short[] _samples;
+    private readonly ImmutableArray<short> _samples;
 
-    public SoundClip(string name, short[] samples, int sampleRate = DefaultSampleRate)
+    public SoundClip(string name, ReadOnlySpan<short> samples, int sampleRate = DefaultSampleRate)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
         Name = name;
-        _samples = samples;
+        _samples = [.. samples];
         SampleRate = sampleRate;
     }
 
@@ -24,7 +25,7 @@ public sealed class SoundClip : IImmutableResource
 
     public int SampleRate { get; }
 
-    public ReadOnlySpan<short> Samples => _samples;
+    public ReadOnlySpan<short> Samples => _samples.AsSpan();
 
     public int Length => _samples.Length;
 
