@@ -27,7 +27,7 @@ public sealed partial class SoundMgr
 
     /// <summary>The track that should play now: the shown world's, once the battle runs.</summary>
     public string? WantedTrack =>
-        Launch.HasInstance && Launch.Instance.LogicReady && SettingMgr.Instance.musicOn
+        GameStateMgr.Instance.curState == GameState.Battle && SettingMgr.Instance.musicOn
             ? SoundNames.Music(SceneMgr.Instance.curView?.worldID ?? 0)
             : null;
 
