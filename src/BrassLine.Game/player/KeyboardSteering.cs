@@ -40,8 +40,9 @@ public sealed class KeyboardSteering : Component
 
     private void Steer()
     {
-        // The keys steer only while the HUD is there to take a finger; its closing already stopped the player.
-        var held = AnyKeyHeld() && WindowMgr.Instance.IsOpen<BattleWindow>();
+        // The keys steer only while the HUD is there to take a finger (its closing already stopped the player) and
+        // the game is not paused.
+        var held = AnyKeyHeld() && WindowMgr.Instance.IsOpen<BattleWindow>() && !PauseMgr.Instance.isPaused;
         if (!held)
         {
             if (steering && WindowMgr.Instance.IsOpen<BattleWindow>())

@@ -72,6 +72,19 @@ public sealed class PauseWindowTests : HudTestBase
     }
 
     [Fact]
+    public void Keys_do_not_steer_behind_the_menu()
+    {
+        PauseWindow.OpenPause();
+        UiSystem.Current.KeyDown(Key.W);
+        StepSeconds(0.5f);
+        Assert.Equal(PlayerState.Idle, PlayerMgr.Instance.ItemInfo!.PlayerState);
+
+        Menu.CloseWindow();
+        StepSeconds(0.5f);
+        Assert.Equal(PlayerState.Run, PlayerMgr.Instance.ItemInfo!.PlayerState);
+    }
+
+    [Fact]
     public void The_fly_reward_stops_where_it_is()
     {
         UnlockFirstNest();
