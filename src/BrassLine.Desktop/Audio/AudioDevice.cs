@@ -14,14 +14,14 @@ internal static unsafe class AudioDevice
 {
     public const string NoDeviceLine = "Audio: no sound device could be opened; the game runs silently.";
 
-    private static readonly List<string> s_opening = [];
+    private static readonly List<string> OpeningLines = [];
     private static delegate* unmanaged[Cdecl]<byte*, nuint, sbyte*, sbyte*, int> s_format;
 
     /// <summary>Opens the device; true when sounds can be heard.</summary>
     public static bool Open()
     {
         QuietAlsa();
-        s_opening.Clear();
+        OpeningLines.Clear();
         var listening = FindFormatter();
         if (listening)
         {
@@ -35,7 +35,7 @@ internal static unsafe class AudioDevice
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         }
         var ready = Raylib.IsAudioDeviceReady();
-        DevLog.Info(ready ? "Audio: " + Describe(s_opening) : NoDeviceLine);
+        DevLog.Info(ready ? "Audio: " + Describe(OpeningLines) : NoDeviceLine);
         return ready;
     }
 
@@ -70,7 +70,7 @@ internal static unsafe class AudioDevice
         const int size = 512;
         var buffer = stackalloc byte[size];
         if (s_format(buffer, size, format, args) >= 0)
-            s_opening.Add(Marshal.PtrToStringUTF8((nint)buffer) ?? "");
+            OpeningLines.Add(Marshal.PtrToStringUTF8((nint)buffer) ?? "");
     }
 
     /// <summary>Without a sound card ALSA prints a page of errors on stderr while the device is looked for; they say nothing new.</summary>

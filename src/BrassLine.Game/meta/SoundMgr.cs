@@ -51,7 +51,7 @@ public sealed partial class SoundMgr : SingletonComponent<SoundMgr>
         UiSystem.Current.Clicked += OnClicked;
         if (!Player.IsAvailable)
             return;
-        foreach (var name in SoundNames.effects)
+        foreach (var name in SoundNames.Effects)
         {
             if (LocalAssetMgr.Instance.Load_Music(name) is SoundClip clip && Styles.TryGetValue(name, out var style))
                 Player.Load(clip, style.Voices);

@@ -29,7 +29,7 @@ public static class SoundNames
     /// <summary>How many worlds have a track of their own.</summary>
     public const int WORLD_COUNT = 2;
 
-    public static readonly string[] effects =
+    public static readonly string[] Effects =
     [
         PICK_UP, DROP, SHOT_LIGHT, SHOT_MEDIUM, SHOT_HEAVY, HIT, CASH_LAND, COIN, PAY_IN, UNLOCK, LEVEL_UP, HIRE,
         CLICK, WINDOW_OPEN, WINDOW_CLOSE, AD_REWARD, WHEEL_TICK, WHEEL_PRIZE, FLY_REWARD, WORLD_SWITCH,

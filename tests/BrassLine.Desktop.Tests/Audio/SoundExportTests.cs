@@ -15,7 +15,7 @@ public sealed class SoundExportTests : IDisposable
     {
         var written = SoundExport.Run(_folder);
 
-        var expected = SoundNames.effects.Concat(Enumerable.Range(0, SoundNames.WORLD_COUNT).Select(SoundNames.Music)).Select(n => n + ".wav");
+        var expected = SoundNames.Effects.Concat(Enumerable.Range(0, SoundNames.WORLD_COUNT).Select(SoundNames.Music)).Select(n => n + ".wav");
         Assert.Equal(expected.Order(), written.Select(Path.GetFileName).Order());
         foreach (var path in written)
         {

@@ -7,7 +7,7 @@ using BrassLine.Game.Meta;
 using BrassLine.Game.Player;
 using BrassLine.Game.Publisher;
 using BrassLine.Game.Rewards;
-using BrassLine.Game.Tests.Hud;
+using BrassLine.Game.Tests.Ui;
 using BrassLine.Game.Ui;
 
 namespace BrassLine.Game.Tests.Meta;

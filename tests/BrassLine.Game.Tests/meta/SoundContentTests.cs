@@ -10,7 +10,7 @@ public sealed class SoundContentTests
 {
     private const float SilentRms = 0.005f;
 
-    public static TheoryData<string> Effects => [.. SoundNames.effects];
+    public static TheoryData<string> Effects => [.. SoundNames.Effects];
 
     public static TheoryData<int> Worlds => [.. Enumerable.Range(0, SoundNames.WORLD_COUNT)];
 
@@ -20,12 +20,12 @@ public sealed class SoundContentTests
     [Fact]
     public void There_are_at_least_fifteen_different_effects()
     {
-        var samples = SoundNames.effects.Select(name => Load(name).Samples.ToArray()).ToList();
+        var samples = SoundNames.Effects.Select(name => Load(name).Samples.ToArray()).ToList();
         Assert.True(samples.Count >= 15, $"only {samples.Count} effects");
         for (var i = 0; i < samples.Count; i++)
         {
             for (var j = i + 1; j < samples.Count; j++)
-                Assert.False(samples[i].AsSpan().SequenceEqual(samples[j]), $"{SoundNames.effects[i]} sounds just like {SoundNames.effects[j]}");
+                Assert.False(samples[i].AsSpan().SequenceEqual(samples[j]), $"{SoundNames.Effects[i]} sounds just like {SoundNames.Effects[j]}");
         }
     }
 

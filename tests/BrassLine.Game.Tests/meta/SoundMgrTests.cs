@@ -21,9 +21,9 @@ public sealed class SoundMgrTests : SoundTestBase
     [Fact]
     public void Every_effect_is_loaded_with_its_voices()
     {
-        foreach (var name in effects)
+        foreach (var name in SoundNames.Effects)
             Assert.True(Player.IsLoaded(name), name);
-        Assert.Equal(effects.Length, SoundMgr.Styles.Count);
+        Assert.Equal(SoundNames.Effects.Length, SoundMgr.Styles.Count);
     }
 
     [Theory]
@@ -121,7 +121,7 @@ public sealed class SoundMgrTests : SoundTestBase
     }
 
     [Fact]
-    public void M_mutes_everything_at_once_and_again_brings_it_back()
+    public void The_m_key_mutes_everything_at_once_and_again_brings_it_back()
     {
         new Engine.Scene.GameObject("keys").AddComponent<Game.Player.KeyboardSteering>();
         StepSeconds(SoundMgr.MUSIC_FADE);

@@ -2,7 +2,7 @@ using BrassLine.Content;
 using BrassLine.Engine.Audio;
 using BrassLine.Game.App;
 using BrassLine.Game.Meta;
-using BrassLine.Game.Tests.Hud;
+using BrassLine.Game.Tests.Ui;
 
 namespace BrassLine.Game.Tests.Meta;
 
