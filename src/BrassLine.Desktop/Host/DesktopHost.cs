@@ -58,7 +58,7 @@ public sealed class DesktopHost(LaunchOptions options, EngineContext context, Ev
         var focus = new FocusTracker(context);
         var input = new InputFeeder(_ui);
         var frames = 0;
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !context.QuitRequested)
         {
             FollowWindowSize();
             var focused = Raylib.IsWindowFocused();

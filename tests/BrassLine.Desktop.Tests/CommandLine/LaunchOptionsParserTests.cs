@@ -16,7 +16,7 @@ public sealed class LaunchOptionsParserTests
     {
         var options = LaunchOptionsParser.Parse(
             ["--save-dir", "out/save", "--reset", "--seed=-42", "--frames", "240", "--screenshot=shot.png", "--fixed-step", "--window", "720x1280",
-             "--demo-scene", "--version", "--export-icon", "icon.png"]);
+             "--demo-scene", "--export-sounds=out/sounds", "--version", "--export-icon", "icon.png"]);
 
         Assert.Equal(new LaunchOptions
         {
@@ -29,6 +29,7 @@ public sealed class LaunchOptionsParserTests
             WindowWidth = 720,
             WindowHeight = 1280,
             DemoScene = true,
+            ExportSounds = "out/sounds",
             Version = true,
             ExportIcon = "icon.png",
         }, options);
@@ -53,6 +54,7 @@ public sealed class LaunchOptionsParserTests
     [InlineData("--reset=yes", "--reset takes no value.")]
     [InlineData("--version=2", "--version takes no value.")]
     [InlineData("--export-icon", "--export-icon needs a value.")]
+    [InlineData("--export-sounds", "--export-sounds needs a value.")]
     [InlineData("--fixed-step=1", "--fixed-step takes no value.")]
     [InlineData("--screenshot|a.png", "--screenshot needs --frames N: the picture is taken after the last frame.")]
     public void Bad_command_lines_are_refused_with_a_clear_reason(string joined, string message)
@@ -64,7 +66,7 @@ public sealed class LaunchOptionsParserTests
     [Fact]
     public void The_help_text_names_every_option()
     {
-        foreach (var option in new[] { "--save-dir", "--reset", "--seed", "--frames", "--screenshot", "--fixed-step", "--window", "--demo-scene", "--version", "--export-icon", "--help" })
+        foreach (var option in new[] { "--save-dir", "--reset", "--seed", "--frames", "--screenshot", "--fixed-step", "--window", "--demo-scene", "--export-sounds", "--version", "--export-icon", "--help" })
             Assert.Contains(option, LaunchOptionsParser.HelpText, StringComparison.Ordinal);
     }
 }
