@@ -8,6 +8,12 @@ public sealed record LaunchOptions
 
     public bool Help { get; init; }
 
+    /// <summary>Print the game's version and exit.</summary>
+    public bool Version { get; init; }
+
+    /// <summary>Write the game's icon (PNG) here and exit; needs no display.</summary>
+    public string? ExportIcon { get; init; }
+
     /// <summary>Folder of the save and the log; null chooses the usual place.</summary>
     public string? SaveDir { get; init; }
 

@@ -12,9 +12,8 @@ public static class LaunchOptionsParser
         Usage: brassline [options]
 
         Options:
-          --save-dir DIR      keep the save and the log (brassline.log) in DIR
-                              (default: $BRASSLINE_SAVE_DIR, else $XDG_DATA_HOME/brassline,
-                              else ~/.local/share/brassline)
+          --save-dir DIR      keep the save and the logs (brassline.log, events.jsonl) in DIR
+                              (default: $BRASSLINE_SAVE_DIR, else the system's place: see README)
           --reset             start a new game; the old save is kept beside the new one
           --seed N            seed of the game's random numbers (an integer)
           --frames N          run N frames, then exit
@@ -29,6 +28,8 @@ public static class LaunchOptionsParser
           --showcase NAME     play out a HUD scene after start-up: hud, fly, offer, ad or boost
           --demo-scene        show the renderer's demonstration scene instead of the game
           --export-sounds DIR write every sound effect and music track as a WAV file into DIR, then exit
+          --export-icon FILE  write the game's icon to FILE (PNG) and exit
+          --version           show the game's version
           --help              show this text
         """;
 
@@ -48,6 +49,8 @@ public static class LaunchOptionsParser
             switch (name)
             {
                 case "--help" or "-h": NoValue(); options = options with { Help = true }; break;
+                case "--version": NoValue(); options = options with { Version = true }; break;
+                case "--export-icon": options = options with { ExportIcon = NonEmpty(name, Value()) }; break;
                 case "--reset": NoValue(); options = options with { Reset = true }; break;
                 case "--demo-scene": NoValue(); options = options with { DemoScene = true }; break;
                 case "--autoplay": NoValue(); options = options with { Autoplay = true }; break;

@@ -16,7 +16,7 @@ public sealed class LaunchOptionsParserTests
     {
         var options = LaunchOptionsParser.Parse(
             ["--save-dir", "out/save", "--reset", "--seed=-42", "--frames", "240", "--screenshot=shot.png", "--fixed-step", "--window", "720x1280",
-             "--demo-scene", "--export-sounds=out/sounds"]);
+             "--demo-scene", "--export-sounds=out/sounds", "--version", "--export-icon", "icon.png"]);
 
         Assert.Equal(new LaunchOptions
         {
@@ -30,6 +30,8 @@ public sealed class LaunchOptionsParserTests
             WindowHeight = 1280,
             DemoScene = true,
             ExportSounds = "out/sounds",
+            Version = true,
+            ExportIcon = "icon.png",
         }, options);
     }
 
@@ -50,6 +52,8 @@ public sealed class LaunchOptionsParserTests
     [InlineData("--window|-5x10", "--window needs WIDTHxHEIGHT in pixels (like 540x960), not \"-5x10\".")]
     [InlineData("--window|100x960", "--window sides must be from 160 to 8192 pixels, not 100x960.")]
     [InlineData("--reset=yes", "--reset takes no value.")]
+    [InlineData("--version=2", "--version takes no value.")]
+    [InlineData("--export-icon", "--export-icon needs a value.")]
     [InlineData("--export-sounds", "--export-sounds needs a value.")]
     [InlineData("--fixed-step=1", "--fixed-step takes no value.")]
     [InlineData("--screenshot|a.png", "--screenshot needs --frames N: the picture is taken after the last frame.")]
@@ -62,7 +66,7 @@ public sealed class LaunchOptionsParserTests
     [Fact]
     public void The_help_text_names_every_option()
     {
-        foreach (var option in new[] { "--save-dir", "--reset", "--seed", "--frames", "--screenshot", "--fixed-step", "--window", "--demo-scene", "--export-sounds", "--help" })
+        foreach (var option in new[] { "--save-dir", "--reset", "--seed", "--frames", "--screenshot", "--fixed-step", "--window", "--demo-scene", "--export-sounds", "--version", "--export-icon", "--help" })
             Assert.Contains(option, LaunchOptionsParser.HelpText, StringComparison.Ordinal);
     }
 }
