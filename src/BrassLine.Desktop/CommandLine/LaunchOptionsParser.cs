@@ -1,4 +1,6 @@
 using System.Globalization;
+using BrassLine.Game.Autoplay;
+using BrassLine.Game.Publisher;
 
 namespace BrassLine.Desktop.CommandLine;
 
@@ -29,6 +31,8 @@ public static class LaunchOptionsParser
           --help              show this text
         """;
 
+    private static readonly string[] AdModes = [.. Enum.GetNames<AdMode>().Select(static mode => mode.ToLowerInvariant())];
+
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
         var options = new LaunchOptions();
@@ -50,9 +54,9 @@ public static class LaunchOptionsParser
                 case "--autoplay": NoValue(); options = options with { Autoplay = true }; break;
                 case "--save-dir": options = options with { SaveDir = NonEmpty(name, Value()) }; break;
                 case "--screenshot": options = options with { Screenshot = NonEmpty(name, Value()) }; break;
-                case "--ads": options = options with { Ads = NonEmpty(name, Value()) }; break;
-                case "--ad-interval": options = options with { AdInterval = NonEmpty(name, Value()) }; break;
-                case "--showcase": options = options with { Showcase = NonEmpty(name, Value()) }; break;
+                case "--ads": options = options with { Ads = OptionValues.OneOf(name, Value(), AdModes) }; break;
+                case "--ad-interval": options = options with { AdInterval = OptionValues.Seconds(name, Value()) }; break;
+                case "--showcase": options = options with { Showcase = OptionValues.OneOf(name, Value(), HudShowcase.Scenes) }; break;
                 case "--seed": options = options with { Seed = Integer(name, Value(), int.MinValue) }; break;
                 case "--frames": options = options with { Frames = Integer(name, Value(), 1) }; break;
                 case "--window":

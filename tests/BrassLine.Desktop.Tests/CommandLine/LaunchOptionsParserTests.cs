@@ -48,6 +48,14 @@ public sealed class LaunchOptionsParserTests
     [InlineData("--window|100x960", "--window sides must be from 160 to 8192 pixels, not 100x960.")]
     [InlineData("--reset=yes", "--reset takes no value.")]
     [InlineData("--screenshot|a.png", "--screenshot needs --frames N: the picture is taken after the last frame.")]
+    [InlineData("--ads|weird", "--ads must be one of simulated, instant, unavailable, failing, not \"weird\".")]
+    [InlineData("--ads=", "--ads must be one of simulated, instant, unavailable, failing, not \"\".")]
+    [InlineData("--ads|1", "--ads must be one of simulated, instant, unavailable, failing, not \"1\".")]
+    [InlineData("--ad-interval|-1", "--ad-interval needs seconds, a number of 0 or more (like 45 or 0.5), not \"-1\".")]
+    [InlineData("--ad-interval|soon", "--ad-interval needs seconds, a number of 0 or more (like 45 or 0.5), not \"soon\".")]
+    [InlineData("--ad-interval|1,5", "--ad-interval needs seconds, a number of 0 or more (like 45 or 0.5), not \"1,5\".")]
+    [InlineData("--ad-interval|Infinity", "--ad-interval needs seconds, a number of 0 or more (like 45 or 0.5), not \"Infinity\".")]
+    [InlineData("--showcase|nope", "--showcase must be one of hud, fly, offer, ad, boost, not \"nope\".")]
     public void Bad_command_lines_are_refused_with_a_clear_reason(string joined, string message)
     {
         var error = Assert.Throws<LaunchOptionsException>(() => LaunchOptionsParser.Parse(joined.Split('|')));
