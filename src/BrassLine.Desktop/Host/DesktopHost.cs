@@ -33,6 +33,7 @@ public sealed class DesktopHost(LaunchOptions options, EngineContext context, Ev
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(LaunchOptionsParser.MinWindowSide, LaunchOptionsParser.MinWindowSide);
         Raylib.SetTargetFPS(MaxFramesPerSecond);
+        InputFeeder.HookWindow();
         try
         {
             using var fonts = new FontSet(FontSet.DefaultFolder);
@@ -47,6 +48,7 @@ public sealed class DesktopHost(LaunchOptions options, EngineContext context, Ev
         finally
         {
             SessionEnd.Run(context, events);
+            MouseButtonHook.Uninstall();
             Raylib.CloseWindow();
         }
     }
