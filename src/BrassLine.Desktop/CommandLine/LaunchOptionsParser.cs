@@ -23,7 +23,9 @@ public static class LaunchOptionsParser
           --screenshot FILE   with --frames: save the window's picture to FILE (PNG) at the end
           --fixed-step        step the game 1/60 s every frame, whatever the clock says, and draw
                               frames as fast as the machine can (for pictures that must repeat)
-          --window WxH        window size in pixels (default 540x960)
+          --window WxH        window size in pixels (default: the size the last session left,
+                              else 540x960)
+          --fullscreen        start in borderless full screen (F11 or Alt+Enter toggles it)
           --autoplay          a scripted player plays the tutorial and goes on playing
           --ads MODE          ads: simulated (default), instant, unavailable or failing
                               (default: $BRASSLINE_ADS)
@@ -55,6 +57,7 @@ public static class LaunchOptionsParser
                 case "--demo-scene": NoValue(); options = options with { DemoScene = true }; break;
                 case "--autoplay": NoValue(); options = options with { Autoplay = true }; break;
                 case "--fixed-step": NoValue(); options = options with { FixedStep = true }; break;
+                case "--fullscreen": NoValue(); options = options with { FullScreen = true }; break;
                 case "--save-dir": options = options with { SaveDir = NonEmpty(name, Value()) }; break;
                 case "--screenshot": options = options with { Screenshot = NonEmpty(name, Value()) }; break;
                 case "--ads": options = options with { Ads = OptionValues.OneOf(name, Value(), AdModes) }; break;
@@ -64,7 +67,7 @@ public static class LaunchOptionsParser
                 case "--frames": options = options with { Frames = Integer(name, Value(), 1) }; break;
                 case "--window":
                     var (width, height) = WindowSize(Value());
-                    options = options with { WindowWidth = width, WindowHeight = height };
+                    options = options with { WindowWidth = width, WindowHeight = height, WindowSizeGiven = true };
                     break;
                 default:
                     throw new LaunchOptionsException($"Unknown option {args[i]}.");

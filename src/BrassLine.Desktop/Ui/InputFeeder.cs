@@ -82,8 +82,8 @@ public sealed class InputFeeder(UiSystem ui)
         ui.ReleaseAllKeys();
     }
 
-    /// <summary>Reads this frame's mouse and keys from raylib.</summary>
-    public void FeedFromWindow()
+    /// <summary>Reads this frame's mouse and keys from raylib; only the keys <paramref name="host"/> leaves reach the game.</summary>
+    public void FeedFromWindow(Func<IEnumerable<KeyboardKey>, IEnumerable<KeyboardKey>>? host = null)
     {
         if (MouseButtonHook.IsInstalled)
         {
@@ -95,7 +95,8 @@ public sealed class InputFeeder(UiSystem ui)
         {
             FeedMouse(Raylib.GetMousePosition(), Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));
         }
-        FeedKeys(DrainKeyQueue(), static key => Raylib.IsKeyDown(key));
+        var pressed = DrainKeyQueue();
+        FeedKeys(host is null ? pressed : host(pressed), static key => Raylib.IsKeyDown(key));
     }
 
     private static IEnumerable<KeyboardKey> DrainKeyQueue()

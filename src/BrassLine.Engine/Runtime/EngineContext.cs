@@ -66,6 +66,7 @@ public sealed class EngineContext : IDisposable
     public ComponentProcessor<NavAgent> NavAgents { get; } = new((agent, deltaTime) => agent.Advance(deltaTime));
     public PhysicsWorld PhysicsWorld { get; }
     public RenderWorld RenderWorld { get; } = new();
+    public FrameReadout FrameReadout { get; } = new();
 
     /// <summary>The particles' own random numbers, so effects never disturb the game's sequence.</summary>
     internal GameRandom ParticleRandom { get; }

@@ -16,7 +16,7 @@ public sealed class LaunchOptionsParserTests
     {
         var options = LaunchOptionsParser.Parse(
             ["--save-dir", "out/save", "--reset", "--seed=-42", "--frames", "240", "--screenshot=shot.png", "--fixed-step", "--window", "720x1280",
-             "--demo-scene"]);
+             "--demo-scene", "--fullscreen"]);
 
         Assert.Equal(new LaunchOptions
         {
@@ -28,7 +28,9 @@ public sealed class LaunchOptionsParserTests
             FixedStep = true,
             WindowWidth = 720,
             WindowHeight = 1280,
+            WindowSizeGiven = true,
             DemoScene = true,
+            FullScreen = true,
         }, options);
     }
 
@@ -49,6 +51,7 @@ public sealed class LaunchOptionsParserTests
     [InlineData("--window|-5x10", "--window needs WIDTHxHEIGHT in pixels (like 540x960), not \"-5x10\".")]
     [InlineData("--window|100x960", "--window sides must be from 160 to 8192 pixels, not 100x960.")]
     [InlineData("--reset=yes", "--reset takes no value.")]
+    [InlineData("--fullscreen=1", "--fullscreen takes no value.")]
     [InlineData("--fixed-step=1", "--fixed-step takes no value.")]
     [InlineData("--screenshot|a.png", "--screenshot needs --frames N: the picture is taken after the last frame.")]
     [InlineData("--ads|weird", "--ads must be one of simulated, instant, unavailable, failing, not \"weird\".")]
@@ -68,7 +71,7 @@ public sealed class LaunchOptionsParserTests
     [Fact]
     public void The_help_text_names_every_option()
     {
-        foreach (var option in new[] { "--save-dir", "--reset", "--seed", "--frames", "--screenshot", "--fixed-step", "--window", "--demo-scene", "--help" })
+        foreach (var option in new[] { "--save-dir", "--reset", "--seed", "--frames", "--screenshot", "--fixed-step", "--window", "--fullscreen", "--demo-scene", "--help" })
             Assert.Contains(option, LaunchOptionsParser.HelpText, StringComparison.Ordinal);
     }
 }
