@@ -10,7 +10,7 @@ namespace BrassLine.Desktop.Ui;
 /// Key presses come from raylib's queue, so a key tapped between two frames still reads as pressed (and
 /// released); a key is released when the window no longer holds it down. Mouse buttons come from
 /// <see cref="MouseButtonHook"/>'s queue where it could be installed, so a click between two frames is a click,
-/// else from raylib's once-a-frame edges.
+/// else from raylib's once-a-frame edges. The gamepad comes along (<see cref="GamepadFeeder"/>).
 /// </summary>
 public sealed class InputFeeder(UiSystem ui)
 {
@@ -18,6 +18,7 @@ public sealed class InputFeeder(UiSystem ui)
 
     private readonly HashSet<KeyboardKey> _held = [];
     private readonly List<MouseButtonChange> _changes = [];
+    private readonly GamepadFeeder _gamepad = new(ui);
     private Vector2? _lastMouse;
 
     /// <summary>Installs the mouse button queue on the open window and logs which way clicks are read.</summary>
@@ -97,6 +98,7 @@ public sealed class InputFeeder(UiSystem ui)
         }
         var pressed = DrainKeyQueue();
         FeedKeys(host is null ? pressed : host(pressed), static key => Raylib.IsKeyDown(key));
+        _gamepad.FeedFromWindow();
     }
 
     private static IEnumerable<KeyboardKey> DrainKeyQueue()

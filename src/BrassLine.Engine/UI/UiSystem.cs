@@ -12,8 +12,8 @@ namespace BrassLine.Engine.UI;
 /// commands), has its origin at the top-left corner with y down, as the window reports and draws them.
 /// </para>
 /// <para>
-/// The host feeds pointer and key changes as they happen; they wait for the next frame's input step, where keys
-/// are applied first and then pointer changes in order, each becoming pointer events of the UI (see
+/// The host feeds pointer and key changes as they happen, and its gamepad once a frame; they wait for the next
+/// frame's input step, where the gamepad and keys are applied first and then pointer changes in order, each becoming pointer events of the UI (see
 /// <see cref="PointerRouter"/>). At the end of every frame layout groups and rectangles are brought up to date;
 /// after the frame, <see cref="BuildDrawList"/> gives what to draw.
 /// </para>
@@ -86,6 +86,8 @@ public sealed class UiSystem
 
     public KeyboardState Keyboard { get; } = new();
 
+    public GamepadState Gamepad { get; } = new();
+
     private PointerRouter Router => _router ??= new PointerRouter(Raycast, () => DragThreshold);
 
     /// <summary>The host's window size in pixels; canvases follow at once.</summary>
@@ -118,6 +120,9 @@ public sealed class UiSystem
     public void KeyDown(Key key) => Keyboard.Enqueue(key, true);
 
     public void KeyUp(Key key) => Keyboard.Enqueue(key, false);
+
+    /// <summary>The host's gamepad as it is now (or <see cref="GamepadReading.None"/>); the next input step takes it.</summary>
+    public void SetGamepad(in GamepadReading reading) => Gamepad.Set(reading);
 
     /// <summary>Releases every held key at the next input step, for when the window loses the keyboard.</summary>
     public void ReleaseAllKeys() => Keyboard.ReleaseAll();
@@ -207,6 +212,13 @@ public sealed class UiSystem
     /// <summary>Input at the start of each frame; layout (<see cref="Refresh"/>) at its end, so the frame's changes show in positions.</summary>
     internal void ProcessInput()
     {
+        Gamepad.BeginFrame();
+        // B is Esc: whatever the key does (close the top pop-up, pause), the pad does too.
+        if (Gamepad.WasPressed(PadButton.B))
+        {
+            Keyboard.Enqueue(Key.Escape, true);
+            Keyboard.Enqueue(Key.Escape, false);
+        }
         Keyboard.BeginFrame();
         if (_pointerQueue.Count == 0)
             return;

@@ -85,6 +85,27 @@ public sealed class InputFeederTests : IDisposable
     }
 
     [Fact]
+    public void Every_pad_button_of_the_game_has_one_place_on_the_window_pad()
+    {
+        Assert.Equal(Enum.GetValues<PadButton>().Order(), PadMap.GameButtons.Order());
+        Assert.Equal(PadMap.GameButtons.Count(), PadMap.GameButtons.Distinct().Count());
+    }
+
+    [Fact]
+    public void A_pad_reading_turns_the_stick_up_the_screen_and_names_the_held_buttons_by_their_place()
+    {
+        GamepadButton[] held = [GamepadButton.RightFaceDown, GamepadButton.LeftFaceLeft, GamepadButton.RightTrigger1];
+
+        var reading = PadMap.Read("pad", new Vector2(0.25f, -0.75f), held.Contains);
+        _ui.SetGamepad(reading);
+        _context.Step(1 / 60f);
+
+        Assert.Equal(new Vector2(0.25f, 0.75f), GamepadInput.LeftStick);
+        Assert.Equal([PadButton.A, PadButton.RightShoulder, PadButton.DPadLeft],
+            Enum.GetValues<PadButton>().Where(GamepadInput.IsDown).Order());
+    }
+
+    [Fact]
     public void The_mouse_is_pointer_zero_pressed_and_released_where_it_is()
     {
         _feeder.FeedMouse(new Vector2(100, 200), pressed: true, released: false);
