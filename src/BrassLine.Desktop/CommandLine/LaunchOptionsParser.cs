@@ -30,7 +30,8 @@ public static class LaunchOptionsParser
           --ads MODE          ads: simulated (default), instant, unavailable or failing
                               (default: $BRASSLINE_ADS)
           --ad-interval S     seconds between interstitial breaks (default: $BRASSLINE_AD_INTERVAL, else 60)
-          --showcase NAME     play out a HUD scene after start-up: hud, fly, offer, ad or boost
+          --showcase NAME     play out a scene after start-up: hud, fly, offer, ad, boost,
+                              spin, offline or upgrade
           --demo-scene        show the renderer's demonstration scene instead of the game
           --help              show this text
         """;

@@ -119,14 +119,6 @@ public sealed class PlayScript : ScriptedPlayer
         yield return Pause(MoneyFlightAllowance);
     }
 
-    /// <summary>Stops on a bought staff pad until its window is open and has settled.</summary>
-    private IEnumerator OpenAt(Component pad, BaseWindow window, string what)
-    {
-        yield return WalkTo(Centre(pad));
-        yield return WaitFor(what, () => window.hasOpen);
-        yield return Pause(WindowSettle);
-    }
-
     private IEnumerator VisitGym()
     {
         Enter(PlayStage.Gym);

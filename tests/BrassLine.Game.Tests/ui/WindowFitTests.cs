@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrassLine.Engine.Physics;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI;
@@ -8,6 +9,7 @@ using BrassLine.Game.Rewards;
 using BrassLine.Game.Staff;
 using BrassLine.Game.Tests.Hud;
 using BrassLine.Game.Ui;
+using BrassLine.Game.World;
 
 namespace BrassLine.Game.Tests.Ui;
 
@@ -27,6 +29,7 @@ public sealed class WindowFitTests : HudTestBase
         { 1000, 640, 1f },
         { 1920, 1080, 1f },
         { 3840, 2160, 1f },
+        { 360, 900, 1f },
         { 1000, 640, 1.5f },
         { 1920, 1080, 1.5f },
         { 360, 640, 0.8f },
@@ -94,6 +97,7 @@ public sealed class WindowFitTests : HudTestBase
         // Every boost row shows, as while all three boosts run.
         foreach (var row in Hud.Transform.Find("Root/TimeProgress")!.Children)
             row.GameObject.SetActive(true);
+        var stations = Stations(540, 960);
         ShowOn(width, height, uiScale);
         var screen = new UiRect(Vector2.Zero, new Vector2(width, height));
 
@@ -120,6 +124,32 @@ public sealed class WindowFitTests : HudTestBase
             Assert.True(screen.Contains(new Vector2(seen.X, seen.Y)), $"the player is off the screen at {width}x{height}");
             Assert.False(joystick.Contains(new Vector2(seen.X, seen.Y)), $"the joystick rests on the player at {width}x{height}, UI x{uiScale}");
         }
+        // The player and the stations on either side, the machine's pick-up and the first gun's pad, stay in view,
+        // never further out to the side than on a portrait window; a wider window keeps them at the same height
+        // and shows more across, a narrower one sees more above and below.
+        foreach (var (what, centre, portrait) in stations)
+        {
+            var seen = camera.WorldToViewportPoint(centre);
+            Assert.True(seen.X is > 0f and < 1f && seen.Y is > 0f and < 1f, $"{what} is out of view at {width}x{height}: {seen}");
+            Assert.True(MathF.Abs(seen.X - 0.5f) <= MathF.Abs(portrait.X - 0.5f) + 1e-3f, $"{what} is further out at {width}x{height}: {seen.X}, not {portrait.X}");
+            if (width * 16 >= height * 9)
+                Assert.True(MathF.Abs(seen.Y - portrait.Y) < 1e-3f, $"{what} moved up or down at {width}x{height}: {seen.Y}, not {portrait.Y}");
+        }
+    }
+
+    /// <summary>Where the player, the machine's pick-up and the first gun's pad show on a screen of this size.</summary>
+    private List<(string What, Vector3 Centre, Vector3 Seen)> Stations(int width, int height)
+    {
+        ShowOn(width, height, 1f);
+        var world = SceneMgr.Instance.curView!;
+        var camera = Camera.Main!;
+        (string What, Vector3 Centre)[] places =
+        [
+            ("the player", PlayerMgr.Instance.GetPlayerPos()),
+            ("the machine", world.bulletMachineView!.collectProxy!.GameObject.GetComponent<Collider>()!.Bounds.Center),
+            ("the first gun", world.nestViews[0].m_collider!.Bounds.Center),
+        ];
+        return [.. places.Select(p => (p.What, p.Centre, camera.WorldToViewportPoint(p.Centre)))];
     }
 
     private static bool Inside(UiRect screen, UiRect rect) =>
