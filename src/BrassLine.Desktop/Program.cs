@@ -1,4 +1,5 @@
 using BrassLine.Content;
+using BrassLine.Desktop.Audio;
 using BrassLine.Desktop.CommandLine;
 using BrassLine.Desktop.Demo;
 using BrassLine.Desktop.Host;
@@ -13,8 +14,8 @@ using BrassLine.Storage;
 namespace BrassLine.Desktop;
 
 /// <summary>
-/// The composition root: command line, display check, log, save, engine context, the scene to start with, and
-/// the window that runs it.
+/// The composition root: command line, display check, log, save, engine context, sound device, the scene to start
+/// with, and the window that runs it.
 /// </summary>
 public static class Program
 {
@@ -35,6 +36,8 @@ public static class Program
             Console.WriteLine(LaunchOptionsParser.HelpText);
             return ExitCode.Ok;
         }
+        if (options.ExportSounds is { } soundFolder)
+            return ExportSounds(soundFolder);
         if (DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } problem)
         {
             Console.Error.WriteLine($"brassline: {problem}");
@@ -46,13 +49,29 @@ public static class Program
         var store = SaveSetup.Open(saveFolder, options.Reset);
         if (store is null)
             return ExitCode.Failed;
-        using var events = new EventLogWriter(Path.Combine(saveFolder, PublisherSettings.EventLogFileName));
+        using var events = new EventLogWriter(Path.Combine(saveFolder, PublisherSettings.EVENT_LOG_FILE_NAME));
         PublisherSettings.Current = PublisherSettings.From(options.Ads, options.AdInterval, Environment.GetEnvironmentVariable)
             with { EventLog = events };
         var seed = options.Seed ?? Environment.TickCount;
         DevLog.Info($"Brass Line starting: save {saveFolder}, seed {seed}");
         using var context = new EngineContext(seed, store);
+        using var audio = RaylibSoundPlayer.Open();
+        context.Audio = audio;
         return new DesktopHost(options, context, events).Run(() => BuildFirstScene(options, context));
+    }
+
+    private static int ExportSounds(string folder)
+    {
+        try
+        {
+            Console.WriteLine($"brassline: wrote {SoundExport.Run(folder).Count} sounds to {folder}");
+            return ExitCode.Ok;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"brassline: could not write the sounds to {folder}: {e.Message}");
+            return ExitCode.Failed;
+        }
     }
 
     /// <summary>The scene the session starts with: the game, or the renderer's demo scene.</summary>

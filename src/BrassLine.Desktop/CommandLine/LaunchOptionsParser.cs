@@ -33,6 +33,7 @@ public static class LaunchOptionsParser
           --showcase NAME     play out a scene after start-up: hud, fly, offer, ad, boost,
                               spin, offline or upgrade
           --demo-scene        show the renderer's demonstration scene instead of the game
+          --export-sounds DIR write every sound effect and music track as a WAV file into DIR, then exit
           --help              show this text
         """;
 
@@ -63,6 +64,7 @@ public static class LaunchOptionsParser
                 case "--screenshot": options = options with { Screenshot = NonEmpty(name, Value()) }; break;
                 case "--ads": options = options with { Ads = OptionValues.OneOf(name, Value(), AdModes) }; break;
                 case "--ad-interval": options = options with { AdInterval = OptionValues.Seconds(name, Value()) }; break;
+                case "--export-sounds": options = options with { ExportSounds = NonEmpty(name, Value()) }; break;
                 case "--showcase": options = options with { Showcase = OptionValues.OneOf(name, Value(), HudShowcase.Scenes) }; break;
                 case "--seed": options = options with { Seed = Integer(name, Value(), int.MinValue) }; break;
                 case "--frames": options = options with { Frames = Integer(name, Value(), 1) }; break;

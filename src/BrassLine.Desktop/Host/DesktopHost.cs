@@ -63,7 +63,7 @@ public sealed class DesktopHost(LaunchOptions options, EngineContext context, Ev
         var input = new InputFeeder(_ui);
         var shortcuts = new HostShortcuts(placement, context.FrameReadout);
         var frames = 0;
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !context.QuitRequested)
         {
             FollowWindowSize();
             var focused = Raylib.IsWindowFocused();

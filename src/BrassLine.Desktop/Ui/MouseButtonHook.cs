@@ -16,7 +16,7 @@ public static unsafe class MouseButtonHook
     private const string Setter = "glfwSetMouseButtonCallback";
     private const string RaylibCallback = "MouseButtonCallback";
 
-    private static readonly Queue<MouseButtonChange> s_changes = new();
+    private static readonly Queue<MouseButtonChange> Changes = new();
     private static delegate* unmanaged[Cdecl]<nint, int, int, int, void> s_raylib;
     private static delegate* unmanaged[Cdecl]<nint, delegate* unmanaged[Cdecl]<nint, int, int, int, void>, delegate* unmanaged[Cdecl]<nint, int, int, int, void>> s_set;
     private static nint s_window;
@@ -55,13 +55,13 @@ public static unsafe class MouseButtonHook
             return;
         s_set(s_window, s_raylib);
         s_window = 0;
-        s_changes.Clear();
+        Changes.Clear();
     }
 
     /// <summary>Moves the changes since the last call into <paramref name="into"/>, oldest first.</summary>
     public static void Drain(List<MouseButtonChange> into)
     {
-        while (s_changes.TryDequeue(out var change))
+        while (Changes.TryDequeue(out var change))
             into.Add(change);
     }
 
@@ -71,6 +71,6 @@ public static unsafe class MouseButtonHook
         s_raylib(window, button, action, mods);
         // GLFW reports press as 1 and release as 0; raylib has just taken the change, so its mouse position is the
         // one the change happened at.
-        s_changes.Enqueue(new MouseButtonChange((MouseButton)button, action != 0, Raylib.GetMousePosition()));
+        Changes.Enqueue(new MouseButtonChange((MouseButton)button, action != 0, Raylib.GetMousePosition()));
     }
 }

@@ -16,7 +16,7 @@ public sealed class LaunchOptionsParserTests
     {
         var options = LaunchOptionsParser.Parse(
             ["--save-dir", "out/save", "--reset", "--seed=-42", "--frames", "240", "--screenshot=shot.png", "--fixed-step", "--window", "720x1280",
-             "--demo-scene", "--fullscreen"]);
+             "--demo-scene", "--fullscreen", "--export-sounds=out/sounds"]);
 
         Assert.Equal(new LaunchOptions
         {
@@ -31,6 +31,7 @@ public sealed class LaunchOptionsParserTests
             WindowSizeGiven = true,
             DemoScene = true,
             FullScreen = true,
+            ExportSounds = "out/sounds",
         }, options);
     }
 
@@ -52,6 +53,7 @@ public sealed class LaunchOptionsParserTests
     [InlineData("--window|100x960", "--window sides must be from 160 to 8192 pixels, not 100x960.")]
     [InlineData("--reset=yes", "--reset takes no value.")]
     [InlineData("--fullscreen=1", "--fullscreen takes no value.")]
+    [InlineData("--export-sounds", "--export-sounds needs a value.")]
     [InlineData("--fixed-step=1", "--fixed-step takes no value.")]
     [InlineData("--screenshot|a.png", "--screenshot needs --frames N: the picture is taken after the last frame.")]
     [InlineData("--ads|weird", "--ads must be one of simulated, instant, unavailable, failing, not \"weird\".")]
@@ -71,7 +73,7 @@ public sealed class LaunchOptionsParserTests
     [Fact]
     public void The_help_text_names_every_option()
     {
-        foreach (var option in new[] { "--save-dir", "--reset", "--seed", "--frames", "--screenshot", "--fixed-step", "--window", "--fullscreen", "--demo-scene", "--help" })
+        foreach (var option in new[] { "--save-dir", "--reset", "--seed", "--frames", "--screenshot", "--fixed-step", "--window", "--fullscreen", "--demo-scene", "--export-sounds", "--help" })
             Assert.Contains(option, LaunchOptionsParser.HelpText, StringComparison.Ordinal);
     }
 }

@@ -5,7 +5,7 @@ using BrassLine.Game.App;
 using BrassLine.Game.Player;
 using BrassLine.Game.Rewards;
 using BrassLine.Game.Tests.Economy;
-using BrassLine.Game.Tests.Hud;
+using BrassLine.Game.Tests.Ui;
 using BrassLine.Game.Ui;
 
 namespace BrassLine.Game.Tests.Playthrough;

@@ -7,7 +7,6 @@ using BrassLine.Game.Meta;
 using BrassLine.Game.Player;
 using BrassLine.Game.Rewards;
 using BrassLine.Game.Staff;
-using BrassLine.Game.Tests.Hud;
 using BrassLine.Game.Ui;
 using BrassLine.Game.World;
 
@@ -48,6 +47,7 @@ public sealed class WindowFitTests : HudTestBase
         (nameof(MsgTipWindow), () => MsgTipWindow.ShowTip("Not much coin", [])),
         (nameof(LoadingWindow), () => WindowMgr.Instance.OpenWindow<LoadingWindow>()),
         (nameof(MainWindow), () => WindowMgr.Instance.OpenWindow<MainWindow>()),
+        (nameof(PauseWindow), PauseWindow.OpenPause),
     ];
 
     private void ShowOn(int width, int height, float uiScale)
@@ -103,7 +103,7 @@ public sealed class WindowFitTests : HudTestBase
 
         string[] paths =
         [
-            "Root/Top/money", "Root/Top/bullet", "Root/Top/RightBtn/btnIncomeBoost", "Root/Top/RightBtn/btnSpin",
+            "Root/Top/money", "Root/Top/bullet", "Root/Top/RightBtn/btnIncomeBoost", "Root/Top/RightBtn/btnSpin", "Root/Top/RightBtn/btnPause",
             "Root/TimeProgress/AutoCollect", "Root/TimeProgress/Boost", "Root/TimeProgress/SpeedUp", "Root/Joystick",
         ];
         var widgets = paths.Select(p => (Path: p, Rect: Extent(Hud.Transform.Find(p)!))).ToList();
