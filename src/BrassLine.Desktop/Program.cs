@@ -8,6 +8,7 @@ using BrassLine.Engine.Scene;
 using BrassLine.Game.Autoplay;
 using BrassLine.Game.Player;
 using BrassLine.Game.Publisher;
+using BrassLine.Game.Ui;
 using BrassLine.Storage;
 
 namespace BrassLine.Desktop;
@@ -101,6 +102,7 @@ public static class Program
         if (options.Showcase is { } scene)
             HudShowcase.Start(scene);
         new GameObject(nameof(KeyboardSteering)).AddComponent<KeyboardSteering>();
+        new GameObject(nameof(PadNavigator)).AddComponent<PadNavigator>();
         if (options.Autoplay)
             new GameObject(nameof(PlayScript)).AddComponent<PlayScript>().KeepPlaying = true;
     }

@@ -38,6 +38,12 @@ public sealed record LaunchOptions
     public int WindowWidth { get; init; } = DefaultWidth;
     public int WindowHeight { get; init; } = DefaultHeight;
 
+    /// <summary>The size came from the command line, so it wins over the size the last session left.</summary>
+    public bool WindowSizeGiven { get; init; }
+
+    /// <summary>Start in borderless full screen on the current monitor.</summary>
+    public bool FullScreen { get; init; }
+
     /// <summary>A scripted player plays the game from the tutorial on, for anyone to watch.</summary>
     public bool Autoplay { get; init; }
 
