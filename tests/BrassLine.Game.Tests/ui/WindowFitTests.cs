@@ -33,6 +33,11 @@ public sealed class WindowFitTests : HudTestBase
         { 1920, 1080, 1.5f },
         { 360, 640, 0.8f },
         { 3840, 2160, 0.5f },
+        // A larger UI on a portrait screen: the canvas is narrower than the reference width.
+        { 540, 960, 1.2f },
+        { 540, 960, 1.5f },
+        { 360, 640, 1.2f },
+        { 360, 640, 1.5f },
     };
 
     private static readonly (string Name, Action Open)[] Windows =
