@@ -142,6 +142,33 @@ public sealed class WindowFitTests : HudTestBase
         }
     }
 
+    // The setting as the pause menu sets it: the HUD's widgets grow by it on a portrait window, and the balances stack.
+    [Theory]
+    [InlineData(540, 960, 120)]
+    [InlineData(540, 960, 150)]
+    [InlineData(360, 640, 150)]
+    public void The_ui_scale_setting_enlarges_the_hud_on_a_portrait_window_by_as_much_as_it_says(int width, int height, int percent)
+    {
+        StartHud();
+        ShowOn(width, height, 1f);
+        string[] paths = ["Root/Top/money", "Root/Top/RightBtn/btnSpin", "Root/Top/RightBtn/btnPause", "Root/Joystick"];
+        var before = paths.Select(p => Extent(Hud.Transform.Find(p)!).Size).ToList();
+        var money = Extent(Hud.Transform.Find("Root/Top/money")!);
+        Assert.True(Extent(Hud.Transform.Find("Root/Top/bullet")!).Min.X > money.Max.X, "the balances do not stand side by side at 100 %");
+
+        SettingMgr.Instance.SetUiScale(percent);
+        Step();
+
+        for (var i = 0; i < paths.Length; i++)
+        {
+            var grown = Extent(Hud.Transform.Find(paths[i])!).Size / before[i];
+            Assert.True(MathF.Abs(grown.X - percent / 100f) < 1e-3f && MathF.Abs(grown.Y - percent / 100f) < 1e-3f,
+                $"{paths[i]} grew by {grown} at {width}x{height}, not by {percent} %");
+        }
+        money = Extent(Hud.Transform.Find("Root/Top/money")!);
+        Assert.True(Extent(Hud.Transform.Find("Root/Top/bullet")!).Max.Y < money.Min.Y, $"the balances do not stack at {width}x{height}, {percent} %");
+    }
+
     /// <summary>Where the player, the machine's pick-up and the first gun's pad show on a screen of this size.</summary>
     private List<(string What, Vector3 Centre, Vector3 Seen)> Stations(int width, int height)
     {
