@@ -99,10 +99,11 @@ public sealed class BulletMachineView : BaseAreaView
         bulletMachineUi.RefreshUpgrade();
     }
 
-    /// <summary>Timing for <see cref="curLv"/>; also starts the pause.</summary>
+    /// <summary>Timing for <see cref="curLv"/>; also starts the pause, afresh even when one is running.</summary>
     public void RefreshTime()
     {
         inUpgrade = true;
+        upgradeTimer = 0f;
         createTime = 2f - 1.6f * (curLv - 1) / 9f;
         var band = curLv switch
         {
