@@ -15,6 +15,7 @@ public sealed class InputFeeder(UiSystem ui)
 
     private readonly HashSet<KeyboardKey> _held = [];
     private Vector2? _lastMouse;
+    private bool _mouseDown;
 
     /// <summary>The mouse in window pixels (top-left origin) and its left button's edges this frame.</summary>
     public void FeedMouse(Vector2 position, bool pressed, bool released)
@@ -25,9 +26,15 @@ public sealed class InputFeeder(UiSystem ui)
             _lastMouse = position;
         }
         if (pressed)
+        {
             ui.PointerDown(MousePointer, position);
-        if (released)
+            _mouseDown = true;
+        }
+        if (released && _mouseDown)
+        {
             ui.PointerUp(MousePointer, position);
+            _mouseDown = false;
+        }
     }
 
     /// <summary>Keys that went down since the last frame, in order, and which keys the window holds down now.</summary>
@@ -47,11 +54,17 @@ public sealed class InputFeeder(UiSystem ui)
         });
     }
 
-    /// <summary>The window lost the keyboard: every held key goes up.</summary>
+    /// <summary>
+    /// The window lost the keyboard: every held key goes up, and a held mouse button too, since its release may
+    /// happen over another window and never come back: a drag must not keep the player walking.
+    /// </summary>
     public void ReleaseKeys()
     {
         _held.Clear();
         ui.ReleaseAllKeys();
+        if (_mouseDown && _lastMouse is { } at)
+            ui.PointerUp(MousePointer, at);
+        _mouseDown = false;
     }
 
     /// <summary>Reads this frame's mouse and keys from raylib.</summary>

@@ -8,7 +8,8 @@ namespace BrassLine.Game.Player;
 /// <summary>
 /// Desktop controls. WASD and the arrow keys steer the way a finger on the HUD's control area does: the first
 /// key pressed is a touch and its first drag, every change of keys a new drag, releasing the last key lifts the
-/// finger. Diagonals are as long as straight lines. Esc closes the pop-up window opened last.
+/// finger. Diagonals are as long as straight lines. Keys and a finger on the HUD share the stick: whichever is
+/// let go last stops the player. Esc is the back key (<see cref="BackAction"/>).
 /// </summary>
 public sealed class KeyboardSteering : Component
 {
@@ -21,7 +22,7 @@ public sealed class KeyboardSteering : Component
     protected override void Update()
     {
         if (KeyInput.WasPressed(Key.Escape))
-            CloseTopPopup();
+            BackAction.Press();
         Steer();
     }
 
@@ -37,11 +38,12 @@ public sealed class KeyboardSteering : Component
     private void Steer()
     {
         // The keys steer only while the HUD is there to take a finger; its closing already stopped the player.
-        var held = AnyKeyHeld() && WindowMgr.Instance.IsOpen<BattleWindow>();
+        var hud = WindowMgr.Instance.IsOpen<BattleWindow>();
+        var held = AnyKeyHeld() && hud;
         if (!held)
         {
-            if (steering && WindowMgr.Instance.IsOpen<BattleWindow>())
-                PlayerMsg.CtrlUp.Post();
+            if (steering && hud)
+                HandBack();
             steering = false;
             return;
         }
@@ -54,10 +56,20 @@ public sealed class KeyboardSteering : Component
             PlayerMgr.Instance.OnCtrlDrag(dir);
             return;
         }
-        if (dir == lastDir)
+        // A finger lifted from the HUD stops the player; keys still held take the stick again.
+        if (dir == lastDir && PlayerMgr.Instance.ItemInfo?.PlayerState != PlayerState.Idle)
             return;
         lastDir = dir;
         PlayerMgr.Instance.OnCtrlDrag(dir);
+    }
+
+    /// <summary>The last key let go: a finger still dragging on the HUD takes the stick back, else the player stops.</summary>
+    private static void HandBack()
+    {
+        if (BattleWindow.Instance is { fingerDown: true } hud && hud.ctrlDir != Vector2.Zero)
+            PlayerMgr.Instance.OnCtrlDrag(hud.ctrlDir);
+        else
+            PlayerMsg.CtrlUp.Post();
     }
 
     private static bool AnyKeyHeld() =>
@@ -65,6 +77,4 @@ public sealed class KeyboardSteering : Component
         || KeyInput.IsDown(Key.Up) || KeyInput.IsDown(Key.Left) || KeyInput.IsDown(Key.Down) || KeyInput.IsDown(Key.Right);
 
     private static float Axis(Key letter, Key arrow) => KeyInput.IsDown(letter) || KeyInput.IsDown(arrow) ? 1f : 0f;
-
-    private static void CloseTopPopup() => WindowMgr.Instance.TopPopup()?.CloseWindow();
 }

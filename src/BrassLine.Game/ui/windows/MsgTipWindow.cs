@@ -35,6 +35,8 @@ public sealed class MsgTipWindow : BaseWindowWrapper<MsgTipWindow>
         WindowMgr.Instance.OpenWindow<MsgTipWindow>();
     }
 
+    public override Button? CloseButton => _btnClose;
+
     protected override void InitCtrl()
     {
         _txtTitle = Util.GetChildControl<Text>(GameObject, "imgBG/txtTitle");
