@@ -189,7 +189,8 @@ public sealed class BulletMachineView : BaseAreaView
         if (type == AreaTriggerType.In)
         {
             curPlayer = node.GameObject.GetComponent<PlayerMoveProxy>();
-            curPlayer?.AreaCheck(UpgradeCheck, TickTime, true, true);
+            if (PayIn.SteppedOn(upgradeProxy, node))
+                curPlayer?.AreaCheck(UpgradeCheck, TickTime, true, true);
         }
         else
         {
