@@ -33,7 +33,7 @@ internal static class UpgradeRowLayout
         LayoutKit.Picture(frame, StaffArt.IconFrame);
         LayoutKit.Picture(LayoutKit.Node("imgBG", frame.Transform, Vector2.Zero, new Vector2(104f, 104f)), null);
 
-        LayoutKit.Label("txtlevel", group, "Lv:0", 30f, UiPalette.Ink, new Vector2(-40f, 30f), new Vector2(BarSize.X, 40f))
+        LayoutKit.Label("txtlevel", group, "Lv 0", 30f, UiPalette.Ink, new Vector2(-40f, 30f), new Vector2(BarSize.X, 40f))
             .Alignment = TextAnchor.MiddleLeft;
         var track = LayoutKit.Node("fillBG", group, BarPlace, BarSize);
         LayoutKit.Picture(track, StaffArt.BarTrack);

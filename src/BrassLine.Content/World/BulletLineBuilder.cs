@@ -107,7 +107,7 @@ public static class BulletLineBuilder
         area.AddComponent<AreaTriggerProxy>();
         PadBuilder.Plate(area.Transform, UpgradePadSize, palette.PadCash, palette);
         var gold = new Color(1f, 0.86f, 0.3f);
-        Parts.Label(area.Transform, "txtle", "Lv1", new(0.8f, 0.4f, 0f), 24f, Color.White);
+        Parts.Label(area.Transform, "txtle", "Lv 1", new(0.8f, 0.4f, 0f), 24f, Color.White);
         Parts.Label(area.Transform, "txtmoney", "0", new(0f, 0.4f, 0f), 30f, gold);
         var max = Parts.Label(area.Transform, "txtmax", "MAX", new(0f, 0.4f, 0f), 30f, gold);
         max.GameObject.SetActive(false);

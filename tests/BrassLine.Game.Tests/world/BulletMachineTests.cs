@@ -149,7 +149,7 @@ public sealed class BulletMachineTests : WorldTestBase
         Assert.Equal(42, Machine.perAddCash);
         Assert.Equal(1.822f, Machine.createTime, 3);
         Assert.True(Machine.inUpgrade);
-        Assert.Equal("Lv2", Machine.bulletMachineUi!.txtLv!.Text);
+        Assert.Equal("Lv 2", Machine.bulletMachineUi!.txtLv!.Text);
 
         // The paid-in amount is kept as it grows, and the label shows what is missing.
         Run(0.1f, payDt);

@@ -54,7 +54,7 @@ public static class NestBuilder
         Parts.Trigger(pad, NestLayout.UpgradePadSize, PadVolumeHeight);
         pad.AddComponent<AreaTriggerProxy>();
         PadBuilder.Plate(pad.Transform, NestLayout.UpgradePadSize, palette.PadCash, palette);
-        Parts.Label(pad.Transform, "txtle", "Lv1", new(0.95f, 0.3f, 0f), 18f, Color.White);
+        Parts.Label(pad.Transform, "txtle", "Lv 1", new(0.95f, 0.3f, 0f), 18f, Color.White);
         Parts.Label(pad.Transform, "txtmoney", "0", new(-0.1f, 0.3f, 0f), 22f, PriceColor);
         var max = Parts.Label(pad.Transform, "txtmax", "MAX", new(0.2f, 0.3f, 0f), 28f, new Color(1f, 0.45f, 0.25f));
         max.GameObject.SetActive(false);
