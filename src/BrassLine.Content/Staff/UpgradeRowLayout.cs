@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrassLine.Content.Effects;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI;
@@ -66,6 +67,8 @@ internal static class UpgradeRowLayout
         var lip = go.AddComponent<Shadow>();
         lip.EffectColor = Color.FromBytes(0x84, 0x3D, 0x2A);
         lip.EffectDistance = new Vector2(0f, -7f);
-        LayoutKit.Label("txtCost", go.Transform, "0", 38f, UiPalette.Cream, new Vector2(0f, 3f), ButtonSize).Shadowed();
+        // Both upgrade windows are paid in product coins.
+        var cost = LayoutKit.Label("txtCost", go.Transform, "0", 38f, UiPalette.Cream, new Vector2(0f, 3f), ButtonSize - new Vector2(24f, 0f)).Shadowed();
+        cost.Icon = Engine.Runtime.Resources.Load<Sprite>(CurrencyIcons.ProductCoinPath);
     }
 }

@@ -30,7 +30,12 @@ public abstract class UpgradeView<TData> : BaseUpgradeView where TData : BaseUpg
         Util.SetText(txtLv, LevelText.Of(data.Lv));
         ShowBlocked(IsBlocked(data), PlateText(data));
         if (!data.IsMax())
-            Util.SetText(txtCost, FreeAtZero && data.curCost == 0 ? "Free" : AcNumMgr.ACNum(data.curCost, false, 3));
+        {
+            var free = FreeAtZero && data.curCost == 0;
+            Util.SetText(txtCost, free ? "Free" : AcNumMgr.ACNum(data.curCost, false, 3));
+            if (txtCost is not null)
+                txtCost.Icon = free ? null : costIcon;
+        }
         RefreshBtn();
         ShowStep(data.Lv, data.maxLv);
     }

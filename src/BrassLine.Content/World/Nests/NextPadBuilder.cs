@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrassLine.Content.Effects;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Scene;
 using BrassLine.Game.World;
@@ -22,7 +23,8 @@ public static class NextPadBuilder
         Parts.Trigger(pad, PadSize);
         pad.AddComponent<AreaTriggerProxy>();
         PadBuilder.Plate(pad.Transform, PadSize, palette.Glow, palette);
-        Parts.Label(pad.Transform, "txtmoney", "8T", new(0.4f, 0.35f, 0f), 34f, new Color(1f, 0.86f, 0.3f));
+        Parts.CardLabel(pad.Transform, "txtmoney", "8T", new(0.4f, 0.35f, 0f), 34f, new Color(1f, 0.86f, 0.3f), PadBuilder.LabelWidth(PadSize),
+            CurrencyIcons.CashPath);
         // Turned a quarter so the bar's x runs along world -z, left to right on the screen, as the fill shrinks.
         var outline = Parts.Mesh(pad.Transform, "imgoutline", PrimitiveMesh.Cube, palette.FillBack, new(-1.2f, 0.06f, 0f),
             new(BarLength, 0.03f, 0.42f), new(0f, 90f, 0f));
