@@ -18,7 +18,8 @@ public static class ContentCatalog
         RefDataContent.Shared()
             .Concat(CurrencyIcons.Shared())
             .Concat(Hud.HudSprites.Shared())
-            .Concat(StaffContent.Shared()));
+            .Concat(StaffContent.Shared())
+            .Concat(Guide.GuideArt.Shared()));
 
     public static void RegisterAll(ResourceRegistry registry)
     {
@@ -30,5 +31,6 @@ public static class ContentCatalog
         Hud.HudContent.Register(registry);
         RewardsContent.Register(registry);
         StaffContent.Register(registry);
+        Guide.GuideMarkerTemplates.Register(registry);
     }
 }
