@@ -26,7 +26,8 @@ public static class LaunchOptionsParser
           --ads MODE          ads: simulated (default), instant, unavailable or failing
                               (default: $BRASSLINE_ADS)
           --ad-interval S     seconds between interstitial breaks (default: $BRASSLINE_AD_INTERVAL, else 60)
-          --showcase NAME     play out a HUD scene after start-up: hud, fly, offer, ad or boost
+          --showcase NAME     play out a scene after start-up: hud, fly, offer, ad, boost, or world1
+                              (a new save becomes a scratch game in the second world)
           --demo-scene        show the renderer's demonstration scene instead of the game
           --help              show this text
         """;

@@ -10,12 +10,13 @@ namespace BrassLine.Game.Autoplay;
 /// <summary>
 /// Plays out one HUD scene after start-up by pressing keys and tapping widgets as a player would, so that a
 /// picture can be taken of it: "hud" (the HUD as it starts), "fly" (the fly reward crossing), "offer" (its offer
-/// window), "ad" (the simulated ad) or "boost" (the income boost's ad). The fly reward needs income, so those
-/// scenes start a new save with the first gun bought.
+/// window), "ad" (the simulated ad), "boost" (the income boost's ad) or "world1" (the second world, to look at
+/// without paying for it). The fly reward needs income, so those scenes start a new save with the first gun
+/// bought; "world1" turns a new save into a scratch game in the second world.
 /// </summary>
 public sealed class HudShowcase : ScriptedPlayer
 {
-    public static readonly string[] Scenes = ["hud", "fly", "offer", "ad", "boost"];
+    public static readonly string[] Scenes = ["hud", "fly", "offer", "ad", "boost", "world1"];
 
     private string scene = "hud";
 
@@ -29,8 +30,16 @@ public sealed class HudShowcase : ScriptedPlayer
             DevLog.Warning("Unknown showcase " + scene + "; known: " + string.Join(", ", Scenes));
             return null;
         }
-        if (scene is not ("hud" or "boost") && !DemoSave.FirstNestBought(EngineContext.Current.Store))
+        var store = EngineContext.Current.Store;
+        if (scene == "world1")
+        {
+            if (!DemoSave.InSecondWorld(store))
+                DevLog.Warning("Showcase world1 needs a new save; this save is under way, so it stays in its own world.");
+        }
+        else if (scene is not ("hud" or "boost") && !DemoSave.FirstNestBought(store))
+        {
             DevLog.Warning("Showcase " + scene + " needs the first gun bought; this save is under way without it, so no fly reward will come.");
+        }
         var showcase = new GameObject(nameof(HudShowcase)).AddComponent<HudShowcase>();
         showcase.scene = scene;
         return showcase;
@@ -39,7 +48,7 @@ public sealed class HudShowcase : ScriptedPlayer
     protected override IEnumerator Run()
     {
         yield return WaitFor("the HUD", () => WindowMgr.Instance.IsOpen<BattleWindow>());
-        if (scene == "hud")
+        if (scene is "hud" or "world1")
             yield break;
         var hud = BattleWindow.Instance!;
         yield return Pause(1f);
