@@ -23,7 +23,7 @@ internal static class GuideMarkerTemplates
     private static GameObject Beacon()
     {
         var root = new GameObject(GuideMarkers.BeaconTemplate);
-        Picture(root.Transform, GuideMarkers.ArrowChild, GuideArt.BeaconPath, SpriteFacing.Billboard, new(2.3f, 2.85f), Color.White);
+        Picture(root.Transform, GuideMarkers.ArrowChild, GuideArt.BeaconPath, SpriteFacing.Billboard, new(2f, 2.5f), Color.White);
         Picture(root.Transform, GuideMarkers.RingChild, GuideArt.RingPath, SpriteFacing.Flat, new(2.6f, 2.6f), new Color(1f, 0.87f, 0.25f, 0.9f));
         return root;
     }

@@ -17,8 +17,8 @@ public sealed class GuideMarkers
     public const string ArrowChild = "arrow";
     public const string RingChild = "ring";
 
-    // High enough to stand clear of the staff areas' own arrows, which bob at 3.4.
-    private const float BeaconHeight = 4.4f;
+    // Low enough that the camera, looking down the line, shows it over its own station and not the next one.
+    private const float BeaconHeight = 2.5f;
     private const float BobHeight = 0.35f;
     private const float BobTime = 1.2f;
     private const float RingLift = 0.07f;

@@ -44,7 +44,7 @@ public sealed class GuideViewTests : WorldTestBase
         Assert.True(Guide.prompt!.ActiveSelf);
         var beacon = Guide.markers.Beacon!;
         Assert.Equal(target.Position, beacon.Position);
-        Assert.True(beacon.Find(GuideMarkers.ArrowChild)!.LocalPosition.Y > 3.5f, "the arrow floats high over the target");
+        Assert.True(beacon.Find(GuideMarkers.ArrowChild)!.LocalPosition.Y > 2f, "the arrow floats over the target");
     }
 
     [Fact]
