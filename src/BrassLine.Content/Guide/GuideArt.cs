@@ -16,6 +16,8 @@ internal static class GuideArt
     public const string DotPath = "Atlas/Guide/dot";
     public const string EdgePath = "Atlas/Guide/edge";
     public const string PromptPath = "Atlas/Guide/prompt";
+    public const int PromptWidth = 320;
+    public const int PromptHeight = 88;
 
     private static readonly Color Yellow = Color.FromBytes(255, 222, 60);
     private static readonly Color Orange = Color.FromBytes(255, 140, 24);
@@ -70,7 +72,7 @@ internal static class GuideArt
     /// <summary>The dark pill behind the prompt line.</summary>
     private static Sprite Prompt()
     {
-        var painter = new SpritePainter(480, 84);
+        var painter = new SpritePainter(PromptWidth, PromptHeight);
         return painter.Clear(Ink)
             .Fill(painter.RoundedBox(40f), Color.FromBytes(20, 24, 34, 215))
             .Outline(painter.RoundedBox(40f, 2f), 3f, Yellow)

@@ -9,18 +9,22 @@ using static BrassLine.Content.LayoutKit;
 namespace BrassLine.Content.Guide;
 
 /// <summary>
-/// The guidance on the HUD, "Root/Guide": the prompt line under the balances and the pointer that sits at the
-/// screen's edge while the target is off screen. Neither takes touches.
+/// The guidance on the HUD, "Root/Guide": the prompt under the balances, between the boost rows on the left and
+/// the round buttons on the right, and the pointer that sits at the screen's edge while the target is off screen.
+/// Neither takes touches.
 /// </summary>
 internal static class GuideLayout
 {
+    public static readonly Vector2 PromptSize = new(GuideArt.PromptWidth, GuideArt.PromptHeight);
+    private static readonly Vector2 PromptPlace = new(55f, -152f);
+
     public static void Build(Transform root, ResourceRegistry art)
     {
         var guide = Stretch(GuideView.GuidePath, root);
         guide.AddComponent<GuideView>();
-        var prompt = Picture(GuideView.PromptChild, guide.Transform, art.Load<Sprite>(GuideArt.PromptPath), new Vector2(0f, -150f),
-            new Vector2(460f, 80f), Top);
-        Line("Text", prompt.Transform, "", 38f, Color.White, Vector2.Zero, new Vector2(420f, 70f));
+        var prompt = Picture(GuideView.PromptChild, guide.Transform, art.Load<Sprite>(GuideArt.PromptPath), PromptPlace, PromptSize, Top);
+        // Two lines at most; a long one wraps and, if need be, shrinks.
+        Label("Text", prompt.Transform, "", 34f, Color.White, Vector2.Zero, PromptSize - new Vector2(28f, 10f));
         prompt.GameObject.SetActive(false);
         var edge = Picture(GuideView.EdgeChild, guide.Transform, art.Load<Sprite>(GuideArt.EdgePath), Vector2.Zero, new Vector2(96f, 96f));
         edge.GameObject.SetActive(false);
