@@ -19,7 +19,8 @@ public static class ContentCatalog
             .Concat(CurrencyIcons.Shared())
             .Concat(Hud.HudSprites.Shared())
             .Concat(StaffContent.Shared())
-            .Concat(Guide.GuideArt.Shared()));
+            .Concat(Guide.GuideArt.Shared())
+            .Concat(Sound.SoundContent.Shared()));
 
     public static void RegisterAll(ResourceRegistry registry)
     {

@@ -20,13 +20,13 @@ internal static class GuideLayout
 
     public static void Build(Transform root, ResourceRegistry art)
     {
-        var guide = Stretch(GuideView.GuidePath, root);
+        var guide = Stretch(GuideView.GUIDE_PATH, root);
         guide.AddComponent<GuideView>();
-        var prompt = Picture(GuideView.PromptChild, guide.Transform, art.Load<Sprite>(GuideArt.PromptPath), PromptPlace, PromptSize, Top);
+        var prompt = Picture(GuideView.PROMPT_CHILD, guide.Transform, art.Load<Sprite>(GuideArt.PromptPath), PromptPlace, PromptSize, Top);
         // Two lines at most; a long one wraps and, if need be, shrinks.
         Label("Text", prompt.Transform, "", 34f, Color.White, Vector2.Zero, PromptSize - new Vector2(28f, 10f));
         prompt.GameObject.SetActive(false);
-        var edge = Picture(GuideView.EdgeChild, guide.Transform, art.Load<Sprite>(GuideArt.EdgePath), Vector2.Zero, new Vector2(96f, 96f));
+        var edge = Picture(GuideView.EDGE_CHILD, guide.Transform, art.Load<Sprite>(GuideArt.EdgePath), Vector2.Zero, new Vector2(96f, 96f));
         edge.GameObject.SetActive(false);
     }
 }

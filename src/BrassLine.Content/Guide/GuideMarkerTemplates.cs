@@ -16,21 +16,21 @@ internal static class GuideMarkerTemplates
 
     public static void Register(ResourceRegistry registry)
     {
-        registry.Register("Prefab/" + GuideMarkers.BeaconTemplate, new Prefab(GuideMarkers.BeaconTemplate, Beacon));
-        registry.Register("Prefab/" + GuideMarkers.DotTemplate, new Prefab(GuideMarkers.DotTemplate, Dot));
+        registry.Register("Prefab/" + GuideMarkers.BEACON_TEMPLATE, new Prefab(GuideMarkers.BEACON_TEMPLATE, Beacon));
+        registry.Register("Prefab/" + GuideMarkers.DOT_TEMPLATE, new Prefab(GuideMarkers.DOT_TEMPLATE, Dot));
     }
 
     private static GameObject Beacon()
     {
-        var root = new GameObject(GuideMarkers.BeaconTemplate);
-        Picture(root.Transform, GuideMarkers.ArrowChild, GuideArt.BeaconPath, SpriteFacing.Billboard, new(2f, 2.5f), Color.White);
-        Picture(root.Transform, GuideMarkers.RingChild, GuideArt.RingPath, SpriteFacing.Flat, new(2.6f, 2.6f), new Color(1f, 0.87f, 0.25f, 0.9f));
+        var root = new GameObject(GuideMarkers.BEACON_TEMPLATE);
+        Picture(root.Transform, GuideMarkers.ARROW_CHILD, GuideArt.BeaconPath, SpriteFacing.Billboard, new(2f, 2.5f), Color.White);
+        Picture(root.Transform, GuideMarkers.RING_CHILD, GuideArt.RingPath, SpriteFacing.Flat, new(2.6f, 2.6f), new Color(1f, 0.87f, 0.25f, 0.9f));
         return root;
     }
 
     private static GameObject Dot()
     {
-        var root = new GameObject(GuideMarkers.DotTemplate);
+        var root = new GameObject(GuideMarkers.DOT_TEMPLATE);
         var dot = root.AddComponent<SpriteRenderer>();
         dot.Sprite = Resources.Load<Sprite>(GuideArt.DotPath);
         dot.Facing = SpriteFacing.Flat;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI;
+using BrassLine.Game.Meta;
 using BrassLine.Game.Ui;
 
 namespace BrassLine.Game.Player;
@@ -8,8 +9,10 @@ namespace BrassLine.Game.Player;
 /// <summary>
 /// Desktop controls. WASD and the arrow keys steer the way a finger on the HUD's control area does: the first
 /// key pressed is a touch and its first drag, every change of keys a new drag, releasing the last key lifts the
-/// finger. Diagonals are as long as straight lines. Keys and a finger on the HUD share the stick: whichever is
-/// let go last stops the player. Esc is the back key (<see cref="BackAction"/>).
+/// finger. Diagonals are as long as straight lines. A gamepad steers the same way (<see cref="PadSteering"/>) while
+/// no key does. Keys and a finger on the HUD share the stick: whichever is let go last stops the player. Esc is the
+/// back key (<see cref="BackAction"/>), and with no pop-up to take it brings up the pause menu; M mutes or unmutes
+/// everything.
 /// </summary>
 public sealed class KeyboardSteering : Component
 {
@@ -22,7 +25,9 @@ public sealed class KeyboardSteering : Component
     protected override void Update()
     {
         if (KeyInput.WasPressed(Key.Escape))
-            BackAction.Press();
+            Escape();
+        if (KeyInput.WasPressed(Key.M))
+            SettingMgr.Instance.ToggleMuteAll();
         Steer();
     }
 
@@ -37,9 +42,12 @@ public sealed class KeyboardSteering : Component
 
     private void Steer()
     {
-        // The keys steer only while the HUD is there to take a finger; its closing already stopped the player.
+        // The keys steer only while the HUD is there to take a finger (its closing already stopped the player) and
+        // the game is not paused.
         var hud = WindowMgr.Instance.IsOpen<BattleWindow>();
-        var held = AnyKeyHeld() && hud;
+        var keys = AnyKeyHeld();
+        var dir = keys ? KeyDirection() : PadSteering.Direction();
+        var held = (keys || dir != Vector2.Zero) && hud && !PauseMgr.Instance.isPaused;
         if (!held)
         {
             if (steering && hud)
@@ -47,7 +55,6 @@ public sealed class KeyboardSteering : Component
             steering = false;
             return;
         }
-        var dir = KeyDirection();
         if (!steering)
         {
             steering = true;
@@ -77,4 +84,10 @@ public sealed class KeyboardSteering : Component
         || KeyInput.IsDown(Key.Up) || KeyInput.IsDown(Key.Left) || KeyInput.IsDown(Key.Down) || KeyInput.IsDown(Key.Right);
 
     private static float Axis(Key letter, Key arrow) => KeyInput.IsDown(letter) || KeyInput.IsDown(arrow) ? 1f : 0f;
+
+    private static void Escape()
+    {
+        if (!BackAction.Press())
+            PauseWindow.OpenPause();
+    }
 }

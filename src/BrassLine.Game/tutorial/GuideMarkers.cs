@@ -12,24 +12,24 @@ namespace BrassLine.Game.Tutorial;
 /// </summary>
 public sealed class GuideMarkers
 {
-    public const string BeaconTemplate = "GuideBeacon";
-    public const string DotTemplate = "GuideDot";
-    public const string ArrowChild = "arrow";
-    public const string RingChild = "ring";
+    public const string BEACON_TEMPLATE = "GuideBeacon";
+    public const string DOT_TEMPLATE = "GuideDot";
+    public const string ARROW_CHILD = "arrow";
+    public const string RING_CHILD = "ring";
 
     // Low enough that the camera, looking down the line, shows it over its own station and not the next one.
-    private const float BeaconHeight = 2.5f;
-    private const float BobHeight = 0.35f;
-    private const float BobTime = 1.2f;
-    private const float RingLift = 0.07f;
-    private const float DotLift = 0.06f;
-    private const float DotGap = 0.9f;
-    private const float DotSpeed = 1.8f;
+    private const float BEACON_HEIGHT = 2.5f;
+    private const float BOB_HEIGHT = 0.35f;
+    private const float BOB_TIME = 1.2f;
+    private const float RING_LIFT = 0.07f;
+    private const float DOT_LIFT = 0.06f;
+    private const float DOT_GAP = 0.9f;
+    private const float DOT_SPEED = 1.8f;
 
     // Clear of the player's feet and of the ring at the far end.
-    private const float PathStart = 1.1f;
-    private const float PathEndGap = 1.5f;
-    private const int MaxDots = 36;
+    private const float PATH_START = 1.1f;
+    private const float PATH_END_GAP = 1.5f;
+    private const int MAX_DOTS = 36;
 
     private readonly List<SpriteRenderer> dots = [];
     private GameObject? beacon;
@@ -51,16 +51,16 @@ public sealed class GuideMarkers
         if (!EnsureBeacon())
             return;
         beacon!.SetActive(true);
-        var bob = BobHeight * MathF.Sin((float)(time / BobTime * 2.0 * Math.PI));
+        var bob = BOB_HEIGHT * MathF.Sin((float)(time / BOB_TIME * 2.0 * Math.PI));
         beacon.Transform.Position = target;
         if (arrow is not null)
         {
-            arrow.Transform.LocalPosition = new Vector3(0f, BeaconHeight + bob, 0f);
+            arrow.Transform.LocalPosition = new Vector3(0f, BEACON_HEIGHT + bob, 0f);
             arrow.Color = arrowColor.WithAlpha(arrowColor.A * alpha);
         }
         if (ring is not null)
         {
-            ring.Transform.LocalPosition = new Vector3(0f, RingLift, 0f);
+            ring.Transform.LocalPosition = new Vector3(0f, RING_LIFT, 0f);
             ring.Color = ringColor.WithAlpha(ringColor.A * alpha);
         }
         ShowPath(player with { Y = target.Y }, target, alpha, time);
@@ -78,17 +78,17 @@ public sealed class GuideMarkers
         var along = to - from;
         var length = along.Length();
         var used = 0;
-        if (length > PathStart + PathEndGap)
+        if (length > PATH_START + PATH_END_GAP)
         {
             var step = along / length;
             // The dots flow towards the target: each start point moves along by the time's share of one gap.
-            var offset = (float)(time * DotSpeed % DotGap);
-            for (var d = PathStart + offset; d <= length - PathEndGap && used < MaxDots; d += DotGap)
+            var offset = (float)(time * DOT_SPEED % DOT_GAP);
+            for (var d = PATH_START + offset; d <= length - PATH_END_GAP && used < MAX_DOTS; d += DOT_GAP)
             {
                 if (Dot(used) is not { } dot)
                     break;
                 dot.GameObject.SetActive(true);
-                dot.Transform.Position = from + step * d + new Vector3(0f, DotLift, 0f);
+                dot.Transform.Position = from + step * d + new Vector3(0f, DOT_LIFT, 0f);
                 dot.Color = dotColor.WithAlpha(dotColor.A * alpha);
                 used++;
             }
@@ -101,11 +101,11 @@ public sealed class GuideMarkers
     {
         if (beacon is not null)
             return true;
-        beacon = ObjectPool.Instance.Get(BeaconTemplate, (Transform?)null, false);
+        beacon = ObjectPool.Instance.Get(BEACON_TEMPLATE, (Transform?)null, false);
         if (beacon is null)
             return false;
-        arrow = beacon.Transform.Find(ArrowChild)?.GameObject.GetComponent<SpriteRenderer>();
-        ring = beacon.Transform.Find(RingChild)?.GameObject.GetComponent<SpriteRenderer>();
+        arrow = beacon.Transform.Find(ARROW_CHILD)?.GameObject.GetComponent<SpriteRenderer>();
+        ring = beacon.Transform.Find(RING_CHILD)?.GameObject.GetComponent<SpriteRenderer>();
         arrowColor = arrow?.Color ?? Color.White;
         ringColor = ring?.Color ?? Color.White;
         return true;
@@ -115,7 +115,7 @@ public sealed class GuideMarkers
     {
         if (index < dots.Count)
             return dots[index];
-        if (ObjectPool.Instance.Get(DotTemplate, (Transform?)null, false)?.GetComponent<SpriteRenderer>() is not { } dot)
+        if (ObjectPool.Instance.Get(DOT_TEMPLATE, (Transform?)null, false)?.GetComponent<SpriteRenderer>() is not { } dot)
             return null;
         if (dots.Count == 0)
             dotColor = dot.Color;

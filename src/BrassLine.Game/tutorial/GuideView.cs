@@ -20,9 +20,9 @@ namespace BrassLine.Game.Tutorial;
 /// </summary>
 public sealed class GuideView : Component
 {
-    public const string GuidePath = "Guide";
-    public const string PromptChild = "Prompt";
-    public const string EdgeChild = "Edge";
+    public const string GUIDE_PATH = "Guide";
+    public const string PROMPT_CHILD = "Prompt";
+    public const string EDGE_CHILD = "Edge";
     public const float IDLE_HINT_TIME = 10f;
     public const float HINT_ALPHA = 0.45f;
 
@@ -46,9 +46,9 @@ public sealed class GuideView : Component
 
     protected override void Awake()
     {
-        prompt = Transform.Find(PromptChild)?.GameObject;
+        prompt = Transform.Find(PROMPT_CHILD)?.GameObject;
         promptText = prompt?.Transform.Find("Text")?.GameObject.GetComponent<Text>();
-        edge = Transform.Find(EdgeChild)?.GameObject.GetComponent<Image>();
+        edge = Transform.Find(EDGE_CHILD)?.GameObject.GetComponent<Image>();
         edgeColor = edge?.Color ?? Color.White;
     }
 

@@ -31,14 +31,14 @@ public static class PurchaseHint
                 continue;
             if (!info.IsUnlock())
                 Offer(nest.Transform, info.GetUnlockCost() - info.CurCash, CurrencyType.Cash);
-            else if (info.Lv < NestView.MaxLevel)
+            else if (info.Lv < NestView.MAX_LEVEL)
                 Offer(nest.nestUI?.upgradeTr, info.GetUpgradeCost() - info.CurCash, CurrencyType.Cash);
         }
         if (world.bulletMachineView is { bulletMachineUi: { IsMax: false } machine } line)
             Offer(line.upgradeProxy?.Transform, machine.GetUpgradeCost() - machine.CurCash, CurrencyType.Cash);
         OfferArea(world.hrAreaView, world.hrAreaView?.hrInfo, Offer);
         OfferArea(world.managerAreaView, world.managerAreaView?.managerInfo, Offer);
-        if (world.worldID == 0 && world.nextTransform is { } next && !next.GameObject.CompareTag(Tags.Next))
+        if (world.worldID == 0 && world.nextTransform is { } next && !next.GameObject.CompareTag(Tags.NEXT))
             Offer(next, WorldView.next_value - world.CurCash, CurrencyType.Cash);
         return best is { } found ? TutorialGuide.At(found.Pad, null) : null;
     }

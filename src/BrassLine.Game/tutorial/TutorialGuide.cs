@@ -24,9 +24,9 @@ public static class TutorialGuide
         TutorialType.UnlockNest => At(world.GetNestTransform(0), PROMPT_UNLOCK),
         TutorialType.PickUpEgg => At(PickUp(world), PROMPT_PICK_UP),
         // With nothing carried (after a restart, say) there is nothing to bring yet: first the bullets.
-        TutorialType.ToSale when carrier is { productList.Count: > 0 } => At(world.GetNestTransform(0)?.Find(NestView.SaleAreaPath), PROMPT_TO_SALE),
+        TutorialType.ToSale when carrier is { productList.Count: > 0 } => At(world.GetNestTransform(0)?.Find(NestView.SALE_AREA_PATH), PROMPT_TO_SALE),
         TutorialType.ToSale => At(PickUp(world), PROMPT_PICK_UP),
-        TutorialType.ColletMoney => At(world.GetNestTransform(0)?.Find(NestView.MoneyRootPath), PROMPT_COLLECT),
+        TutorialType.ColletMoney => At(world.GetNestTransform(0)?.Find(NestView.MONEY_ROOT_PATH), PROMPT_COLLECT),
         TutorialType.ToGYM => At(world.managerAreaView?.Transform, PROMPT_GYM),
         TutorialType.NestLine => At(world.GetNestTransform(5), PROMPT_NEST_LINE),
         _ => null,

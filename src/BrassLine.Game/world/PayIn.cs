@@ -1,6 +1,7 @@
 using System.Numerics;
 using BrassLine.Engine.Scene;
 using BrassLine.Game.Economy;
+using BrassLine.Game.Meta;
 
 namespace BrassLine.Game.World;
 
@@ -43,5 +44,6 @@ public static class PayIn
             CurrencyMgr.Instance.AddCoin(-amount);
         refresh();
         CurrencyMgr.Instance.ShowFlyCash(flyTo, type);
+        SoundMgr.Play(SoundNames.PAY_IN);
     }
 }

@@ -12,7 +12,7 @@ namespace BrassLine.Game.Tests.Tutorial;
 /// <summary>The guidance over the tutorial: beacon, path, edge pointer, prompt, steps done out of order, and the idle hint after.</summary>
 public sealed class GuideViewTests : WorldTestBase
 {
-    private static GuideView Guide => BattleWindow.Instance!.Transform.Find("Root/" + GuideView.GuidePath)!.GameObject.GetComponent<GuideView>()!;
+    private static GuideView Guide => BattleWindow.Instance!.Transform.Find("Root/" + GuideView.GUIDE_PATH)!.GameObject.GetComponent<GuideView>()!;
 
     private static TutorialType Current => TutorialMgr.Instance.curTutorialType;
 
@@ -44,7 +44,7 @@ public sealed class GuideViewTests : WorldTestBase
         Assert.True(Guide.prompt!.ActiveSelf);
         var beacon = Guide.markers.Beacon!;
         Assert.Equal(target.Position, beacon.Position);
-        Assert.True(beacon.Find(GuideMarkers.ArrowChild)!.LocalPosition.Y > 2f, "the arrow floats over the target");
+        Assert.True(beacon.Find(GuideMarkers.ARROW_CHILD)!.LocalPosition.Y > 2f, "the arrow floats over the target");
     }
 
     [Fact]
@@ -165,7 +165,7 @@ public sealed class GuideViewTests : WorldTestBase
         Assert.True(Ground(Guide.Target!.Value.Position, PointOf("bullet line/line/le up area")) < 0.5f);
         Assert.Null(Guide.Target.Value.Prompt);
         Assert.False(Guide.prompt!.ActiveSelf);
-        var arrow = Guide.markers.Beacon!.Find(GuideMarkers.ArrowChild)!.GameObject.GetComponent<Engine.Rendering.SpriteRenderer>()!;
+        var arrow = Guide.markers.Beacon!.Find(GuideMarkers.ARROW_CHILD)!.GameObject.GetComponent<Engine.Rendering.SpriteRenderer>()!;
         Assert.Equal(GuideView.HINT_ALPHA, arrow.Color.A, 3);
 
         PlayerMgr.Instance.OnCtrlDrag(new Vector2(0f, 1f));

@@ -2,11 +2,11 @@ using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI;
 using BrassLine.Game.Autoplay;
 using BrassLine.Game.Economy;
+using BrassLine.Game.Meta;
 using BrassLine.Game.Player;
 using BrassLine.Game.Publisher;
 using BrassLine.Game.Rewards;
 using BrassLine.Game.Staff;
-using BrassLine.Game.Tests.Hud;
 using BrassLine.Game.Ui;
 
 namespace BrassLine.Game.Tests.Ui;
@@ -26,6 +26,7 @@ public sealed class BackActionTests : HudTestBase
         { nameof(SpinWindow), () => WindowMgr.Instance.OpenWindow<SpinWindow>(), false, 0, 0 },
         { nameof(HRUpgradeWindow), () => WindowMgr.Instance.OpenWindow<HRUpgradeWindow>(), false, 0, 0 },
         { nameof(ManagerUpgradeWindow), () => WindowMgr.Instance.OpenWindow<ManagerUpgradeWindow>(), false, 0, 0 },
+        { nameof(PauseWindow), PauseWindow.OpenPause, false, 0, 0 },
         { nameof(MsgTipWindow), () => MsgTipWindow.ShowTip(UpgradeView<HRData>.NOT_MUCH_COIN), false, 0, 0 },
         // Yes and No are answers, not a close button: the question waits for one.
         { nameof(RateWindow), () => WindowMgr.Instance.OpenWindow<RateWindow>(), true, 0, 0 },

@@ -18,17 +18,17 @@ public sealed class LoadingWindow : BaseWindowWrapper<LoadingWindow>
     public bool complete;
     public bool outTime;
 
-    private Image? _fill;
-    private Text? _percent;
-    private float? _sceneProgress;
+    private Image? fill;
+    private Text? percent;
+    private float? sceneProgress;
 
     /// <summary>The share the bar shows, 0 to 1.</summary>
-    public float Progress => _fill?.FillAmount ?? 0f;
+    public float Progress => fill?.FillAmount ?? 0f;
 
     protected override void InitCtrl()
     {
-        _fill = Util.GetChildControl<Image>(GameObject, "Root/Bar/Fill");
-        _percent = Util.GetChildControl<Text>(GameObject, "Root/txtProgress");
+        fill = Util.GetChildControl<Image>(GameObject, "Root/Bar/Fill");
+        percent = Util.GetChildControl<Text>(GameObject, "Root/txtProgress");
     }
 
     protected override void OnPreOpen()
@@ -36,7 +36,7 @@ public sealed class LoadingWindow : BaseWindowWrapper<LoadingWindow>
         curTime = 0f;
         complete = false;
         outTime = false;
-        _sceneProgress = null;
+        sceneProgress = null;
         RefreshBar();
     }
 
@@ -47,7 +47,7 @@ public sealed class LoadingWindow : BaseWindowWrapper<LoadingWindow>
     private void LoadingProgress(object[] args)
     {
         if (AppMsg.LoadingProgress.TryRead(args, out var progress))
-            _sceneProgress = progress;
+            sceneProgress = progress;
     }
 
     protected override void Update()
@@ -68,9 +68,9 @@ public sealed class LoadingWindow : BaseWindowWrapper<LoadingWindow>
 
     private void RefreshBar()
     {
-        var progress = _sceneProgress ?? RefDataMgr.Instance.Progress;
-        if (_fill is not null)
-            _fill.FillAmount = progress;
-        Util.SetText(_percent, ((int)(progress * 100f)).ToString(CultureInfo.InvariantCulture) + "%");
+        var progress = sceneProgress ?? RefDataMgr.Instance.Progress;
+        if (fill is not null)
+            fill.FillAmount = progress;
+        Util.SetText(percent, ((int)(progress * 100f)).ToString(CultureInfo.InvariantCulture) + "%");
     }
 }
