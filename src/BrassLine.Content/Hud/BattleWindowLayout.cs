@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrassLine.Content.Guide;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
@@ -15,8 +16,8 @@ namespace BrassLine.Content.Hud;
 /// The HUD layout "ui/Win_BattleWindow": the control area behind everything, the balance pills at the top left,
 /// the round boost and spin buttons at the top right with the small pause gear under them, the boost rows under the pills, the joystick low in the
 /// middle and the fly reward (placed by its own code in HUD-world points). The pills stand side by side on a canvas of
-/// the reference width; a larger UI on a portrait screen leaves the canvas narrower, and then the second pill stands
-/// under the first and the boost rows move down under both.
+/// the reference width; a larger UI on a portrait screen leaves the canvas narrower, and then the left column holds,
+/// from the top, the first pill, the second, the guide's prompt and the boost rows.
 /// </summary>
 internal static class BattleWindowLayout
 {
@@ -30,9 +31,12 @@ internal static class BattleWindowLayout
     private const float StackStep = 96f;
 
     /// <summary>The canvas width that holds both pills side by side, a gap and the round buttons.</summary>
-    private static readonly float SideBySideWidth = BulletAt.X + PillWidth / 2f + 8f + RightColumnX + RoundSize / 2f;
+    public static readonly float SideBySideWidth = BulletAt.X + PillWidth / 2f + 8f + RightColumnX + RoundSize / 2f;
 
-    private static readonly Vector2 TimeProgressAt = new(30f, -150f);
+    /// <summary>On a narrower canvas, the guide prompt's top-left corner (from the canvas's): 8 units under the second icon.</summary>
+    public static readonly Vector2 NarrowPromptCorner = new(16f, -(150f - MoneyAt.Y + StackStep + 42f + 8f));
+
+    private static readonly Vector2 NarrowTimeProgressAt = new(30f, NarrowPromptCorner.Y - GuideArt.PromptHeight - 8f);
 
     public static GameObject Build(ResourceRegistry art)
     {
@@ -68,7 +72,7 @@ internal static class BattleWindowLayout
         top.GetComponent<RectTransform>()!.SetAnchors(TopLeft, TopRight);
         Counter(top.Transform, art, "money", MoneyAt, HudSprites.UiAtlas + "Coin05");
         var bullet = Counter(top.Transform, art, "bullet", BulletAt, HudSprites.UiAtlas + "productcoin");
-        TwoPlaces(bullet, BulletAt, MoneyAt - new Vector2(0f, StackStep));
+        TwoPlaces(bullet, SideBySideWidth, Left, MoneyAt - new Vector2(0f, StackStep));
 
         var right = Anchored("RightBtn", top.Transform, TopRight, new Vector2(-RightColumnX, -14f), new Vector2(150f, 330f), new Vector2(0.5f, 1f)).Transform;
         RoundButton(right, art, "btnIncomeBoost", new Vector2(0f, -75f), "btnOrange", HudSprites.UiAtlas + "up", "BOOST", "x2");
@@ -94,14 +98,6 @@ internal static class BattleWindowLayout
         return pill.GameObject;
     }
 
-    /// <summary>The wide place, and the one taken on a canvas too narrow for the pills side by side.</summary>
-    private static void TwoPlaces(GameObject widget, Vector2 wide, Vector2 narrow)
-    {
-        var placement = widget.AddComponent<NarrowPlacement>();
-        placement.MinWidth = SideBySideWidth;
-        placement.WidePosition = wide;
-        placement.NarrowPosition = narrow;
-    }
 
     private static void RoundButton(Transform parent, ResourceRegistry art, string name, Vector2 position, string face, string icon, string caption, string? corner)
     {
@@ -116,8 +112,8 @@ internal static class BattleWindowLayout
     /// <summary>The rows of running boosts, stacked under the balances; each is hidden until its boost starts.</summary>
     private static void BuildTimeProgress(Transform root, ResourceRegistry art)
     {
-        var panel = Anchored("TimeProgress", root, TopLeft, TimeProgressAt, new Vector2(230f, 240f), new Vector2(0f, 1f));
-        TwoPlaces(panel, TimeProgressAt, TimeProgressAt - new Vector2(0f, StackStep));
+        var panel = Anchored("TimeProgress", root, TopLeft, new Vector2(30f, -150f), new Vector2(230f, 240f), new Vector2(0f, 1f));
+        TwoPlaces(panel, SideBySideWidth, TopLeft, NarrowTimeProgressAt);
         var stack = panel.AddComponent<VerticalLayoutGroup>();
         stack.Spacing = 12f;
         Row(panel.Transform, art, "AutoCollect", "Bonus_5B");

@@ -120,6 +120,18 @@ public sealed class WindowFitTests : HudTestBase
                 Assert.False(Overlap(widgets[i].Rect, widgets[j].Rect), $"{widgets[i].Path} and {widgets[j].Path} overlap at {width}x{height}, UI x{uiScale}");
         }
 
+        // The tutorial's prompt, shown from the first step, keeps clear of them all; the balances count without their
+        // icons, which overhang the pills and may touch it.
+        var prompt = Hud.Transform.Find("Root/Guide/Prompt")!;
+        Assert.True(prompt.GameObject.ActiveSelf, "the first step shows no prompt");
+        var promptRect = Extent(prompt);
+        Assert.True(Inside(screen, promptRect), $"the prompt at {width}x{height}, UI x{uiScale}: {promptRect} leaves the screen");
+        foreach (var (path, rect) in widgets)
+        {
+            var other = path.StartsWith("Root/Top/") && !path.Contains("RightBtn") ? Hud.Transform.Find(path)!.GameObject.GetComponent<RectTransform>()!.ScreenRect : rect;
+            Assert.False(Overlap(promptRect, other), $"the prompt and {path} overlap at {width}x{height}, UI x{uiScale}");
+        }
+
         var joystick = widgets[^1].Rect;
         var camera = Camera.Main!;
         var feet = PlayerMgr.Instance.GetPlayerPos();
