@@ -5,6 +5,7 @@ using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI;
 using BrassLine.Game.Meta;
 using BrassLine.Game.Player;
+using BrassLine.Game.Publisher;
 using BrassLine.Game.Rewards;
 using BrassLine.Game.Staff;
 using BrassLine.Game.Ui;
@@ -77,20 +78,27 @@ public sealed class WindowFitTests : HudTestBase
             StepSeconds(Settle);
             var window = WindowMgr.Instance.GetWindow(name)!;
             Assert.True(window.hasOpen, name + " did not open");
-            foreach (var rect in window.GameObject.GetComponentsInChildren<RectTransform>())
-            {
-                // What stretches is the backdrop, the mask or the closer beside the card: it fills the screen as it
-                // should. A turned square (a wheel's slice) has a box larger than what it shows; its rim counts.
-                if (rect.Stretches || rect.GameObject.GetComponent<Graphic>() is null || rect.Transform.Rotation != Quaternion.Identity)
-                    continue;
-                var where = $"{name}/{rect.GameObject.Name} at {width}x{height}, UI x{uiScale}: {rect.ScreenRect}";
-                Assert.True(Inside(screen, rect.ScreenRect), where + " leaves the screen");
-            }
+            AssertShownOnScreen(window.GameObject, screen, $"{name} at {width}x{height}, UI x{uiScale}");
             foreach (var button in window.GameObject.GetComponentsInChildren<Button>())
                 Assert.True(Reachable(button), $"{name}/{button.GameObject.Name} at {width}x{height}, UI x{uiScale} is covered");
             window.CloseWindow();
             StepSeconds(Settle);
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void The_simulated_ad_keeps_its_card_on_the_screen(int width, int height, float uiScale)
+    {
+        StartHud(AdMode.Simulated);
+        ShowOn(width, height, uiScale);
+        var overlay = Context.Scene.FindObjectOfType<AdOverlayView>()!;
+
+        AdManager.ShowRewardAD("Coin", null);
+        Step(2);
+
+        Assert.True(overlay.IsShown);
+        AssertShownOnScreen(overlay.GameObject, new UiRect(Vector2.Zero, new Vector2(width, height)), $"the ad at {width}x{height}, UI x{uiScale}");
     }
 
     [Theory]
@@ -194,6 +202,18 @@ public sealed class WindowFitTests : HudTestBase
             ("the first gun", world.nestViews[0].m_collider!.Bounds.Center),
         ];
         return [.. places.Select(p => (p.What, p.Centre, camera.WorldToViewportPoint(p.Centre)))];
+    }
+
+    private static void AssertShownOnScreen(GameObject root, UiRect screen, string what)
+    {
+        foreach (var rect in root.GetComponentsInChildren<RectTransform>())
+        {
+            // What stretches is the backdrop, the mask or the closer beside the card: it fills the screen as it
+            // should. A turned square (a wheel's slice) has a box larger than what it shows; its rim counts.
+            if (rect.Stretches || rect.GameObject.GetComponent<Graphic>() is null || rect.Transform.Rotation != Quaternion.Identity)
+                continue;
+            Assert.True(Inside(screen, rect.ScreenRect), $"{what}: {rect.GameObject.Name} at {rect.ScreenRect} leaves the screen");
+        }
     }
 
     private static bool Inside(UiRect screen, UiRect rect) =>
