@@ -11,8 +11,8 @@ namespace BrassLine.Content.Guide;
 
 /// <summary>
 /// The guidance on the HUD, "Root/Guide": the prompt under the balances, between the boost rows on the left and
-/// the round buttons on the right (over the boost rows on a canvas too narrow for that), and the pointer that sits at the screen's edge while the target is off screen.
-/// Neither takes touches.
+/// the round buttons on the right (over the boost rows on a canvas too narrow for that), and the pointer that sits at
+/// the screen's edge while the target is off screen. Neither takes touches.
 /// </summary>
 internal static class GuideLayout
 {

@@ -33,7 +33,10 @@ internal static class BattleWindowLayout
     /// <summary>The canvas width that holds both pills side by side, a gap and the round buttons.</summary>
     public static readonly float SideBySideWidth = BulletAt.X + PillWidth / 2f + 8f + RightColumnX + RoundSize / 2f;
 
-    /// <summary>On a narrower canvas, the guide prompt's top-left corner (from the canvas's): 8 units under the second icon.</summary>
+    /// <summary>
+    /// On a narrower canvas, the guide prompt's top-left corner (from the canvas's), 8 units under the second icon: the
+    /// pills' row is centred 150 units down, the second pill stands a step under the first, its icon reaches 42 lower.
+    /// </summary>
     public static readonly Vector2 NarrowPromptCorner = new(16f, -(150f - MoneyAt.Y + StackStep + 42f + 8f));
 
     private static readonly Vector2 NarrowTimeProgressAt = new(30f, NarrowPromptCorner.Y - GuideArt.PromptHeight - 8f);
@@ -97,7 +100,6 @@ internal static class BattleWindowLayout
         Line("Text", image.Transform, "0", 40f, Color.White, new Vector2(140f, 0f), new Vector2(180f, 60f), TextAnchor.MiddleLeft).Shadowed();
         return pill.GameObject;
     }
-
 
     private static void RoundButton(Transform parent, ResourceRegistry art, string name, Vector2 position, string face, string icon, string caption, string? corner)
     {

@@ -6,7 +6,8 @@ namespace BrassLine.Engine.UI;
 
 /// <summary>
 /// One walk over a canvas's tree in drawing order (an object before its children, children in order): layout
-/// groups place their children, rectangles follow their parents' frames (in the narrow or wide place where they have two, no wider than they fit where they must), fits shrink what their parents cannot hold, buttons tint their graphics and, when a
+/// groups place their children, rectangles follow their parents' frames (narrowed to fit, or in their narrow or wide
+/// place, where they have that), fits shrink what their parents cannot hold, buttons tint their graphics and, when a
 /// command list is given, every visible graphic becomes a draw command. Inactive objects and subtrees whose group
 /// alpha is 0 are skipped.
 /// </summary>
