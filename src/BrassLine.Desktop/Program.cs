@@ -1,4 +1,5 @@
 using BrassLine.Content;
+using BrassLine.Desktop.Bench;
 using BrassLine.Desktop.CommandLine;
 using BrassLine.Desktop.Demo;
 using BrassLine.Desktop.Host;
@@ -40,18 +41,33 @@ public static class Program
             return ExitCode.NoDisplay;
         }
 
+        FullLoadBench? bench = null;
+        if (options.Bench is not null)
+        {
+            // A benchmark never touches the player's save: it plays a save of its own in a scratch folder.
+            options = options with
+            {
+                SaveDir = options.SaveDir ?? Directory.CreateTempSubdirectory("brassline-bench-").FullName,
+                Reset = true,
+                Frames = options.Frames ?? FullLoadBench.DefaultFrames,
+                Seed = options.Seed ?? 1,
+            };
+            bench = new FullLoadBench(options.Frames.Value, Console.Out);
+        }
         var saveFolder = SavePaths.ResolveFolder(options.SaveDir);
         using var log = SessionLog.Start(saveFolder, Console.Out);
         var store = SaveSetup.Open(saveFolder, options.Reset);
         if (store is null)
             return ExitCode.Failed;
+        if (bench is not null)
+            DemoSave.FullLoad(store);
         using var events = new EventLogWriter(Path.Combine(saveFolder, PublisherSettings.EventLogFileName));
         PublisherSettings.Current = PublisherSettings.From(options.Ads, options.AdInterval, Environment.GetEnvironmentVariable)
             with { EventLog = events };
         var seed = options.Seed ?? Environment.TickCount;
         DevLog.Info($"Brass Line starting: save {saveFolder}, seed {seed}");
         using var context = new EngineContext(seed, store);
-        return new DesktopHost(options, context, events).Run(() => BuildFirstScene(options, context));
+        return new DesktopHost(options, context, events, bench).Run(() => BuildFirstScene(options, context));
     }
 
     /// <summary>The scene the session starts with: the game, or the renderer's demo scene.</summary>

@@ -40,4 +40,7 @@ public sealed record LaunchOptions
 
     /// <summary>A HUD scene to play out after start-up, for pictures of it (see <see cref="Game.Autoplay.HudShowcase"/>).</summary>
     public string? Showcase { get; init; }
+
+    /// <summary>A benchmark to run instead of a session on the save: "full-load" (see <see cref="Bench.FullLoadBench"/>).</summary>
+    public string? Bench { get; init; }
 }

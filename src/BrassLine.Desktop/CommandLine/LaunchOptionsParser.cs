@@ -26,8 +26,12 @@ public static class LaunchOptionsParser
           --ad-interval S     seconds between interstitial breaks (default: $BRASSLINE_AD_INTERVAL, else 60)
           --showcase NAME     play out a HUD scene after start-up: hud, fly, offer, ad or boost
           --demo-scene        show the renderer's demonstration scene instead of the game
+          --bench full-load   time the fullest first world in a scratch save and print one line
+                              (frames N, default 600)
           --help              show this text
         """;
+
+    public static readonly string[] BenchNames = ["full-load"];
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
@@ -53,6 +57,7 @@ public static class LaunchOptionsParser
                 case "--ads": options = options with { Ads = NonEmpty(name, Value()) }; break;
                 case "--ad-interval": options = options with { AdInterval = NonEmpty(name, Value()) }; break;
                 case "--showcase": options = options with { Showcase = NonEmpty(name, Value()) }; break;
+                case "--bench": options = options with { Bench = OneOf(name, Value(), BenchNames) }; break;
                 case "--seed": options = options with { Seed = Integer(name, Value(), int.MinValue) }; break;
                 case "--frames": options = options with { Frames = Integer(name, Value(), 1) }; break;
                 case "--window":
@@ -76,6 +81,9 @@ public static class LaunchOptionsParser
 
     private static string NonEmpty(string name, string value) =>
         value.Length > 0 ? value : throw new LaunchOptionsException($"{name} needs a non-empty value.");
+
+    private static string OneOf(string name, string value, string[] known) =>
+        Array.IndexOf(known, value) >= 0 ? value : throw new LaunchOptionsException($"{name} needs one of {string.Join(", ", known)}, not \"{value}\".");
 
     private static int Integer(string name, string value, int min)
     {

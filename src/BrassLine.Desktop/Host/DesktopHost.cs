@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using BrassLine.Desktop.CommandLine;
 using BrassLine.Desktop.Rendering;
 using BrassLine.Desktop.Ui;
@@ -11,9 +13,10 @@ namespace BrassLine.Desktop.Host;
 /// <summary>
 /// The window and its frame loop: input to the UI, one engine step per frame at up to 60 frames a second, then
 /// the scene and the UI are drawn. Window focus becomes the game's focus; closing the window ends the session
-/// cleanly, writing out the game's <paramref name="events"/>.
+/// cleanly, writing out the game's <paramref name="events"/>. An <paramref name="observer"/> measures the frames.
 /// </summary>
-public sealed class DesktopHost(LaunchOptions options, EngineContext context, EventLogWriter? events = null)
+public sealed class DesktopHost(LaunchOptions options, EngineContext context, EventLogWriter? events = null,
+    IFrameObserver? observer = null)
 {
     public const string Title = "Brass Line";
     public const int MaxFramesPerSecond = 60;
@@ -32,7 +35,7 @@ public sealed class DesktopHost(LaunchOptions options, EngineContext context, Ev
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(LaunchOptionsParser.MinWindowSide, LaunchOptionsParser.MinWindowSide);
-        Raylib.SetTargetFPS(MaxFramesPerSecond);
+        Raylib.SetTargetFPS(observer is null ? MaxFramesPerSecond : 0);
         try
         {
             using var fonts = new FontSet(FontSet.DefaultFolder);
@@ -42,6 +45,7 @@ public sealed class DesktopHost(LaunchOptions options, EngineContext context, Ev
             _ui.TextMeasurer = new FontTextMeasurer(text);
             FollowWindowSize();
             startScene();
+            observer?.Begin(context);
             return Loop(renderer, new UiPainter(text, textures));
         }
         finally
@@ -56,6 +60,7 @@ public sealed class DesktopHost(LaunchOptions options, EngineContext context, Ev
         var focus = new FocusTracker(context);
         var input = new InputFeeder(_ui);
         var frames = 0;
+        var worldShown = false;
         while (!Raylib.WindowShouldClose())
         {
             FollowWindowSize();
@@ -64,17 +69,30 @@ public sealed class DesktopHost(LaunchOptions options, EngineContext context, Ev
                 input.ReleaseKeys();
             focus.Report(focused);
             input.FeedFromWindow();
-            context.Step(FrameTime.Clamp(Raylib.GetFrameTime()));
+            observer?.BeforeStep();
+            context.Step(observer?.FixedStep ?? FrameTime.Clamp(Raylib.GetFrameTime()));
+            observer?.AfterStep();
 
             Raylib.BeginDrawing();
             renderer.Draw(context);
             painter.Paint(_ui, Camera.Main);
             Raylib.EndDrawing();
+            observer?.AfterFrame(renderer.Stats);
 
             frames++;
+            if (!worldShown && Camera.Main is not null)
+            {
+                worldShown = true;
+                DevLog.Info(string.Create(CultureInfo.InvariantCulture,
+                    $"World on screen at frame {frames}, {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:F2} s after the start"));
+            }
             if (options.Frames is { } last && frames >= last)
+            {
+                observer?.End();
                 return options.Screenshot is null || Screenshot.Save(options.Screenshot) ? ExitCode.Ok : ExitCode.Failed;
+            }
         }
+        observer?.End();
         return ExitCode.Ok;
     }
 

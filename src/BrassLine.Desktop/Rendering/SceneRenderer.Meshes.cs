@@ -21,6 +21,7 @@ public sealed partial class SceneRenderer
             shader.SetUnlit(key.Unlit);
             var mesh = _meshes[key.Mesh];
             var span = CollectionsMarshal.AsSpan(matrices);
+            Stats.Add(instanced ? 1 : span.Length, (long)mesh.TriangleCount * span.Length);
             if (instanced)
             {
                 fixed (System.Numerics.Matrix4x4* first = span)

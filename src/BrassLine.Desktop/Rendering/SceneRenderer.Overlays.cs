@@ -95,10 +95,15 @@ public sealed partial class SceneRenderer
         {
             Text.DrawCentered(label.Text, new Vector2(point.X, screenHeight - point.Y), height, label.Bold,
                 RaylibSpace.Color(label.Color), RaylibSpace.Color(label.OutlineColor), label.OutlineWidth);
+            // A quad per glyph and pass; raylib batches them with the rest of the 2D pass.
+            var passes = label.OutlineWidth > 0f && label.OutlineColor.A > 0f ? 9 : 1;
+            Stats.Add(0, 2L * label.Text.Length * passes);
         }
+        if (_labelOrder.Count > 0)
+            Stats.Add(1, 0);
     }
 
-    private static void BeginOverlay(uint textureId)
+    private void BeginOverlay(uint textureId)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
@@ -107,8 +112,9 @@ public sealed partial class SceneRenderer
         Rlgl.Begin(DrawMode.Quads);
     }
 
-    private static void EndOverlay()
+    private void EndOverlay()
     {
+        Stats.Add(1, 0);
         Rlgl.End();
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
@@ -117,8 +123,9 @@ public sealed partial class SceneRenderer
     }
 
     /// <summary>A quad around a world centre, spanned by half-extents; the picture's top along <paramref name="up"/>.</summary>
-    private static void Quad(Vector3 centre, Vector3 right, Vector3 up, Raylib_cs.Color tint)
+    private void Quad(Vector3 centre, Vector3 right, Vector3 up, Raylib_cs.Color tint)
     {
+        Stats.Add(0, 2);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         Corner(centre - right - up, 0f, 1f);
         Corner(centre + right - up, 1f, 1f);

@@ -30,6 +30,10 @@ public sealed class LaunchOptionsParserTests
         }, options);
     }
 
+    [Fact]
+    public void A_benchmark_is_named() =>
+        Assert.Equal("full-load", LaunchOptionsParser.Parse(["--bench=full-load"]).Bench);
+
     [Theory]
     [InlineData("--help")]
     [InlineData("-h")]
@@ -48,6 +52,8 @@ public sealed class LaunchOptionsParserTests
     [InlineData("--window|100x960", "--window sides must be from 160 to 8192 pixels, not 100x960.")]
     [InlineData("--reset=yes", "--reset takes no value.")]
     [InlineData("--screenshot|a.png", "--screenshot needs --frames N: the picture is taken after the last frame.")]
+    [InlineData("--bench|fast", "--bench needs one of full-load, not \"fast\".")]
+    [InlineData("--bench", "--bench needs a value.")]
     public void Bad_command_lines_are_refused_with_a_clear_reason(string joined, string message)
     {
         var error = Assert.Throws<LaunchOptionsException>(() => LaunchOptionsParser.Parse(joined.Split('|')));
@@ -57,7 +63,7 @@ public sealed class LaunchOptionsParserTests
     [Fact]
     public void The_help_text_names_every_option()
     {
-        foreach (var option in new[] { "--save-dir", "--reset", "--seed", "--frames", "--screenshot", "--window", "--demo-scene", "--help" })
+        foreach (var option in new[] { "--save-dir", "--reset", "--seed", "--frames", "--screenshot", "--window", "--demo-scene", "--bench", "--help" })
             Assert.Contains(option, LaunchOptionsParser.HelpText, StringComparison.Ordinal);
     }
 }
