@@ -15,7 +15,7 @@ namespace BrassLine.Bench;
 internal sealed unsafe class BareFrame : IDisposable
 {
     private readonly LitShader _shader = new(instanced: true);
-    private readonly PrimitiveMeshes _meshes = new();
+    private readonly MeshCache _meshes = new();
     private readonly TextureCache _textures;
     private readonly TextPainter _text;
     private readonly Raylib_cs.Color _background;
@@ -44,7 +44,7 @@ internal sealed unsafe class BareFrame : IDisposable
             foreach (var group in view.Groups)
             {
                 calls++;
-                triangles += (long)_meshes[group.Mesh].TriangleCount * group.Matrices.Length;
+                triangles += (long)_meshes.Get(group.Key).TriangleCount * group.Matrices.Length;
             }
         }
         return (calls, triangles);
@@ -73,7 +73,7 @@ internal sealed unsafe class BareFrame : IDisposable
                 _material.Maps[(int)MaterialMapIndex.Albedo].Texture = group.Texture;
                 _shader.SetUnlit(group.Unlit);
                 fixed (Matrix4x4* first = group.Matrices)
-                    Raylib.DrawMeshInstanced(_meshes[group.Mesh], _material, first, group.Matrices.Length);
+                    Raylib.DrawMeshInstanced(_meshes.Get(group.Key), _material, first, group.Matrices.Length);
             }
             Raylib.EndMode3D();
             foreach (var label in view.Labels)
@@ -92,7 +92,7 @@ internal sealed unsafe class BareFrame : IDisposable
     {
         var batcher = new MeshBatcher();
         batcher.Collect(world.MeshRenderers, camera);
-        var groups = batcher.Keys.Select(key => new Group(key.Mesh, RaylibSpace.Color(key.Color),
+        var groups = batcher.Keys.Select(key => new Group(key, RaylibSpace.Color(key.Color),
             key.Texture is null ? WhiteTexture : _textures.Get(key.Texture), key.Unlit, [.. batcher.Matrices(key)])).ToList();
         var labels = new List<Label>();
         foreach (var label in world.Labels)
@@ -119,7 +119,7 @@ internal sealed unsafe class BareFrame : IDisposable
 
     private static Texture2D WhiteTexture => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
-    private sealed record Group(PrimitiveMesh Mesh, Raylib_cs.Color Color, Texture2D Texture, bool Unlit, Matrix4x4[] Matrices);
+    private sealed record Group(MeshBatchKey Key, Raylib_cs.Color Color, Texture2D Texture, bool Unlit, Matrix4x4[] Matrices);
 
     private sealed record Label(string Text, Vector2 Centre, float Height, bool Bold, Raylib_cs.Color Color,
         Raylib_cs.Color Outline, float OutlineWidth, float Depth);

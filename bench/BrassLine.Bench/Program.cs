@@ -8,7 +8,8 @@ namespace BrassLine.Bench;
 /// <summary>
 /// Frame cost of the fully loaded first world at 540 x 960: the game's renderer against a bare Raylib-cs instanced
 /// loop drawing the same frame, in one run and one window, alternating in rounds so that both see the same
-/// machine. Usage: BrassLine.Bench [frames per round] [screenshot folder].
+/// machine. The window has no multisampling, as the game chooses under a software renderer, unless "msaa" is given.
+/// Usage: BrassLine.Bench [frames per round] [screenshot folder] [msaa].
 /// </summary>
 internal static class Program
 {
@@ -19,7 +20,8 @@ internal static class Program
     public static int Main(string[] args)
     {
         var frames = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 60;
-        var shots = args.Length > 1 ? args[1] : null;
+        var shots = args.Length > 1 && args[1] != "-" ? args[1] : null;
+        var msaa = args.Contains("msaa");
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             Console.Error.WriteLine("The benchmark needs a display: run it under xvfb-run.");
@@ -27,7 +29,8 @@ internal static class Program
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
+        if (msaa)
+            Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(Width, Height, "Brass Line bench");
         Raylib.SetTargetFPS(0);
         var ours = new List<double>();
@@ -59,7 +62,7 @@ internal static class Program
         Raylib.CloseWindow();
 
         var inv = CultureInfo.InvariantCulture;
-        Console.WriteLine($"Full-load frame, {Width}x{Height}, {load}; median of {Rounds} x {frames} frames (ms per frame, buffer swap included)");
+        Console.WriteLine($"Full-load frame, {Width}x{Height}{(msaa ? ", MSAA 4x" : "")}, {load}; median of {Rounds} x {frames} frames (ms per frame, buffer swap included)");
         Console.WriteLine(string.Format(inv, "  ours (game renderer)      {0,7:F2}  {1} draw calls, {2} triangles", FrameTimer.Median(ours), oursCount.DrawCalls, oursCount.Triangles));
         Console.WriteLine(string.Format(inv, "  bare raylib, instanced    {0,7:F2}  {1} draw calls, {2} triangles (meshes and labels)", FrameTimer.Median(bare), bareCount.DrawCalls, bareCount.Triangles));
         Console.WriteLine(string.Format(inv, "  ratio ours / bare         {0,7:F2}", FrameTimer.Median(ours) / FrameTimer.Median(bare)));

@@ -55,6 +55,7 @@ public static class Program
             bench = new FullLoadBench(options.Frames.Value, Console.Out);
         }
         var saveFolder = SavePaths.ResolveFolder(options.SaveDir);
+        options = options with { SaveDir = saveFolder };
         using var log = SessionLog.Start(saveFolder, Console.Out);
         var store = SaveSetup.Open(saveFolder, options.Reset);
         if (store is null)

@@ -26,12 +26,15 @@ public static class LaunchOptionsParser
           --ad-interval S     seconds between interstitial breaks (default: $BRASSLINE_AD_INTERVAL, else 60)
           --showcase NAME     play out a HUD scene after start-up: hud, fly, offer, ad or boost
           --demo-scene        show the renderer's demonstration scene instead of the game
+          --msaa MODE         anti-aliasing: auto (default: on with a GPU, off under a software
+                              renderer), on or off
           --bench full-load   time the fullest first world in a scratch save and print one line
                               (frames N, default 600)
           --help              show this text
         """;
 
     public static readonly string[] BenchNames = ["full-load"];
+    public static readonly string[] MsaaModes = ["auto", "on", "off"];
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
@@ -57,6 +60,7 @@ public static class LaunchOptionsParser
                 case "--ads": options = options with { Ads = NonEmpty(name, Value()) }; break;
                 case "--ad-interval": options = options with { AdInterval = NonEmpty(name, Value()) }; break;
                 case "--showcase": options = options with { Showcase = NonEmpty(name, Value()) }; break;
+                case "--msaa": options = options with { Msaa = Enum.Parse<MsaaMode>(OneOf(name, Value(), MsaaModes), ignoreCase: true) }; break;
                 case "--bench": options = options with { Bench = OneOf(name, Value(), BenchNames) }; break;
                 case "--seed": options = options with { Seed = Integer(name, Value(), int.MinValue) }; break;
                 case "--frames": options = options with { Frames = Integer(name, Value(), 1) }; break;

@@ -30,9 +30,13 @@ public sealed class DesktopHost(LaunchOptions options, EngineContext context, Ev
     /// </summary>
     public int Run(Action startScene)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, Title);
+        var folder = options.SaveDir ?? AppContext.BaseDirectory;
+        var (msaa, reason) = Antialiasing.Choose(options.Msaa, Antialiasing.LastRenderer(folder));
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (msaa ? ConfigFlags.Msaa4xHint : 0));
+        var renderer = RendererProbe.While(() => Raylib.InitWindow(options.WindowWidth, options.WindowHeight, Title));
+        DevLog.Info($"Anti-aliasing: {(msaa ? "MSAA 4x" : "off")} ({reason}); GL renderer {renderer ?? "unknown"}");
+        if (renderer is not null)
+            Antialiasing.Remember(folder, renderer);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(LaunchOptionsParser.MinWindowSide, LaunchOptionsParser.MinWindowSide);
         Raylib.SetTargetFPS(observer is null ? MaxFramesPerSecond : 0);
@@ -40,13 +44,13 @@ public sealed class DesktopHost(LaunchOptions options, EngineContext context, Ev
         {
             using var fonts = new FontSet(FontSet.DefaultFolder);
             using var textures = new TextureCache();
-            using var renderer = new SceneRenderer(new TextPainter(fonts), textures);
+            using var scene = new SceneRenderer(new TextPainter(fonts), textures);
             var text = new TextPainter(fonts);
             _ui.TextMeasurer = new FontTextMeasurer(text);
             FollowWindowSize();
             startScene();
             observer?.Begin(context);
-            return Loop(renderer, new UiPainter(text, textures));
+            return Loop(scene, new UiPainter(text, textures));
         }
         finally
         {

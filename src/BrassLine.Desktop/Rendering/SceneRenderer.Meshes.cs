@@ -19,7 +19,7 @@ public sealed partial class SceneRenderer
             material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibSpace.Color(key.Color);
             material.Maps[(int)MaterialMapIndex.Albedo].Texture = key.Texture is null ? DefaultTexture : _textures.Get(key.Texture);
             shader.SetUnlit(key.Unlit);
-            var mesh = _meshes[key.Mesh];
+            var mesh = _meshes.Get(key);
             var span = CollectionsMarshal.AsSpan(matrices);
             Stats.Add(instanced ? 1 : span.Length, (long)mesh.TriangleCount * span.Length);
             if (instanced)

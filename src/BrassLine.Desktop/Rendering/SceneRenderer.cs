@@ -21,7 +21,7 @@ public sealed partial class SceneRenderer : IDisposable
 
     private readonly LitShader _litShader = new(instanced: false);
     private readonly LitShader _instancedShader = new(instanced: true);
-    private readonly PrimitiveMeshes _meshes = new();
+    private readonly MeshCache _meshes = new();
     private readonly TextureCache _textures;
     private readonly MeshBatcher _batcher = new();
     private readonly List<EngineCamera> _cameras = [];

@@ -35,6 +35,14 @@ public sealed class LaunchOptionsParserTests
         Assert.Equal("full-load", LaunchOptionsParser.Parse(["--bench=full-load"]).Bench);
 
     [Theory]
+    [InlineData(new string[0], MsaaMode.Auto)]
+    [InlineData(new[] { "--msaa", "on" }, MsaaMode.On)]
+    [InlineData(new[] { "--msaa=off" }, MsaaMode.Off)]
+    [InlineData(new[] { "--msaa", "auto" }, MsaaMode.Auto)]
+    public void Anti_aliasing_is_auto_unless_told(string[] args, MsaaMode expected) =>
+        Assert.Equal(expected, LaunchOptionsParser.Parse(args).Msaa);
+
+    [Theory]
     [InlineData("--help")]
     [InlineData("-h")]
     public void Help_is_recognised(string arg) => Assert.True(LaunchOptionsParser.Parse([arg]).Help);
@@ -54,6 +62,7 @@ public sealed class LaunchOptionsParserTests
     [InlineData("--screenshot|a.png", "--screenshot needs --frames N: the picture is taken after the last frame.")]
     [InlineData("--bench|fast", "--bench needs one of full-load, not \"fast\".")]
     [InlineData("--bench", "--bench needs a value.")]
+    [InlineData("--msaa|4x", "--msaa needs one of auto, on, off, not \"4x\".")]
     public void Bad_command_lines_are_refused_with_a_clear_reason(string joined, string message)
     {
         var error = Assert.Throws<LaunchOptionsException>(() => LaunchOptionsParser.Parse(joined.Split('|')));
@@ -63,7 +72,7 @@ public sealed class LaunchOptionsParserTests
     [Fact]
     public void The_help_text_names_every_option()
     {
-        foreach (var option in new[] { "--save-dir", "--reset", "--seed", "--frames", "--screenshot", "--window", "--demo-scene", "--bench", "--help" })
+        foreach (var option in new[] { "--save-dir", "--reset", "--seed", "--frames", "--screenshot", "--window", "--demo-scene", "--bench", "--msaa", "--help" })
             Assert.Contains(option, LaunchOptionsParser.HelpText, StringComparison.Ordinal);
     }
 }
