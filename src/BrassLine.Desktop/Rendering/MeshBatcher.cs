@@ -11,7 +11,7 @@ namespace BrassLine.Desktop.Rendering;
 public sealed class MeshBatcher
 {
     /// <summary>A shape drawn at least this many pixels across (its bounding sphere's radius) keeps its full detail.</summary>
-    public const float FullDetailPixels = 16f;
+    public const float FullDetailPixels = 24f;
 
     private static readonly Material Plain = new("Default", Color.White);
 

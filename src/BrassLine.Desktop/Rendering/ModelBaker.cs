@@ -9,7 +9,7 @@ public static class ModelBaker
     public static MeshData Bake(MeshModel model, MeshDetail detail)
     {
         var baked = new MeshData();
-        foreach (var part in model.Parts)
+        foreach (var part in model.PartsAt(detail))
         {
             var shape = MeshShapes.Build(part.Mesh, detail);
             var place = RaylibSpace.Mirrored(part.Matrix);

@@ -29,6 +29,9 @@ public sealed class MeshRenderer : RenderComponent
         }
     }
 
+    /// <summary>Triangles the renderer draws at this detail.</summary>
+    public int Triangles(MeshDetail detail) => Model?.Triangles(detail) ?? MeshShapes.Triangles(Mesh, detail);
+
     /// <summary>Half the size of a shape before its object's scale (see <see cref="PrimitiveMesh"/>).</summary>
     public static Vector3 HalfExtents(PrimitiveMesh mesh) => mesh switch
     {

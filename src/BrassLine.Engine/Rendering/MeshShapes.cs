@@ -8,15 +8,15 @@ namespace BrassLine.Engine.Rendering;
 /// </summary>
 public static class MeshShapes
 {
-    // Round shapes keep their outline at any size in full; in low, eight sides are a circle to the eye below
-    // about thirty pixels across.
+    // Round shapes keep their outline at any size in full; in low, eight sides (and a sphere's four bands) are a
+    // circle to the eye below about forty pixels across, where the corners of a rounded box no longer show either.
     private const int FullSides = 24;
     private const int LowSides = 8;
     private const int FullSphereRings = 16;
-    private const int LowSphereRings = 6;
+    private const int LowSphereRings = 4;
     private const int FullCapRings = 8;
     private const int LowCapRings = 2;
-    private const int FullCornerSteps = 3;
+    private const int FullCornerSteps = 2;
 
     private static readonly Lazy<int[]> Counts = new(CountTriangles);
 

@@ -1,8 +1,10 @@
 using System.Numerics;
+using BrassLine.Content.Effects;
 using BrassLine.Desktop.Rendering;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
+using BrassLine.Game.World;
 
 namespace BrassLine.Desktop.Tests.Rendering;
 
@@ -132,11 +134,33 @@ public sealed class MeshBatcherTests : IDisposable
     }
 
     [Fact]
+    public void A_full_pile_of_cash_seen_from_afar_is_one_instanced_draw_in_low_detail()
+    {
+        var pile = new GameObject("MoneyRoot");
+        pile.Transform.Position = new Vector3(-2f, -3f, 40f);
+        for (var n = 0; n < MoneyCtrl.MAX_COUNT; n++)
+        {
+            var bundle = MoneyTemplate.Build();
+            bundle.Transform.SetParent(pile.Transform, worldPositionStays: false);
+            bundle.Transform.LocalPosition = MoneyCtrl.SlotPosition(n);
+        }
+        var batcher = new MeshBatcher();
+
+        batcher.Collect(RenderWorld.Current.MeshRenderers, _camera);
+
+        var key = Assert.Single(batcher.Keys);
+        Assert.Equal((MoneyTemplate.Bundle, MeshDetail.Low), (key.Model, key.Detail));
+        Assert.Equal(MoneyCtrl.MAX_COUNT, batcher.Matrices(key).Count);
+    }
+
+    [Fact]
     public void A_model_batches_apart_from_its_parts_and_with_its_copies()
     {
         var model = new MeshModel("pair",
+        [
             new MeshPart(PrimitiveMesh.Cube, Color.White, Vector3.Zero, Vector3.One),
-            new MeshPart(PrimitiveMesh.Sphere, Color.FromBytes(200, 40, 40), new Vector3(0f, 1f, 0f), Vector3.One));
+            new MeshPart(PrimitiveMesh.Sphere, Color.FromBytes(200, 40, 40), new Vector3(0f, 1f, 0f), Vector3.One),
+        ]);
         Add(PrimitiveMesh.Cube, null, Vector3.Zero);
         for (var i = 0; i < 3; i++)
             Add(PrimitiveMesh.Cube, null, new Vector3(i, 0f, 0f)).Model = model;

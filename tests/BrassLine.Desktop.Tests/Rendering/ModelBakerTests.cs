@@ -10,8 +10,10 @@ public sealed class ModelBakerTests
 
     // A tall box at the origin and a small cylinder lying along x, half a unit forward (+z in the world).
     private static readonly MeshModel Model = new("probe",
+    [
         new MeshPart(PrimitiveMesh.Cube, Color.White, Vector3.Zero, new Vector3(1f, 2f, 1f)),
-        new MeshPart(PrimitiveMesh.Cylinder, Red, new Vector3(0f, 0f, 0.5f), new Vector3(0.2f, 0.6f, 0.2f), new Vector3(0f, 0f, 90f)));
+        new MeshPart(PrimitiveMesh.Cylinder, Red, new Vector3(0f, 0f, 0.5f), new Vector3(0.2f, 0.6f, 0.2f), new Vector3(0f, 0f, 90f)),
+    ]);
 
     [Theory]
     [InlineData(MeshDetail.Full)]
@@ -32,6 +34,23 @@ public sealed class ModelBakerTests
         var max = cylinder.Aggregate(Vector3.Max);
         Assert.True(Vector3.Distance(new Vector3(-0.3f, -0.1f, -0.6f), min) < 1e-4f, $"{min}");
         Assert.True(Vector3.Distance(new Vector3(0.3f, 0.1f, -0.4f), max) < 1e-4f, $"{max}");
+    }
+
+    [Fact]
+    public void A_model_with_low_parts_is_baked_from_them_in_low_detail()
+    {
+        var model = new MeshModel("sheet on a box",
+            [new MeshPart(PrimitiveMesh.RoundedBox, Color.White, Vector3.Zero, Vector3.One), new MeshPart(PrimitiveMesh.Cube, Red, new Vector3(0f, 0.55f, 0f), new Vector3(0.8f, 0.1f, 0.8f))],
+            [new MeshPart(PrimitiveMesh.Cube, Color.White, Vector3.Zero, Vector3.One), new MeshPart(PrimitiveMesh.Plane, Red, new Vector3(0f, 0.6f, 0f), new Vector3(0.8f, 1f, 0.8f))]);
+
+        var low = ModelBaker.Bake(model, MeshDetail.Low);
+        var full = ModelBaker.Bake(model, MeshDetail.Full);
+
+        Assert.Equal((14, 14), (low.TriangleCount, model.Triangles(MeshDetail.Low)));
+        Assert.Equal(model.Triangles(MeshDetail.Full), full.TriangleCount);
+        Assert.All(low.Positions.Skip(24), p => Assert.Equal(0.6f, p.Y, 5));
+        // The box around the model holds both details.
+        Assert.Equal(new Vector3(0.5f, 0.6f, 0.5f), model.Centre + model.HalfExtents);
     }
 
     [Fact]

@@ -53,10 +53,10 @@ public sealed class MeshShapesTests
     [Theory]
     [InlineData(PrimitiveMesh.Cube, 12, 12)]
     [InlineData(PrimitiveMesh.Plane, 2, 2)]
-    [InlineData(PrimitiveMesh.RoundedBox, 588, 12)]
+    [InlineData(PrimitiveMesh.RoundedBox, 300, 12)]
     [InlineData(PrimitiveMesh.Cylinder, 92, 28)]
     [InlineData(PrimitiveMesh.Cone, 46, 14)]
-    [InlineData(PrimitiveMesh.Sphere, 720, 80)]
+    [InlineData(PrimitiveMesh.Sphere, 720, 48)]
     [InlineData(PrimitiveMesh.Capsule, 768, 64)]
     public void Low_shapes_cost_a_fraction_of_the_full_ones(PrimitiveMesh shape, int full, int low)
     {
