@@ -6,7 +6,7 @@ using BrassLine.Bench.Startup;
 //   BrassLine.Bench.Startup bare on|off K                      (the bare window itself, to its frame K)
 // The bare window is timed to the same frame as the game's first frame of the world: both are paced at 60 frames
 // a second, so the difference is what the game does beyond opening a window.
-const string WorldLine = "World on screen at frame ";
+const string worldLine = "World on screen at frame ";
 
 if (args is ["bare", var flag, var frame])
     return BareWindow.Run(flag == "on", int.Parse(frame, CultureInfo.InvariantCulture));
@@ -26,13 +26,13 @@ for (var i = 0; i < pairs; i++)
 {
     // A new player each time: no save, no log, nothing remembered from the run before.
     var save = Path.Combine(scratch.FullName, "run" + i);
-    var gameRun = StartTimer.Measure("dotnet", [game, "--save-dir", save, "--seed", "1", "--frames", "20"], WorldLine);
+    var gameRun = StartTimer.Measure("dotnet", [game, "--save-dir", save, "--seed", "1", "--frames", "20"], worldLine);
     if (gameRun is not var (gameSeconds, line))
     {
-        Console.Error.WriteLine($"Run {i + 1}: the game never said \"{WorldLine}\".");
+        Console.Error.WriteLine($"Run {i + 1}: the game never said \"{worldLine}\".");
         return 1;
     }
-    var shownAt = new string([.. line[(line.IndexOf(WorldLine, StringComparison.Ordinal) + WorldLine.Length)..].TakeWhile(char.IsDigit)]);
+    var shownAt = new string([.. line[(line.IndexOf(worldLine, StringComparison.Ordinal) + worldLine.Length)..].TakeWhile(char.IsDigit)]);
     if (StartTimer.Measure("dotnet", [self, "bare", msaa, shownAt], BareWindow.FirstFrameLine) is not var (bareSeconds, _))
     {
         Console.Error.WriteLine($"Run {i + 1}: the bare window never said \"{BareWindow.FirstFrameLine}\".");

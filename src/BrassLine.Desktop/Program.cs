@@ -1,4 +1,5 @@
 using BrassLine.Content;
+using BrassLine.Desktop.Audio;
 using BrassLine.Desktop.Bench;
 using BrassLine.Desktop.CommandLine;
 using BrassLine.Desktop.Demo;
@@ -8,13 +9,14 @@ using BrassLine.Engine.Scene;
 using BrassLine.Game.Autoplay;
 using BrassLine.Game.Player;
 using BrassLine.Game.Publisher;
+using BrassLine.Game.Ui;
 using BrassLine.Storage;
 
 namespace BrassLine.Desktop;
 
 /// <summary>
-/// The composition root: command line, display check, log, save, engine context, the scene to start with, and
-/// the window that runs it.
+/// The composition root: command line, display check, log, save, engine context, sound device, the scene to start
+/// with, and the window that runs it.
 /// </summary>
 public static class Program
 {
@@ -35,6 +37,20 @@ public static class Program
             Console.WriteLine(LaunchOptionsParser.HelpText);
             return ExitCode.Ok;
         }
+        if (options.Version)
+        {
+            Console.WriteLine(GameVersion.Banner);
+            return ExitCode.Ok;
+        }
+        if (options.ExportIcon is { } iconPath)
+        {
+            if (WindowIcon.Export(iconPath) is not { } failure)
+                return ExitCode.Ok;
+            Console.Error.WriteLine($"brassline: {failure}");
+            return ExitCode.Failed;
+        }
+        if (options.ExportSounds is { } soundFolder)
+            return ExportSounds(soundFolder);
         if (DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } problem)
         {
             Console.Error.WriteLine($"brassline: {problem}");
@@ -54,21 +70,38 @@ public static class Program
             };
             bench = new FullLoadBench(options.Frames.Value, Console.Out);
         }
-        var saveFolder = SavePaths.ResolveFolder(options.SaveDir);
+        var folders = SavePaths.Resolve(options.SaveDir);
+        using var log = SessionLog.Start(folders.Logs, Console.Out, GameVersion.Banner);
+        var saveFolder = EarlierSave.BringOver(folders);
         options = options with { SaveDir = saveFolder };
-        using var log = SessionLog.Start(saveFolder, Console.Out);
         var store = SaveSetup.Open(saveFolder, options.Reset);
         if (store is null)
             return ExitCode.Failed;
         if (bench is not null)
             DemoSave.FullLoad(store);
-        using var events = new EventLogWriter(Path.Combine(saveFolder, PublisherSettings.EventLogFileName));
+        using var events = new EventLogWriter(Path.Combine(folders.Logs, PublisherSettings.EVENT_LOG_FILE_NAME));
         PublisherSettings.Current = PublisherSettings.From(options.Ads, options.AdInterval, Environment.GetEnvironmentVariable)
             with { EventLog = events };
         var seed = options.Seed ?? Environment.TickCount;
-        DevLog.Info($"Brass Line starting: save {saveFolder}, seed {seed}");
+        DevLog.Info($"Brass Line starting: save {saveFolder}, logs {folders.Logs}, seed {seed}");
         using var context = new EngineContext(seed, store);
+        using var audio = RaylibSoundPlayer.Open();
+        context.Audio = audio;
         return new DesktopHost(options, context, events, bench).Run(() => BuildFirstScene(options, context));
+    }
+
+    private static int ExportSounds(string folder)
+    {
+        try
+        {
+            Console.WriteLine($"brassline: wrote {SoundExport.Run(folder).Count} sounds to {folder}");
+            return ExitCode.Ok;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"brassline: could not write the sounds to {folder}: {e.Message}");
+            return ExitCode.Failed;
+        }
     }
 
     /// <summary>The scene the session starts with: the game, or the renderer's demo scene.</summary>
@@ -86,6 +119,7 @@ public static class Program
         if (options.Showcase is { } scene)
             HudShowcase.Start(scene);
         new GameObject(nameof(KeyboardSteering)).AddComponent<KeyboardSteering>();
+        new GameObject(nameof(PadNavigator)).AddComponent<PadNavigator>();
         if (options.Autoplay)
             new GameObject(nameof(PlayScript)).AddComponent<PlayScript>().KeepPlaying = true;
     }

@@ -3,7 +3,7 @@ using System.Globalization;
 using BrassLine.Desktop.Host;
 using BrassLine.Desktop.Rendering;
 using BrassLine.Engine.Runtime;
-using BrassLine.Game.App;
+using BrassLine.Game.App.Start;
 using BrassLine.Game.Autoplay;
 
 namespace BrassLine.Desktop.Bench;

@@ -8,6 +8,12 @@ public sealed record LaunchOptions
 
     public bool Help { get; init; }
 
+    /// <summary>Print the game's version and exit.</summary>
+    public bool Version { get; init; }
+
+    /// <summary>Write the game's icon (PNG) here and exit; needs no display.</summary>
+    public string? ExportIcon { get; init; }
+
     /// <summary>Folder of the save and the log; null chooses the usual place.</summary>
     public string? SaveDir { get; init; }
 
@@ -23,8 +29,20 @@ public sealed record LaunchOptions
     /// <summary>After the last of <see cref="Frames"/>, save the window's picture here.</summary>
     public string? Screenshot { get; init; }
 
+    /// <summary>
+    /// Step the game by the same time every frame, whatever the clock says, so that a seed and a frame count
+    /// always give the same picture.
+    /// </summary>
+    public bool FixedStep { get; init; }
+
     public int WindowWidth { get; init; } = DefaultWidth;
     public int WindowHeight { get; init; } = DefaultHeight;
+
+    /// <summary>The size came from the command line, so it wins over the size the last session left.</summary>
+    public bool WindowSizeGiven { get; init; }
+
+    /// <summary>Start in borderless full screen on the current monitor.</summary>
+    public bool FullScreen { get; init; }
 
     /// <summary>A scripted player plays the game from the tutorial on, for anyone to watch.</summary>
     public bool Autoplay { get; init; }
@@ -37,6 +55,9 @@ public sealed record LaunchOptions
 
     /// <summary>Seconds between interstitial breaks; null leaves it to the environment.</summary>
     public string? AdInterval { get; init; }
+
+    /// <summary>Write every sound as a WAV file into this folder, then exit.</summary>
+    public string? ExportSounds { get; init; }
 
     /// <summary>A HUD scene to play out after start-up, for pictures of it (see <see cref="Game.Autoplay.HudShowcase"/>).</summary>
     public string? Showcase { get; init; }

@@ -1,4 +1,6 @@
 using System.Globalization;
+using BrassLine.Game.Autoplay;
+using BrassLine.Game.Publisher;
 
 namespace BrassLine.Desktop.CommandLine;
 
@@ -12,29 +14,38 @@ public static class LaunchOptionsParser
         Usage: brassline [options]
 
         Options:
-          --save-dir DIR      keep the save and the log (brassline.log) in DIR
-                              (default: $BRASSLINE_SAVE_DIR, else $XDG_DATA_HOME/brassline,
-                              else ~/.local/share/brassline)
+          --save-dir DIR      keep the save and the logs (brassline.log, events.jsonl) in DIR
+                              (default: $BRASSLINE_SAVE_DIR, else the system's place: see README)
           --reset             start a new game; the old save is kept beside the new one
           --seed N            seed of the game's random numbers (an integer)
           --frames N          run N frames, then exit
           --screenshot FILE   with --frames: save the window's picture to FILE (PNG) at the end
-          --window WxH        window size in pixels (default 540x960)
+          --fixed-step        step the game 1/60 s every frame, whatever the clock says, and draw
+                              frames as fast as the machine can (for pictures that must repeat)
+          --window WxH        window size in pixels (default: the size the last session left,
+                              else 540x960)
+          --fullscreen        start in borderless full screen (F11 or Alt+Enter toggles it)
           --autoplay          a scripted player plays the tutorial and goes on playing
           --ads MODE          ads: simulated (default), instant, unavailable or failing
                               (default: $BRASSLINE_ADS)
           --ad-interval S     seconds between interstitial breaks (default: $BRASSLINE_AD_INTERVAL, else 60)
-          --showcase NAME     play out a HUD scene after start-up: hud, fly, offer, ad or boost
+          --showcase NAME     play out a scene after start-up: hud, fly, offer, ad, boost,
+                              spin, offline or upgrade
           --demo-scene        show the renderer's demonstration scene instead of the game
           --msaa MODE         anti-aliasing: auto (default: on with a GPU, off under a software
                               renderer), on or off
           --bench full-load   time the fullest first world in a scratch save and print one line
                               (frames N, default 600)
+          --export-sounds DIR write every sound effect and music track as a WAV file into DIR, then exit
+          --export-icon FILE  write the game's icon to FILE (PNG) and exit
+          --version           show the game's version
           --help              show this text
         """;
 
     public static readonly string[] BenchNames = ["full-load"];
     public static readonly string[] MsaaModes = ["auto", "on", "off"];
+
+    private static readonly string[] AdModes = [.. Enum.GetNames<AdMode>().Select(static mode => mode.ToLowerInvariant())];
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
@@ -52,21 +63,26 @@ public static class LaunchOptionsParser
             switch (name)
             {
                 case "--help" or "-h": NoValue(); options = options with { Help = true }; break;
+                case "--version": NoValue(); options = options with { Version = true }; break;
+                case "--export-icon": options = options with { ExportIcon = NonEmpty(name, Value()) }; break;
                 case "--reset": NoValue(); options = options with { Reset = true }; break;
                 case "--demo-scene": NoValue(); options = options with { DemoScene = true }; break;
                 case "--autoplay": NoValue(); options = options with { Autoplay = true }; break;
+                case "--fixed-step": NoValue(); options = options with { FixedStep = true }; break;
+                case "--fullscreen": NoValue(); options = options with { FullScreen = true }; break;
                 case "--save-dir": options = options with { SaveDir = NonEmpty(name, Value()) }; break;
                 case "--screenshot": options = options with { Screenshot = NonEmpty(name, Value()) }; break;
-                case "--ads": options = options with { Ads = NonEmpty(name, Value()) }; break;
-                case "--ad-interval": options = options with { AdInterval = NonEmpty(name, Value()) }; break;
-                case "--showcase": options = options with { Showcase = NonEmpty(name, Value()) }; break;
-                case "--msaa": options = options with { Msaa = Enum.Parse<MsaaMode>(OneOf(name, Value(), MsaaModes), ignoreCase: true) }; break;
-                case "--bench": options = options with { Bench = OneOf(name, Value(), BenchNames) }; break;
+                case "--ads": options = options with { Ads = OptionValues.OneOf(name, Value(), AdModes) }; break;
+                case "--ad-interval": options = options with { AdInterval = OptionValues.Seconds(name, Value()) }; break;
+                case "--export-sounds": options = options with { ExportSounds = NonEmpty(name, Value()) }; break;
+                case "--showcase": options = options with { Showcase = OptionValues.OneOf(name, Value(), HudShowcase.Scenes) }; break;
+                case "--msaa": options = options with { Msaa = Enum.Parse<MsaaMode>(OptionValues.OneOf(name, Value(), MsaaModes), ignoreCase: true) }; break;
+                case "--bench": options = options with { Bench = OptionValues.OneOf(name, Value(), BenchNames) }; break;
                 case "--seed": options = options with { Seed = Integer(name, Value(), int.MinValue) }; break;
                 case "--frames": options = options with { Frames = Integer(name, Value(), 1) }; break;
                 case "--window":
                     var (width, height) = WindowSize(Value());
-                    options = options with { WindowWidth = width, WindowHeight = height };
+                    options = options with { WindowWidth = width, WindowHeight = height, WindowSizeGiven = true };
                     break;
                 default:
                     throw new LaunchOptionsException($"Unknown option {args[i]}.");
@@ -85,9 +101,6 @@ public static class LaunchOptionsParser
 
     private static string NonEmpty(string name, string value) =>
         value.Length > 0 ? value : throw new LaunchOptionsException($"{name} needs a non-empty value.");
-
-    private static string OneOf(string name, string value, string[] known) =>
-        Array.IndexOf(known, value) >= 0 ? value : throw new LaunchOptionsException($"{name} needs one of {string.Join(", ", known)}, not \"{value}\".");
 
     private static int Integer(string name, string value, int min)
     {

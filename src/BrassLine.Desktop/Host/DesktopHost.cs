@@ -11,9 +11,10 @@ using Raylib_cs;
 namespace BrassLine.Desktop.Host;
 
 /// <summary>
-/// The window and its frame loop: input to the UI, one engine step per frame at up to 60 frames a second, then
-/// the scene and the UI are drawn. Window focus becomes the game's focus; closing the window ends the session
-/// cleanly, writing out the game's <paramref name="events"/>. An <paramref name="observer"/> measures the frames.
+/// The window and its frame loop: input to the UI, one engine step per frame at up to 60 frames a second (or as
+/// fast as it can under a fixed step), then the scene and the UI are drawn. Window focus becomes the game's focus;
+/// closing the window ends the session cleanly, writing out the game's <paramref name="events"/>. An
+/// <paramref name="observer"/> measures the frames.
 /// </summary>
 public sealed class DesktopHost(LaunchOptions options, EngineContext context, EventLogWriter? events = null,
     IFrameObserver? observer = null)
@@ -33,54 +34,67 @@ public sealed class DesktopHost(LaunchOptions options, EngineContext context, Ev
         var folder = options.SaveDir ?? AppContext.BaseDirectory;
         var (msaa, reason) = Antialiasing.Choose(options.Msaa, Antialiasing.LastRenderer(folder));
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (msaa ? ConfigFlags.Msaa4xHint : 0));
-        var renderer = RendererProbe.While(() => Raylib.InitWindow(options.WindowWidth, options.WindowHeight, Title));
-        DevLog.Info($"Anti-aliasing: {(msaa ? "MSAA 4x" : "off")} ({reason}); GL renderer {renderer ?? "unknown"}");
-        if (renderer is not null)
-            Antialiasing.Remember(folder, renderer);
+        var glRenderer = RendererProbe.While(() => Raylib.InitWindow(options.WindowWidth, options.WindowHeight, Title));
+        DevLog.Info($"Anti-aliasing: {(msaa ? "MSAA 4x" : "off")} ({reason}); GL renderer {glRenderer ?? "unknown"}");
+        if (glRenderer is not null)
+            Antialiasing.Remember(folder, glRenderer);
+        WindowIcon.Apply();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(LaunchOptionsParser.MinWindowSide, LaunchOptionsParser.MinWindowSide);
-        Raylib.SetTargetFPS(observer is null ? MaxFramesPerSecond : 0);
+        // A fixed step does not follow the clock, so waiting for it would only make pictures slower to take; a
+        // benchmark times frames as fast as they come.
+        Raylib.SetTargetFPS(options.FixedStep || observer is not null ? 0 : MaxFramesPerSecond);
+        InputFeeder.HookWindow();
+        var placement = new WindowPlacement(new RaylibWindow(), context.Store);
+        placement.Start(options);
         try
         {
             using var fonts = new FontSet(FontSet.DefaultFolder);
             using var textures = new TextureCache();
-            using var scene = new SceneRenderer(new TextPainter(fonts), textures);
+            using var renderer = new SceneRenderer(new TextPainter(fonts), textures);
             var text = new TextPainter(fonts);
             _ui.TextMeasurer = new FontTextMeasurer(text);
             FollowWindowSize();
             startScene();
             observer?.Begin(context);
-            return Loop(scene, new UiPainter(text, textures));
+            return Loop(renderer, new UiPainter(text, textures), placement, new FrameReadoutOverlay(context.FrameReadout, text));
         }
         finally
         {
             SessionEnd.Run(context, events);
+            MouseButtonHook.Uninstall();
             Raylib.CloseWindow();
         }
     }
 
-    private int Loop(SceneRenderer renderer, UiPainter painter)
+    private int Loop(SceneRenderer renderer, UiPainter painter, WindowPlacement placement, FrameReadoutOverlay readout)
     {
         var focus = new FocusTracker(context);
         var input = new InputFeeder(_ui);
+        var shortcuts = new HostShortcuts(placement, context.FrameReadout);
         var frames = 0;
         var worldShown = false;
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !context.QuitRequested)
         {
             FollowWindowSize();
             var focused = Raylib.IsWindowFocused();
             if (!focused && context.HasFocus)
                 input.ReleaseKeys();
             focus.Report(focused);
-            input.FeedFromWindow();
+            input.FeedFromWindow(shortcuts.TakeFromWindow);
             observer?.BeforeStep();
-            context.Step(observer?.FixedStep ?? FrameTime.Clamp(Raylib.GetFrameTime()));
+            var stepStart = Stopwatch.GetTimestamp();
+            context.Step(observer?.FixedStep ?? FrameTime.Step(Raylib.GetFrameTime(), options.FixedStep));
+            var logic = Stopwatch.GetElapsedTime(stepStart);
             observer?.AfterStep();
 
             Raylib.BeginDrawing();
             renderer.Draw(context);
             painter.Paint(_ui, Camera.Main);
+            readout.Record(Raylib.GetFrameTime(), logic, renderer.Stats.DrawCalls);
+            readout.Paint(_ui.CanvasScale, Raylib.GetRenderHeight());
             Raylib.EndDrawing();
+            placement.Track();
             observer?.AfterFrame(renderer.Stats);
 
             frames++;

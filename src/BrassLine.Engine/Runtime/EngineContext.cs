@@ -1,4 +1,5 @@
 using BrassLine.Engine.Animation;
+using BrassLine.Engine.Audio;
 using BrassLine.Engine.Navigation;
 using BrassLine.Engine.Physics;
 using BrassLine.Engine.Rendering;
@@ -19,6 +20,7 @@ namespace BrassLine.Engine.Runtime;
 /// <item>animators, particle emitters, tweens (scaled and unscaled), navigation agents;</item>
 /// <item>fixed physics steps with their trigger contacts;</item>
 /// <item>late updates, then UI layout, so drawing data is final;</item>
+/// <item>the sound player hears the frame's real time (music streams are fed);</item>
 /// <item>deferred destruction.</item>
 /// </list>
 /// </summary>
@@ -59,6 +61,9 @@ public sealed class EngineContext : IDisposable
     public RoutineRunner Routines { get; }
     public bool HasFocus { get; private set; } = true;
 
+    /// <summary>The game asked to end the session; the host closes after the frame.</summary>
+    public bool QuitRequested { get; private set; }
+
     public UiSystem Ui { get; } = new();
     public ComponentProcessor<Animator> Animators { get; } = new((animator, deltaTime) => animator.Advance(deltaTime));
     public ComponentProcessor<ParticleEmitter> ParticleEmitters { get; } = new((emitter, deltaTime) => emitter.Advance(deltaTime));
@@ -66,6 +71,13 @@ public sealed class EngineContext : IDisposable
     public ComponentProcessor<NavAgent> NavAgents { get; } = new((agent, deltaTime) => agent.Advance(deltaTime));
     public PhysicsWorld PhysicsWorld { get; }
     public RenderWorld RenderWorld { get; } = new();
+    public FrameReadout FrameReadout { get; } = new();
+
+    /// <summary>Where sounds go; the host puts its device here, and without one the game is silent.</summary>
+    public ISoundPlayer Audio { get; set; } = new SilentSoundPlayer();
+
+    /// <summary>Share of their particles that emitters emit, from 0 to 1; lowered for players who want less motion.</summary>
+    public float ParticleDensity { get; set; } = 1f;
 
     /// <summary>The particles' own random numbers, so effects never disturb the game's sequence.</summary>
     internal GameRandom ParticleRandom { get; }
@@ -85,8 +97,12 @@ public sealed class EngineContext : IDisposable
         PhysicsWorld.RunFrame();
         Scene.RunLateUpdates();
         Ui.Refresh();
+        Audio.Update(Clock.UnscaledDeltaTime);
         Scene.FlushDestroyed();
     }
+
+    /// <summary>Asks the host to end the session after this frame, as closing the window would.</summary>
+    public void RequestQuit() => QuitRequested = true;
 
     /// <summary>The application gained or lost focus: every live component hears of it.</summary>
     public void SetFocus(bool focus)

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using BrassLine.Engine.Runtime;
 
 namespace BrassLine.Engine.Scene;
@@ -20,8 +21,14 @@ namespace BrassLine.Engine.Scene;
 /// A component with nothing to do each frame turns <see cref="UpdatesEnabled"/> off: it keeps its place in the
 /// order of updates and hears every other call.
 /// </summary>
+// The scene reads its hooks and the cloner its fields by reflection: keep them on every subtype when trimmed.
+[DynamicallyAccessedMembers(ReflectedMembers)]
 public abstract class Component
 {
+    internal const DynamicallyAccessedMemberTypes ReflectedMembers =
+        DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods |
+        DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields;
+
     private bool _enabled = true;
     private GameObject? _gameObject;
 

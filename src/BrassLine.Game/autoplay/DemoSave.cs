@@ -1,6 +1,8 @@
 using System.Globalization;
 using BrassLine.Engine.Runtime.Storage;
+using BrassLine.Game.App;
 using BrassLine.Game.Economy;
+using BrassLine.Game.Rewards;
 using BrassLine.Game.Staff;
 using BrassLine.Game.Tutorial;
 using BrassLine.Game.World;
@@ -11,7 +13,7 @@ namespace BrassLine.Game.Autoplay;
 public static class DemoSave
 {
     /// <summary>Past the last tutorial step, so no guide arrow or tutorial pad gets in the way.</summary>
-    private const int TutorialDone = (int)TutorialType.Stop + 1;
+    private const int TUTORIAL_DONE = (int)TutorialType.Stop + 1;
 
     /// <summary>
     /// A new game whose first gun has just been bought with the starting cash, the tutorial on to the pick-up.
@@ -48,8 +50,21 @@ public static class DemoSave
         store.SetInt(WorldKey(HRData.HR_UPGRADE_KEY, 0, 3), 6);
         store.SetString(CurrencyMgr.CASH, StoredNumber.Format(250000));
         store.SetString(CurrencyMgr.PRODUCT_COIN_KEY, StoredNumber.Format(1200));
-        store.SetInt(TutorialMgr.TUTORIAL_ID_KEY, TutorialDone);
+        store.SetInt(TutorialMgr.TUTORIAL_ID_KEY, TUTORIAL_DONE);
     }
+
+    /// <summary>As <see cref="SeveralNests"/>, only on a save without a cash balance yet; whether it was written.</summary>
+    public static bool SeveralNestsOnNewSave(IKeyValueStore store)
+    {
+        if (store.HasKey(CurrencyMgr.CASH))
+            return false;
+        SeveralNests(store);
+        return true;
+    }
+
+    /// <summary>The game was left <paramref name="seconds"/> ago, by the game's clock, so the start pays for the time away.</summary>
+    public static void LeftAgo(IKeyValueStore store, int seconds) =>
+        store.SetString(OfflineMgr.OFFLINE_DATE_KEY, (TimeMgr.Instance.GetTimeStamp(true) - seconds).ToString(CultureInfo.InvariantCulture));
 
     /// <summary>
     /// Every nest of the first world at the top level, the machine at its last level, five workers hired at full
@@ -59,13 +74,13 @@ public static class DemoSave
     {
         for (var i = 1; i <= 10; i++)
             store.SetInt(NestLevelKey(0, i), 25);
-        store.SetInt(BulletMachineUI.MACHINE_LV_KEY + 0, BulletMachineUI.MaxPaidLevel + 1);
+        store.SetInt(BulletMachineUI.MACHINE_LV_KEY + 0, BulletMachineUI.MAX_PAID_LEVEL + 1);
         store.SetInt(WorldKey(HRInfo.HR_AREA_LV_KEY, 0), 1);
         store.SetInt(WorldKey(HRData.HR_UPGRADE_KEY, 0, 1), 5);
         store.SetInt(WorldKey(HRData.HR_UPGRADE_KEY, 0, 2), 20);
         store.SetInt(WorldKey(HRData.HR_UPGRADE_KEY, 0, 3), 10);
         store.SetString(CurrencyMgr.CASH, StoredNumber.Format(0));
-        store.SetInt(TutorialMgr.TUTORIAL_ID_KEY, TutorialDone);
+        store.SetInt(TutorialMgr.TUTORIAL_ID_KEY, TUTORIAL_DONE);
     }
 
     /// <summary>

@@ -15,10 +15,10 @@ namespace BrassLine.Game.Autoplay;
 public static class FullLoad
 {
     /// <summary>Long enough for the machine to fill its stack while every sale area is kept full.</summary>
-    private const int MachineFillSteps = 60 * 150;
+    private const int MACHINE_FILL_STEPS = 60 * 150;
 
     /// <summary>Lets the drops land and the first shots begin.</summary>
-    private const int SettleSteps = 90;
+    private const int SETTLE_STEPS = 90;
 
     private static WorldView World => SceneMgr.Instance.curView!;
 
@@ -33,12 +33,12 @@ public static class FullLoad
                 pile.AddTargetCount();
         }
         var machine = World.bulletMachineView!;
-        for (var i = 0; i < MachineFillSteps && machine.productList.Count < machine.productMaxNum; i++)
+        for (var i = 0; i < MACHINE_FILL_STEPS && machine.productList.Count < machine.productMaxNum; i++)
         {
             TopUp();
             step();
         }
-        for (var i = 0; i < SettleSteps; i++)
+        for (var i = 0; i < SETTLE_STEPS; i++)
         {
             TopUp();
             step();

@@ -4,6 +4,7 @@ using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.Tweening;
 using BrassLine.Game.App;
+using BrassLine.Game.Meta;
 using BrassLine.Game.Ui;
 using BrassLine.Game.World;
 
@@ -37,6 +38,12 @@ public sealed class CameraMgr : Singleton<CameraMgr>
     public Vector3 curAngle;
     public float timer;
     public float cdTimer;
+
+    private MsgTable Messages => new()
+    {
+        { SendType.ShootCamera, ShootCamera },
+        { SendType.ChangeCamera, ChangeCamera },
+    };
 
     public void Init()
     {
@@ -108,24 +115,17 @@ public sealed class CameraMgr : Singleton<CameraMgr>
             cameraGO.Transform.LocalPosition = curOffset;
     }
 
-    public void InitMsg()
-    {
-        Send.RegisterMsg(SendType.ShootCamera, ShootCamera);
-        Send.RegisterMsg(SendType.ChangeCamera, ChangeCamera);
-    }
+    public void InitMsg() => Messages.Register();
 
-    public void ClearMsg()
-    {
-        Send.UnregisterMsg(SendType.ShootCamera, ShootCamera);
-        Send.UnregisterMsg(SendType.ChangeCamera, ChangeCamera);
-    }
+    public void ClearMsg() => Messages.Unregister();
 
     /// <summary>Starts the shooting view of the nest whose model is the argument, unless it has nothing to fire or the cooldown runs.</summary>
     private void ShootCamera(object[] args)
     {
-        if (args.Length == 0 || SceneMgr.Instance.GetNestView(args[0] as GameObject) is not { } nest)
+        if (!PlayerMsg.ShootCamera.TryRead(args, out var spot) || SceneMgr.Instance.GetNestView(spot) is not { } nest)
             return;
-        if (nest.saleAreaView is not { productList.Count: > 0 } || inCD || cameraGO is null)
+        // Reduced motion keeps the camera behind the player.
+        if (nest.saleAreaView is not { productList.Count: > 0 } || inCD || cameraGO is null || SettingMgr.Instance.reducedMotion)
             return;
         var index = (nest.nestInfo?.index ?? 0) - 1;
         if (shootCameraGroup is null || index < 0 || index >= shootCameraGroup.ChildCount)

@@ -1,7 +1,7 @@
 using System.Numerics;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI;
-using BrassLine.Game.App;
+using BrassLine.Game.Meta;
 using BrassLine.Game.Ui;
 
 namespace BrassLine.Game.Player;
@@ -9,7 +9,9 @@ namespace BrassLine.Game.Player;
 /// <summary>
 /// Desktop controls. WASD and the arrow keys steer the way a finger on the HUD's control area does: the first
 /// key pressed is a touch and its first drag, every change of keys a new drag, releasing the last key lifts the
-/// finger. Diagonals are as long as straight lines. Esc closes the pop-up window opened last.
+/// finger. Diagonals are as long as straight lines. A gamepad steers the same way (<see cref="PadSteering"/>) while
+/// no key does. Esc closes the pop-up window opened last, or with none open brings up the pause menu; M mutes or
+/// unmutes everything.
 /// </summary>
 public sealed class KeyboardSteering : Component
 {
@@ -22,7 +24,9 @@ public sealed class KeyboardSteering : Component
     protected override void Update()
     {
         if (KeyInput.WasPressed(Key.Escape))
-            CloseTopPopup();
+            Escape();
+        if (KeyInput.WasPressed(Key.M))
+            SettingMgr.Instance.ToggleMuteAll();
         Steer();
     }
 
@@ -37,20 +41,22 @@ public sealed class KeyboardSteering : Component
 
     private void Steer()
     {
-        // The keys steer only while the HUD is there to take a finger; its closing already stopped the player.
-        var held = AnyKeyHeld() && WindowMgr.Instance.IsOpen<BattleWindow>();
+        // The keys steer only while the HUD is there to take a finger (its closing already stopped the player) and
+        // the game is not paused.
+        var keys = AnyKeyHeld();
+        var dir = keys ? KeyDirection() : PadSteering.Direction();
+        var held = (keys || dir != Vector2.Zero) && WindowMgr.Instance.IsOpen<BattleWindow>() && !PauseMgr.Instance.isPaused;
         if (!held)
         {
             if (steering && WindowMgr.Instance.IsOpen<BattleWindow>())
-                Send.SendMsg(SendType.CtrlUp);
+                PlayerMsg.CtrlUp.Post();
             steering = false;
             return;
         }
-        var dir = KeyDirection();
         if (!steering)
         {
             steering = true;
-            Send.SendMsg(SendType.CtrlDown);
+            PlayerMsg.CtrlDown.Post();
             lastDir = dir;
             PlayerMgr.Instance.OnCtrlDrag(dir);
             return;
@@ -67,5 +73,11 @@ public sealed class KeyboardSteering : Component
 
     private static float Axis(Key letter, Key arrow) => KeyInput.IsDown(letter) || KeyInput.IsDown(arrow) ? 1f : 0f;
 
-    private static void CloseTopPopup() => WindowMgr.Instance.TopPopup()?.CloseWindow();
+    private static void Escape()
+    {
+        if (WindowMgr.Instance.TopPopup() is { } top)
+            top.CloseWindow();
+        else
+            PauseWindow.OpenPause();
+    }
 }

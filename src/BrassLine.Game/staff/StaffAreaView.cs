@@ -42,7 +42,7 @@ public abstract class StaffAreaView : BaseAreaView
     public override void TriggerEvent(AreaTriggerType type, Transform node)
     {
         base.TriggerEvent(type, node);
-        if (type == AreaTriggerType.Out && node.GameObject.CompareTag(Tags.Player))
+        if (type == AreaTriggerType.Out && node.GameObject.CompareTag(Tags.PLAYER))
             Record?.SaveData();
     }
 
@@ -52,13 +52,7 @@ public abstract class StaffAreaView : BaseAreaView
         var record = Record;
         if (record is null || record.IsUnlock())
             return;
-        var amount = CountCost(record.CurCash, CurrencyType.ProductCoin);
-        if (amount <= 0)
-            return;
-        record.AddCash(amount);
-        CurrencyMgr.Instance.AddProductCoin(-amount);
-        RefreshLockPanel();
-        CurrencyMgr.Instance.ShowFlyCash(Transform.Position, CurrencyType.ProductCoin);
+        PayIn.Tick(record, totalCost, perAddCash, CurrencyType.ProductCoin, Transform.Position, RefreshLockPanel);
     }
 
     protected abstract void RefreshLockPanel();
@@ -81,5 +75,5 @@ public abstract class StaffAreaView : BaseAreaView
     }
 
     /// <summary>Stops the player's ticking on an unlocked pad, so its window opens once per visit.</summary>
-    protected void StopTicking() => curPlayer?.AreaCheck(null, TickTime, true, false);
+    protected void StopTicking() => curPlayer?.AreaCheck(null, TICK_TIME, true, false);
 }

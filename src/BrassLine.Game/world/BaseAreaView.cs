@@ -13,7 +13,7 @@ namespace BrassLine.Game.World;
 public class BaseAreaView : Component
 {
     /// <summary>Seconds between two ticks of a pad.</summary>
-    public const float TickTime = 0.1f;
+    public const float TICK_TIME = 0.1f;
 
     public BoxCollider? m_collider;
     public AreaTriggerProxy? triggerProxy;
@@ -39,15 +39,15 @@ public class BaseAreaView : Component
     /// <summary>The player entering starts its tick timer with this pad's action, paying only while it stands still.</summary>
     public virtual void TriggerEvent(AreaTriggerType type, Transform node)
     {
-        if (!node.GameObject.CompareTag(Tags.Player))
+        if (!node.GameObject.CompareTag(Tags.PLAYER))
             return;
         if (type == AreaTriggerType.In)
         {
             curPlayer = node.GameObject.GetComponent<PlayerMoveProxy>();
-            curPlayer?.AreaCheck(AreaCheck, TickTime, true, false);
+            curPlayer?.AreaCheck(AreaCheck, TICK_TIME, true, false);
             return;
         }
-        curPlayer?.AreaCheck(null, TickTime, true, false);
+        curPlayer?.AreaCheck(null, TICK_TIME, true, false);
         curPlayer = null;
     }
 
@@ -57,16 +57,7 @@ public class BaseAreaView : Component
     public virtual void AreaCheck() => DevLog.Error("检测");
 
     /// <summary>What one tick takes: never more than the player owns nor more than is missing.</summary>
-    public double CountCost(double curCash, CurrencyType type)
-    {
-        var balance = type switch
-        {
-            CurrencyType.ProductCoin => CurrencyMgr.Instance.ProductCoin,
-            CurrencyType.Cash => CurrencyMgr.Instance.Cash,
-            _ => 0,
-        };
-        return Math.Min(balance, Math.Min(perAddCash, totalCost - curCash));
-    }
+    public double CountCost(double curCash, CurrencyType type) => PayIn.CountCost(totalCost, perAddCash, curCash, type);
 
     /// <summary>A tenth of the price, at least 1, so an affordable pad fills in one second of standing.</summary>
     public virtual void CountPerAdd() =>

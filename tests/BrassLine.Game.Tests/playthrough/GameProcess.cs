@@ -2,9 +2,11 @@ using BrassLine.Content;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Runtime.Storage;
 using BrassLine.Game.App;
+using BrassLine.Game.App.Start;
 using BrassLine.Game.Autoplay;
 using BrassLine.Storage;
 
+// Whole-game runs span every subsystem, so they keep a folder of their own beside the source's.
 namespace BrassLine.Game.Tests.Playthrough;
 
 /// <summary>

@@ -4,6 +4,7 @@ using BrassLine.Engine.Scene;
 using BrassLine.Engine.Tweening;
 using BrassLine.Engine.UI;
 using BrassLine.Game.App;
+using BrassLine.Game.App.Start;
 using BrassLine.Game.Ui;
 
 namespace BrassLine.Game.Tests.Ui;
@@ -90,7 +91,7 @@ public sealed class WindowMgrTests : WindowTestBase
 
         var window = ProbeAWindow.Instance!;
 
-        Assert.NotNull(window.label);
+        Assert.NotNull(window.Label);
         Assert.Equal(["ProbeAWindow.InitCtrl"], Calls);
         Assert.False(window.hasOpen || window.GameObject.ActiveSelf);
         Assert.Same(Root.tipCanvas, window.Transform.Parent);

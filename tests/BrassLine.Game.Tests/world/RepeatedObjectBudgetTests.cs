@@ -56,7 +56,7 @@ public sealed class RepeatedObjectBudgetTests : GameTestBase
     public void The_rack_of_every_nest_keeps_to_its_budget(MeshDetail detail)
     {
         var world = Context.Resources.Load<Prefab>("Prefab/scene")!.Instantiate();
-        var racks = Descendants(world.Transform).Where(t => t.Name == "rack" && t.Parent!.Name == NestView.ModelPath).ToList();
+        var racks = Descendants(world.Transform).Where(t => t.Name == "rack" && t.Parent!.Name == NestView.MODEL_PATH).ToList();
 
         Assert.Equal(10, racks.Count);
         Assert.All(racks, rack => Assert.InRange(TriangleBudget.Of(rack.GameObject, detail), 1, SaleAreaBuilder.RackBudget[detail]));

@@ -2,7 +2,7 @@ using System.Collections;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 
-namespace BrassLine.Game.App;
+namespace BrassLine.Game.App.Start;
 
 /// <summary>
 /// Scene loader. A scene is a template registered at "Scene/" + name; loading one unloads every object not
@@ -11,7 +11,7 @@ namespace BrassLine.Game.App;
 public sealed class LoadSceneMgr : Singleton<LoadSceneMgr>
 {
     // The asynchronous load reports progress over this many frames before it completes.
-    private const int AsyncFrames = 10;
+    private const int ASYNC_FRAMES = 10;
 
     public void LoadScene(string sceneName, GameState nextState, bool syn)
     {
@@ -30,9 +30,9 @@ public sealed class LoadSceneMgr : Singleton<LoadSceneMgr>
 
     private static IEnumerator LoadSceneAsyn(string sceneName, GameState nextState)
     {
-        for (var frame = 0; frame < AsyncFrames; frame++)
+        for (var frame = 0; frame < ASYNC_FRAMES; frame++)
         {
-            Send.SendMsg(SendType.LoadingProgress, (float)frame / AsyncFrames);
+            AppMsg.LoadingProgress.Post((float)frame / ASYNC_FRAMES);
             yield return null;
         }
         BuildScene(sceneName);

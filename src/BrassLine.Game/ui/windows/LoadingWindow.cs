@@ -2,6 +2,7 @@ using System.Globalization;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.UI;
 using BrassLine.Game.App;
+using BrassLine.Game.App.Start;
 
 namespace BrassLine.Game.Ui;
 
@@ -17,17 +18,17 @@ public sealed class LoadingWindow : BaseWindowWrapper<LoadingWindow>
     public bool complete;
     public bool outTime;
 
-    private Image? _fill;
-    private Text? _percent;
-    private float? _sceneProgress;
+    private Image? fill;
+    private Text? percent;
+    private float? sceneProgress;
 
     /// <summary>The share the bar shows, 0 to 1.</summary>
-    public float Progress => _fill?.FillAmount ?? 0f;
+    public float Progress => fill?.FillAmount ?? 0f;
 
     protected override void InitCtrl()
     {
-        _fill = Util.GetChildControl<Image>(GameObject, "Root/Bar/Fill");
-        _percent = Util.GetChildControl<Text>(GameObject, "Root/txtProgress");
+        fill = Util.GetChildControl<Image>(GameObject, "Root/Bar/Fill");
+        percent = Util.GetChildControl<Text>(GameObject, "Root/txtProgress");
     }
 
     protected override void OnPreOpen()
@@ -35,7 +36,7 @@ public sealed class LoadingWindow : BaseWindowWrapper<LoadingWindow>
         curTime = 0f;
         complete = false;
         outTime = false;
-        _sceneProgress = null;
+        sceneProgress = null;
         RefreshBar();
     }
 
@@ -45,8 +46,8 @@ public sealed class LoadingWindow : BaseWindowWrapper<LoadingWindow>
 
     private void LoadingProgress(object[] args)
     {
-        if (args.Length > 0 && args[0] is float progress)
-            _sceneProgress = progress;
+        if (AppMsg.LoadingProgress.TryRead(args, out var progress))
+            sceneProgress = progress;
     }
 
     protected override void Update()
@@ -67,9 +68,9 @@ public sealed class LoadingWindow : BaseWindowWrapper<LoadingWindow>
 
     private void RefreshBar()
     {
-        var progress = _sceneProgress ?? RefDataMgr.Instance.Progress;
-        if (_fill is not null)
-            _fill.FillAmount = progress;
-        Util.SetText(_percent, ((int)(progress * 100f)).ToString(CultureInfo.InvariantCulture) + "%");
+        var progress = sceneProgress ?? RefDataMgr.Instance.Progress;
+        if (fill is not null)
+            fill.FillAmount = progress;
+        Util.SetText(percent, ((int)(progress * 100f)).ToString(CultureInfo.InvariantCulture) + "%");
     }
 }

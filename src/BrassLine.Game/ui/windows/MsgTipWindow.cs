@@ -12,70 +12,70 @@ namespace BrassLine.Game.Ui;
 /// </summary>
 public sealed class MsgTipWindow : BaseWindowWrapper<MsgTipWindow>
 {
-    public const string CloseTrigger = "Close";
+    public const string CLOSE_TRIGGER = "Close";
 
     // The closing animation's length: the window closes when it has played.
-    private const float CloseDelay = 0.5f;
+    private const float CLOSE_DELAY = 0.5f;
 
     public float closeTime = 1.5f;
     public float curTime;
 
-    private Text? _txtTitle;
-    private Animator? _animator;
-    private Button? _btnClose;
-    private RoutineHandle? _closeRoutine;
+    private Text? txtTitle;
+    private Animator? animator;
+    private Button? btnClose;
+    private RoutineHandle? closeRoutine;
 
     /// <summary>The text shown.</summary>
-    public string Title => _txtTitle?.Value ?? string.Empty;
+    public string Title => txtTitle?.Value ?? string.Empty;
 
     /// <summary>Shows <paramref name="titleStr"/>; an open tip only changes its text.</summary>
     public static void ShowTip(string titleStr, object[]? objs = null)
     {
-        Util.SetText(Instance?._txtTitle, titleStr);
+        Util.SetText(Instance?.txtTitle, titleStr);
         WindowMgr.Instance.OpenWindow<MsgTipWindow>();
     }
 
     protected override void InitCtrl()
     {
-        _txtTitle = Util.GetChildControl<Text>(GameObject, "imgBG/txtTitle");
-        _animator = Util.GetChildControl<Animator>(GameObject, "imgBG");
-        _btnClose = Util.GetChildControl<Button>(GameObject, "btnClose");
+        txtTitle = Util.GetChildControl<Text>(GameObject, "imgBG/txtTitle");
+        animator = Util.GetChildControl<Animator>(GameObject, "imgBG");
+        btnClose = Util.GetChildControl<Button>(GameObject, "btnClose");
     }
 
     protected override void OnPreOpen()
     {
         curTime = 0f;
-        _animator?.Rebind();
-        StopRoutine(_closeRoutine);
-        _closeRoutine = null;
+        animator?.Rebind();
+        StopRoutine(closeRoutine);
+        closeRoutine = null;
     }
 
-    protected override void InitMsg() => _btnClose?.OnClick.AddListener(OnCloseClick);
+    protected override void InitMsg() => btnClose?.OnClick.AddListener(OnCloseClick);
 
-    protected override void ClearMsg() => _btnClose?.OnClick.RemoveListener(OnCloseClick);
+    protected override void ClearMsg() => btnClose?.OnClick.RemoveListener(OnCloseClick);
 
     protected override void Update()
     {
-        if (!hasOpen || _closeRoutine is not null)
+        if (!hasOpen || closeRoutine is not null)
             return;
         curTime += Time.DeltaTime;
         if (curTime < closeTime)
             return;
         curTime = 0f;
-        _animator?.SetTrigger(CloseTrigger);
-        _closeRoutine = StartRoutine(CloseLater());
+        animator?.SetTrigger(CLOSE_TRIGGER);
+        closeRoutine = StartRoutine(CloseLater());
     }
 
     private IEnumerator CloseLater()
     {
-        yield return new WaitForSeconds(CloseDelay);
-        _closeRoutine = null;
+        yield return new WaitForSeconds(CLOSE_DELAY);
+        closeRoutine = null;
         CloseWindow();
     }
 
     private void OnCloseClick()
     {
-        if (_closeRoutine is null)
+        if (closeRoutine is null)
             curTime = closeTime;
     }
 }
