@@ -77,6 +77,8 @@ public static class Program
         var store = SaveSetup.Open(saveFolder, options.Reset);
         if (store is null)
             return ExitCode.Failed;
+        // Painting in code is the slowest part of a start: it runs while the window opens.
+        _ = ContentCatalog.WarmPicturesAndTables();
         if (bench is not null)
             DemoSave.FullLoad(store);
         using var events = new EventLogWriter(Path.Combine(folders.Logs, PublisherSettings.EVENT_LOG_FILE_NAME));
@@ -87,6 +89,8 @@ public static class Program
         using var context = new EngineContext(seed, store);
         using var audio = RaylibSoundPlayer.Open();
         context.Audio = audio;
+        if (audio.IsAvailable)
+            _ = ContentCatalog.WarmSoundEffects();
         return new DesktopHost(options, context, events, bench).Run(() => BuildFirstScene(options, context));
     }
 
