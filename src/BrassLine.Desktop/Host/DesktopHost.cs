@@ -31,6 +31,8 @@ public sealed class DesktopHost(LaunchOptions options, EngineContext context, Ev
     /// </summary>
     public int Run(Action startScene)
     {
+        // The glyphs are rasterised while the window opens.
+        var fonts = FontSet.Bake(FontSet.DefaultFolder);
         var folder = options.SaveDir ?? AppContext.BaseDirectory;
         var (msaa, reason) = Antialiasing.Choose(options.Msaa, Antialiasing.LastRenderer(folder));
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (msaa ? ConfigFlags.Msaa4xHint : 0));
@@ -49,10 +51,10 @@ public sealed class DesktopHost(LaunchOptions options, EngineContext context, Ev
         placement.Start(options);
         try
         {
-            using var fonts = new FontSet(FontSet.DefaultFolder);
+            using var fontSet = new FontSet(fonts);
             using var textures = new TextureCache();
-            using var renderer = new SceneRenderer(new TextPainter(fonts), textures);
-            var text = new TextPainter(fonts);
+            using var renderer = new SceneRenderer(new TextPainter(fontSet), textures);
+            var text = new TextPainter(fontSet);
             _ui.TextMeasurer = new FontTextMeasurer(text);
             FollowWindowSize();
             startScene();

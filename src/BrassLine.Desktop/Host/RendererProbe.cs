@@ -35,6 +35,9 @@ internal static unsafe class RendererProbe
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Listen(int level, sbyte* text, sbyte* args)
     {
+        // Hundreds of lines come while a window opens: only the renderer's and the warnings are worth formatting.
+        if (level < (int)TraceLogLevel.Warning && !new string(text).Contains(RendererLine, StringComparison.Ordinal))
+            return;
         var message = Logging.GetLogMessage(new IntPtr(text), new IntPtr(args));
         var at = message.IndexOf(RendererLine, StringComparison.Ordinal);
         if (at >= 0)
