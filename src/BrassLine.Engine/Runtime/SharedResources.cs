@@ -32,7 +32,8 @@ public sealed class SharedResources
     public Task WarmInBackground(Func<string, bool> include)
     {
         var pending = _entries.Where(e => include(e.Key) && !e.Value.IsValueCreated).Select(e => e.Value).ToArray();
-        return Task.Run(() => Parallel.ForEach(pending, entry =>
+        // Two workers: the other cores are left to what runs beside them (a window opening, a software GL driver).
+        return Task.Run(() => Parallel.ForEach(pending, new ParallelOptions { MaxDegreeOfParallelism = 2 }, entry =>
         {
             try
             {
