@@ -22,6 +22,7 @@ public static class ContentCatalog
             .Concat(CurrencyIcons.Shared())
             .Concat(Hud.HudSprites.Shared())
             .Concat(StaffContent.Shared())
+            .Concat(Guide.GuideArt.Shared())
             .Concat(Sound.SoundContent.Shared()));
 
     private static readonly HashSet<string> MusicPaths =
@@ -46,5 +47,6 @@ public static class ContentCatalog
         Hud.HudContent.Register(registry);
         RewardsContent.Register(registry);
         StaffContent.Register(registry);
+        Guide.GuideMarkerTemplates.Register(registry);
     }
 }
