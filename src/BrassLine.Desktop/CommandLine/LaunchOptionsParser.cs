@@ -26,7 +26,7 @@ public static class LaunchOptionsParser
           --ads MODE          ads: simulated (default), instant, unavailable or failing
                               (default: $BRASSLINE_ADS)
           --ad-interval S     seconds between interstitial breaks (default: $BRASSLINE_AD_INTERVAL, else 60)
-          --showcase NAME     play out a HUD scene after start-up: hud, fly, offer, ad or boost
+          --showcase NAME     play out a HUD scene after start-up: hud, fly, offer, ad, boost or late
           --demo-scene        show the renderer's demonstration scene instead of the game
           --export-sounds DIR write every sound effect and music track as a WAV file into DIR, then exit
           --help              show this text

@@ -11,23 +11,30 @@ namespace BrassLine.Game.Autoplay;
 /// Plays out one HUD scene after start-up by pressing keys and tapping widgets as a player would, so that a
 /// picture can be taken of it: "hud" (the HUD as it starts), "fly" (the fly reward crossing), "offer" (its offer
 /// window), "ad" (the simulated ad) or "boost" (the income boost's ad). The fly reward needs income, so those
-/// scenes start a new save with the first gun bought.
+/// scenes start a new save with the first gun bought. "late" is the late-game line (<see cref="LateLineShowcase"/>)
+/// on a new save made late.
 /// </summary>
 public sealed class HudShowcase : ScriptedPlayer
 {
-    public static readonly string[] Scenes = ["hud", "fly", "offer", "ad", "boost"];
+    public static readonly string[] Scenes = ["hud", "fly", "offer", "ad", "boost", "late"];
 
     private string scene = "hud";
 
     protected override string LogName => "showcase";
 
     /// <summary>Starts the scene; call it before the game's first frame, so that its save is read at start-up.</summary>
-    public static HudShowcase? Start(string scene)
+    public static ScriptedPlayer? Start(string scene)
     {
         if (Array.IndexOf(Scenes, scene) < 0)
         {
             DevLog.Warning("Unknown showcase " + scene + "; known: " + string.Join(", ", Scenes));
             return null;
+        }
+        if (scene == "late")
+        {
+            if (!DemoSave.LateGame(EngineContext.Current.Store))
+                DevLog.Warning("Showcase late needs a new save; this one is under way, so the line is as it was saved.");
+            return new GameObject(nameof(LateLineShowcase)).AddComponent<LateLineShowcase>();
         }
         if (scene is not ("hud" or "boost") && !DemoSave.FirstNestBought(EngineContext.Current.Store))
             DevLog.Warning("Showcase " + scene + " needs the first gun bought; this save is under way without it, so no fly reward will come.");
