@@ -11,7 +11,7 @@ public sealed partial class SceneRenderer
     private const float ShadowLift = 0.02f;
 
     private readonly List<SpriteRenderer> _spriteOrder = [];
-    private readonly List<(WorldLabel Label, Vector2 Point, float Height, float Depth)> _labelOrder = [];
+    private readonly List<(WorldLabel Label, float Depth)> _labelOrder = [];
 
     /// <summary>Soft discs over the ground, depth-tested but not depth-writing, so objects stand on them.</summary>
     private void DrawBlobShadows(RenderWorld world, EngineCamera camera)
@@ -80,23 +80,29 @@ public sealed partial class SceneRenderer
             EndOverlay();
     }
 
+    /// <summary>Labels where the label layout put them, as opaque as it says, only for the camera it laid them out for.</summary>
     private void DrawLabels(RenderWorld world, EngineCamera camera)
     {
+        if (!ReferenceEquals(world.LabelLayout.Camera, camera))
+            return;
         _labelOrder.Clear();
         foreach (var label in world.Labels)
         {
-            if (camera.Shows(label.GameObject.Layer) && label.TryPlace(camera, out var point, out var height))
-                _labelOrder.Add((label, point, height, camera.WorldToViewportPoint(label.Transform.Position).Z));
+            if (label.Opacity > 0f)
+                _labelOrder.Add((label, camera.WorldToViewportPoint(label.Transform.Position).Z));
         }
         // Far to near, so nearer labels are drawn over farther ones.
         _labelOrder.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
         var screenHeight = camera.PixelHeight;
-        foreach (var (label, point, height, _) in _labelOrder)
+        foreach (var (label, _) in _labelOrder)
         {
-            Text.DrawCentered(label.Text, new Vector2(point.X, screenHeight - point.Y), height, label.Bold,
-                RaylibSpace.Color(label.Color), RaylibSpace.Color(label.OutlineColor), label.OutlineWidth);
+            var centre = label.ScreenRect.Center;
+            Text.DrawCentered(label.Text, new Vector2(centre.X, screenHeight - centre.Y), label.PixelHeight, label.Bold,
+                RaylibSpace.Color(Faded(label.Color, label.Opacity)), RaylibSpace.Color(Faded(label.OutlineColor, label.Opacity)), label.OutlineWidth);
         }
     }
+
+    private static Engine.Rendering.Color Faded(Engine.Rendering.Color color, float opacity) => color.WithAlpha(color.A * opacity);
 
     private static void BeginOverlay(uint textureId)
     {

@@ -5,7 +5,8 @@ namespace BrassLine.Engine.Rendering;
 
 /// <summary>
 /// Text pinned to a point of the world (pad prices, levels): drawn over the scene at the point's place on the
-/// screen, centred on it, and hidden while the point is behind the camera.
+/// screen, centred on it, and hidden while the point is behind the camera. Every frame the
+/// <see cref="LabelLayout"/> decides how opaque it is and where exactly it goes, so that labels do not pile up.
 /// </summary>
 public sealed class WorldLabel : RenderComponent
 {
@@ -23,6 +24,18 @@ public sealed class WorldLabel : RenderComponent
     public float OutlineWidth { get; set; } = 2f;
 
     public bool Bold { get; set; } = true;
+
+    /// <summary>Where two labels would overlap, the higher priority stays; between equals, the one nearer the focus.</summary>
+    public int Priority { get; set; }
+
+    /// <summary>How opaque to draw the label, from 0 (not at all) to 1, as this frame's layout left it.</summary>
+    public float Opacity { get; internal set; }
+
+    /// <summary>The box this frame's layout gave the label on the screen, in pixels from the lower left.</summary>
+    public ScreenRect ScreenRect { get; internal set; }
+
+    /// <summary>The text's height in pixels, as this frame's layout measured it.</summary>
+    public float PixelHeight { get; internal set; }
 
     /// <summary>
     /// Where the label's centre lands on the camera's screen (pixels from the lower left) and how tall its text is

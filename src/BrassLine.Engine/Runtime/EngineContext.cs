@@ -19,7 +19,8 @@ namespace BrassLine.Engine.Runtime;
 /// <item>per-frame updates, then routines;</item>
 /// <item>animators, particle emitters, tweens (scaled and unscaled), navigation agents;</item>
 /// <item>fixed physics steps with their trigger contacts;</item>
-/// <item>late updates, then UI layout, so drawing data is final;</item>
+/// <item>late updates, then UI layout, then the world labels' layout (which keeps labels off the UI's bars), so
+/// drawing data is final;</item>
 /// <item>the sound player hears the frame's real time (music streams are fed);</item>
 /// <item>deferred destruction.</item>
 /// </list>
@@ -31,6 +32,9 @@ public sealed class EngineContext : IDisposable
 
     private static EngineContext? s_current;
 
+    private readonly List<ScreenRect> _labelBlockers = [];
+    private readonly Func<string, float, float> _measureLabel;
+
     public EngineContext(int seed = 1, IKeyValueStore? store = null)
     {
         Seed = seed;
@@ -41,6 +45,7 @@ public sealed class EngineContext : IDisposable
         Scene = new SceneGraph(this);
         PhysicsWorld = new PhysicsWorld(Clock);
         PathPlanner = new PathPlanner(PhysicsWorld);
+        _measureLabel = (text, height) => Ui.TextMeasurer.MeasureWidth(text, height);
         s_current = this;
     }
 
@@ -96,6 +101,8 @@ public sealed class EngineContext : IDisposable
         PhysicsWorld.RunFrame();
         Scene.RunLateUpdates();
         Ui.Refresh();
+        Ui.GetLabelBlockers(_labelBlockers);
+        RenderWorld.LabelLayout.Run(RenderWorld, _labelBlockers, _measureLabel, Clock.UnscaledDeltaTime);
         Audio.Update(Clock.UnscaledDeltaTime);
         Scene.FlushDestroyed();
     }
