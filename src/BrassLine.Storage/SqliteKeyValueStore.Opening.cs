@@ -121,7 +121,7 @@ public sealed partial class SqliteKeyValueStore
             && header.SequenceEqual(DatabaseHeader);
     }
 
-    private static SqliteConnection Connect(string path, SqliteOpenMode mode)
+    internal static SqliteConnection Connect(string path, SqliteOpenMode mode)
     {
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {

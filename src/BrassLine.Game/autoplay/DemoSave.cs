@@ -1,6 +1,8 @@
 using System.Globalization;
 using BrassLine.Engine.Runtime.Storage;
+using BrassLine.Game.App;
 using BrassLine.Game.Economy;
+using BrassLine.Game.Rewards;
 using BrassLine.Game.Staff;
 using BrassLine.Game.Tutorial;
 using BrassLine.Game.World;
@@ -50,6 +52,19 @@ public static class DemoSave
         store.SetString(CurrencyMgr.PRODUCT_COIN_KEY, StoredNumber.Format(1200));
         store.SetInt(TutorialMgr.TUTORIAL_ID_KEY, TUTORIAL_DONE);
     }
+
+    /// <summary>As <see cref="SeveralNests"/>, only on a save without a cash balance yet; whether it was written.</summary>
+    public static bool SeveralNestsOnNewSave(IKeyValueStore store)
+    {
+        if (store.HasKey(CurrencyMgr.CASH))
+            return false;
+        SeveralNests(store);
+        return true;
+    }
+
+    /// <summary>The game was left <paramref name="seconds"/> ago, by the game's clock, so the start pays for the time away.</summary>
+    public static void LeftAgo(IKeyValueStore store, int seconds) =>
+        store.SetString(OfflineMgr.OFFLINE_DATE_KEY, (TimeMgr.Instance.GetTimeStamp(true) - seconds).ToString(CultureInfo.InvariantCulture));
 
     /// <summary>Every nest of the first world at the top level, the tutorial done.</summary>
     public static void FullLoad(IKeyValueStore store)
