@@ -65,6 +65,7 @@ internal static class BattleWindowLayout
     {
         var gear = Picture("btnPause", right, art.Load<Sprite>(HudSprites.HudAtlas + "btnSteel"), new Vector2(0f, -395f), new Vector2(96f, 96f), Top);
         ButtonOn(gear);
+        gear.GameObject.AddComponent<WorldLabelBlocker>();
         gear.GameObject.AddComponent<PauseButton>();
         Picture("Icon", gear.Transform, WindowArt.Gear, new Vector2(0f, 3f), new Vector2(62f, 62f));
     }
@@ -73,6 +74,7 @@ internal static class BattleWindowLayout
     private static void Counter(Transform top, ResourceRegistry art, string name, Vector2 position, string icon)
     {
         var pill = Picture(name, top, art.Load<Sprite>(HudSprites.HudAtlas + "pill"), position, new Vector2(250f, 68f), Left);
+        pill.GameObject.AddComponent<WorldLabelBlocker>();
         var image = Picture("imgmoney", pill.Transform, art.Load<Sprite>(icon), new Vector2(-112f, 0f), new Vector2(84f, 84f));
         Line("Text", image.Transform, "0", 40f, Color.White, new Vector2(140f, 0f), new Vector2(180f, 60f), TextAnchor.MiddleLeft).Shadowed();
     }
@@ -81,6 +83,7 @@ internal static class BattleWindowLayout
     {
         var button = Picture(name, parent, art.Load<Sprite>(HudSprites.HudAtlas + face), position, new Vector2(136f, 136f), Top);
         ButtonOn(button);
+        button.GameObject.AddComponent<WorldLabelBlocker>();
         Picture("Icon", button.Transform, art.Load<Sprite>(icon), new Vector2(0f, 8f), new Vector2(78f, 78f));
         Line("Text", button.Transform, caption, 28f, Color.White, new Vector2(0f, -48f), new Vector2(136f, 36f)).Shadowed();
         if (corner is not null)
@@ -101,6 +104,7 @@ internal static class BattleWindowLayout
     private static void Row(Transform panel, ResourceRegistry art, string name, string icon)
     {
         var row = Picture(name, panel, art.Load<Sprite>(HudSprites.HudAtlas + "row"), Vector2.Zero, new Vector2(210f, 64f));
+        row.GameObject.AddComponent<WorldLabelBlocker>();
         Picture("Icon", row.Transform, art.Load<Sprite>(HudSprites.UiAtlas + icon), new Vector2(-76f, 0f), new Vector2(58f, 58f));
         Line("Text", row.Transform, "03:00", 36f, Color.White, new Vector2(30f, 0f), new Vector2(130f, 56f)).Shadowed();
     }
