@@ -12,7 +12,7 @@ using static BrassLine.Content.LayoutKit;
 namespace BrassLine.Content.Hud;
 
 /// <summary>
-/// The HUD layout "ui/Win_BattleWindow": the control area behind everything, the balance pills at the top left,
+/// The HUD layout "ui/Win_BattleWindow": the control area behind everything, the balance pills at the top left (the income per second under the cash),
 /// the round boost and spin buttons at the top right with the small pause gear under them, the boost rows under the pills, the joystick low in the
 /// middle and the fly reward (placed by its own code in HUD-world points).
 /// </summary>
@@ -51,7 +51,10 @@ internal static class BattleWindowLayout
         // however wide the window. The second balance's icon stays clear of the first pill.
         var top = Anchored("Top", root, Top, new Vector2(0f, -150f), new Vector2(0f, 300f));
         top.GetComponent<RectTransform>()!.SetAnchors(TopLeft, TopRight);
-        Counter(top.Transform, art, "money", new Vector2(170f, 80f), HudSprites.UiAtlas + "Coin05");
+        var money = Counter(top.Transform, art, "money", new Vector2(170f, 80f), HudSprites.UiAtlas + "Coin05");
+        // The income per second, just under the cash.
+        var income = Line("Income", money, "", 28f, new Color(0.75f, 1f, 0.6f), new Vector2(10f, -52f), new Vector2(220f, 34f), TextAnchor.MiddleLeft).Shadowed();
+        income.GameObject.AddComponent<WorldLabelBlocker>();
         Counter(top.Transform, art, "bullet", new Vector2(462f, 80f), HudSprites.UiAtlas + "productcoin");
 
         var right = Anchored("RightBtn", top.Transform, TopRight, new Vector2(-84f, -14f), new Vector2(150f, 330f), new Vector2(0.5f, 1f)).Transform;
@@ -71,12 +74,13 @@ internal static class BattleWindowLayout
     }
 
     /// <summary>A balance: a dark pill, the currency icon over its left end and the amount beside it.</summary>
-    private static void Counter(Transform top, ResourceRegistry art, string name, Vector2 position, string icon)
+    private static Transform Counter(Transform top, ResourceRegistry art, string name, Vector2 position, string icon)
     {
         var pill = Picture(name, top, art.Load<Sprite>(HudSprites.HudAtlas + "pill"), position, new Vector2(250f, 68f), Left);
         pill.GameObject.AddComponent<WorldLabelBlocker>();
         var image = Picture("imgmoney", pill.Transform, art.Load<Sprite>(icon), new Vector2(-112f, 0f), new Vector2(84f, 84f));
         Line("Text", image.Transform, "0", 40f, Color.White, new Vector2(140f, 0f), new Vector2(180f, 60f), TextAnchor.MiddleLeft).Shadowed();
+        return pill.Transform;
     }
 
     private static void RoundButton(Transform parent, ResourceRegistry art, string name, Vector2 position, string face, string icon, string caption, string? corner)

@@ -3,7 +3,7 @@ using BrassLine.Engine.UI;
 
 namespace BrassLine.Game.Ui;
 
-/// <summary>The HUD's two timers: the next fly reward and the end of the interstitial protection.</summary>
+/// <summary>The HUD's two timers (the next fly reward and the end of the interstitial protection) and its income line.</summary>
 public sealed partial class BattleWindow
 {
     protected override void Update()
@@ -11,6 +11,7 @@ public sealed partial class BattleWindow
         // F brings the next fly reward at once.
         if (KeyInput.WasPressed(Key.F))
             curShowFlyTime = maxShowFlyTime;
+        RefreshIncome();
         if (flyReward is { inFly: false })
         {
             curShowFlyTime += Time.DeltaTime;

@@ -166,11 +166,11 @@ public sealed class WorldView : IPayInRecord
     public void RefreshNestUI()
     {
         var fill = (float)(m_curCash / next_value);
-        var text = AcNumMgr.ACNum(next_value - m_curCash, false, 3);
         if (imgUpgradeFill is not null)
             imgUpgradeFill.fillAmount = fill;
         if (txtUpgradeCash is not null)
-            txtUpgradeCash.Text = text;
+            PriceTag.Show(txtUpgradeCash, next_value - m_curCash);
+        var text = AcNumMgr.ACNum(next_value - m_curCash, false, 3);
         if (fill != 1f || text != "0" || nextTransform is null)
             return;
         imgUpgradeFill?.GameObject.SetActive(false);

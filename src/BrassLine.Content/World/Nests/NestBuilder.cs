@@ -50,7 +50,8 @@ public static class NestBuilder
         var mat = Parts.Node(group, "cash mat", NestLayout.MoneyRoot, NestLayout.MoneyRootAngles);
         // Over the pile, not in it, for the same reason.
         var full = Parts.Node(nest, NestView.PILE_FULL_PATH, NestLayout.MoneyRoot, NestLayout.MoneyRootAngles);
-        Parts.Label(full.Transform, PileFullSign.LABEL_CHILD, "FULL", NestLayout.PileFullMark, 30f, FullColor);
+        // It wins where it meets another label: the lost value matters more.
+        Parts.Label(full.Transform, PileFullSign.LABEL_CHILD, "FULL", NestLayout.PileFullMark, 30f, FullColor).Priority = 1;
         full.AddComponent<PileFullSign>();
         Parts.Mesh(mat.Transform, "mat", PrimitiveMesh.Cube, look.Cash, new(1.8f, 0.02f, 0.65f), new(4.3f, 0.04f, 2.6f));
     }
