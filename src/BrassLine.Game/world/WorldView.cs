@@ -11,7 +11,7 @@ namespace BrassLine.Game.World;
 
 /// <summary>
 /// One world: finds its stations in the world's root, pairs the nest views with the world's nest records in
-/// order, and in the first world runs the pad that buys the way into the next.
+/// order, and in the first world runs the pad that buys the way into the next; the second's pad leads back for free.
 /// </summary>
 public sealed class WorldView : IPayInRecord
 {
@@ -70,6 +70,9 @@ public sealed class WorldView : IPayInRecord
         }
         if (worldID == 0)
             InitNextPad();
+        else if (nextTransform is not null)
+            // The way back is free: the pad is a gate from the start.
+            nextTransform.GameObject.Tag = Tags.NEXT;
     }
 
     /// <summary>Cash paid into the world-upgrade pad; saved at once.</summary>

@@ -15,10 +15,11 @@ public sealed class BattleMgr : Singleton<BattleMgr>
         // Nothing to set up: the battle starts with each switch to the battle state.
     }
 
-    /// <summary>Runs on every switch to the battle state.</summary>
+    /// <summary>Runs on every switch to the battle state; a world switch (battle to battle) measures no time away.</summary>
     public void StartBattle()
     {
-        OfflineMgr.Instance.OnPause(false);
+        if (GameStateMgr.Instance.preState != GameState.Battle)
+            OfflineMgr.Instance.OnPause(false);
         PlayerMgr.Instance.StartBattle();
         state = BattleState.Game;
         SceneMgr.Instance.StartBattle();
