@@ -46,6 +46,8 @@ public sealed class DesktopHost(LaunchOptions options, EngineContext context, Ev
             using var renderer = new SceneRenderer(new TextPainter(fonts), textures);
             var text = new TextPainter(fonts);
             _ui.TextMeasurer = new FontTextMeasurer(text);
+            _world.LabelLayout.BoldText = new LabelMeasurer(text, bold: true);
+            _world.LabelLayout.PlainText = new LabelMeasurer(text, bold: false);
             FollowWindowSize();
             startScene();
             return Loop(renderer, new UiPainter(text, textures), placement, new FrameReadoutOverlay(context.FrameReadout, text));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrassLine.Engine.Rendering;
+using BrassLine.Engine.UI;
 using Raylib_cs;
 using EngineCamera = BrassLine.Engine.Rendering.Camera;
 
@@ -97,12 +98,40 @@ public sealed partial class SceneRenderer
         foreach (var (label, _) in _labelOrder)
         {
             var centre = label.ScreenRect.Center;
-            Text.DrawCentered(label.Text, new Vector2(centre.X, screenHeight - centre.Y), label.PixelHeight, label.Bold,
-                RaylibSpace.Color(Faded(label.Color, label.Opacity)), RaylibSpace.Color(Faded(label.OutlineColor, label.Opacity)), label.OutlineWidth);
+            var at = new Vector2(centre.X, screenHeight - centre.Y);
+            var color = RaylibSpace.Color(Faded(label.Color, label.Opacity));
+            var outline = RaylibSpace.Color(Faded(label.OutlineColor, label.Opacity));
+            if (label.Icon is null)
+            {
+                Text.DrawCentered(label.Text, at, label.PixelHeight, label.Bold, color, outline, label.OutlineWidth);
+                continue;
+            }
+            DrawIconLine(label, at, color, outline, world.LabelLayout.MeasurerFor(label));
         }
     }
 
     private static Engine.Rendering.Color Faded(Engine.Rendering.Color color, float opacity) => color.WithAlpha(color.A * opacity);
+
+    /// <summary>A label whose icon stands among its characters: text, icon, text, centred as one line.</summary>
+    private void DrawIconLine(WorldLabel label, Vector2 centre, Raylib_cs.Color color, Raylib_cs.Color outline, ITextMeasurer measurer)
+    {
+        var height = label.PixelHeight;
+        var (before, after) = label.Split();
+        var gap = height * WorldLabel.IconGap;
+        var x = MathF.Round(centre.X - label.LineWidth(height, measurer) * 0.5f);
+        var top = MathF.Round(centre.Y - height * 0.5f);
+        if (before.Length > 0)
+        {
+            Text.Draw(before, new Vector2(x, top), height, label.Bold, color, outline, label.OutlineWidth);
+            x += measurer.MeasureWidth(before, height) + gap;
+        }
+        var texture = _textures.Get(label.Icon!);
+        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), new Rectangle(x, top, height, height),
+            Vector2.Zero, 0f, Raylib.Fade(Raylib_cs.Color.White, label.Opacity));
+        x += height + gap;
+        if (after.Length > 0)
+            Text.Draw(after, new Vector2(x, top), height, label.Bold, color, outline, label.OutlineWidth);
+    }
 
     private static void BeginOverlay(uint textureId)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrassLine.Engine.UI;
 
 namespace BrassLine.Engine.Rendering;
 
@@ -15,7 +16,8 @@ namespace BrassLine.Engine.Rendering;
 /// <item>of two that would overlap, the higher <see cref="WorldLabel.Priority"/> stays, then the one nearer the
 /// focus, and the other fades.</item>
 /// </list>
-/// Opacity moves toward its aim over <see cref="FadeTime"/> of real time, so labels never blink in or out.
+/// Opacity moves toward its aim over <see cref="FadeTime"/> of real time, so labels never blink in or out. A label
+/// is measured as drawn: shrunk to its <see cref="WorldLabel.MaxWidth"/>, with its icon.
 /// </summary>
 public sealed class LabelLayout
 {
@@ -51,11 +53,20 @@ public sealed class LabelLayout
     /// <summary>The camera the labels were last laid out for: the main camera, else the first enabled one.</summary>
     public Camera? Camera { get; private set; }
 
+    /// <summary>Widths of bold label text, as the host's font draws it.</summary>
+    public ITextMeasurer BoldText { get; set; } = new ApproximateTextMeasurer();
+
+    /// <summary>Widths of plain label text, as the host's font draws it.</summary>
+    public ITextMeasurer PlainText { get; set; } = new ApproximateTextMeasurer();
+
+    /// <summary>The measurer for the label's face, so fitting, layout and drawing agree.</summary>
+    public ITextMeasurer MeasurerFor(WorldLabel label) => label.Bold ? BoldText : PlainText;
+
     /// <summary>
     /// Lays out every enabled label of <paramref name="world"/>. <paramref name="blockers"/> are screen boxes no label
-    /// may touch; <paramref name="measureWidth"/> gives a text's width in pixels at a pixel height.
+    /// may touch.
     /// </summary>
-    public void Run(RenderWorld world, IReadOnlyList<ScreenRect> blockers, Func<string, float, float> measureWidth, float deltaTime)
+    public void Run(RenderWorld world, IReadOnlyList<ScreenRect> blockers, float deltaTime)
     {
         Camera = Camera.Main ?? (world.Cameras.Count > 0 ? world.Cameras[0] : null);
         var screen = new Vector2(world.ScreenWidth, world.ScreenHeight);
@@ -70,8 +81,10 @@ public sealed class LabelLayout
                 label.Opacity = 0f;
                 continue;
             }
+            var measurer = MeasurerFor(label);
+            height = label.FitHeight(height, Camera.PixelsPerUnitAt(Camera.WorldToViewportPoint(label.Transform.Position).Z), measurer);
             var outline = 2f * label.OutlineWidth;
-            var rect = ScreenRect.Around(point, new Vector2(measureWidth(label.Text, height) + outline, height + outline));
+            var rect = ScreenRect.Around(point, new Vector2(label.LineWidth(height, measurer) + outline, height + outline));
             var distance = focus is { } f ? Vector2.Distance(Ground(f), Ground(label.Transform.Position)) : 0f;
             var aim = DistanceFade(distance) * EdgeFade(rect, screen);
             if (aim > 0f && Blocked(rect, blockers))

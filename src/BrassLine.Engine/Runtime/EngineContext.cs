@@ -33,7 +33,6 @@ public sealed class EngineContext : IDisposable
     private static EngineContext? s_current;
 
     private readonly List<ScreenRect> _labelBlockers = [];
-    private readonly Func<string, float, float> _measureLabel;
 
     public EngineContext(int seed = 1, IKeyValueStore? store = null)
     {
@@ -45,7 +44,6 @@ public sealed class EngineContext : IDisposable
         Scene = new SceneGraph(this);
         PhysicsWorld = new PhysicsWorld(Clock);
         PathPlanner = new PathPlanner(PhysicsWorld);
-        _measureLabel = (text, height) => Ui.TextMeasurer.MeasureWidth(text, height);
         s_current = this;
     }
 
@@ -103,7 +101,7 @@ public sealed class EngineContext : IDisposable
         Scene.RunLateUpdates();
         Ui.Refresh();
         Ui.GetLabelBlockers(_labelBlockers);
-        RenderWorld.LabelLayout.Run(RenderWorld, _labelBlockers, _measureLabel, Clock.UnscaledDeltaTime);
+        RenderWorld.LabelLayout.Run(RenderWorld, _labelBlockers, Clock.UnscaledDeltaTime);
         Audio.Update(Clock.UnscaledDeltaTime);
         Scene.FlushDestroyed();
     }

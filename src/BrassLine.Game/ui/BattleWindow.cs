@@ -35,6 +35,9 @@ public sealed partial class BattleWindow : BaseWindowWrapper<BattleWindow>
     // The income on show, so the line is written only when it changes.
     private double shownIncome = -1;
 
+    /// <summary>A finger (the mouse) holds the control area now.</summary>
+    public bool fingerDown;
+
     private MsgTable Messages => new()
     {
         { SendType.GoldChange, CashChange },
@@ -99,6 +102,7 @@ public sealed partial class BattleWindow : BaseWindowWrapper<BattleWindow>
         base.OnClose();
         if (joystick is not null)
             ctrlDir = joystick.CtrlUp();
+        fingerDown = false;
         PlayerMsg.CtrlUp.Post();
     }
 
