@@ -7,6 +7,7 @@ namespace BrassLine.Game.Rewards;
 /// <summary>
 /// Notes the moment of every focus change and, on return, pays for the time away: at most five minutes are
 /// counted, and less than one minute offers nothing. Closing the game and starting it later counts the same way.
+/// A battle start while present (the world switch) measures nothing.
 /// </summary>
 public sealed class OfflineMgr : Singleton<OfflineMgr>
 {
@@ -18,6 +19,12 @@ public sealed class OfflineMgr : Singleton<OfflineMgr>
     private long m_offlineDate;
 
     public bool hasInit { get; private set; }
+
+    /// <summary>
+    /// Whether the time since the stamp is time away: from start-up (the time since the last run) and from a loss
+    /// of focus, until the next return is measured.
+    /// </summary>
+    public bool isAway { get; private set; } = true;
 
     /// <summary>Unix seconds of the last leaving or returning; 0 = never. Saved at once.</summary>
     public long OfflineDate
@@ -63,8 +70,16 @@ public sealed class OfflineMgr : Singleton<OfflineMgr>
         if (pause)
         {
             OfflineDate = now;
+            isAway = true;
             return;
         }
+        if (!isAway)
+        {
+            // Already present (the world switch starts the battle again): there is no time away to measure.
+            OfflineDate = now;
+            return;
+        }
+        isAway = false;
         var off = m_offlineDate == 0 ? 0 : now - m_offlineDate;
         off = Math.Min(off, maxOffTime);
         DevLog.Info("OffTime :" + off.ToString(CultureInfo.InvariantCulture));

@@ -2,7 +2,10 @@ using System.Numerics;
 using BrassLine.Game.App;
 using BrassLine.Game.App.Start;
 using BrassLine.Game.Autoplay;
+using BrassLine.Engine.Runtime;
 using BrassLine.Game.Economy;
+using BrassLine.Game.Rewards;
+using BrassLine.Game.Tests.Rewards;
 using BrassLine.Game.Ui;
 using BrassLine.Game.World;
 
@@ -79,6 +82,36 @@ public sealed class WorldSwitchTests : NestTestBase
 
         Assert.Equal(3, loadings);
         Assert.Equal(records, Records());
+    }
+
+    [Fact]
+    public void Switching_worlds_after_minutes_of_play_measures_no_time_away_but_a_later_absence_still_pays()
+    {
+        var clock = new ManualClock(1_700_000_000);
+        TimeMgr.Instance.Clock = clock;
+        DemoSave.NextWorldPaid(Context.Store);
+        StartWorld();
+        var scene = SceneMgr.Instance;
+        int Measured() => Log.Messages(LogLevel.Info).Count(m => m.StartsWith("OffTime :", StringComparison.Ordinal));
+        string Stamp() => Context.Store.TryGetString(OfflineMgr.OFFLINE_DATE_KEY, out var text) ? text : "";
+        var measured = Measured();
+
+        // Two minutes of play, then there and back again: the game was never left.
+        clock.UnixSeconds += 127;
+        Cross(scene.worlds[0]);
+        clock.UnixSeconds += 75;
+        Cross(scene.worlds[1]);
+
+        Assert.Equal(measured, Measured());
+        Assert.False(WindowMgr.Instance.IsOpen<OfflineWindow>());
+        Assert.Equal("1700000202", Stamp());
+
+        Context.SetFocus(false);
+        clock.UnixSeconds += 90;
+        Context.SetFocus(true);
+        Step();
+        Assert.True(Log.Contains("OffTime :90"));
+        Assert.True(WindowMgr.Instance.IsOpen<OfflineWindow>());
     }
 
     /// <summary>

@@ -15,11 +15,10 @@ public sealed class BattleMgr : Singleton<BattleMgr>
         // Nothing to set up: the battle starts with each switch to the battle state.
     }
 
-    /// <summary>Runs on every switch to the battle state; a world switch (battle to battle) measures no time away.</summary>
+    /// <summary>Runs on every switch to the battle state.</summary>
     public void StartBattle()
     {
-        if (GameStateMgr.Instance.preState != GameState.Battle)
-            OfflineMgr.Instance.OnPause(false);
+        OfflineMgr.Instance.OnPause(false);
         PlayerMgr.Instance.StartBattle();
         state = BattleState.Game;
         SceneMgr.Instance.StartBattle();
