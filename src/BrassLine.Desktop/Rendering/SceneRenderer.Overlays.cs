@@ -101,13 +101,19 @@ public sealed partial class SceneRenderer
             var at = new Vector2(centre.X, screenHeight - centre.Y);
             var color = RaylibSpace.Color(Faded(label.Color, label.Opacity));
             var outline = RaylibSpace.Color(Faded(label.OutlineColor, label.Opacity));
+            // A quad per glyph and pass (and one for an icon); raylib batches them with the rest of the 2D pass.
+            var passes = label.OutlineWidth > 0f && label.OutlineColor.A > 0f ? 9 : 1;
+            Stats.Add(0, 2L * label.Text.Length * passes);
             if (label.Icon is null)
             {
                 Text.DrawCentered(label.Text, at, label.PixelHeight, label.Bold, color, outline, label.OutlineWidth);
                 continue;
             }
+            Stats.Add(0, 2);
             DrawIconLine(label, at, color, outline, world.LabelLayout.MeasurerFor(label));
         }
+        if (_labelOrder.Count > 0)
+            Stats.Add(1, 0);
     }
 
     private static Engine.Rendering.Color Faded(Engine.Rendering.Color color, float opacity) => color.WithAlpha(color.A * opacity);
@@ -133,7 +139,7 @@ public sealed partial class SceneRenderer
             Text.Draw(after, new Vector2(x, top), height, label.Bold, color, outline, label.OutlineWidth);
     }
 
-    private static void BeginOverlay(uint textureId)
+    private void BeginOverlay(uint textureId)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
@@ -142,8 +148,9 @@ public sealed partial class SceneRenderer
         Rlgl.Begin(DrawMode.Quads);
     }
 
-    private static void EndOverlay()
+    private void EndOverlay()
     {
+        Stats.Add(1, 0);
         Rlgl.End();
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
@@ -152,8 +159,9 @@ public sealed partial class SceneRenderer
     }
 
     /// <summary>A quad around a world centre, spanned by half-extents; the picture's top along <paramref name="up"/>.</summary>
-    private static void Quad(Vector3 centre, Vector3 right, Vector3 up, Raylib_cs.Color tint)
+    private void Quad(Vector3 centre, Vector3 right, Vector3 up, Raylib_cs.Color tint)
     {
+        Stats.Add(0, 2);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         Corner(centre - right - up, 0f, 1f);
         Corner(centre + right - up, 1f, 1f);

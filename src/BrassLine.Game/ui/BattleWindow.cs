@@ -67,7 +67,7 @@ public sealed partial class BattleWindow : BaseWindowWrapper<BattleWindow>
         joystick = Util.GetChildControl<JoystickProxy>(GameObject, "Root/Joystick");
         coinText = Util.GetChildControl<Text>(GameObject, "Root/Top/money/imgmoney/Text");
         specialText = Util.GetChildControl<Text>(GameObject, "Root/Top/bullet/imgmoney/Text");
-        incomeText = Util.GetChildControl<Text>(GameObject, "Root/Top/money/Income");
+        incomeText = Util.GetChildControl<Text>(GameObject, "Root/Top/Income");
         imgCash = Util.GetChildControl<Image>(GameObject, "Root/Top/money/imgmoney");
         imgProductCoin = Util.GetChildControl<Image>(GameObject, "Root/Top/bullet/imgmoney");
         btnIncomeBoost = Util.GetChildControl<Button>(GameObject, "Root/Top/RightBtn/btnIncomeBoost");
