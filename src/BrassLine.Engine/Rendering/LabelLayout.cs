@@ -38,7 +38,7 @@ public sealed class LabelLayout
     /// <summary>Pixels from a screen edge over which a label fades; one that reaches the edge is not shown.</summary>
     public float EdgeMargin { get; set; } = 12f;
 
-    /// <summary>Pixels kept between a label and a blocker, an occluder or another label.</summary>
+    /// <summary>Pixels kept between a label and a blocker or an occluder. Two labels may come as close as to touch with their outlines.</summary>
     public float Gap { get; set; } = 3f;
 
     /// <summary>The farthest a label moves, in pixels, to get off an occluder.</summary>
@@ -203,7 +203,8 @@ public sealed class LabelLayout
         _kept.Clear();
         foreach (var i in _order)
         {
-            var padded = _slots[i].Label.ScreenRect.Inflated(Gap * 0.5f);
+            // The text itself: a caption set just over its price may touch it with its outline.
+            var padded = _slots[i].Label.ScreenRect.Inflated(-_slots[i].Label.OutlineWidth);
             var free = true;
             foreach (var kept in _kept)
             {

@@ -207,6 +207,21 @@ public sealed class LabelLayoutTests : IDisposable
         Assert.All(labels, l => Near(1, l.Opacity));
     }
 
+    [Theory]
+    // "AB" is 22 pixels wide; with a 2-pixel outline its box is 26.
+    [InlineData(24, true)]
+    [InlineData(20, false)]
+    public void Labels_whose_outlines_touch_both_show_but_not_labels_whose_text_overlaps(float apart, bool bothShow)
+    {
+        var caption = Label("AB", AtScreen(270, 480));
+        var price = Label("AB", AtScreen(270 + apart, 480));
+        caption.OutlineWidth = price.OutlineWidth = 2f;
+
+        Settle();
+
+        Assert.Equal(bothShow ? (1f, 1f) : (1f, 0f), (caption.Opacity, price.Opacity));
+    }
+
     private void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
