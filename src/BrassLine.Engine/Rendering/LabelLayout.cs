@@ -10,7 +10,8 @@ namespace BrassLine.Engine.Rendering;
 /// <item>a label fades out between <see cref="FadeStart"/> and <see cref="FadeEnd"/> of ground distance from the
 /// focus (the first <see cref="LabelOccluder"/> marked as focus), and within <see cref="EdgeMargin"/> of the
 /// screen's edges;</item>
-/// <item>none lies on a blocker (the HUD's opaque bars);</item>
+/// <item>none lies on a blocker (the HUD's opaque bars): one that only grazes a blocker moves off it, at most
+/// <see cref="BlockerShift"/>, and one further under it fades;</item>
 /// <item>one that would lie over an occluder moves aside the shortest way, at most <see cref="MaxShift"/>, or fades
 /// where there is no room;</item>
 /// <item>of two that would overlap, the higher <see cref="WorldLabel.Priority"/> stays, then the one nearer the
@@ -43,6 +44,9 @@ public sealed class LabelLayout
 
     /// <summary>The farthest a label moves, in pixels, to get off an occluder.</summary>
     public float MaxShift { get; set; } = 140f;
+
+    /// <summary>The farthest a label moves, in pixels, to get off a blocker; it stays near its point, so one well under a bar fades.</summary>
+    public float BlockerShift { get; set; } = 32f;
 
     /// <summary>Seconds a label takes to fade fully in or out.</summary>
     public float FadeTime { get; set; } = 0.25f;
@@ -87,9 +91,7 @@ public sealed class LabelLayout
             var rect = ScreenRect.Around(point, new Vector2(label.LineWidth(height, measurer) + outline, height + outline));
             var distance = focus is { } f ? Vector2.Distance(Ground(f), Ground(label.Transform.Position)) : 0f;
             var aim = DistanceFade(distance) * EdgeFade(rect, screen);
-            if (aim > 0f && Blocked(rect, blockers))
-                aim = 0f;
-            if (aim > 0f && Occluded(label, rect))
+            if (aim > 0f && (Blocked(rect, blockers) || Occluded(label, rect)))
             {
                 if (MoveAside(label, rect, blockers, screen) is { } moved)
                     rect = moved;
@@ -162,32 +164,42 @@ public sealed class LabelLayout
         return false;
     }
 
-    /// <summary>The nearest free place beside the occluders the box lies on, or none within reach.</summary>
+    /// <summary>The nearest free place beside the occluders and blockers the box lies on, or none within reach.</summary>
     private ScreenRect? MoveAside(WorldLabel label, ScreenRect rect, IReadOnlyList<ScreenRect> blockers, Vector2 screen)
     {
-        Span<Vector2> shifts = stackalloc Vector2[4 * _occluders.Count];
+        Span<(Vector2 Shift, float Reach)> shifts = stackalloc (Vector2, float)[4 * (_occluders.Count + blockers.Count)];
         var count = 0;
         foreach (var (owner, box) in _occluders)
         {
-            if (label.Transform.IsChildOf(owner.Transform))
-                continue;
-            shifts[count++] = new Vector2(0f, box.Max.Y + Gap - rect.Min.Y);
-            shifts[count++] = new Vector2(0f, box.Min.Y - Gap - rect.Max.Y);
-            shifts[count++] = new Vector2(box.Max.X + Gap - rect.Min.X, 0f);
-            shifts[count++] = new Vector2(box.Min.X - Gap - rect.Max.X, 0f);
+            if (!label.Transform.IsChildOf(owner.Transform))
+                AddShifts(shifts, ref count, rect, box, MaxShift);
+        }
+        foreach (var box in blockers)
+        {
+            if (rect.Inflated(Gap).Overlaps(box))
+                AddShifts(shifts, ref count, rect, box, BlockerShift);
         }
         ScreenRect? best = null;
         var bestLength = float.MaxValue;
-        foreach (var shift in shifts[..count])
+        foreach (var (shift, reach) in shifts[..count])
         {
             var length = shift.Length();
-            if (length > MaxShift || length >= bestLength)
+            if (length > reach || length >= bestLength)
                 continue;
             var moved = rect.Offset(shift);
             if (EdgeFade(moved, screen) > 0f && !Blocked(moved, blockers) && !Occluded(label, moved))
                 (best, bestLength) = (moved, length);
         }
         return best;
+    }
+
+    /// <summary>The four ways off <paramref name="box"/>: above, below, right and left of it.</summary>
+    private void AddShifts(Span<(Vector2 Shift, float Reach)> shifts, ref int count, ScreenRect rect, ScreenRect box, float reach)
+    {
+        shifts[count++] = (new Vector2(0f, box.Max.Y + Gap - rect.Min.Y), reach);
+        shifts[count++] = (new Vector2(0f, box.Min.Y - Gap - rect.Max.Y), reach);
+        shifts[count++] = (new Vector2(box.Max.X + Gap - rect.Min.X, 0f), reach);
+        shifts[count++] = (new Vector2(box.Min.X - Gap - rect.Max.X, 0f), reach);
     }
 
     /// <summary>Most relevant first; each label keeps its box only where no kept label lies.</summary>

@@ -106,18 +106,22 @@ public sealed class LabelLayoutTests : IDisposable
     }
 
     [Fact]
-    public void No_label_shows_under_a_blocker_while_the_blocker_is_shown()
+    public void No_label_shows_under_a_blocker_while_the_blocker_is_shown_and_one_grazing_it_moves_off()
     {
         // 100 canvas units are 72 pixels here: the bar covers (234, 444) to (306, 516).
         var canvas = new GameObject("hud").AddComponent<Canvas>();
         var bar = Widget(canvas, "bar", Vector2.Zero, new Vector2(100, 100));
         bar.AddComponent<WorldLabelBlocker>();
         var under = Label("AB", AtScreen(270, 480));
-        var justClear = Label("AB", AtScreen(306 + 3 + 11 + 1, 480));
-        var overTheEdge = Label("AB", AtScreen(306 + 11 - 1, 480));
+        var justClear = Label("AB", AtScreen(306 + 3 + 11 + 1, 455));
+        var overTheEdge = Label("AB", AtScreen(306 + 11 - 1, 505));
+        // Its left edge 30 pixels under the bar: 33 to go to get off, more than a label moves for a bar.
+        var tooFarUnder = Label("AB", AtScreen(306 + 11 - 30, 480));
 
         Settle();
-        Assert.Equal((0f, 1f, 0f), (under.Opacity, justClear.Opacity, overTheEdge.Opacity));
+        Assert.Equal((0f, 1f, 1f, 0f), (under.Opacity, justClear.Opacity, overTheEdge.Opacity, tooFarUnder.Opacity));
+        // Off the bar by the gap, right of it, the shortest way.
+        Assert.InRange(overTheEdge.ScreenRect.Center.X, 306 + 3 + 11 - 0.05f, 306 + 3 + 11 + 0.05f);
 
         bar.SetActive(false);
         Settle();
