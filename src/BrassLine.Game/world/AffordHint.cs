@@ -28,8 +28,9 @@ public sealed class AffordHint : Component
     /// <summary>Priority the chosen pad's labels get in the label layout.</summary>
     public const int PAD_PRIORITY = 2;
 
-    // The hint lies this far below the price on the screen, in world units along the ground.
-    private const float BELOW_PRICE = 0.8f;
+    // The hint lies this far below the price on the screen, in world units along the ground: clear of the price's
+    // line, which it would otherwise push out of the layout.
+    private const float BELOW_PRICE = 1.4f;
 
     private readonly List<(WorldLabel Label, int Priority)> raised = [];
     private WorldLabel? label;
