@@ -102,6 +102,7 @@ public sealed class LabelLayout
             label.PixelHeight = height;
             _slots.Add(new Slot(label, i, distance, aim));
         }
+        PlaceUnderAnchors(blockers, screen);
         ResolveOverlaps();
         var step = FadeTime > 0f ? deltaTime / FadeTime : 1f;
         foreach (var (label, _, _, aim) in _slots)
@@ -191,6 +192,30 @@ public sealed class LabelLayout
                 (best, bestLength) = (moved, length);
         }
         return best;
+    }
+
+    /// <summary>A label hung under another sits just below wherever that one went, and shows only as far as it does.</summary>
+    private void PlaceUnderAnchors(IReadOnlyList<ScreenRect> blockers, Vector2 screen)
+    {
+        for (var i = 0; i < _slots.Count; i++)
+        {
+            var slot = _slots[i];
+            if (slot.Label.Under is not { } anchor)
+                continue;
+            var anchorAim = 0f;
+            foreach (var other in _slots)
+            {
+                if (ReferenceEquals(other.Label, anchor))
+                    anchorAim = other.Aim;
+            }
+            var size = slot.Label.ScreenRect.Size;
+            var rect = ScreenRect.Around(new Vector2(anchor.ScreenRect.Center.X, anchor.ScreenRect.Min.Y - Gap - size.Y * 0.5f), size);
+            var aim = MathF.Min(anchorAim, EdgeFade(rect, screen));
+            if (aim > 0f && (Blocked(rect, blockers) || Occluded(slot.Label, rect)))
+                aim = 0f;
+            slot.Label.ScreenRect = rect;
+            _slots[i] = slot with { Aim = aim };
+        }
     }
 
     /// <summary>The four ways off <paramref name="box"/>: above, below, right and left of it.</summary>

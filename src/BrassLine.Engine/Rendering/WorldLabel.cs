@@ -31,6 +31,12 @@ public sealed class WorldLabel : RenderComponent
     /// <summary>Where two labels would overlap, the higher priority stays; between equals, the one nearer the focus.</summary>
     public int Priority { get; set; }
 
+    /// <summary>
+    /// A label this one hangs under on the screen: the layout puts it just below wherever that one went (moved off the
+    /// player, say) and shows it only as far as that one shows.
+    /// </summary>
+    public WorldLabel? Under { get; set; }
+
     /// <summary>How opaque to draw the label, from 0 (not at all) to 1, as this frame's layout left it.</summary>
     public float Opacity { get; internal set; }
 

@@ -28,10 +28,6 @@ public sealed class AffordHint : Component
     /// <summary>Priority the chosen pad's labels get in the label layout.</summary>
     public const int PAD_PRIORITY = 2;
 
-    // The hint lies this far below the price on the screen, in world units along the ground: clear of the price's
-    // line, which it would otherwise push out of the layout.
-    private const float BELOW_PRICE = 1.4f;
-
     private readonly List<(WorldLabel Label, int Priority)> raised = [];
     private WorldLabel? label;
     private Vector2? lastSpot;
@@ -67,10 +63,9 @@ public sealed class AffordHint : Component
         if (text is null || target is null)
             return;
         label.Text = text;
-        var towardCamera = Camera.Main is { } camera ? -camera.Transform.Forward : Vector3.UnitZ;
-        var below = new Vector3(towardCamera.X, 0f, towardCamera.Z);
-        below = below.LengthSquared() > 1e-6f ? Vector3.Normalize(below) * BELOW_PRICE : Vector3.Zero;
-        label.Transform.Position = target.Transform.Position + below;
+        // Hung under the price on the screen, wherever the label layout puts the price.
+        label.Under = target.GameObject.GetComponent<WorldLabel>();
+        label.Transform.Position = target.Transform.Position;
     }
 
     /// <summary>The pad stood on (the nearest), else the nearest ahead while walking; only pads with a price showing.</summary>

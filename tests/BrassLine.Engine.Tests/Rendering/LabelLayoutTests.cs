@@ -226,6 +226,27 @@ public sealed class LabelLayoutTests : IDisposable
         Assert.Equal(bothShow ? (1f, 1f) : (1f, 0f), (caption.Opacity, price.Opacity));
     }
 
+    [Fact]
+    public void A_label_hung_under_another_follows_it_where_it_moved_and_shows_only_while_it_shows()
+    {
+        // The price would lie on the post; it moves off it, and the hint comes along under it.
+        var post = Occluder(new Vector3(0, 0, 10), new Vector3(1, 4, 1));
+        var price = Label("AB", new Vector3(0, 0, 10));
+        var hint = Label("CD", new Vector3(0, 0, 10));
+        hint.Under = price;
+
+        Settle();
+
+        Assert.Equal((1f, 1f), (price.Opacity, hint.Opacity));
+        Assert.False(post.TryGetScreenRect(_camera, out var box) && box.Overlaps(price.ScreenRect));
+        Near(price.ScreenRect.Center.X, hint.ScreenRect.Center.X);
+        Near(price.ScreenRect.Min.Y - 3 - 10, hint.ScreenRect.Center.Y);
+
+        price.Transform.Position = new Vector3(0, 0, -5);
+        Settle();
+        Assert.Equal((0f, 0f), (price.Opacity, hint.Opacity));
+    }
+
     private void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)

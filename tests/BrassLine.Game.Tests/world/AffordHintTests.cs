@@ -39,9 +39,12 @@ public sealed class AffordHintTests : NestTestBase
         Assert.True(HintShown);
         Assert.Equal("in 2:15", Hint.Label!.Text);
         Assert.Equal(AffordHint.PAD_PRIORITY, nest.nestUI.txtCost.Priority);
-        // Under the price on the screen (pixels count from the bottom).
-        var camera = Engine.Rendering.Camera.Main!;
-        Assert.True(camera.WorldToScreenPoint(Hint.Label.Transform.Position).Y < camera.WorldToScreenPoint(nest.nestUI.txtCost.Transform.Position).Y);
+        // Under the price on the screen (pixels count from the bottom), where the layout put the price: the player
+        // stands on the pad, so the price moved off it. Both show once faded in.
+        Step(20);
+        var (hint, price) = (Hint.Label.ScreenRect, nest.nestUI.txtCost.ScreenRect);
+        Assert.True(hint.Max.Y < price.Min.Y, $"{hint} is not under {price}");
+        Assert.Equal((1f, 1f), (Hint.Label.Opacity, nest.nestUI.txtCost.Opacity));
 
         CurrencyMgr.Instance.Cash = tag.Missing;
         Context.Step(Frame);
