@@ -59,6 +59,12 @@ public sealed class EngineContext : IDisposable
     public RoutineRunner Routines { get; }
     public bool HasFocus { get; private set; } = true;
 
+    /// <summary>The code the session ends with when it ends: 0 unless the game found it cannot go on.</summary>
+    public int ExitCode { get; set; }
+
+    /// <summary>The game asked to end the session; the host ends it after the current frame.</summary>
+    public bool QuitRequested { get; private set; }
+
     public UiSystem Ui { get; } = new();
     public ComponentProcessor<Animator> Animators { get; } = new((animator, deltaTime) => animator.Advance(deltaTime));
     public ComponentProcessor<ParticleEmitter> ParticleEmitters { get; } = new((emitter, deltaTime) => emitter.Advance(deltaTime));
@@ -93,6 +99,13 @@ public sealed class EngineContext : IDisposable
     {
         HasFocus = focus;
         Scene.BroadcastFocus(focus);
+    }
+
+    /// <summary>Ends the session after this frame with <paramref name="exitCode"/>.</summary>
+    public void Quit(int exitCode)
+    {
+        ExitCode = exitCode;
+        QuitRequested = true;
     }
 
     public void Dispose()

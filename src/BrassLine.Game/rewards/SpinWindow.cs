@@ -23,6 +23,9 @@ public sealed class SpinWindow : BaseWindowWrapper<SpinWindow>
 
     public const float CASH_RADIUS = 0.75f;
 
+    /// <summary>Logged by a spin of a wheel that no segment can win (its spin button is off; a spin may still be started).</summary>
+    public const string NoPrizeLog = "Spin: no segment has a weight above 0; the wheel turns and pays nothing.";
+
     public Button? btnClose;
     public Button? btnSpin;
     public Transform? spinParent;
@@ -43,7 +46,13 @@ public sealed class SpinWindow : BaseWindowWrapper<SpinWindow>
             viewList.Add(new SpinView(spinParent.GetChild(i).GameObject));
     }
 
-    protected override void OnPreOpen() => RefreshList();
+    protected override void OnPreOpen()
+    {
+        RefreshList();
+        // A wheel no segment can win would cost an ad for nothing.
+        if (btnSpin is not null)
+            btnSpin.Interactable = SpinMgr.Instance.canSpin;
+    }
 
     protected override void InitMsg()
     {
@@ -79,7 +88,7 @@ public sealed class SpinWindow : BaseWindowWrapper<SpinWindow>
 
     public void OnSpinClick()
     {
-        if (!IsSpinning)
+        if (!IsSpinning && SpinMgr.Instance.canSpin)
             KivoAdMgr.Instance.ShowRewardAD(adType.ToString(), SuccessAD);
     }
 
@@ -92,6 +101,8 @@ public sealed class SpinWindow : BaseWindowWrapper<SpinWindow>
             return;
         var index = SpinMgr.Instance.GetSpinIndex();
         DevLog.Info("Spin index:" + index.ToString(CultureInfo.InvariantCulture));
+        if (!SpinMgr.Instance.canSpin)
+            DevLog.Warning(NoPrizeLog);
         var a = viewList.FindLast(v => v.spinInfo?.refSpin.Index == index)?.angle ?? 0f;
         var z = spinParent.LocalEulerAngles.Z;
         tweener = spinParent.LocalRotateBy(new Vector3(0f, 0f, -a - z + TURNS), SPIN_TIME)
@@ -100,7 +111,7 @@ public sealed class SpinWindow : BaseWindowWrapper<SpinWindow>
 
     private void SpinEnd(int index)
     {
-        var info = SpinMgr.Instance.GetSpinInfo(index);
+        var info = SpinMgr.Instance.canSpin ? SpinMgr.Instance.GetSpinInfo(index) : null;
         if (info is not null)
         {
             info.GetReward();

@@ -24,7 +24,9 @@ public sealed class HostLifecycleTests
     private sealed class RecordingStore : IKeyValueStore
     {
         private readonly MemoryKeyValueStore _inner = new();
+        public string? UnsavedReason => null;
         public bool TryGetInt(string key, out int value) => _inner.TryGetInt(key, out value);
+        public bool TryGetInt64(string key, out long value) => _inner.TryGetInt64(key, out value);
         public bool TryGetFloat(string key, out float value) => _inner.TryGetFloat(key, out value);
         public bool TryGetString(string key, out string value) => _inner.TryGetString(key, out value);
         public void SetInt(string key, int value) => _inner.SetInt(key, value);

@@ -45,6 +45,12 @@ public sealed class Launch : SingletonComponent<Launch>
         RefDataMgr.Instance.InitBasic();
         GameStateMgr.Instance.SwitchState(GameState.Loading);
         yield return CoDelegator.StartRoutine(RefDataMgr.Instance.Init());
+        if (RefDataMgr.Instance.damagedTables.Count > 0)
+        {
+            // Without its tables the game cannot be played; it says so instead of starting half-built.
+            yield return CoDelegator.StartRoutine(GameDataFault.Show(RefDataMgr.Instance.damagedTables));
+            yield break;
+        }
         InitLogic();
     }
 
@@ -54,6 +60,7 @@ public sealed class Launch : SingletonComponent<Launch>
     /// </summary>
     public void InitLogic()
     {
+        SaveCheck.Run();
         InitManager(nameof(ADRewardMgr), ADRewardMgr.Instance.Init);
         InitManager(nameof(CurrencyMgr), CurrencyMgr.Instance.Init);
         InitManager(nameof(HRMgr), HRMgr.Instance.Init);
@@ -75,6 +82,7 @@ public sealed class Launch : SingletonComponent<Launch>
         InitManager(nameof(OfflineMgr), OfflineMgr.Instance.Init);
         LogicReady = true;
         GameStateMgr.Instance.SwitchState(GameState.Battle);
+        UnsavedNotice.Show();
     }
 
     private static void InitManager(string name, Action init)

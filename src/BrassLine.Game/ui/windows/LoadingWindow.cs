@@ -19,6 +19,7 @@ public sealed class LoadingWindow : BaseWindowWrapper<LoadingWindow>
 
     private Image? _fill;
     private Text? _percent;
+    private Text? _fault;
     private float? _sceneProgress;
 
     /// <summary>The share the bar shows, 0 to 1.</summary>
@@ -28,6 +29,19 @@ public sealed class LoadingWindow : BaseWindowWrapper<LoadingWindow>
     {
         _fill = Util.GetChildControl<Image>(GameObject, "Root/Bar/Fill");
         _percent = Util.GetChildControl<Text>(GameObject, "Root/txtProgress");
+        _fault = Util.GetChildControl<Text>(GameObject, "Root/txtFault");
+    }
+
+    /// <summary>The text in place of the progress bar; empty while loading goes as it should.</summary>
+    public string Fault => _fault is { GameObject.ActiveSelf: true } ? _fault.Value : string.Empty;
+
+    /// <summary>Replaces the progress bar with <paramref name="message"/>: the start cannot go on.</summary>
+    public void ShowFault(string message)
+    {
+        Util.SetText(_fault, message);
+        _fault?.GameObject.SetActive(true);
+        _fill?.Transform.Parent?.GameObject.SetActive(false);
+        _percent?.GameObject.SetActive(false);
     }
 
     protected override void OnPreOpen()

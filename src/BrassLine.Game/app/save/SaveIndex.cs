@@ -1,0 +1,56 @@
+using System.Globalization;
+using BrassLine.Game.Economy;
+using BrassLine.Game.Publisher;
+using BrassLine.Game.Rewards;
+using BrassLine.Game.Staff;
+using BrassLine.Game.Tutorial;
+using BrassLine.Game.World;
+
+namespace BrassLine.Game.App;
+
+/// <summary>
+/// Every key the game keeps in its save, with its kind and valid range. The staff levels range up to the maxima of
+/// the loaded tables, so the index is built after them. Keys owned by other readers (the settings) check themselves.
+/// </summary>
+public static class SaveIndex
+{
+    /// <summary>Both worlds keep nests, a bullet machine and a hiring area; the manager area is shared.</summary>
+    private static readonly int[] Worlds = [0, 1];
+
+    /// <summary>An area is bought once: 0 locked, 1 open.</summary>
+    private const int AreaMaxLv = 1;
+
+    /// <summary>Nest records per world, numbered from 1.</summary>
+    private const int NestsPerWorld = 10;
+
+    public static IEnumerable<SavedValue> All()
+    {
+        yield return new SavedAmount(CurrencyMgr.CASH, "400");
+        yield return new SavedAmount(CurrencyMgr.PRODUCT_COIN_KEY, "0");
+        foreach (var world in Worlds)
+        {
+            for (var nest = 1; nest <= NestsPerWorld; nest++)
+            {
+                yield return new SavedWhole(Key(NestInfo.NEST_LV_KEY, world, nest), 0, NestInfo.MaxLv, 0);
+                yield return new SavedAmount(Key(NestInfo.NEST_CUR_CASH_KEY, world, nest), "0");
+            }
+            yield return new SavedWhole(BulletMachineUI.MACHINE_LV_KEY + world, 1, BulletMachineUI.MaxPaidLevel + 1, 1);
+            yield return new SavedAmount(BulletMachineUI.MACHINE_CASH_KEY + world, "0");
+            yield return new SavedWhole(Key(HRInfo.HR_AREA_LV_KEY, world), 0, AreaMaxLv, 0);
+            yield return new SavedAmount(Key(HRInfo.HR_AREA_CASH_KEY, world), "0");
+            foreach (var row in RefHR.cacheMap.Values)
+                yield return new SavedWhole(Key(HRData.HR_UPGRADE_KEY, world, row.Index), 0, row.Max, 0);
+        }
+        yield return new SavedAmount(WorldView.NEXT_KEY, "0");
+        yield return new SavedWhole(Key(ManagerInfo.MANAGER_AREA_LV_KEY, 0), 0, AreaMaxLv, 0);
+        yield return new SavedAmount(Key(ManagerInfo.MANAGER_AREA_CASH_KEY, 0), "0");
+        foreach (var row in RefManager.cacheMap.Values)
+            yield return new SavedWhole(Key(ManagerData.MANAGER_UPGRADE_KEY, 0, row.Index), 0, row.Max, 0);
+        yield return new SavedWhole(TutorialMgr.TUTORIAL_ID_KEY, 0, Enum.GetValues<TutorialType>().Max(t => (int)t), 0);
+        yield return new SavedStamp(OfflineMgr.OFFLINE_DATE_KEY);
+        yield return new SavedWhole(AdManager.AD_COUNT_KEY, 0, int.MaxValue, 0);
+        yield return new SavedWhole(AdManager.INTERSTITIAL_COUNT_KEY, 0, int.MaxValue, 0);
+    }
+
+    private static string Key(string pattern, params object[] parts) => string.Format(CultureInfo.InvariantCulture, pattern, parts);
+}

@@ -1,0 +1,34 @@
+using System.Globalization;
+using BrassLine.Engine.Runtime.Storage;
+
+namespace BrassLine.Game.App;
+
+/// <summary>
+/// A level, step or count: a stored integer from <see cref="min"/> to <see cref="max"/>. A value outside, also one
+/// wider than 32 bits, becomes the nearest end; an entry of another kind becomes the owner's default.
+/// </summary>
+public sealed class SavedWhole(string key, int min, int max, int defaultValue) : SavedValue(key)
+{
+    public int min { get; } = min;
+    public int max { get; } = max;
+    public int defaultValue { get; } = defaultValue;
+
+    public override void Check(IKeyValueStore store)
+    {
+        if (store.TryGetInt64(key, out var stored))
+        {
+            if (stored >= min && stored <= max)
+                return;
+            var nearest = (int)Math.Clamp(stored, min, max);
+            store.SetInt(key, nearest);
+            var why = stored is < int.MinValue or > int.MaxValue ? "is wider than 32 bits" : $"is outside {min}..{max}";
+            Replaced(stored.ToString(CultureInfo.InvariantCulture), why, nearest.ToString(CultureInfo.InvariantCulture));
+            return;
+        }
+        if (!store.HasKey(key))
+            return;
+        var found = Describe(store);
+        store.SetInt(key, defaultValue);
+        Replaced(found, "is not a whole number", defaultValue.ToString(CultureInfo.InvariantCulture));
+    }
+}
