@@ -12,8 +12,8 @@ using BrassLine.Storage;
 namespace BrassLine.Desktop;
 
 /// <summary>
-/// The composition root: command line, display check, log, save, engine context, the scene to start with, and
-/// the window that runs it.
+/// The composition root: command line, display check, quit signals, log, the save folder's lock, save, engine
+/// context, the scene to start with, and the window that runs it.
 /// </summary>
 public static class Program
 {
@@ -40,8 +40,12 @@ public static class Program
             return ExitCode.NoDisplay;
         }
 
+        using var signals = new QuitSignals();
         var saveFolder = SavePaths.ResolveFolder(options.SaveDir);
         using var log = SessionLog.Start(saveFolder, Console.Out);
+        using var saveLock = SaveLock.Acquire(saveFolder);
+        if (!SaveFolderGuard.MayPlay(saveLock, saveFolder))
+            return ExitCode.SaveInUse;
         var store = SaveSetup.Open(saveFolder, options.Reset);
         if (store is null)
             return ExitCode.Failed;
@@ -51,7 +55,7 @@ public static class Program
         var seed = options.Seed ?? Environment.TickCount;
         DevLog.Info($"Brass Line starting: save {saveFolder}, seed {seed}");
         using var context = new EngineContext(seed, store);
-        return new DesktopHost(options, context, events).Run(() => BuildFirstScene(options, context));
+        return new DesktopHost(options, context, events, signals).Run(() => BuildFirstScene(options, context));
     }
 
     /// <summary>The scene the session starts with: the game, or the renderer's demo scene.</summary>

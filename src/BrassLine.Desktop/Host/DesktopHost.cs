@@ -10,10 +10,10 @@ namespace BrassLine.Desktop.Host;
 
 /// <summary>
 /// The window and its frame loop: input to the UI, one engine step per frame at up to 60 frames a second, then
-/// the scene and the UI are drawn. Window focus becomes the game's focus; closing the window ends the session
-/// cleanly, writing out the game's <paramref name="events"/>.
+/// the scene and the UI are drawn. Window focus becomes the game's focus; closing the window, a quit
+/// <paramref name="signals"/> or the game's own quit end the session cleanly, writing out the game's <paramref name="events"/>.
 /// </summary>
-public sealed class DesktopHost(LaunchOptions options, EngineContext context, EventLogWriter? events = null)
+public sealed class DesktopHost(LaunchOptions options, EngineContext context, EventLogWriter? events = null, QuitSignals? signals = null)
 {
     public const string Title = "Brass Line";
     public const int MaxFramesPerSecond = 60;
@@ -56,7 +56,7 @@ public sealed class DesktopHost(LaunchOptions options, EngineContext context, Ev
         var focus = new FocusTracker(context);
         var input = new InputFeeder(_ui);
         var frames = 0;
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !context.QuitRequested && signals?.Requested != true)
         {
             FollowWindowSize();
             var focused = Raylib.IsWindowFocused();
@@ -73,9 +73,9 @@ public sealed class DesktopHost(LaunchOptions options, EngineContext context, Ev
 
             frames++;
             if (options.Frames is { } last && frames >= last)
-                return options.Screenshot is null || Screenshot.Save(options.Screenshot) ? ExitCode.Ok : ExitCode.Failed;
+                return options.Screenshot is null || Screenshot.Save(options.Screenshot) ? context.ExitCode : ExitCode.Failed;
         }
-        return ExitCode.Ok;
+        return context.ExitCode;
     }
 
     /// <summary>The render size in pixels (not scaled by raylib under X11), told to the renderer and the UI on change.</summary>
