@@ -1,68 +1,15 @@
 #!/usr/bin/env python3
 """Fails unless a PNG screenshot shows a picture: enough distinct colours and no colour covering nearly all of it.
 
-Standard library only: the PNG is decoded here (8-bit RGB or RGBA, non-interlaced, as raylib writes it).
+Standard library only (see pngfile.py).
 """
-import struct
 import sys
 import zlib
 
+from pngfile import read_png
+
 MIN_COLOURS = 8
 MAX_SHARE = 0.98
-
-
-def read_png(path):
-    with open(path, "rb") as f:
-        data = f.read()
-    if data[:8] != b"\x89PNG\r\n\x1a\n":
-        raise ValueError("not a PNG file")
-    pos, idat, header = 8, [], None
-    while pos < len(data):
-        length, kind = struct.unpack(">I4s", data[pos:pos + 8])
-        body = data[pos + 8:pos + 8 + length]
-        pos += 12 + length
-        if kind == b"IHDR":
-            header = struct.unpack(">IIBBBBB", body)
-        elif kind == b"IDAT":
-            idat.append(body)
-        elif kind == b"IEND":
-            break
-    if header is None:
-        raise ValueError("no IHDR chunk")
-    width, height, depth, colour_type, _, _, interlace = header
-    channels = {2: 3, 6: 4}.get(colour_type)
-    if depth != 8 or channels is None or interlace != 0:
-        raise ValueError(f"unsupported PNG (bit depth {depth}, colour type {colour_type}, interlace {interlace})")
-    raw = zlib.decompress(b"".join(idat))
-    stride = width * channels
-    rows, previous = [], bytearray(stride)
-    for y in range(height):
-        start = y * (stride + 1)
-        kind, line = raw[start], bytearray(raw[start + 1:start + 1 + stride])
-        unfilter(kind, line, previous, channels)
-        rows.append(bytes(line))
-        previous = line
-    return width, height, channels, rows
-
-
-def unfilter(kind, line, previous, bpp):
-    for i in range(len(line)):
-        left = line[i - bpp] if i >= bpp else 0
-        up = previous[i]
-        up_left = previous[i - bpp] if i >= bpp else 0
-        if kind == 1:
-            line[i] = (line[i] + left) & 0xFF
-        elif kind == 2:
-            line[i] = (line[i] + up) & 0xFF
-        elif kind == 3:
-            line[i] = (line[i] + ((left + up) >> 1)) & 0xFF
-        elif kind == 4:
-            p = left + up - up_left
-            pa, pb, pc = abs(p - left), abs(p - up), abs(p - up_left)
-            predictor = left if pa <= pb and pa <= pc else (up if pb <= pc else up_left)
-            line[i] = (line[i] + predictor) & 0xFF
-        elif kind != 0:
-            raise ValueError(f"unknown PNG filter {kind}")
 
 
 def main():

@@ -3,6 +3,7 @@ using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Runtime.Storage;
 using BrassLine.Engine.Scene;
 using BrassLine.Game.App;
+using BrassLine.Game.App.Start;
 using BrassLine.Game.Autoplay;
 
 namespace BrassLine.Game.Tests;

@@ -165,7 +165,9 @@ internal sealed class SpritePainter(int width, int height)
             var a = points[j];
             var b = points[i];
             var edge = b - a;
-            var t = Math.Clamp(Vector2.Dot(p - a, edge) / edge.LengthSquared(), 0f, 1f);
+            var lengthSquared = edge.LengthSquared();
+            // A repeated point makes an edge of length 0; its nearest point is the point itself, not 0 / 0.
+            var t = lengthSquared > 0f ? Math.Clamp(Vector2.Dot(p - a, edge) / lengthSquared, 0f, 1f) : 0f;
             distance = MathF.Min(distance, Vector2.Distance(p, a + edge * t));
             if ((a.Y > p.Y) != (b.Y > p.Y) && p.X < a.X + (b.X - a.X) * (p.Y - a.Y) / (b.Y - a.Y))
                 inside = !inside;

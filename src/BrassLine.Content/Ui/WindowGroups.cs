@@ -1,4 +1,4 @@
-using BrassLine.Game.App;
+using BrassLine.Game.App.Start;
 
 namespace BrassLine.Content;
 

@@ -23,6 +23,12 @@ public sealed record LaunchOptions
     /// <summary>After the last of <see cref="Frames"/>, save the window's picture here.</summary>
     public string? Screenshot { get; init; }
 
+    /// <summary>
+    /// Step the game by the same time every frame, whatever the clock says, so that a seed and a frame count
+    /// always give the same picture.
+    /// </summary>
+    public bool FixedStep { get; init; }
+
     public int WindowWidth { get; init; } = DefaultWidth;
     public int WindowHeight { get; init; } = DefaultHeight;
 

@@ -19,6 +19,8 @@ public static class LaunchOptionsParser
           --seed N            seed of the game's random numbers (an integer)
           --frames N          run N frames, then exit
           --screenshot FILE   with --frames: save the window's picture to FILE (PNG) at the end
+          --fixed-step        step the game 1/60 s every frame, whatever the clock says, and draw
+                              frames as fast as the machine can (for pictures that must repeat)
           --window WxH        window size in pixels (default 540x960)
           --autoplay          a scripted player plays the tutorial and goes on playing
           --ads MODE          ads: simulated (default), instant, unavailable or failing
@@ -48,6 +50,7 @@ public static class LaunchOptionsParser
                 case "--reset": NoValue(); options = options with { Reset = true }; break;
                 case "--demo-scene": NoValue(); options = options with { DemoScene = true }; break;
                 case "--autoplay": NoValue(); options = options with { Autoplay = true }; break;
+                case "--fixed-step": NoValue(); options = options with { FixedStep = true }; break;
                 case "--save-dir": options = options with { SaveDir = NonEmpty(name, Value()) }; break;
                 case "--screenshot": options = options with { Screenshot = NonEmpty(name, Value()) }; break;
                 case "--ads": options = options with { Ads = NonEmpty(name, Value()) }; break;

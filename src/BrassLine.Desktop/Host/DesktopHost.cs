@@ -9,9 +9,10 @@ using Raylib_cs;
 namespace BrassLine.Desktop.Host;
 
 /// <summary>
-/// The window and its frame loop: input to the UI, one engine step per frame at up to 60 frames a second, then
-/// the scene and the UI are drawn. Window focus becomes the game's focus; closing the window, a quit
-/// <paramref name="signals"/> or the game's own quit end the session cleanly, writing out the game's <paramref name="events"/>.
+/// The window and its frame loop: input to the UI, one engine step per frame at up to 60 frames a second (or as
+/// fast as it can under a fixed step), then the scene and the UI are drawn. Window focus becomes the game's focus;
+/// closing the window, a quit <paramref name="signals"/> or the game's own quit end the session cleanly, writing out
+/// the game's <paramref name="events"/>.
 /// </summary>
 public sealed class DesktopHost(LaunchOptions options, EngineContext context, EventLogWriter? events = null, QuitSignals? signals = null)
 {
@@ -32,7 +33,8 @@ public sealed class DesktopHost(LaunchOptions options, EngineContext context, Ev
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(LaunchOptionsParser.MinWindowSide, LaunchOptionsParser.MinWindowSide);
-        Raylib.SetTargetFPS(MaxFramesPerSecond);
+        // A fixed step does not follow the clock, so waiting for it would only make pictures slower to take.
+        Raylib.SetTargetFPS(options.FixedStep ? 0 : MaxFramesPerSecond);
         try
         {
             using var fonts = new FontSet(FontSet.DefaultFolder);
@@ -64,7 +66,7 @@ public sealed class DesktopHost(LaunchOptions options, EngineContext context, Ev
                 input.ReleaseKeys();
             focus.Report(focused);
             input.FeedFromWindow();
-            context.Step(FrameTime.Clamp(Raylib.GetFrameTime()));
+            context.Step(FrameTime.Step(Raylib.GetFrameTime(), options.FixedStep));
 
             Raylib.BeginDrawing();
             renderer.Draw(context);

@@ -10,6 +10,6 @@ public static class ExitCode
     public const int SaveInUse = 3;
 
     /// <summary>The game's reference tables are missing or empty.</summary>
-    public const int DamagedData = Game.App.GameDataFault.EXIT_CODE;
+    public const int DamagedData = Game.App.Start.GameDataFault.EXIT_CODE;
     public const int BadCommandLine = 64;
 }

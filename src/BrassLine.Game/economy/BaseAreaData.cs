@@ -6,7 +6,7 @@ namespace BrassLine.Game.Economy;
 /// The record behind a pad bought by paying in step by step: a level (0 = locked) and the amount paid
 /// towards the next unlock or upgrade. Derived records set both keys before <see cref="Init"/>.
 /// </summary>
-public abstract class BaseAreaData
+public abstract class BaseAreaData : IPayInRecord
 {
     protected string LV_KEY = string.Empty;
     protected string CUR_CASH_KEY = string.Empty;

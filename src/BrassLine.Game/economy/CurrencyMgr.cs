@@ -18,7 +18,7 @@ public sealed class CurrencyMgr : Singleton<CurrencyMgr>
     private double m_productCoin;
 
     /// <summary>The coin flight of a payment, from the HUD's counter to the pad; without it payments fly nothing.</summary>
-    public CashFlight? FlyCashEffect { get; set; } = Effects.PaymentFlight.Fly;
+    public IPaymentEffect? PaymentEffect { get; set; }
 
     public double Cash
     {
@@ -27,7 +27,7 @@ public sealed class CurrencyMgr : Singleton<CurrencyMgr>
         {
             m_cash = value;
             LocalSave.SetString(CASH, StoredNumber.Format(value));
-            Send.SendMsg(SendType.GoldChange);
+            EconomyMsg.GoldChange.Post();
         }
     }
 
@@ -38,7 +38,7 @@ public sealed class CurrencyMgr : Singleton<CurrencyMgr>
         {
             m_productCoin = value;
             LocalSave.SetString(PRODUCT_COIN_KEY, StoredNumber.Format(value));
-            Send.SendMsg(SendType.ProductCoinChange);
+            EconomyMsg.ProductCoinChange.Post();
         }
     }
 
@@ -59,8 +59,8 @@ public sealed class CurrencyMgr : Singleton<CurrencyMgr>
     public void ShowFlyCash(Vector3 worldPos, CurrencyType type)
     {
         if (type == CurrencyType.ProductCoin)
-            FlyCashEffect?.Invoke(worldPos, CurrencyType.ProductCoin, PRODUCT_COIN_ICON);
+            PaymentEffect?.Fly(worldPos, CurrencyType.ProductCoin, PRODUCT_COIN_ICON);
         else
-            FlyCashEffect?.Invoke(worldPos, CurrencyType.Cash, CASH_ICON);
+            PaymentEffect?.Fly(worldPos, CurrencyType.Cash, CASH_ICON);
     }
 }

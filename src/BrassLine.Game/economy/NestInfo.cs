@@ -1,6 +1,5 @@
 using System.Globalization;
 using BrassLine.Game.Publisher;
-using BrassLine.Game.Ui;
 
 namespace BrassLine.Game.Economy;
 
@@ -58,9 +57,9 @@ public sealed class NestInfo : BaseAreaData
     {
         base.Unlock();
         Refresh(true);
-        App.Send.SendMsg(App.SendType.NestUnlock);
+        EconomyMsg.NestUnlock.Post();
         if (index == 2)
-            WindowMgr.Instance.OpenWindow<RateWindow>();
+            NestMgr.Instance.RatePrompt?.OpenRateWindow();
         AnalyticsManager.TrackCustomEvent(string.Format(CultureInfo.InvariantCulture, "production_{0}_{1}",
             worldID, index.ToString("0000", CultureInfo.InvariantCulture)));
     }
@@ -69,7 +68,7 @@ public sealed class NestInfo : BaseAreaData
     {
         base.Upgrade();
         Refresh(true);
-        App.Send.SendMsg(App.SendType.NestUpgrade, index);
+        EconomyMsg.NestUpgrade.Post(index);
     }
 
     public void Refresh(bool refreshTotal)

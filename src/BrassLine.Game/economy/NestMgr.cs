@@ -30,17 +30,27 @@ public sealed class NestMgr : Singleton<NestMgr>
     /// <summary>Product coins per second of all unlocked nests of all worlds.</summary>
     public float secondProductCoin { get; private set; }
 
-    public bool autoCollect { get; private set; }
-    public float collectTime { get; private set; }
-    public float lastCollectTime { get; private set; }
-    public float offsetCollectTime { get; } = 3;
-    public bool boostOpen { get; private set; }
-    public float boostTime { get; private set; }
-    public bool speedUpOpen { get; private set; }
-    public float speedUpTime { get; private set; }
+    private readonly TimedEffect collect;
+    private readonly TimedEffect boost = new(maxBoostTime, EconomyMsg.SpeedBoostOpen);
+    private readonly TimedEffect speedUp = new(maxSpeedUpTime, EconomyMsg.SpeedUpOpen);
 
-    /// <summary>Sends every money pile of the current world to the player; the scene manager provides it.</summary>
-    public Action? CollectPiles { get; set; }
+    // Automatic collection collects at its start and then every 3 s.
+    public NestMgr() => collect = new TimedEffect(maxCollectTime, EconomyMsg.AutoCollectOpen, 3, TotalCollect);
+
+    public bool autoCollect => collect.IsOpen;
+    public float collectTime => collect.Elapsed;
+    public float lastCollectTime => collect.LastRepeat;
+    public float offsetCollectTime => collect.Interval;
+    public bool boostOpen => boost.IsOpen;
+    public float boostTime => boost.Elapsed;
+    public bool speedUpOpen => speedUp.IsOpen;
+    public float speedUpTime => speedUp.Elapsed;
+
+    /// <summary>The piles automatic collection empties; without them it collects nothing.</summary>
+    public IMoneyPiles? MoneyPiles { get; set; }
+
+    /// <summary>Asked when the second nest is bought; without it nobody is asked.</summary>
+    public IRatePrompt? RatePrompt { get; set; }
 
     public void Init()
     {
@@ -58,19 +68,16 @@ public sealed class NestMgr : Singleton<NestMgr>
         CheckIncome();
     }
 
-    public void InitMsg()
+    private MsgTable Messages => new()
     {
-        Send.RegisterMsg(SendType.OpenAutoCollect, OpenAutoCollect);
-        Send.RegisterMsg(SendType.OpenBoost, OpenBoost);
-        Send.RegisterMsg(SendType.OpenSpeedUp, OpenSpeedUp);
-    }
+        { SendType.OpenAutoCollect, OpenAutoCollect },
+        { SendType.OpenBoost, OpenBoost },
+        { SendType.OpenSpeedUp, OpenSpeedUp },
+    };
 
-    public void ClearMsg()
-    {
-        Send.UnregisterMsg(SendType.OpenAutoCollect, OpenAutoCollect);
-        Send.UnregisterMsg(SendType.OpenBoost, OpenBoost);
-        Send.UnregisterMsg(SendType.OpenSpeedUp, OpenSpeedUp);
-    }
+    public void InitMsg() => Messages.Register();
+
+    public void ClearMsg() => Messages.Unregister();
 
     public void Clear() => ClearMsg();
 
@@ -82,49 +89,16 @@ public sealed class NestMgr : Singleton<NestMgr>
 
     public NestGroup? GetGroup(int worldID) => groupDic.GetValueOrDefault(worldID);
 
-    /// <summary>Advances the timed effects by the frame's scaled time.</summary>
+    /// <summary>Advances the timed effects by the frame's scaled time, in this order.</summary>
     public void OnUpdate()
     {
         var delta = Time.DeltaTime;
-        if (autoCollect)
-        {
-            collectTime += delta;
-            if (collectTime - lastCollectTime >= offsetCollectTime)
-            {
-                lastCollectTime = collectTime;
-                TotalCollect();
-            }
-            if (collectTime >= maxCollectTime)
-            {
-                collectTime = 0;
-                lastCollectTime = 0;
-                autoCollect = false;
-                Send.SendMsg(SendType.AutoCollectOpen, false);
-            }
-        }
-        if (boostOpen)
-        {
-            boostTime += delta;
-            if (boostTime >= maxBoostTime)
-            {
-                boostTime = 0;
-                boostOpen = false;
-                Send.SendMsg(SendType.SpeedBoostOpen, false);
-            }
-        }
-        if (speedUpOpen)
-        {
-            speedUpTime += delta;
-            if (speedUpTime >= maxSpeedUpTime)
-            {
-                speedUpTime = 0;
-                speedUpOpen = false;
-                Send.SendMsg(SendType.SpeedUpOpen, false);
-            }
-        }
+        collect.Update(delta);
+        boost.Update(delta);
+        speedUp.Update(delta);
     }
 
-    public void TotalCollect() => CollectPiles?.Invoke();
+    public void TotalCollect() => MoneyPiles?.TotalCollect();
 
     public void CheckIncome()
     {
@@ -141,9 +115,9 @@ public sealed class NestMgr : Singleton<NestMgr>
     /// <summary>Whole seconds left of a timed effect; one that is not running reports its full time.</summary>
     public int GetTime(FlyRewardType type) => type switch
     {
-        FlyRewardType.AutoCollect => (int)(maxCollectTime - collectTime),
-        FlyRewardType.SpeedUp => (int)(maxSpeedUpTime - speedUpTime),
-        FlyRewardType.Boost => (int)(maxBoostTime - boostTime),
+        FlyRewardType.AutoCollect => collect.TimeLeft,
+        FlyRewardType.SpeedUp => speedUp.TimeLeft,
+        FlyRewardType.Boost => boost.TimeLeft,
         _ => 0,
     };
 
@@ -178,28 +152,11 @@ public sealed class NestMgr : Singleton<NestMgr>
     public static float GetStepSpeed(int stepLv) =>
         stepLv <= 0 || stepLv > stepSpeedList.Count ? 1 : stepSpeedList[stepLv - 1];
 
-    private void OpenAutoCollect(object[] args)
-    {
-        autoCollect = true;
-        collectTime = 0;
-        lastCollectTime = 0;
-        TotalCollect();
-        Send.SendMsg(SendType.AutoCollectOpen, true);
-    }
+    private void OpenAutoCollect(object[] args) => collect.Open();
 
-    private void OpenBoost(object[] args)
-    {
-        boostTime = 0;
-        boostOpen = true;
-        Send.SendMsg(SendType.SpeedBoostOpen, true);
-    }
+    private void OpenBoost(object[] args) => boost.Open();
 
-    private void OpenSpeedUp(object[] args)
-    {
-        speedUpTime = 0;
-        speedUpOpen = true;
-        Send.SendMsg(SendType.SpeedUpOpen, true);
-    }
+    private void OpenSpeedUp(object[] args) => speedUp.Open();
 
     /// <summary>1 to 9, with multiples of 9 giving 9.</summary>
     private static int WrapNine(int value) => value % maxNest == 0 ? maxNest : value % maxNest;

@@ -38,6 +38,12 @@ public sealed class CameraMgr : Singleton<CameraMgr>
     public float timer;
     public float cdTimer;
 
+    private MsgTable Messages => new()
+    {
+        { SendType.ShootCamera, ShootCamera },
+        { SendType.ChangeCamera, ChangeCamera },
+    };
+
     public void Init()
     {
         InitMsg();
@@ -108,22 +114,14 @@ public sealed class CameraMgr : Singleton<CameraMgr>
             cameraGO.Transform.LocalPosition = curOffset;
     }
 
-    public void InitMsg()
-    {
-        Send.RegisterMsg(SendType.ShootCamera, ShootCamera);
-        Send.RegisterMsg(SendType.ChangeCamera, ChangeCamera);
-    }
+    public void InitMsg() => Messages.Register();
 
-    public void ClearMsg()
-    {
-        Send.UnregisterMsg(SendType.ShootCamera, ShootCamera);
-        Send.UnregisterMsg(SendType.ChangeCamera, ChangeCamera);
-    }
+    public void ClearMsg() => Messages.Unregister();
 
     /// <summary>Starts the shooting view of the nest whose model is the argument, unless it has nothing to fire or the cooldown runs.</summary>
     private void ShootCamera(object[] args)
     {
-        if (args.Length == 0 || SceneMgr.Instance.GetNestView(args[0] as GameObject) is not { } nest)
+        if (!PlayerMsg.ShootCamera.TryRead(args, out var spot) || SceneMgr.Instance.GetNestView(spot) is not { } nest)
             return;
         if (nest.saleAreaView is not { productList.Count: > 0 } || inCD || cameraGO is null)
             return;

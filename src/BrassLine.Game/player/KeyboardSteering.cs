@@ -1,7 +1,6 @@
 using System.Numerics;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI;
-using BrassLine.Game.App;
 using BrassLine.Game.Ui;
 
 namespace BrassLine.Game.Player;
@@ -42,7 +41,7 @@ public sealed class KeyboardSteering : Component
         if (!held)
         {
             if (steering && WindowMgr.Instance.IsOpen<BattleWindow>())
-                Send.SendMsg(SendType.CtrlUp);
+                PlayerMsg.CtrlUp.Post();
             steering = false;
             return;
         }
@@ -50,7 +49,7 @@ public sealed class KeyboardSteering : Component
         if (!steering)
         {
             steering = true;
-            Send.SendMsg(SendType.CtrlDown);
+            PlayerMsg.CtrlDown.Post();
             lastDir = dir;
             PlayerMgr.Instance.OnCtrlDrag(dir);
             return;

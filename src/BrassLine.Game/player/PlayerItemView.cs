@@ -4,7 +4,6 @@ using BrassLine.Engine.Physics;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.Tweening;
-using BrassLine.Game.App;
 using BrassLine.Game.World;
 
 namespace BrassLine.Game.Player;
@@ -88,7 +87,7 @@ public sealed class PlayerItemView
         if (!other.CompareTag(Tags.Next) || SceneMgr.Instance.moneyCD)
             return;
         SceneMgr.Instance.moneyCD = true;
-        Send.SendMsg(SendType.NextWorld);
+        PlayerMsg.NextWorld.Post();
     }
 
     private void OnBodyStay(Collider other)
@@ -97,13 +96,13 @@ public sealed class PlayerItemView
         {
             // A pile with money in it; an emptied pile posts nothing.
             if (other.Transform.ChildCount > 0 && other.Transform.Parent is { } pile)
-                Send.SendMsg(SendType.CollectMoney, pile.GameObject);
+                PlayerMsg.CollectMoney.Post(pile.GameObject);
             return;
         }
         if (other.CompareTag(Tags.UICamera) && canLook && other.Transform.Parent is { } spot)
         {
             canLook = false;
-            Send.SendMsg(SendType.ShootCamera, spot.GameObject);
+            PlayerMsg.ShootCamera.Post(spot.GameObject);
         }
     }
 }

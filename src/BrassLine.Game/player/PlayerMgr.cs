@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrassLine.Game.App;
+using BrassLine.Game.Economy;
 
 namespace BrassLine.Game.Player;
 
@@ -16,6 +17,14 @@ public sealed class PlayerMgr : Singleton<PlayerMgr>
     /// <summary>Last joystick direction, length at most 1.</summary>
     public Vector2 ctrlDir;
     public Vector3 bornPos = new(-2.5570443f, PlayerY, -3.0083618f);
+
+    private MsgTable Messages => new()
+    {
+        // CtrlDown needs no handler: a touch alone does not start running, the first drag does.
+        { SendType.CtrlUp, CtrlUp },
+        { SendType.ManagerDataUpgrade, ManagerDataUpgrade },
+        { SendType.SpeedUpOpen, SpeedUpOpen },
+    };
 
     public PlayerItemView? ItemView => itemView;
     public PlayerItemInfo? ItemInfo => itemInfo;
@@ -69,20 +78,9 @@ public sealed class PlayerMgr : Singleton<PlayerMgr>
 
     public Vector3 GetPlayerPos() => itemView?.ItemGO.Transform.Position ?? Vector3.Zero;
 
-    private void InitMsg()
-    {
-        // CtrlDown needs no handler: a touch alone does not start running, the first drag does.
-        Send.RegisterMsg(SendType.CtrlUp, CtrlUp);
-        Send.RegisterMsg(SendType.ManagerDataUpgrade, ManagerDataUpgrade);
-        Send.RegisterMsg(SendType.SpeedUpOpen, SpeedUpOpen);
-    }
+    private void InitMsg() => Messages.Register();
 
-    private void ClearMsg()
-    {
-        Send.UnregisterMsg(SendType.CtrlUp, CtrlUp);
-        Send.UnregisterMsg(SendType.ManagerDataUpgrade, ManagerDataUpgrade);
-        Send.UnregisterMsg(SendType.SpeedUpOpen, SpeedUpOpen);
-    }
+    private void ClearMsg() => Messages.Unregister();
 
     private void CtrlUp(object[] args) => SwitchPlayerState(PlayerState.Idle);
 
@@ -91,7 +89,7 @@ public sealed class PlayerMgr : Singleton<PlayerMgr>
     private void SpeedUpOpen(object[] args)
     {
         if (itemView is not null)
-            itemView.speedMul = args.Length > 0 && args[0] is true ? 2f : 1f;
+            itemView.speedMul = EconomyMsg.SpeedUpOpen.TryRead(args, out var on) && on ? 2f : 1f;
     }
 
     /// <summary>Called when the battle starts.</summary>

@@ -108,13 +108,13 @@ public sealed class FlyRewardWindow : BaseWindowWrapper<FlyRewardWindow>
                 CurrencyMgr.Instance.AddCoin(reward);
                 break;
             case FlyRewardType.AutoCollect:
-                Send.SendMsg(SendType.OpenAutoCollect);
+                RewardsMsg.OpenAutoCollect.Post();
                 break;
             case FlyRewardType.SpeedUp:
-                Send.SendMsg(SendType.OpenSpeedUp);
+                RewardsMsg.OpenSpeedUp.Post();
                 break;
             case FlyRewardType.Boost:
-                Send.SendMsg(SendType.OpenBoost);
+                RewardsMsg.OpenBoost.Post();
                 break;
         }
         WindowMgr.Instance.CloseWindow<FlyRewardWindow>();

@@ -1,6 +1,7 @@
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Game.App;
+using BrassLine.Game.Economy;
 
 namespace BrassLine.Game.Rewards;
 
@@ -13,6 +14,13 @@ public sealed class TimeProgressPanel : Component
     public readonly List<TimeProgressView> viewList = [];
     public float curTime;
     public float refreshTime = 1f;
+
+    private MsgTable Messages => new()
+    {
+        { SendType.AutoCollectOpen, AutoCollectOpen },
+        { SendType.SpeedBoostOpen, SpeedBoostOpen },
+        { SendType.SpeedUpOpen, SpeedUpOpen },
+    };
 
     private static readonly (string Child, FlyRewardType Type)[] Rows =
     [
@@ -38,27 +46,17 @@ public sealed class TimeProgressPanel : Component
     {
     }
 
-    public void InitMsg()
-    {
-        Send.RegisterMsg(SendType.AutoCollectOpen, AutoCollectOpen);
-        Send.RegisterMsg(SendType.SpeedBoostOpen, SpeedBoostOpen);
-        Send.RegisterMsg(SendType.SpeedUpOpen, SpeedUpOpen);
-    }
+    public void InitMsg() => Messages.Register();
 
-    public void ClearMsg()
-    {
-        Send.UnregisterMsg(SendType.AutoCollectOpen, AutoCollectOpen);
-        Send.UnregisterMsg(SendType.SpeedBoostOpen, SpeedBoostOpen);
-        Send.UnregisterMsg(SendType.SpeedUpOpen, SpeedUpOpen);
-    }
+    public void ClearMsg() => Messages.Unregister();
 
     public TimeProgressView? GetTimerView(FlyRewardType type) => viewList.Find(v => v.type == type);
 
-    public void AutoCollectOpen(object[] args) => ShowRow(FlyRewardType.AutoCollect, args);
+    public void AutoCollectOpen(object[] args) => ShowRow(FlyRewardType.AutoCollect, EconomyMsg.AutoCollectOpen, args);
 
-    public void SpeedBoostOpen(object[] args) => ShowRow(FlyRewardType.Boost, args);
+    public void SpeedBoostOpen(object[] args) => ShowRow(FlyRewardType.Boost, EconomyMsg.SpeedBoostOpen, args);
 
-    public void SpeedUpOpen(object[] args) => ShowRow(FlyRewardType.SpeedUp, args);
+    public void SpeedUpOpen(object[] args) => ShowRow(FlyRewardType.SpeedUp, EconomyMsg.SpeedUpOpen, args);
 
     protected override void Update()
     {
@@ -70,9 +68,9 @@ public sealed class TimeProgressPanel : Component
             view.Refresh();
     }
 
-    private void ShowRow(FlyRewardType type, object[] args)
+    private void ShowRow(FlyRewardType type, MsgKey<bool> message, object[] args)
     {
-        if (args is [bool show, ..])
+        if (message.TryRead(args, out var show))
             GetTimerView(type)?.Show(show);
     }
 }

@@ -19,6 +19,12 @@ public abstract class BaseUpgradeWindow<TWindow, TView, TData> : BaseWindowWrapp
     public GameObject? upgradeView;
     public readonly List<TView> viewList = [];
 
+    private MsgTable Messages => new()
+    {
+        { SendType.ProductCoinChange, ProductCoinChange },
+        { DataMessage, RefreshList },
+    };
+
     /// <summary>The message a purchase of this window's records posts.</summary>
     protected abstract SendType DataMessage { get; }
 
@@ -40,15 +46,13 @@ public abstract class BaseUpgradeWindow<TWindow, TView, TData> : BaseWindowWrapp
     protected override void InitMsg()
     {
         btnClose?.OnClick.AddListener(OnCloseClick);
-        Send.RegisterMsg(SendType.ProductCoinChange, ProductCoinChange);
-        Send.RegisterMsg(DataMessage, RefreshList);
+        Messages.Register();
     }
 
     protected override void ClearMsg()
     {
         btnClose?.OnClick.RemoveListener(OnCloseClick);
-        Send.UnregisterMsg(SendType.ProductCoinChange, ProductCoinChange);
-        Send.UnregisterMsg(DataMessage, RefreshList);
+        Messages.Unregister();
     }
 
     /// <summary>Only the button colours follow the balance; the list is not rebuilt.</summary>

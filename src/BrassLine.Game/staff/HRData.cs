@@ -55,7 +55,7 @@ public sealed class HRData : BaseUpgradeData
     {
         base.Upgrade(isFree);
         info.CheckCanUpgrade();
-        Send.SendMsg(SendType.HRDataUpgrade);
+        StaffMsg.HRDataUpgrade.Post();
     }
 
     /// <summary>Product-coin price of the step after level <paramref name="m"/>.</summary>

@@ -22,7 +22,7 @@ public sealed class HRInfo : UpgradeAreaData<HRUpgradeType, HRData>
 
     public int worldID { get; }
 
-    protected override SendType CanUpgradeMessage => SendType.HRCanUpgrade;
+    protected override MsgKey CanUpgradeMessage => StaffMsg.HRCanUpgrade;
 
     /// <summary>The price of the first paid hire; a table without a hire line still prices it from level 0.</summary>
     public override double GetUnlockCost() =>
@@ -31,7 +31,7 @@ public sealed class HRInfo : UpgradeAreaData<HRUpgradeType, HRData>
     public override void Unlock()
     {
         base.Unlock();
-        Send.SendMsg(SendType.HRAreaUnlock);
+        StaffMsg.HRAreaUnlock.Post();
     }
 
     protected override bool IsBuyable(HRData data) => base.IsBuyable(data) && !data.IsLock();

@@ -51,6 +51,6 @@ public sealed class ManagerData : BaseUpgradeData
     {
         base.Upgrade(isFree);
         info.CheckCanUpgrade();
-        Send.SendMsg(SendType.ManagerDataUpgrade);
+        StaffMsg.ManagerDataUpgrade.Post();
     }
 }

@@ -22,13 +22,13 @@ public sealed class ManagerInfo : UpgradeAreaData<ManagerUpgradeType, ManagerDat
     /// <summary>Always 0: one record serves every world.</summary>
     public int worldID => 0;
 
-    protected override SendType CanUpgradeMessage => SendType.ManagerCanUpgrade;
+    protected override MsgKey CanUpgradeMessage => StaffMsg.ManagerCanUpgrade;
 
     public override double GetUnlockCost() => 5;
 
     public override void Unlock()
     {
         base.Unlock();
-        Send.SendMsg(SendType.ManagerAreaUnlock, worldID);
+        StaffMsg.ManagerAreaUnlock.Post(worldID);
     }
 }

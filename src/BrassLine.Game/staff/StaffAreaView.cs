@@ -52,13 +52,7 @@ public abstract class StaffAreaView : BaseAreaView
         var record = Record;
         if (record is null || record.IsUnlock())
             return;
-        var amount = CountCost(record.CurCash, CurrencyType.ProductCoin);
-        if (amount <= 0)
-            return;
-        record.AddCash(amount);
-        CurrencyMgr.Instance.AddProductCoin(-amount);
-        RefreshLockPanel();
-        CurrencyMgr.Instance.ShowFlyCash(Transform.Position, CurrencyType.ProductCoin);
+        PayIn.Tick(record, totalCost, perAddCash, CurrencyType.ProductCoin, Transform.Position, RefreshLockPanel);
     }
 
     protected abstract void RefreshLockPanel();

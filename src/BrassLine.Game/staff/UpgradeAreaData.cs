@@ -17,7 +17,7 @@ public abstract class UpgradeAreaData<TType, TData> : BaseAreaData
     public IEnumerable<TData> Datas => dataDic.Values;
 
     /// <summary>Posted when <see cref="canUpgradeCount"/> changes.</summary>
-    protected abstract SendType CanUpgradeMessage { get; }
+    protected abstract MsgKey CanUpgradeMessage { get; }
 
     public TData? GetData(TType type) => dataDic.GetValueOrDefault(type);
 
@@ -27,7 +27,7 @@ public abstract class UpgradeAreaData<TType, TData> : BaseAreaData
         if (count == canUpgradeCount)
             return;
         canUpgradeCount = count;
-        Send.SendMsg(CanUpgradeMessage);
+        CanUpgradeMessage.Post();
     }
 
     protected virtual bool IsBuyable(TData data) => data.CanUpgrade() && !data.IsMax();

@@ -48,7 +48,7 @@ public sealed class TutorialMgr : Singleton<TutorialMgr>
     {
         TutorialID = index;
         curTutorialType = (TutorialType)index;
-        Send.SendMsg(SendType.CheckTutorial, curTutorialType);
+        TutorialMsg.CheckTutorial.Post(curTutorialType);
     }
 
     /// <summary>Every step up to and including <see cref="TutorialType.Stop"/> counts as running.</summary>

@@ -1,5 +1,5 @@
 using BrassLine.Engine.UI;
-using BrassLine.Game.App;
+using BrassLine.Game.Economy;
 using BrassLine.Game.Player;
 using BrassLine.Game.Rewards;
 
@@ -15,7 +15,7 @@ public sealed partial class BattleWindow
     /// <summary>The boost button hides while the income boost runs.</summary>
     public void OnBoostBtn(object[] args)
     {
-        if (args is [bool open, ..])
+        if (EconomyMsg.SpeedBoostOpen.TryRead(args, out var open))
             btnIncomeBoost?.GameObject.SetActive(!open);
     }
 
@@ -27,14 +27,14 @@ public sealed partial class BattleWindow
     {
         if (joystick is not null)
             ctrlDir = joystick.CtrlDown(eventData);
-        Send.SendMsg(SendType.CtrlDown, eventData);
+        PlayerMsg.CtrlDown.Post(eventData);
     }
 
     public void OnPointUp(PointerEventData eventData)
     {
         if (joystick is not null)
             ctrlDir = joystick.CtrlUp();
-        Send.SendMsg(SendType.CtrlUp, eventData);
+        PlayerMsg.CtrlUp.Post(eventData);
     }
 
     /// <summary>Drags go straight to the player, not over the bus.</summary>

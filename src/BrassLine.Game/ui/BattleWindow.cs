@@ -31,6 +31,21 @@ public sealed partial class BattleWindow : BaseWindowWrapper<BattleWindow>
     public float adTime;
     public Vector2 ctrlDir;
 
+    private MsgTable Messages => new()
+    {
+        { SendType.GoldChange, CashChange },
+        { SendType.ProductCoinChange, ProductCoinChange },
+        { SendType.SpeedBoostOpen, OnBoostBtn },
+    };
+
+    // The control area's touches, added and removed as one list.
+    private (EventTriggerType Type, Action<PointerEventData> Listener)[] ControlListeners =>
+    [
+        (EventTriggerType.PointerDown, OnPointDown),
+        (EventTriggerType.PointerUp, OnPointUp),
+        (EventTriggerType.Drag, OnDrag),
+    ];
+
     /// <summary>The cash icon; flying cash lands on it.</summary>
     public Image? imgCash { get; private set; }
 
@@ -78,7 +93,7 @@ public sealed partial class BattleWindow : BaseWindowWrapper<BattleWindow>
         base.OnClose();
         if (joystick is not null)
             ctrlDir = joystick.CtrlUp();
-        Send.SendMsg(SendType.CtrlUp);
+        PlayerMsg.CtrlUp.Post();
     }
 
     protected override void InitMsg()
@@ -86,13 +101,10 @@ public sealed partial class BattleWindow : BaseWindowWrapper<BattleWindow>
         timePanel?.InitMsg();
         if (imgCtrl is not null)
         {
-            Util.AddListener(imgCtrl, EventTriggerType.PointerDown, OnPointDown);
-            Util.AddListener(imgCtrl, EventTriggerType.PointerUp, OnPointUp);
-            Util.AddListener(imgCtrl, EventTriggerType.Drag, OnDrag);
+            foreach (var (type, listener) in ControlListeners)
+                Util.AddListener(imgCtrl, type, listener);
         }
-        Send.RegisterMsg(SendType.GoldChange, CashChange);
-        Send.RegisterMsg(SendType.ProductCoinChange, ProductCoinChange);
-        Send.RegisterMsg(SendType.SpeedBoostOpen, OnBoostBtn);
+        Messages.Register();
         btnIncomeBoost?.OnClick.AddListener(OnIncomeBoostClick);
         btnSpin?.OnClick.AddListener(OnSpinClick);
     }
@@ -101,13 +113,10 @@ public sealed partial class BattleWindow : BaseWindowWrapper<BattleWindow>
     {
         if (imgCtrl is not null)
         {
-            Util.RemoveListener(imgCtrl, EventTriggerType.PointerDown, OnPointDown);
-            Util.RemoveListener(imgCtrl, EventTriggerType.PointerUp, OnPointUp);
-            Util.RemoveListener(imgCtrl, EventTriggerType.Drag, OnDrag);
+            foreach (var (type, listener) in ControlListeners)
+                Util.RemoveListener(imgCtrl, type, listener);
         }
-        Send.UnregisterMsg(SendType.GoldChange, CashChange);
-        Send.UnregisterMsg(SendType.ProductCoinChange, ProductCoinChange);
-        Send.UnregisterMsg(SendType.SpeedBoostOpen, OnBoostBtn);
+        Messages.Unregister();
         btnIncomeBoost?.OnClick.RemoveListener(OnIncomeBoostClick);
         btnSpin?.OnClick.RemoveListener(OnSpinClick);
         timePanel?.ClearMsg();

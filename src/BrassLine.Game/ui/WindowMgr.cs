@@ -2,6 +2,7 @@ using System.Globalization;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Game.App;
+using BrassLine.Game.App.Start;
 
 namespace BrassLine.Game.Ui;
 

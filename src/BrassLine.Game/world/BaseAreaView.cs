@@ -57,16 +57,7 @@ public class BaseAreaView : Component
     public virtual void AreaCheck() => DevLog.Error("检测");
 
     /// <summary>What one tick takes: never more than the player owns nor more than is missing.</summary>
-    public double CountCost(double curCash, CurrencyType type)
-    {
-        var balance = type switch
-        {
-            CurrencyType.ProductCoin => CurrencyMgr.Instance.ProductCoin,
-            CurrencyType.Cash => CurrencyMgr.Instance.Cash,
-            _ => 0,
-        };
-        return Math.Min(balance, Math.Min(perAddCash, totalCost - curCash));
-    }
+    public double CountCost(double curCash, CurrencyType type) => PayIn.CountCost(totalCost, perAddCash, curCash, type);
 
     /// <summary>A tenth of the price, at least 1, so an affordable pad fills in one second of standing.</summary>
     public virtual void CountPerAdd() =>

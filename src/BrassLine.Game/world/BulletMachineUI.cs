@@ -6,7 +6,7 @@ using BrassLine.Game.Economy;
 namespace BrassLine.Game.World;
 
 /// <summary>The bullet machine's level, the cash paid towards the next one, and its upgrade pad's labels.</summary>
-public class BulletMachineUI
+public class BulletMachineUI : IPayInRecord, IUpgradeLabels
 {
     public const string MACHINE_LV_KEY = "Machine_LV";
     public const string MACHINE_CASH_KEY = "Machine_Cash";
@@ -14,22 +14,28 @@ public class BulletMachineUI
     /// <summary>Levels above this take no more cash.</summary>
     public const int MaxPaidLevel = 9;
 
+    public const string UpgradePath = "line/le up area";
+
     public readonly int worldID;
     private int m_lv;
     private double m_curCash;
 
     /// <summary>Level shown on the label.</summary>
-    public int curLv;
+    public int curLv { get; set; }
 
     /// <summary>The player stands on the upgrade pad.</summary>
     public bool inUse;
 
     public readonly GameObject go;
     public readonly Transform? upgradeTr;
-    public readonly WorldLabel? txtLv;
-    public readonly WorldLabel? txtMax;
-    public readonly WorldLabel? txtUpgradeCash;
-    public readonly FillBar? imgUpgradeFill;
+
+    public WorldLabel? txtLv { get; }
+
+    public WorldLabel? txtMax { get; }
+
+    public WorldLabel? txtUpgradeCash { get; }
+
+    public FillBar? imgUpgradeFill { get; }
 
     public BulletMachineUI(GameObject go, int world)
     {
@@ -37,11 +43,8 @@ public class BulletMachineUI
         worldID = world;
         Lv = LocalSave.GetInt(MACHINE_LV_KEY + worldID, 1);
         m_curCash = StoredNumber.Parse(LocalSave.GetString(MACHINE_CASH_KEY + worldID, "0"));
-        upgradeTr = go.Transform.Find("line/le up area");
-        txtLv = Util.GetChildControl<WorldLabel>(go, "line/le up area/txtle");
-        txtMax = Util.GetChildControl<WorldLabel>(go, "line/le up area/txtmax");
-        txtUpgradeCash = Util.GetChildControl<WorldLabel>(go, "line/le up area/txtmoney");
-        imgUpgradeFill = Util.GetChildControl<FillBar>(go, "line/le up area/fillbg/fill");
+        upgradeTr = go.Transform.Find(UpgradePath);
+        (txtLv, txtMax, txtUpgradeCash, imgUpgradeFill) = UpgradeLabels.Find(go, UpgradePath);
         inUse = false;
         RefreshUpgrade();
     }
@@ -87,32 +90,12 @@ public class BulletMachineUI
     {
         CurCash = 0;
         Lv = m_lv + 1;
-        Send.SendMsg(SendType.LineUpgrade);
+        WorldMsg.LineUpgrade.Post();
     }
 
     public void RefreshUpgrade()
     {
-        if (m_lv != curLv)
-        {
-            curLv = m_lv;
-            if (txtLv is not null)
-                txtLv.Text = "Lv" + m_lv;
-        }
-        var max = IsMax;
-        if (txtMax is not null && txtMax.GameObject.ActiveSelf != max)
-        {
-            txtMax.GameObject.SetActive(max);
-            txtLv?.GameObject.SetActive(!max);
-            txtUpgradeCash?.GameObject.SetActive(!max);
-            if (imgUpgradeFill is not null)
-                imgUpgradeFill.fillAmount = 0f;
-        }
-        if (max)
-            return;
         var price = GetUpgradeCost();
-        if (imgUpgradeFill is not null)
-            imgUpgradeFill.fillAmount = (float)(CurCash / price);
-        if (txtUpgradeCash is not null)
-            txtUpgradeCash.Text = AcNumMgr.ACNum(price - CurCash, false, 3);
+        UpgradeLabels.Refresh(this, m_lv, IsMax, (float)(CurCash / price), price - CurCash);
     }
 }

@@ -73,7 +73,7 @@ public sealed class BulletMachineView : BaseAreaView
         saveTransform = bornTransform?.Find("bullet");
         maxMarker = Transform.Find("line/bullet save area/Max")?.GameObject;
         maxMarker?.SetActive(false);
-        upgradeProxy = Util.GetChildControl<AreaTriggerProxy>(GameObject, "line/le up area");
+        upgradeProxy = Util.GetChildControl<AreaTriggerProxy>(GameObject, BulletMachineUI.UpgradePath);
         upgradeProxy?.Init(UpgradeEvent);
         collectProxy = Util.GetChildControl<AreaTriggerProxy>(GameObject, "line/bullet save area");
         collectProxy?.Init(CollectEvent);
@@ -211,13 +211,7 @@ public sealed class BulletMachineView : BaseAreaView
     {
         if (!isUpgrade || bulletMachineUi is null)
             return;
-        var amount = CountCost(bulletMachineUi.CurCash, CurrencyType.Cash);
-        if (amount <= 0)
-            return;
-        bulletMachineUi.AddCash(amount);
-        CurrencyMgr.Instance.Cash = CurrencyMgr.Instance.Cash - amount;
-        bulletMachineUi.RefreshUpgrade();
-        CurrencyMgr.Instance.ShowFlyCash(position, CurrencyType.Cash);
+        PayIn.Tick(bulletMachineUi, totalCost, perAddCash, CurrencyType.Cash, position, bulletMachineUi.RefreshUpgrade);
     }
 
     protected override void Update()
@@ -254,10 +248,11 @@ public sealed class BulletMachineView : BaseAreaView
     {
         if (starTransform is null || midTransform is null || endTransform is null)
             return;
-        curNum++;
         var rider = ObjectPool.Instance.Get(BulletName, false);
         if (rider is null)
             return;
+        // Counted only once it exists: a bullet the pool could not give would hold a stack slot for ever.
+        curNum++;
         var model = InnerModel(rider);
         model?.SetActive(false);
         var t = rider.Transform;

@@ -3,6 +3,7 @@ using BrassLine.Engine.Animation;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Scene;
 using BrassLine.Game.App;
+using BrassLine.Game.App.Start;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Effects;
 using BrassLine.Game.Player;
@@ -105,7 +106,7 @@ public sealed class NestView : BaseAreaView
             ShowStepModel();
         }
         ShowBulletValue();
-        nestUI?.Refresh(false);
+        RefreshLabels();
     }
 
     /// <summary>A tick of the lock pad.</summary>
@@ -116,13 +117,7 @@ public sealed class NestView : BaseAreaView
     {
         if (nestInfo is null || (nestInfo.IsUnLock() && !isUpgrade))
             return;
-        var amount = CountCost(nestInfo.CurCash, CurrencyType.Cash);
-        if (amount <= 0)
-            return;
-        nestInfo.AddCash(amount);
-        CurrencyMgr.Instance.AddCoin(-amount);
-        nestUI?.Refresh(false);
-        CurrencyMgr.Instance.ShowFlyCash(position, CurrencyType.Cash);
+        PayIn.Tick(nestInfo, totalCost, perAddCash, CurrencyType.Cash, position, RefreshLabels);
     }
 
     /// <summary>The upgrade pad: pays in only while the player stands still; leaving it saves the paid-in amounts.</summary>
@@ -246,6 +241,8 @@ public sealed class NestView : BaseAreaView
         bulletValue = Transform.Find(BulletValuePath)?.GameObject.GetComponent<WorldLabel>();
         bulletValue?.Transform.Parent?.GameObject.SetActive(false);
     }
+
+    private void RefreshLabels() => nestUI?.Refresh(false);
 
     private void ShowBulletValue()
     {

@@ -145,7 +145,7 @@ public sealed class SaleAreaView : BaseAreaView
         product.Transform.ScaleTo(0f, shootTime).SetEase(Ease.Linear).OnComplete(() =>
         {
             product.Recycle();
-            Send.SendMsg(SendType.Shoot, Transform.Parent!.GameObject, product);
+            WorldMsg.Shoot.Post(Transform.Parent!.GameObject, product);
             shootAnim?.SetTrigger(ShootTrigger);
             RefreshProductMax();
         });

@@ -14,7 +14,7 @@ namespace BrassLine.Game.World;
 /// Owns both worlds and the one shown: routes the world-level messages to it, fires the nests, collects their
 /// piles and switches to the second world when the player walks onto the paid-off pad.
 /// </summary>
-public sealed class SceneMgr : Singleton<SceneMgr>
+public sealed class SceneMgr : Singleton<SceneMgr>, IMoneyPiles
 {
     public const string FirstWorldTemplate = "scene";
     public const string SecondWorldTemplate = "scene2";
@@ -34,6 +34,24 @@ public sealed class SceneMgr : Singleton<SceneMgr>
     public float timer;
     public RoutineHandle? coShoot;
 
+    private MsgTable Messages => new()
+    {
+        { SendType.NestUnlock, NestUnlock },
+        { SendType.NestUpgrade, NestUpgrade },
+        { SendType.Shoot, Fire },
+        { SendType.HRAreaUnlock, HRAreaRefresh },
+        { SendType.HRDataUpgrade, HRAreaRefresh },
+        { SendType.HRCanUpgrade, HRAreaRefresh },
+        { SendType.ManagerAreaUnlock, ManagerAreaRefresh },
+        { SendType.ManagerDataUpgrade, ManagerAreaRefresh },
+        { SendType.ManagerCanUpgrade, ManagerAreaRefresh },
+        { SendType.LineUpgrade, LineUpgrade },
+        { SendType.CollectMoney, CollectMoney },
+        { SendType.SpeedBoostOpen, CheckMul },
+        { SendType.CheckTutorial, InitSceneTutorial },
+        { SendType.NextWorld, NextWorld },
+    };
+
     public void Init()
     {
         InitMsg();
@@ -42,7 +60,6 @@ public sealed class SceneMgr : Singleton<SceneMgr>
         if (worlds.Count > 1)
             worlds[1].item.SetActive(false);
         curView = worlds.Count > 0 ? worlds[0] : null;
-        NestMgr.Instance.CollectPiles = TotalCollect;
         InitSceneTutorial();
     }
 
@@ -117,41 +134,9 @@ public sealed class SceneMgr : Singleton<SceneMgr>
         curView?.bulletMachineView?.upgradeProxy?.GameObject.SetActive(show);
     }
 
-    public void InitMsg()
-    {
-        Send.RegisterMsg(SendType.NestUnlock, NestUnlock);
-        Send.RegisterMsg(SendType.NestUpgrade, NestUpgrade);
-        Send.RegisterMsg(SendType.Shoot, Fire);
-        Send.RegisterMsg(SendType.HRAreaUnlock, HRAreaRefresh);
-        Send.RegisterMsg(SendType.HRDataUpgrade, HRAreaRefresh);
-        Send.RegisterMsg(SendType.HRCanUpgrade, HRAreaRefresh);
-        Send.RegisterMsg(SendType.ManagerAreaUnlock, ManagerAreaRefresh);
-        Send.RegisterMsg(SendType.ManagerDataUpgrade, ManagerAreaRefresh);
-        Send.RegisterMsg(SendType.ManagerCanUpgrade, ManagerAreaRefresh);
-        Send.RegisterMsg(SendType.LineUpgrade, LineUpgrade);
-        Send.RegisterMsg(SendType.CollectMoney, CollectMoney);
-        Send.RegisterMsg(SendType.SpeedBoostOpen, CheckMul);
-        Send.RegisterMsg(SendType.CheckTutorial, InitSceneTutorial);
-        Send.RegisterMsg(SendType.NextWorld, NextWorld);
-    }
+    public void InitMsg() => Messages.Register();
 
-    public void ClearMsg()
-    {
-        Send.UnregisterMsg(SendType.NestUnlock, NestUnlock);
-        Send.UnregisterMsg(SendType.NestUpgrade, NestUpgrade);
-        Send.UnregisterMsg(SendType.Shoot, Fire);
-        Send.UnregisterMsg(SendType.HRAreaUnlock, HRAreaRefresh);
-        Send.UnregisterMsg(SendType.HRDataUpgrade, HRAreaRefresh);
-        Send.UnregisterMsg(SendType.HRCanUpgrade, HRAreaRefresh);
-        Send.UnregisterMsg(SendType.ManagerAreaUnlock, ManagerAreaRefresh);
-        Send.UnregisterMsg(SendType.ManagerDataUpgrade, ManagerAreaRefresh);
-        Send.UnregisterMsg(SendType.ManagerCanUpgrade, ManagerAreaRefresh);
-        Send.UnregisterMsg(SendType.LineUpgrade, LineUpgrade);
-        Send.UnregisterMsg(SendType.CollectMoney, CollectMoney);
-        Send.UnregisterMsg(SendType.SpeedBoostOpen, CheckMul);
-        Send.UnregisterMsg(SendType.CheckTutorial, InitSceneTutorial);
-        Send.UnregisterMsg(SendType.NextWorld, NextWorld);
-    }
+    public void ClearMsg() => Messages.Unregister();
 
     private void AddWorld(string template, int worldID)
     {
@@ -186,13 +171,13 @@ public sealed class SceneMgr : Singleton<SceneMgr>
 
     private void NestUpgrade(object[] args)
     {
-        if (args.Length > 0 && args[0] is int index)
+        if (EconomyMsg.NestUpgrade.TryRead(args, out var index))
             RefreshNest(index);
     }
 
     private void Fire(object[] args)
     {
-        if (args.Length < 2 || GetNestView(args[0] as GameObject) is not { } nest || args[1] is not ProductView bullet)
+        if (!WorldMsg.Shoot.TryRead(args, out var model, out var bullet) || GetNestView(model) is not { } nest)
             return;
         nest.CreatMoney(bullet);
         if (nest.nestInfo?.index is 2 or 3 or 8)
@@ -212,7 +197,7 @@ public sealed class SceneMgr : Singleton<SceneMgr>
         if (moneyCD)
             return;
         moneyCD = true;
-        if (args.Length == 0 || args[0] is not GameObject pile || pile.Transform.ChildCount == 0)
+        if (!PlayerMsg.CollectMoney.TryRead(args, out var pile) || pile.Transform.ChildCount == 0)
             return;
         if (GetNestView(pile.Transform.GetChild(0).GameObject) is not { } nest)
             return;
@@ -238,7 +223,7 @@ public sealed class SceneMgr : Singleton<SceneMgr>
                     player.ItemGO.Transform.EulerAngles = ArrivalAngles;
                 curView.RefreshNest();
                 StartBattle();
-                Send.SendMsg(SendType.ChangeCamera);
+                WorldMsg.ChangeCamera.Post();
                 world.hrAreaView?.Refresh();
             }
             else

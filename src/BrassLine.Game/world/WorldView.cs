@@ -13,7 +13,7 @@ namespace BrassLine.Game.World;
 /// One world: finds its stations in the world's root, pairs the nest views with the world's nest records in
 /// order, and in the first world runs the pad that buys the way into the next.
 /// </summary>
-public sealed class WorldView
+public sealed class WorldView : IPayInRecord
 {
     public const string BulletLinePath = "bullet line";
     public const string NextPath = "next";
@@ -137,28 +137,9 @@ public sealed class WorldView
         return origin + new Vector3(StackColumnGap * column, StackLayerGap * layer, backRow ? StackRowGap : 0f);
     }
 
-    /// <summary>One tick's share: never more than the balance, the per-tick amount or what is still missing.</summary>
-    public double CountCost(double curCash, CurrencyType type)
-    {
-        var have = type switch
-        {
-            CurrencyType.Cash => CurrencyMgr.Instance.Cash,
-            CurrencyType.ProductCoin => CurrencyMgr.Instance.ProductCoin,
-            _ => 0,
-        };
-        return Math.Min(have, Math.Min(perAddCash, totalCost - curCash));
-    }
+    public void AddCash(Vector3 position) => PayIn.Tick(this, totalCost, perAddCash, CurrencyType.Cash, position, RefreshNestUI);
 
-    public void AddCash(Vector3 position)
-    {
-        var cost = CountCost(m_curCash, CurrencyType.Cash);
-        if (cost <= 0)
-            return;
-        CurCash = m_curCash + cost;
-        CurrencyMgr.Instance.AddCoin(-cost);
-        RefreshNestUI();
-        CurrencyMgr.Instance.ShowFlyCash(position, CurrencyType.Cash);
-    }
+    void IPayInRecord.AddCash(double value) => CurCash = m_curCash + value;
 
     public void UpgradeEvent(AreaTriggerType type, Transform body)
     {

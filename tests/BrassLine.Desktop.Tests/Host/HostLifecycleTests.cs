@@ -86,6 +86,16 @@ public sealed class HostLifecycleTests
         Assert.Equal(seen, FrameTime.Clamp(raw));
 
     [Theory]
+    [InlineData(0.005f, false, 0.005f)]
+    [InlineData(0.25f, false, FrameTime.Max)]
+    [InlineData(0.005f, true, FrameTime.Fixed)]
+    [InlineData(0.25f, true, FrameTime.Fixed)]
+    [InlineData(0f, true, FrameTime.Fixed)]
+    [InlineData(float.NaN, true, FrameTime.Fixed)]
+    public void A_fixed_step_ignores_how_long_the_frame_took(float measured, bool fixedStep, float seen) =>
+        Assert.Equal(seen, FrameTime.Step(measured, fixedStep));
+
+    [Theory]
     [InlineData(":0", null, true)]
     [InlineData(":0", "wayland-0", true)]
     [InlineData(null, "wayland-0", false)]

@@ -1,6 +1,7 @@
 using BrassLine.Content;
 using BrassLine.Engine.Runtime;
 using BrassLine.Game.App;
+using BrassLine.Game.App.Start;
 using BrassLine.Game.Ui;
 
 namespace BrassLine.Game.Tests.App;

@@ -1,6 +1,7 @@
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Game.App;
+using BrassLine.Game.App.Start;
 
 namespace BrassLine.Game.Tests.App;
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using BrassLine.Content;
 using BrassLine.Engine.Runtime;
 using BrassLine.Game.App;
+using BrassLine.Game.App.Start;
 using BrassLine.Game.Meta;
 
 namespace BrassLine.Game.Tests.App;

@@ -1,5 +1,6 @@
 using BrassLine.Engine.Runtime.Storage;
 using BrassLine.Game.App;
+using BrassLine.Game.App.Start;
 using BrassLine.Game.Ui;
 
 namespace BrassLine.Game.Tests.App;

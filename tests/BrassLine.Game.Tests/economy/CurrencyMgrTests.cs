@@ -104,13 +104,13 @@ public sealed class CurrencyMgrTests : EconomyTestBase
     {
         var currency = CurrencyMgr.Instance;
         currency.Init();
-        var flights = new List<(Vector3, CurrencyType, string)>();
-        currency.FlyCashEffect = (pos, type, name) => flights.Add((pos, type, name));
+        var flights = new PaymentRecorder();
+        currency.PaymentEffect = flights;
         var bus = new BusRecorder(SendType.GoldChange, SendType.ProductCoinChange);
 
         currency.ShowFlyCash(new Vector3(1, 2, 3), asked);
 
-        Assert.Equal([(new Vector3(1, 2, 3), flown, icon)], flights);
+        Assert.Equal([(new Vector3(1, 2, 3), flown, icon)], flights.Flights);
         Assert.Empty(bus.Posts);
         Assert.Equal(400, currency.Cash);
     }

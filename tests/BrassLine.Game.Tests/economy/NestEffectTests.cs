@@ -69,7 +69,7 @@ public sealed class NestEffectTests : EconomyTestBase
     {
         var mgr = NestMgr.Instance;
         var collectedAt = new List<double>();
-        mgr.CollectPiles = () => collectedAt.Add(Context.Clock.Time);
+        mgr.MoneyPiles = new MoneyPilesSpy(() => collectedAt.Add(Context.Clock.Time));
         var bus = new BusRecorder(SendType.AutoCollectOpen);
 
         Send.SendMsg(SendType.OpenAutoCollect);

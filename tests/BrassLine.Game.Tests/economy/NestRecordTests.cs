@@ -118,6 +118,7 @@ public sealed class NestRecordTests : EconomyTestBase
     {
         StartScene.CreateUiRoot();
         NestMgr.Instance.Init();
+        NestMgr.Instance.RatePrompt = new RatePrompt();
         var nest = Nest(world, index);
 
         nest.AddCash(nest.GetUnlockCost());

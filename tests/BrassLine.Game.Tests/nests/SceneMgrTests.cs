@@ -2,6 +2,7 @@ using BrassLine.Engine.Scene;
 using BrassLine.Game.App;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Staff;
+using BrassLine.Game.Ui;
 using BrassLine.Game.World;
 
 namespace BrassLine.Game.Tests.Nests;
@@ -122,5 +123,19 @@ public sealed class SceneMgrTests : NestTestBase
         var again = new WorldView(ObjectPool.Instance.Get("scene", false)!, 0);
         Assert.Equal(Tags.Next, again.nextTransform!.GameObject.Tag);
         Assert.Equal(0f, again.imgUpgradeFill!.Transform.Parent!.Find("Text (TMP)")!.LocalPosition.X);
+    }
+
+    [Fact]
+    public void Started_game_lets_the_economy_empty_the_piles_and_ask_for_a_rating()
+    {
+        SaveNestLevels(1);
+        StartWorld();
+        var pile = Nest(0).moneyCtrl!;
+        LandBundles(Nest(0), 6, 3);
+        Send.SendMsg(SendType.OpenAutoCollect);
+        Assert.Empty(pile.moneyList);
+
+        Nest(1).nestInfo!.AddCash(4000);
+        Assert.True(WindowMgr.Instance.IsOpen<RateWindow>());
     }
 }

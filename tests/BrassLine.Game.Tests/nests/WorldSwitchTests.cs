@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrassLine.Game.App;
+using BrassLine.Game.App.Start;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Ui;
 using BrassLine.Game.World;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using BrassLine.Engine.Runtime;
 using BrassLine.Game.App;
+using BrassLine.Game.App.Start;
 using BrassLine.Game.Rewards;
 using BrassLine.Game.Ui;
 using BrassLine.Game.World;

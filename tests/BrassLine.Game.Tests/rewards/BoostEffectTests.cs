@@ -2,6 +2,7 @@ using System.Numerics;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Player;
 using BrassLine.Game.Rewards;
+using BrassLine.Game.Tests.Economy;
 using BrassLine.Game.Tests.Hud;
 
 namespace BrassLine.Game.Tests.Rewards;
@@ -23,12 +24,7 @@ public sealed class BoostEffectTests : HudTestBase
     {
         StartHud();
         var collections = 0;
-        var scene = NestMgr.Instance.CollectPiles;
-        NestMgr.Instance.CollectPiles = () =>
-        {
-            collections++;
-            scene?.Invoke();
-        };
+        NestMgr.Instance.MoneyPiles = new MoneyPilesSpy(() => collections++, NestMgr.Instance.MoneyPiles);
 
         Buy(FlyRewardType.AutoCollect);
         Assert.Equal(1, collections);

@@ -2,6 +2,7 @@ using BrassLine.Content;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Game.App;
+using BrassLine.Game.App.Start;
 using BrassLine.Game.Meta;
 using BrassLine.Game.Ui;
 

@@ -1,7 +1,7 @@
 using BrassLine.Content;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.UI;
-using BrassLine.Game.App;
+using BrassLine.Game.App.Start;
 using BrassLine.Game.Meta;
 using BrassLine.Game.Ui;
 

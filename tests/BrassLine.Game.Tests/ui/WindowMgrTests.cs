@@ -4,6 +4,7 @@ using BrassLine.Engine.Scene;
 using BrassLine.Engine.Tweening;
 using BrassLine.Engine.UI;
 using BrassLine.Game.App;
+using BrassLine.Game.App.Start;
 using BrassLine.Game.Ui;
 
 namespace BrassLine.Game.Tests.Ui;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrassLine.Engine.Runtime;
 using BrassLine.Game.App;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Tutorial;
@@ -89,6 +90,22 @@ public sealed class BulletMachineTests : WorldTestBase
         Context.Step(Dt);
         Assert.Equal(40, Machine.curNum);
         Assert.False(max.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_bullet_the_pool_cannot_give_is_not_counted()
+    {
+        StartWorld();
+        var template = Context.Resources.Load<object>("Prefab/bullet")!;
+        Context.Resources.Register("Prefab/bullet", "not a template");
+        ObjectPool.Instance.GODic.Remove("bullet");
+        Run(3f + 2f * 3, Dt);
+        Assert.Equal(0, Machine.curNum);
+        Assert.Contains((LogLevel.Error, "Failed Load_Prefab from Prefab/bullet"), Log.Lines);
+
+        Context.Resources.Register("Prefab/bullet", template);
+        Run(2f, Dt);
+        Assert.Equal(1, Machine.curNum);
     }
 
     [Fact]

@@ -3,7 +3,7 @@ using BrassLine.Game.Player;
 using BrassLine.Game.Rewards;
 using BrassLine.Game.World;
 
-namespace BrassLine.Game.App;
+namespace BrassLine.Game.App.Start;
 
 /// <summary>Starts the battle, the one playing state of the game, and saves it.</summary>
 public sealed class BattleMgr : Singleton<BattleMgr>

@@ -2,7 +2,7 @@ using System.Collections;
 using BrassLine.Engine.Runtime;
 using BrassLine.Game.Ui;
 
-namespace BrassLine.Game.App;
+namespace BrassLine.Game.App.Start;
 
 /// <summary>
 /// Reference tables the game cannot run without are missing or empty: the loading screen says so, the log has

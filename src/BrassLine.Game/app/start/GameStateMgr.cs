@@ -2,7 +2,7 @@ using BrassLine.Engine.Runtime;
 using BrassLine.Game.Meta;
 using BrassLine.Game.Ui;
 
-namespace BrassLine.Game.App;
+namespace BrassLine.Game.App.Start;
 
 /// <summary>Turns a game state into two steps: close the state windows, open the window of the new state.</summary>
 public sealed class GameStateMgr : Singleton<GameStateMgr>

@@ -2,14 +2,16 @@ using System.Collections;
 using System.Globalization;
 using BrassLine.Engine.Runtime;
 using BrassLine.Game.Economy;
+using BrassLine.Game.Effects;
 using BrassLine.Game.Meta;
 using BrassLine.Game.Player;
 using BrassLine.Game.Rewards;
 using BrassLine.Game.Staff;
 using BrassLine.Game.Tutorial;
+using BrassLine.Game.Ui;
 using BrassLine.Game.World;
 
-namespace BrassLine.Game.App;
+namespace BrassLine.Game.App.Start;
 
 /// <summary>
 /// The entry point and clock of the game: prepares the process, loads the tables, initialises every manager
@@ -61,6 +63,7 @@ public sealed class Launch : SingletonComponent<Launch>
     public void InitLogic()
     {
         SaveCheck.Run();
+        ConnectEconomy();
         InitManager(nameof(ADRewardMgr), ADRewardMgr.Instance.Init);
         InitManager(nameof(CurrencyMgr), CurrencyMgr.Instance.Init);
         InitManager(nameof(HRMgr), HRMgr.Instance.Init);
@@ -83,6 +86,14 @@ public sealed class Launch : SingletonComponent<Launch>
         LogicReady = true;
         GameStateMgr.Instance.SwitchState(GameState.Battle);
         UnsavedNotice.Show();
+    }
+
+    /// <summary>The economy asks the world, the windows and the effects through these, knowing none of them.</summary>
+    private static void ConnectEconomy()
+    {
+        CurrencyMgr.Instance.PaymentEffect = new PaymentFlight();
+        NestMgr.Instance.MoneyPiles = SceneMgr.Instance;
+        NestMgr.Instance.RatePrompt = new RatePrompt();
     }
 
     private static void InitManager(string name, Action init)

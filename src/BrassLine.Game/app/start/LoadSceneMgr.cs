@@ -2,7 +2,7 @@ using System.Collections;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 
-namespace BrassLine.Game.App;
+namespace BrassLine.Game.App.Start;
 
 /// <summary>
 /// Scene loader. A scene is a template registered at "Scene/" + name; loading one unloads every object not
@@ -32,7 +32,7 @@ public sealed class LoadSceneMgr : Singleton<LoadSceneMgr>
     {
         for (var frame = 0; frame < AsyncFrames; frame++)
         {
-            Send.SendMsg(SendType.LoadingProgress, (float)frame / AsyncFrames);
+            AppMsg.LoadingProgress.Post((float)frame / AsyncFrames);
             yield return null;
         }
         BuildScene(sceneName);

@@ -2,6 +2,7 @@ using System.Globalization;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.UI;
 using BrassLine.Game.App;
+using BrassLine.Game.App.Start;
 
 namespace BrassLine.Game.Ui;
 
@@ -59,7 +60,7 @@ public sealed class LoadingWindow : BaseWindowWrapper<LoadingWindow>
 
     private void LoadingProgress(object[] args)
     {
-        if (args.Length > 0 && args[0] is float progress)
+        if (AppMsg.LoadingProgress.TryRead(args, out var progress))
             _sceneProgress = progress;
     }
 

@@ -1,0 +1,9 @@
+using BrassLine.Game.Economy;
+
+namespace BrassLine.Game.Ui;
+
+/// <summary>Answers the economy's request for a rating with the rating window.</summary>
+public sealed class RatePrompt : IRatePrompt
+{
+    public void OpenRateWindow() => WindowMgr.Instance.OpenWindow<RateWindow>();
+}

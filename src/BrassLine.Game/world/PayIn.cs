@@ -1,0 +1,39 @@
+using System.Numerics;
+using BrassLine.Game.Economy;
+
+namespace BrassLine.Game.World;
+
+/// <summary>The one pay-in tick of every lock and upgrade pad; the pads differ only in record, currency and labels.</summary>
+public static class PayIn
+{
+    /// <summary>What one tick takes: never more than the player owns, the pad's step, nor what is still missing.</summary>
+    public static double CountCost(double totalCost, double perAddCash, double curCash, CurrencyType type)
+    {
+        var balance = type switch
+        {
+            CurrencyType.ProductCoin => CurrencyMgr.Instance.ProductCoin,
+            CurrencyType.Cash => CurrencyMgr.Instance.Cash,
+            _ => 0,
+        };
+        return Math.Min(balance, Math.Min(perAddCash, totalCost - curCash));
+    }
+
+    /// <summary>
+    /// Pays one tick into <paramref name="record"/> and takes it from the balance, then lets the pad
+    /// <paramref name="refresh"/> its labels and flies the coin to <paramref name="flyTo"/>. Nothing when
+    /// nothing is missing or there is nothing to pay with.
+    /// </summary>
+    public static void Tick(IPayInRecord record, double totalCost, double perAddCash, CurrencyType type, Vector3 flyTo, Action refresh)
+    {
+        var amount = CountCost(totalCost, perAddCash, record.CurCash, type);
+        if (amount <= 0)
+            return;
+        record.AddCash(amount);
+        if (type == CurrencyType.ProductCoin)
+            CurrencyMgr.Instance.AddProductCoin(-amount);
+        else
+            CurrencyMgr.Instance.AddCoin(-amount);
+        refresh();
+        CurrencyMgr.Instance.ShowFlyCash(flyTo, type);
+    }
+}
