@@ -49,7 +49,7 @@ public static class Program
         var store = SaveSetup.Open(saveFolder, options.Reset);
         if (store is null)
             return ExitCode.Failed;
-        using var events = new EventLogWriter(Path.Combine(saveFolder, PublisherSettings.EventLogFileName));
+        using var events = new EventLogWriter(Path.Combine(saveFolder, PublisherSettings.EVENT_LOG_FILE_NAME));
         PublisherSettings.Current = PublisherSettings.From(options.Ads, options.AdInterval, Environment.GetEnvironmentVariable)
             with { EventLog = events };
         var seed = options.Seed ?? Environment.TickCount;

@@ -34,7 +34,7 @@ public static class CharacterContent
 
     private static GameObject Player(CharacterLook look, Palette palette, Sprite arrow)
     {
-        var root = new GameObject("player") { Tag = Tags.Player };
+        var root = new GameObject("player") { Tag = Tags.PLAYER };
         var controller = root.AddComponent<CharacterController>();
         controller.Center = new Vector3(0f, CharacterBody.Height / 2f, 0f);
         controller.Height = CharacterBody.Height;

@@ -25,7 +25,7 @@ public static class FxEarnTemplate
     {
         var root = new GameObject("FxEarn");
         root.AddComponent<FxEarnProxy>();
-        var text = Parts.Label(root.Transform, FxEarnProxy.TextChild, "+0", Vector3.Zero, 34f, new Color(1f, 0.92f, 0.35f));
+        var text = Parts.Label(root.Transform, FxEarnProxy.TEXT_CHILD, "+0", Vector3.Zero, 34f, new Color(1f, 0.92f, 0.35f));
         text.OutlineWidth = 3f;
         var icon = Parts.Node(text.Transform, "Square", new Vector3(-1f, 0f, 0f));
         icon.Transform.LocalScale = new Vector3(IconScale);
@@ -41,7 +41,7 @@ public static class FxEarnTemplate
         var controller = new AnimatorController("earn");
         var layer = controller.AddLayer("base");
         var rise = new AnimationClip("rise", RiseTime, false,
-            new AnimationTrack(FxEarnProxy.TextChild, t => BonePose.Moved(new Vector3(0f, RiseHeight * EaseOut(t), 0f))));
+            new AnimationTrack(FxEarnProxy.TEXT_CHILD, t => BonePose.Moved(new Vector3(0f, RiseHeight * EaseOut(t), 0f))));
         layer.DefaultState = layer.AddState("rise", rise);
         return controller;
     }

@@ -19,7 +19,7 @@ public static class FxFlyTemplate
         var root = new GameObject(Name);
         root.AddComponent<RectTransform>().SetSize(new Vector2(IconSize));
         root.AddComponent<FxCoinProxy>();
-        var icon = new GameObject(FxCoinProxy.IconChild, root.Transform);
+        var icon = new GameObject(FxCoinProxy.ICON_CHILD, root.Transform);
         icon.AddComponent<RectTransform>().SetSize(new Vector2(IconSize));
         icon.AddComponent<Image>().RaycastTarget = false;
         return root;

@@ -38,7 +38,7 @@ internal static class MsgTipWindowLayout
         layer.AddState("Show", new AnimationClip("TipShow", 0.25f, false,
             new AnimationTrack("", t => BonePose.Scaled(new Vector3(PopScale(t))))));
         layer.AddTriggerState("Close", new AnimationClip("TipClose", 0.4f, false,
-            new AnimationTrack("", t => BonePose.Scaled(new Vector3(1f - t * t)))), MsgTipWindow.CloseTrigger);
+            new AnimationTrack("", t => BonePose.Scaled(new Vector3(1f - t * t)))), MsgTipWindow.CLOSE_TRIGGER);
         return controller;
     }
 

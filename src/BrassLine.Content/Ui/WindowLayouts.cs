@@ -9,5 +9,5 @@ namespace BrassLine.Content;
 internal static class WindowLayouts
 {
     public static void Register<TWindow>(ResourceRegistry registry, Func<GameObject> build) where TWindow : BaseWindow =>
-        registry.Register(LocalAssetMgr.WindowLayoutPrefix + typeof(TWindow).Name, new Prefab(typeof(TWindow).Name, build));
+        registry.Register(LocalAssetMgr.WINDOW_LAYOUT_PREFIX + typeof(TWindow).Name, new Prefab(typeof(TWindow).Name, build));
 }

@@ -10,23 +10,23 @@ namespace BrassLine.Game.App;
 /// </summary>
 public sealed class MsgTable : IEnumerable<(SendType Type, BroadcastCallBack Handler)>
 {
-    private readonly List<(SendType Type, BroadcastCallBack Handler)> _entries = [];
+    private readonly List<(SendType Type, BroadcastCallBack Handler)> entries = [];
 
-    public void Add(SendType type, BroadcastCallBack handler) => _entries.Add((type, handler));
+    public void Add(SendType type, BroadcastCallBack handler) => entries.Add((type, handler));
 
     public void Register()
     {
-        foreach (var (type, handler) in _entries)
+        foreach (var (type, handler) in entries)
             Send.RegisterMsg(type, handler);
     }
 
     public void Unregister()
     {
-        foreach (var (type, handler) in _entries)
+        foreach (var (type, handler) in entries)
             Send.UnregisterMsg(type, handler);
     }
 
-    public IEnumerator<(SendType Type, BroadcastCallBack Handler)> GetEnumerator() => _entries.GetEnumerator();
+    public IEnumerator<(SendType Type, BroadcastCallBack Handler)> GetEnumerator() => entries.GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 }

@@ -3,18 +3,18 @@ namespace BrassLine.Game.App;
 /// <summary>A process-wide instance created on first access; it lives until the process ends.</summary>
 public abstract class Singleton<T> : ISingleton where T : Singleton<T>, new()
 {
-    private static T? s_instance;
+    private static T? instance;
 
     public static T Instance
     {
         get
         {
-            if (s_instance is null)
+            if (instance is null)
             {
-                s_instance = new T();
-                SingletonRegistry.Track(() => s_instance = null);
+                instance = new T();
+                SingletonRegistry.Track(() => instance = null);
             }
-            return s_instance;
+            return instance;
         }
     }
 }

@@ -9,13 +9,13 @@ namespace BrassLine.Game.App;
 /// </summary>
 public abstract class SingletonComponent<T> : Component where T : SingletonComponent<T>, new()
 {
-    private static T? s_instance;
+    private static T? instance;
 
     public static T Instance
     {
         get
         {
-            if (s_instance is null || s_instance.IsDestroyed)
+            if (instance is null || instance.IsDestroyed)
             {
                 var found = EngineContext.Current.Scene.FindObjectOfType<T>();
                 if (found is null)
@@ -23,16 +23,16 @@ public abstract class SingletonComponent<T> : Component where T : SingletonCompo
                     var host = new GameObject(typeof(T).Name);
                     found = host.AddComponent<T>();
                 }
-                if (s_instance is null)
-                    SingletonRegistry.Track(() => s_instance = null);
-                s_instance = found;
+                if (instance is null)
+                    SingletonRegistry.Track(() => instance = null);
+                instance = found;
             }
-            return s_instance;
+            return instance;
         }
     }
 
     /// <summary>Whether an instance exists, without creating one.</summary>
-    public static bool HasInstance => s_instance is { IsDestroyed: false };
+    public static bool HasInstance => instance is { IsDestroyed: false };
 
     protected override void Awake()
     {

@@ -11,7 +11,7 @@ namespace BrassLine.Game.Autoplay;
 public static class DemoSave
 {
     /// <summary>Past the last tutorial step, so no guide arrow or tutorial pad gets in the way.</summary>
-    private const int TutorialDone = (int)TutorialType.Stop + 1;
+    private const int TUTORIAL_DONE = (int)TutorialType.Stop + 1;
 
     /// <summary>
     /// A new game whose first gun has just been bought with the starting cash, the tutorial on to the pick-up.
@@ -48,7 +48,7 @@ public static class DemoSave
         store.SetInt(WorldKey(HRData.HR_UPGRADE_KEY, 0, 3), 6);
         store.SetString(CurrencyMgr.CASH, StoredNumber.Format(250000));
         store.SetString(CurrencyMgr.PRODUCT_COIN_KEY, StoredNumber.Format(1200));
-        store.SetInt(TutorialMgr.TUTORIAL_ID_KEY, TutorialDone);
+        store.SetInt(TutorialMgr.TUTORIAL_ID_KEY, TUTORIAL_DONE);
     }
 
     /// <summary>Every nest of the first world at the top level, the tutorial done.</summary>
@@ -57,7 +57,7 @@ public static class DemoSave
         for (var i = 1; i <= 10; i++)
             store.SetInt(NestLevelKey(0, i), 25);
         store.SetString(CurrencyMgr.CASH, StoredNumber.Format(0));
-        store.SetInt(TutorialMgr.TUTORIAL_ID_KEY, TutorialDone);
+        store.SetInt(TutorialMgr.TUTORIAL_ID_KEY, TUTORIAL_DONE);
     }
 
     /// <summary>

@@ -24,13 +24,13 @@ namespace BrassLine.Game.Autoplay;
 public sealed class PlayScript : ScriptedPlayer
 {
     /// <summary>Loads carried before the gym: two loads of six pay for the gym and a first upgrade.</summary>
-    public const int LoadsBeforeGym = 2;
+    public const int LOADS_BEFORE_GYM = 2;
 
     /// <summary>From the last bullet leaving the rack to its cash lying on the pile.</summary>
-    private const float LastShotAllowance = 1.5f;
+    private const float LAST_SHOT_ALLOWANCE = 1.5f;
 
     /// <summary>Long enough for the last cash piece to reach the player.</summary>
-    private const float MoneyFlightAllowance = 2f;
+    private const float MONEY_FLIGHT_ALLOWANCE = 2f;
 
     private readonly List<PlayStage> history = [PlayStage.Starting];
 
@@ -63,7 +63,7 @@ public sealed class PlayScript : ScriptedPlayer
         }
         if (!TutorialOver)
         {
-            for (var load = 0; load < LoadsBeforeGym; load++)
+            for (var load = 0; load < LOADS_BEFORE_GYM; load++)
                 yield return CarryLoad();
             yield return Collect();
             yield return VisitGym();
@@ -113,10 +113,10 @@ public sealed class PlayScript : ScriptedPlayer
         yield return WaitFor("every bullet to be fired", () => nest.saleAreaView!.productList.Count == 0
             && nest.moneyCtrl is { moneyList.Count: > 0 });
         // The last bullet still has to shrink away and its cash to land on the pile.
-        yield return Pause(LastShotAllowance);
+        yield return Pause(LAST_SHOT_ALLOWANCE);
         yield return WalkTo(Centre(nest.moneyRootGO!.GetComponent<Collider>()!));
         yield return WaitFor("the pile to be collected", () => nest.moneyCtrl!.moneyList.Count == 0);
-        yield return Pause(MoneyFlightAllowance);
+        yield return Pause(MONEY_FLIGHT_ALLOWANCE);
     }
 
     /// <summary>Stops on a bought staff pad until its window is open and has settled.</summary>
@@ -124,7 +124,7 @@ public sealed class PlayScript : ScriptedPlayer
     {
         yield return WalkTo(Centre(pad));
         yield return WaitFor(what, () => window.hasOpen);
-        yield return Pause(WindowSettle);
+        yield return Pause(WINDOW_SETTLE);
     }
 
     private IEnumerator VisitGym()
@@ -162,7 +162,7 @@ public sealed class PlayScript : ScriptedPlayer
         var level = data.Lv;
         pilot.Tap(button);
         yield return WaitFor(what + " to be bought", () => data.Lv > level);
-        yield return Pause(WindowSettle);
+        yield return Pause(WINDOW_SETTLE);
         pilot.Tap(close);
         yield return WaitFor("the window to close", () => !window.GameObject.ActiveSelf);
     }
@@ -198,7 +198,7 @@ public sealed class PlayScript : ScriptedPlayer
             return null;
         foreach (var child in model.Transform.Children)
         {
-            if (child.GameObject.CompareTag(Tags.UICamera) && child.GameObject.GetComponent<Collider>() is { } volume)
+            if (child.GameObject.CompareTag(Tags.UI_CAMERA) && child.GameObject.GetComponent<Collider>() is { } volume)
                 return volume;
         }
         return null;

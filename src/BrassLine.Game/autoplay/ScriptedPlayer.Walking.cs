@@ -11,14 +11,14 @@ namespace BrassLine.Game.Autoplay;
 /// <summary>Walking to places, past the pop-ups that come up on the way.</summary>
 public abstract partial class ScriptedPlayer
 {
-    private const float Arrived = 0.35f;
-    private const float StuckTime = 3f;
+    private const float ARRIVED = 0.35f;
+    private const float STUCK_TIME = 3f;
 
     /// <summary>What every pop-up calls its close button.</summary>
-    private const string CloseButtonName = "btnClose";
+    private const string CLOSE_BUTTON_NAME = "btnClose";
 
     /// <summary>How long the player looks at a window before tapping, and at the result before closing it; longer than a window's opening animation, so buttons are where they will stay.</summary>
-    protected const float WindowSettle = 1f;
+    protected const float WINDOW_SETTLE = 1f;
 
     /// <summary>
     /// Walks straight to the point; fails if the player stops getting closer while it can be steered. A pop-up
@@ -29,12 +29,12 @@ public abstract partial class ScriptedPlayer
         var started = Now;
         var best = float.MaxValue;
         var bestAt = started;
-        while (!pilot.SteerTo(target, Arrived))
+        while (!pilot.SteerTo(target, ARRIVED))
         {
             var distance = Vector2.Distance(new Vector2(target.X, target.Z), Ground(PlayerMgr.Instance.GetPlayerPos()));
             if (distance < best - 0.1f || pilot.IsHeldUp)
                 (best, bestAt) = (Math.Min(best, distance), Now);
-            if (Now - bestAt > StuckTime || Now - started > StepLimit)
+            if (Now - bestAt > STUCK_TIME || Now - started > STEP_LIMIT)
             {
                 Fail($"stuck on the way to {target} at {PlayerMgr.Instance.GetPlayerPos()}");
                 yield break;
@@ -48,8 +48,8 @@ public abstract partial class ScriptedPlayer
     /// <summary>Lets the pop-up settle, taps its close button and waits until it has gone.</summary>
     private IEnumerator Dismiss(BaseWindow popup)
     {
-        yield return Pause(WindowSettle);
-        if (popup.hasOpen && popup.Transform.FindDeep(CloseButtonName)?.GameObject.GetComponent<Button>() is { IsActiveAndEnabled: true } close)
+        yield return Pause(WINDOW_SETTLE);
+        if (popup.hasOpen && popup.Transform.FindDeep(CLOSE_BUTTON_NAME)?.GameObject.GetComponent<Button>() is { IsActiveAndEnabled: true } close)
             pilot.Tap(close);
         yield return WaitFor("the " + popup.WindowName + " to go", () => !popup.GameObject.ActiveSelf);
     }

@@ -12,7 +12,7 @@ namespace BrassLine.Game.Autoplay;
 /// </summary>
 public abstract partial class ScriptedPlayer : Component
 {
-    private const float StepLimit = 60f;
+    private const float STEP_LIMIT = 60f;
 
     protected readonly WaypointPilot pilot = new();
 
@@ -39,7 +39,7 @@ public abstract partial class ScriptedPlayer : Component
         var started = Now;
         while (!done())
         {
-            if (Now - started > StepLimit)
+            if (Now - started > STEP_LIMIT)
             {
                 Fail("waited too long for " + what);
                 yield break;

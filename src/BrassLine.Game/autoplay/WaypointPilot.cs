@@ -21,15 +21,15 @@ public sealed class WaypointPilot
     private static readonly Vector2 PressPoint = new(0.5f, 0.35f);
 
     /// <summary>How far a full push drags, as a share of the screen width: beyond the knob's travel on every layout.</summary>
-    private const float FullReach = 0.3f;
+    private const float FULL_REACH = 0.3f;
 
     /// <summary>Within this many units the push shrinks with the distance, so the player stops on the point.</summary>
-    private const float SlowDownDistance = 1.5f;
+    private const float SLOW_DOWN_DISTANCE = 1.5f;
 
-    private const float MinPush = 0.25f;
+    private const float MIN_PUSH = 0.25f;
 
     /// <summary>Frames of dragging after which the player must be running, or the press went astray.</summary>
-    private const int RunGrace = 6;
+    private const int RUN_GRACE = 6;
 
     private Vector2 pressAt;
     private Vector2 fingerAt;
@@ -76,14 +76,14 @@ public sealed class WaypointPilot
             return false;
         }
         // A window that came up over the press took it: lift and press again once the area is clear.
-        if (!OnControlArea(pressAt) || ++framesPressed > RunGrace && PlayerMgr.Instance.ItemInfo?.PlayerState != PlayerState.Run)
+        if (!OnControlArea(pressAt) || ++framesPressed > RUN_GRACE && PlayerMgr.Instance.ItemInfo?.PlayerState != PlayerState.Run)
         {
             Lift();
             IsHeldUp = true;
             return false;
         }
-        var push = Math.Clamp(distance / SlowDownDistance, MinPush, 1f);
-        DragTo(pressAt + StickFor(away / distance) * (push * FullReach * Ui.ScreenSize.X));
+        var push = Math.Clamp(distance / SLOW_DOWN_DISTANCE, MIN_PUSH, 1f);
+        DragTo(pressAt + StickFor(away / distance) * (push * FULL_REACH * Ui.ScreenSize.X));
         return false;
     }
 

@@ -10,7 +10,7 @@ public sealed class NestInfo : BaseAreaData
     public const string NEST_CUR_CASH_KEY = "{0}_Nest_{1}_CurCash";
 
     /// <summary>The highest level: upgrades are offered up to it.</summary>
-    public const int MaxLv = 25;
+    public const int MAX_LV = 25;
 
     public NestInfo(NestGroup group, int index)
     {
@@ -47,7 +47,7 @@ public sealed class NestInfo : BaseAreaData
 
     public bool IsUnLock() => m_lv > 0;
 
-    public bool IsMax() => m_lv >= MaxLv;
+    public bool IsMax() => m_lv >= MAX_LV;
 
     public override double GetUnlockCost() => NestMgr.GetUnlockCost(worldID, index);
 

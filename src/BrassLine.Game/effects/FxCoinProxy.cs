@@ -9,11 +9,11 @@ namespace BrassLine.Game.Effects;
 /// <summary>One HUD coin of a spray: a short burst out of its start point, then a straight flight to its counter.</summary>
 public sealed class FxCoinProxy : Component
 {
-    public const string IconChild = "imgIcon";
-    public const string Atlas = "UI";
+    public const string ICON_CHILD = "imgIcon";
+    public const string ATLAS = "UI";
 
     // Seconds of burst per unit of burst distance.
-    private const float BurstTimePerUnit = 0.5f;
+    private const float BURST_TIME_PER_UNIT = 0.5f;
 
     public Image? imgCoin;
     public Vector3 spawnPos;
@@ -30,8 +30,8 @@ public sealed class FxCoinProxy : Component
 
     public void Init(string iconStr)
     {
-        imgCoin ??= Util.GetChildControl<Image>(GameObject, IconChild);
-        Util.SetSprite(imgCoin, iconStr, Atlas, false);
+        imgCoin ??= Util.GetChildControl<Image>(GameObject, ICON_CHILD);
+        Util.SetSprite(imgCoin, iconStr, ATLAS, false);
         GameObject.SetActive(true);
     }
 
@@ -48,7 +48,7 @@ public sealed class FxCoinProxy : Component
             var angle = ToolMgr.RangeWithMax(0, 360);
             flyPos = ToolMgr.GetRotPos(spawnPos + new Vector3(0f, radius, 0f), spawnPos, angle, false);
         }
-        move = Transform.MoveTo(flyPos, Vector3.Distance(spawnPos, flyPos) * BurstTimePerUnit).OnComplete(Collect);
+        move = Transform.MoveTo(flyPos, Vector3.Distance(spawnPos, flyPos) * BURST_TIME_PER_UNIT).OnComplete(Collect);
     }
 
     /// <summary>The final flight to the target at <see cref="speed"/>.</summary>

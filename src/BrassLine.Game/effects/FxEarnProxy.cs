@@ -10,9 +10,9 @@ namespace BrassLine.Game.Effects;
 /// <summary>A floating "+amount" label with its currency icon, shown for a moment over a sale area.</summary>
 public sealed class FxEarnProxy : Component
 {
-    public const string TextChild = "Text (TMP)";
-    public const string IconChild = "Text (TMP)/Square";
-    public const string CashIcon = "Coin05";
+    public const string TEXT_CHILD = "Text (TMP)";
+    public const string ICON_CHILD = "Text (TMP)/Square";
+    public const string CASH_ICON = "Coin05";
 
     private static readonly Vector2 CashIconSize = new(4f, 4f);
     private static readonly Vector2 OtherIconSize = new(5.5f, 5.5f);
@@ -31,8 +31,8 @@ public sealed class FxEarnProxy : Component
         if (animEarn is not null)
             return;
         animEarn = GetComponent<Animator>();
-        txtEarn = Util.GetChildControl<WorldLabel>(GameObject, TextChild);
-        srIcon = Util.GetChildControl<SpriteRenderer>(GameObject, IconChild);
+        txtEarn = Util.GetChildControl<WorldLabel>(GameObject, TEXT_CHILD);
+        srIcon = Util.GetChildControl<SpriteRenderer>(GameObject, ICON_CHILD);
     }
 
     /// <summary>
@@ -54,7 +54,7 @@ public sealed class FxEarnProxy : Component
         curTime = 0f;
         Util.SetSprite(srIcon, iconStr, "UI");
         if (srIcon is not null)
-            srIcon.Size = iconStr == CashIcon ? CashIconSize : OtherIconSize;
+            srIcon.Size = iconStr == CASH_ICON ? CashIconSize : OtherIconSize;
         GameObject.SetActive(true);
     }
 

@@ -7,8 +7,8 @@ namespace BrassLine.Game.Effects;
 /// <summary>Sprays HUD coins between two points of the system canvas's world.</summary>
 public sealed class GainCoinCtrl : SingletonComponent<GainCoinCtrl>
 {
-    public const string CoinFolder = "Particle";
-    public const string CoinTemplate = "FxFly";
+    public const string COIN_FOLDER = "Particle";
+    public const string COIN_TEMPLATE = "FxFly";
 
     /// <summary><paramref name="count"/> coins from <paramref name="start"/> to <paramref name="final"/>, scattered over <paramref name="radius"/> first.</summary>
     public void ShowFlyEffect(Vector3 start, Vector3 final, int count, float radius, string iconStr)
@@ -16,7 +16,7 @@ public sealed class GainCoinCtrl : SingletonComponent<GainCoinCtrl>
         var parent = UIRootTwoD.Instance?.systemCanvas;
         for (var i = 0; i < count; i++)
         {
-            var go = ObjectPool.Instance.Get(CoinFolder, CoinTemplate, false);
+            var go = ObjectPool.Instance.Get(COIN_FOLDER, COIN_TEMPLATE, false);
             if (go is null)
                 return;
             var coin = go.GetOrAddComponent<FxCoinProxy>();

@@ -16,17 +16,17 @@ namespace BrassLine.Game.Effects;
 public sealed class MoneyShowProxy : Component
 {
     /// <summary>The pool name the bundle goes back under.</summary>
-    public const string PoolName = "Money(Clone)";
+    public const string POOL_NAME = "Money(Clone)";
 
-    private const float DropTime = 0.5f;
-    private const float DropLift = 0.3f;
-    private const float BurstTime = 0.5f;
-    private const float BurstMaxDistance = 3f;
-    private const float HomingDelay = 0.1f;
-    private const float CatchDistance = 0.3f;
+    private const float DROP_TIME = 0.5f;
+    private const float DROP_LIFT = 0.3f;
+    private const float BURST_TIME = 0.5f;
+    private const float BURST_MAX_DISTANCE = 3f;
+    private const float HOMING_DELAY = 0.1f;
+    private const float CATCH_DISTANCE = 0.3f;
 
     // A bundle beyond this x has left the world; it pays out at the player instead of flying on.
-    private const float RunawayX = 1000f;
+    private const float RUNAWAY_X = 1000f;
 
     public bool isFlyToPlayer;
 
@@ -62,11 +62,11 @@ public sealed class MoneyShowProxy : Component
         tf.LocalScale = Vector3.Zero;
 
         var p0 = tf.LocalPosition;
-        var p1 = TransformHelper.TransToTargetY((p0 + moveTarget) / 2f, p0.Y + DropLift);
-        moveTW = tf.LocalMoveAlongPath([p1, moveTarget], DropTime)
+        var p1 = TransformHelper.TransToTargetY((p0 + moveTarget) / 2f, p0.Y + DROP_LIFT);
+        moveTW = tf.LocalMoveAlongPath([p1, moveTarget], DROP_TIME)
             .SetEase(Ease.InOutSine)
             .OnComplete(() => TransformHelper.PuddingEffect(tf, Vector3.One, new Vector3(0.7f), 0.2f));
-        tf.LocalRotateTo(targetAngle, DropTime, RotateMode.FullDifference).SetEase(Ease.Linear);
+        tf.LocalRotateTo(targetAngle, DROP_TIME, RotateMode.FullDifference).SetEase(Ease.Linear);
         scaleTW = tf.ScaleTo(Vector3.One, 0.2f);
     }
 
@@ -82,21 +82,21 @@ public sealed class MoneyShowProxy : Component
 
         var tf = Transform;
         var heading = Vector3.Normalize(tf.Position - centVector3);
-        tf.RotateTo(new Vector3(a, b, c), BurstTime);
+        tf.RotateTo(new Vector3(a, b, c), BURST_TIME);
 
         // Three draws that only keep the random sequence where the burst expects it.
         random.Range(0f, 1f);
         random.Range(0f, 1f);
         random.Range(0f, 1f);
 
-        var burstTarget = tf.Position + heading * random.Range(0f, BurstMaxDistance);
-        tf.MoveTo(burstTarget, BurstTime).SetEase(Ease.OutCubic).OnComplete(() =>
+        var burstTarget = tf.Position + heading * random.Range(0f, BURST_MAX_DISTANCE);
+        tf.MoveTo(burstTarget, BURST_TIME).SetEase(Ease.OutCubic).OnComplete(() =>
         {
             flyPlayerPath = new Vector3[4];
             startPos = burstTarget;
             ResetPath();
             rate = 0f;
-            ToolMgr.DelayCallBack(() => isFlyToPlayer = true, HomingDelay);
+            ToolMgr.DelayCallBack(() => isFlyToPlayer = true, HOMING_DELAY);
         });
         tf.RotateTo(new Vector3(-a, -b, -c), 1f);
     }
@@ -117,7 +117,7 @@ public sealed class MoneyShowProxy : Component
     {
         if (!leftPile)
             return;
-        if (Transform.Position.X > RunawayX)
+        if (Transform.Position.X > RUNAWAY_X)
         {
             Transform.Position = PlayerMgr.Instance.GetPlayerPos();
             CurrencyMgr.Instance.AddCoin(coin);
@@ -134,7 +134,7 @@ public sealed class MoneyShowProxy : Component
         var p = flyPlayerPath;
         var position = TransformHelper.BezierPoint(rate, p[0], p[1], p[2], p[3]);
         Transform.Position = position;
-        if (Vector3.Distance(position, p[3]) < CatchDistance)
+        if (Vector3.Distance(position, p[3]) < CATCH_DISTANCE)
             Arrive();
     }
 
@@ -150,7 +150,7 @@ public sealed class MoneyShowProxy : Component
         leftPile = false;
         CurrencyMgr.Instance.AddCoin(coin);
         CurrencyMgr.Instance.AddProductCoin(curProduct);
-        GameObject.Name = PoolName;
+        GameObject.Name = POOL_NAME;
         moveTW = null;
         scaleTW = null;
         ObjectPool.Instance.Recycle(GameObject, true);

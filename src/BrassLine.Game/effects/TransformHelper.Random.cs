@@ -31,7 +31,7 @@ public static partial class TransformHelper
         _ = needY;
         var r = Random.Range(minOffset, maxOffset);
         var angle = Random.Range(0f, 360f);
-        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, angle * Deg2Rad);
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, angle * DEG2RAD);
         return basePos + Vector3.Transform(new Vector3(0f, 0f, r), turn);
     }
 

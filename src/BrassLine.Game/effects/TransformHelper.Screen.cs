@@ -11,11 +11,11 @@ namespace BrassLine.Game.Effects;
 public static partial class TransformHelper
 {
     /// <summary>The ground layer the screen-border rays look for.</summary>
-    public const string BorderCheckLayer = "BorderCheck";
+    public const string BORDER_CHECK_LAYER = "BorderCheck";
 
-    private const float BorderRayLength = 1000f;
-    private const float LimitInset = 10f;
-    private const float ScreenProbeDepth = 5f;
+    private const float BORDER_RAY_LENGTH = 1000f;
+    private const float LIMIT_INSET = 10f;
+    private const float SCREEN_PROBE_DEPTH = 5f;
 
     private static Vector2 CanvasSize => UiSystem.Current.CanvasSize;
     private static Vector2 ScreenSize => UiSystem.Current.ScreenSize;
@@ -48,8 +48,8 @@ public static partial class TransformHelper
         if (Camera.Main is not { } camera)
             return Vector3.Zero;
         var a = camera.ScreenToWorldPoint(screenPos, 0f).Y;
-        var b = camera.ScreenToWorldPoint(screenPos, ScreenProbeDepth).Y;
-        var depth = ScreenProbeDepth * (a - targetY) / (a - b);
+        var b = camera.ScreenToWorldPoint(screenPos, SCREEN_PROBE_DEPTH).Y;
+        var depth = SCREEN_PROBE_DEPTH * (a - targetY) / (a - b);
         return camera.ScreenToWorldPoint(screenPos, depth);
     }
 
@@ -77,10 +77,10 @@ public static partial class TransformHelper
             return border;
         float w = camera.PixelWidth, h = camera.PixelHeight;
         Vector2[] corners = [new(offset, offset), new(offset, h - offset), new(w - offset, h - offset), new(w - offset, offset)];
-        var mask = LayerMask.GetMask(BorderCheckLayer);
+        var mask = LayerMask.GetMask(BORDER_CHECK_LAYER);
         for (var i = 0; i < corners.Length; i++)
         {
-            if (Physics.Raycast(camera.ScreenPointToRay(corners[i]), BorderRayLength, mask, out var hit))
+            if (Physics.Raycast(camera.ScreenPointToRay(corners[i]), BORDER_RAY_LENGTH, mask, out var hit))
                 border[i] = hit.Point;
         }
         return border;
@@ -89,7 +89,7 @@ public static partial class TransformHelper
     /// <summary>Keeps the object on the patch of ground the screen shows, taken as a trapezoid from its near to its far edge.</summary>
     public static void LimitPos(Transform obj)
     {
-        var b = GetScreenBorder(LimitInset);
+        var b = GetScreenBorder(LIMIT_INSET);
         var p = obj.Position;
         var z = Math.Clamp(p.Z, MathF.Min(b[0].Z, b[2].Z), MathF.Max(b[0].Z, b[2].Z));
         var span = b[2].Z - b[0].Z;

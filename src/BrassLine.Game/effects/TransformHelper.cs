@@ -9,8 +9,8 @@ namespace BrassLine.Game.Effects;
 /// </summary>
 public static partial class TransformHelper
 {
-    private const float Deg2Rad = MathF.PI / 180f;
-    private const float Rad2Deg = 180f / MathF.PI;
+    private const float DEG2RAD = MathF.PI / 180f;
+    private const float RAD2DEG = 180f / MathF.PI;
 
     /// <summary>The cubic Bézier point; t is not clamped, so t beyond 1 extrapolates.</summary>
     public static Vector3 BezierPoint(float t, Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3)
@@ -43,7 +43,7 @@ public static partial class TransformHelper
     /// </summary>
     public static Vector3 GetRotPos(Vector3 pos1, Vector3 centerPos, float angle, bool yAxis)
     {
-        var rad = angle * Deg2Rad;
+        var rad = angle * DEG2RAD;
         var c = MathF.Cos(rad);
         var s = MathF.Sin(rad);
         var d = pos1 - centerPos;
@@ -109,6 +109,6 @@ public static partial class TransformHelper
         if (denominator < 1e-15f)
             return 0f;
         var dot = Math.Clamp(Vector3.Dot(from, to) / denominator, -1f, 1f);
-        return MathF.Acos(dot) * Rad2Deg;
+        return MathF.Acos(dot) * RAD2DEG;
     }
 }

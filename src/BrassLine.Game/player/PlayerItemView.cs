@@ -11,13 +11,13 @@ namespace BrassLine.Game.Player;
 /// <summary>The player character's scene object: walking through its controller, facing, animation and body contacts.</summary>
 public sealed class PlayerItemView
 {
-    public const float DefaultSpeed = 6f;
-    private const float TurnTime = 0.15f;
-    private const float FastWalkSpeed = 7.5f;
+    public const float DEFAULT_SPEED = 6f;
+    private const float TURN_TIME = 0.15f;
+    private const float FAST_WALK_SPEED = 7.5f;
 
     public readonly GameObject ItemGO;
     public readonly Transform? NearCameraPos;
-    public float speed = DefaultSpeed;
+    public float speed = DEFAULT_SPEED;
     public readonly Animator? anim;
     public readonly TriggerProxy bodyTrigger;
     public readonly CharacterController? characterController;
@@ -54,7 +54,7 @@ public sealed class PlayerItemView
         runningTurn?.Kill();
         var n = dir == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(dir);
         var yaw = MathF.Atan2(n.X, n.Y) * 57.29578f;
-        runningTurn = ItemGO.Transform.RotateTo(new Vector3(0f, yaw, 0f), TurnTime, RotateMode.Shortest);
+        runningTurn = ItemGO.Transform.RotateTo(new Vector3(0f, yaw, 0f), TURN_TIME, RotateMode.Shortest);
     }
 
     public void SetRun()
@@ -62,7 +62,7 @@ public sealed class PlayerItemView
         canLook = false;
         if (anim is null)
             return;
-        anim.Speed = speed >= FastWalkSpeed || speedMul > 1f ? 2f : 1.5f;
+        anim.Speed = speed >= FAST_WALK_SPEED || speedMul > 1f ? 2f : 1.5f;
         anim.SetTrigger("Walk");
     }
 
@@ -84,7 +84,7 @@ public sealed class PlayerItemView
 
     private void OnBodyEnter(Collider other)
     {
-        if (!other.CompareTag(Tags.Next) || SceneMgr.Instance.moneyCD)
+        if (!other.CompareTag(Tags.NEXT) || SceneMgr.Instance.moneyCD)
             return;
         SceneMgr.Instance.moneyCD = true;
         PlayerMsg.NextWorld.Post();
@@ -92,14 +92,14 @@ public sealed class PlayerItemView
 
     private void OnBodyStay(Collider other)
     {
-        if (other.CompareTag(Tags.Money))
+        if (other.CompareTag(Tags.MONEY))
         {
             // A pile with money in it; an emptied pile posts nothing.
             if (other.Transform.ChildCount > 0 && other.Transform.Parent is { } pile)
                 PlayerMsg.CollectMoney.Post(pile.GameObject);
             return;
         }
-        if (other.CompareTag(Tags.UICamera) && canLook && other.Transform.Parent is { } spot)
+        if (other.CompareTag(Tags.UI_CAMERA) && canLook && other.Transform.Parent is { } spot)
         {
             canLook = false;
             PlayerMsg.ShootCamera.Post(spot.GameObject);

@@ -8,7 +8,7 @@ namespace BrassLine.Game.Player;
 public sealed class PlayerMgr : Singleton<PlayerMgr>
 {
     /// <summary>The height the character is held at: the top of the ground.</summary>
-    public const float PlayerY = -0.82f;
+    public const float PLAYER_Y = -0.82f;
 
     private PlayerItemView? itemView;
     private PlayerItemInfo? itemInfo;
@@ -16,7 +16,7 @@ public sealed class PlayerMgr : Singleton<PlayerMgr>
 
     /// <summary>Last joystick direction, length at most 1.</summary>
     public Vector2 ctrlDir;
-    public Vector3 bornPos = new(-2.5570443f, PlayerY, -3.0083618f);
+    public Vector3 bornPos = new(-2.5570443f, PLAYER_Y, -3.0083618f);
 
     private MsgTable Messages => new()
     {
@@ -52,7 +52,7 @@ public sealed class PlayerMgr : Singleton<PlayerMgr>
         if (itemView is null || itemInfo is null)
             return;
         var t = itemView.ItemGO.Transform;
-        t.Position = t.Position with { Y = PlayerY };
+        t.Position = t.Position with { Y = PLAYER_Y };
         if (itemInfo.PlayerState == PlayerState.Run)
             itemView.Move(ctrlDir);
     }

@@ -21,11 +21,11 @@ public sealed class PlayerMoveProxy : BaseMoveProxy
     /// <summary>Seconds between two bullets picked up at the machine.</summary>
     public static float loadTime = 0.0625f;
 
-    private const float HeightStep = 1.1f;
-    private const float LandingScale = 1.428571f;
-    private const float MarkerTime = 0.25f;
-    private const float ArrowHideDistance = 3f;
-    private const float GymArrowOffset = -4.5f;
+    private const float HEIGHT_STEP = 1.1f;
+    private const float LANDING_SCALE = 1.428571f;
+    private const float MARKER_TIME = 0.25f;
+    private const float ARROW_HIDE_DISTANCE = 3f;
+    private const float GYM_ARROW_OFFSET = -4.5f;
 
     /// <summary>The "full" marker, set in the content.</summary>
     public Transform? maxTr;
@@ -34,7 +34,7 @@ public sealed class PlayerMoveProxy : BaseMoveProxy
     public SpriteRenderer? srTargetTip;
     public int checkCount = 1;
     public bool limitIdle;
-    public BaseTimeCheck areaTimeCheck = new(BaseAreaView.TickTime);
+    public BaseTimeCheck areaTimeCheck = new(BaseAreaView.TICK_TIME);
     public BaseTimeCheck collectTimeCheck = new(loadTime);
     public int maxHeightCount = 16;
 
@@ -61,7 +61,7 @@ public sealed class PlayerMoveProxy : BaseMoveProxy
         if (managerInfo.GetData(ManagerUpgradeType.Capacity) is { } capacityData)
             capacity = (int)capacityData.GetValue(-1);
         if (managerInfo.GetData(ManagerUpgradeType.Speed) is { } speedData && PlayerMgr.Instance.ItemView is { } view)
-            view.speed = (speedData.GetValue(-1) + 1f) * PlayerItemView.DefaultSpeed;
+            view.speed = (speedData.GetValue(-1) + 1f) * PlayerItemView.DEFAULT_SPEED;
     }
 
     /// <summary>The pad entered last owns the area timer; an empty action stops it.</summary>
@@ -89,7 +89,7 @@ public sealed class PlayerMoveProxy : BaseMoveProxy
         var angle = ToolMgr.SignedAngleBetween(Vector3.UnitZ, toTarget with { Y = 0f }, Vector3.UnitY);
         // A flat sprite already lies in its x-z plane with its top along forward: only the heading is set.
         srTargetTip.Transform.EulerAngles = new Vector3(0f, angle, 0f);
-        if (!TutorialMgr.Instance.InTutorial() && Vector3.Distance(Transform.Position, targetTipPos) < ArrowHideDistance)
+        if (!TutorialMgr.Instance.InTutorial() && Vector3.Distance(Transform.Position, targetTipPos) < ARROW_HIDE_DISTANCE)
             ShowTargetTip(false);
     }
 
@@ -129,7 +129,7 @@ public sealed class PlayerMoveProxy : BaseMoveProxy
     public override void MoveProduct(ProductView product, Transform target, Action? action)
     {
         var height = productList.Count % maxHeightCount;
-        FlyToSeat(product, target.LocalPosition + new Vector3(height * HeightStep, 0f, 0f), LandingScale, action);
+        FlyToSeat(product, target.LocalPosition + new Vector3(height * HEIGHT_STEP, 0f, 0f), LANDING_SCALE, action);
     }
 
     /// <summary>A sale area's tick: the top bullet, or none when the sale area is full or nothing is carried.</summary>
@@ -167,7 +167,7 @@ public sealed class PlayerMoveProxy : BaseMoveProxy
                 break;
             case TutorialType.ToGYM:
                 if (world?.managerAreaView is { } gym)
-                    Aim(gym.Transform.Position + new Vector3(GymArrowOffset, 0f, 0f));
+                    Aim(gym.Transform.Position + new Vector3(GYM_ARROW_OFFSET, 0f, 0f));
                 break;
             case TutorialType.NestLine:
                 Aim(world?.GetNestTransform(5));
@@ -204,10 +204,10 @@ public sealed class PlayerMoveProxy : BaseMoveProxy
         {
             marker.LocalScale = Vector3.Zero;
             marker.GameObject.SetActive(true);
-            markerTween = marker.ScaleTo(Vector3.One, MarkerTime);
+            markerTween = marker.ScaleTo(Vector3.One, MARKER_TIME);
             return;
         }
-        markerTween = marker.ScaleTo(Vector3.Zero, MarkerTime).OnComplete(() => marker.GameObject.SetActive(false));
+        markerTween = marker.ScaleTo(Vector3.Zero, MARKER_TIME).OnComplete(() => marker.GameObject.SetActive(false));
     }
 
     private void Aim(Transform? target)

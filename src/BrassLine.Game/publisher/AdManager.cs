@@ -17,17 +17,17 @@ public sealed class AdManager : SingletonComponent<AdManager>, IAdNetworkListene
     public const string INTERSTITIAL_COUNT_KEY = "PLAYER_INTERSTITIAL_AD_COUNT";
 
     /// <summary>Not-loaded reports are sent at most once in this many seconds.</summary>
-    public const float NotLoadReportGap = 5f;
+    public const float NOT_LOAD_REPORT_GAP = 5f;
 
-    public const float DoneCallbackDelay = 0.1f;
+    public const float DONE_CALLBACK_DELAY = 0.1f;
 
     private static readonly int[] CountMilestones = [1, 5, 10, 15, 20];
 
-    private string? _placement;
-    private Action? _doneCallBack;
-    private Action? _failedCallBack;
-    private float _rewardReportWait;
-    private float _interstitialReportWait;
+    private string? placement;
+    private Action? doneCallBack;
+    private Action? failedCallBack;
+    private float rewardReportWait;
+    private float interstitialReportWait;
 
     public AdNetwork Network { get; private set; } = null!;
 
@@ -71,8 +71,8 @@ public sealed class AdManager : SingletonComponent<AdManager>, IAdNetworkListene
     protected override void Update()
     {
         var delta = Time.UnscaledDeltaTime;
-        _rewardReportWait = Math.Max(0f, _rewardReportWait - delta);
-        _interstitialReportWait = Math.Max(0f, _interstitialReportWait - delta);
+        rewardReportWait = Math.Max(0f, rewardReportWait - delta);
+        interstitialReportWait = Math.Max(0f, interstitialReportWait - delta);
         if (!InterstitialDue && !IsPlaying)
         {
             InterstitialTime += delta;
@@ -87,15 +87,15 @@ public sealed class AdManager : SingletonComponent<AdManager>, IAdNetworkListene
         AnalyticsManager.TrackCustomEvent("ad_" + placement + "_Reward_BtnClick");
         if (Network.IsLoaded)
         {
-            _placement = placement;
-            _doneCallBack = doneCallBack;
-            _failedCallBack = failedCallBack;
+            this.placement = placement;
+            this.doneCallBack = doneCallBack;
+            this.failedCallBack = failedCallBack;
             AnalyticsManager.TrackCustomEvent("ad_" + placement + "_Reward_Showed");
             IsPlaying = true;
             Network.Show(AdKind.Rewarded);
             return;
         }
-        if (!Throttle(ref _rewardReportWait))
+        if (!Throttle(ref rewardReportWait))
             return;
         AnalyticsManager.TrackCustomEvent("ad_Total_Reward_Not_Load");
         AnalyticsManager.TrackCustomEvent("ad_" + placement + "_Reward_Not_Load");
@@ -117,18 +117,18 @@ public sealed class AdManager : SingletonComponent<AdManager>, IAdNetworkListene
             Network.Show(AdKind.Interstitial);
             return;
         }
-        if (Throttle(ref _interstitialReportWait))
+        if (Throttle(ref interstitialReportWait))
             AnalyticsManager.TrackCustomEvent("ad_Total_Interstitial_Not_Load");
     }
 
     void IAdNetworkListener.OnRewardEarned()
     {
         CountWatched(AD_COUNT_KEY, "Reward");
-        AnalyticsManager.TrackCustomEvent("ad_" + _placement + "_Reward_Done");
-        _placement = null;
-        var done = _doneCallBack;
-        _doneCallBack = null;
-        _failedCallBack = null;
+        AnalyticsManager.TrackCustomEvent("ad_" + placement + "_Reward_Done");
+        placement = null;
+        var done = doneCallBack;
+        doneCallBack = null;
+        failedCallBack = null;
         StartRoutine(CallLater(done));
         // A watched rewarded ad counts as a break.
         RestartInterstitialCount();
@@ -151,17 +151,17 @@ public sealed class AdManager : SingletonComponent<AdManager>, IAdNetworkListene
             RestartInterstitialCount();
             return;
         }
-        AnalyticsManager.TrackCustomEvent("ad_" + _placement + "_Reward_FailedShow");
-        var failed = _failedCallBack;
+        AnalyticsManager.TrackCustomEvent("ad_" + placement + "_Reward_FailedShow");
+        var failed = failedCallBack;
         ForgetRequest();
         failed?.Invoke();
     }
 
     private void ForgetRequest()
     {
-        _placement = null;
-        _doneCallBack = null;
-        _failedCallBack = null;
+        placement = null;
+        doneCallBack = null;
+        failedCallBack = null;
     }
 
     private void RestartInterstitialCount()
@@ -170,12 +170,12 @@ public sealed class AdManager : SingletonComponent<AdManager>, IAdNetworkListene
         InterstitialDue = false;
     }
 
-    /// <summary>Whether a report may go out now; if so the next one waits <see cref="NotLoadReportGap"/>.</summary>
+    /// <summary>Whether a report may go out now; if so the next one waits <see cref="NOT_LOAD_REPORT_GAP"/>.</summary>
     private static bool Throttle(ref float wait)
     {
         if (wait > 0f)
             return false;
-        wait += NotLoadReportGap;
+        wait += NOT_LOAD_REPORT_GAP;
         return true;
     }
 
@@ -189,7 +189,7 @@ public sealed class AdManager : SingletonComponent<AdManager>, IAdNetworkListene
 
     private static IEnumerator CallLater(Action? callBack)
     {
-        yield return new WaitForSecondsRealtime(DoneCallbackDelay);
+        yield return new WaitForSecondsRealtime(DONE_CALLBACK_DELAY);
         callBack?.Invoke();
     }
 }

@@ -7,15 +7,15 @@ namespace BrassLine.Game.Publisher;
 public sealed class AdNetwork
 {
     // Float slack so that a countdown ends on the frame its seconds add up to.
-    private const float EndSlack = 1e-4f;
+    private const float END_SLACK = 1e-4f;
 
-    private readonly IAdNetworkListener _listener;
+    private readonly IAdNetworkListener listener;
 
     internal AdNetwork(AdMode mode, float adSeconds, IAdNetworkListener listener)
     {
         Mode = mode;
         AdSeconds = adSeconds;
-        _listener = listener;
+        this.listener = listener;
     }
 
     public AdMode Mode { get; }
@@ -42,7 +42,7 @@ public sealed class AdNetwork
                 SecondsLeft = AdSeconds;
                 break;
             default:
-                _listener.OnAdFailedToShow(kind);
+                listener.OnAdFailedToShow(kind);
                 break;
         }
     }
@@ -52,7 +52,7 @@ public sealed class AdNetwork
         if (Playing is not { } kind)
             return;
         SecondsLeft = Math.Max(0f, SecondsLeft - unscaledDelta);
-        if (SecondsLeft <= EndSlack)
+        if (SecondsLeft <= END_SLACK)
             Finish(kind);
     }
 
@@ -60,7 +60,7 @@ public sealed class AdNetwork
     {
         Playing = null;
         if (kind == AdKind.Rewarded)
-            _listener.OnRewardEarned();
-        _listener.OnAdClosed(kind);
+            listener.OnRewardEarned();
+        listener.OnAdClosed(kind);
     }
 }

@@ -24,47 +24,47 @@ public sealed class AdOverlayView : Component
     private static readonly Color Ink = new(0.16f, 0.12f, 0.22f);
     private static readonly Color Accent = new(0.96f, 0.62f, 0.10f);
 
-    private GameObject _screen = null!;
-    private Text _countdown = null!;
-    private Text _subtitle = null!;
-    private Image _dial = null!;
+    private GameObject screen = null!;
+    private Text countdown = null!;
+    private Text subtitle = null!;
+    private Image dial = null!;
 
-    public bool IsShown => _screen.ActiveSelf;
+    public bool IsShown => screen.ActiveSelf;
 
     protected override void Awake()
     {
         var canvas = GameObject.AddComponent<Canvas>();
         canvas.RenderMode = CanvasRenderMode.ScreenSpaceOverlay;
         canvas.SortOrder = SORT_ORDER;
-        _screen = Node("Screen", Transform, Vector2.Zero, Vector2.Zero);
-        var rect = _screen.GetComponent<RectTransform>()!;
+        screen = Node("Screen", Transform, Vector2.Zero, Vector2.Zero);
+        var rect = screen.GetComponent<RectTransform>()!;
         rect.SetAnchors(Vector2.Zero, Vector2.One);
-        _screen.AddComponent<Image>().Color = new Color(0.03f, 0.04f, 0.09f, 0.92f);
-        var card = Shape("Card", _screen.Transform, new Vector2(0f, 20f), new Vector2(600f, 520f), "card", new Color(0.98f, 0.97f, 0.94f));
+        screen.AddComponent<Image>().Color = new Color(0.03f, 0.04f, 0.09f, 0.92f);
+        var card = Shape("Card", screen.Transform, new Vector2(0f, 20f), new Vector2(600f, 520f), "card", new Color(0.98f, 0.97f, 0.94f));
         var badge = Shape("Badge", card, new Vector2(-236f, 214f), new Vector2(88f, 46f), "badge", Accent);
         Label("Text", badge, Vector2.Zero, new Vector2(88f, 46f), "AD", 30f, Color.White);
         Label("Title", card, new Vector2(0f, 140f), new Vector2(560f, 80f), TITLE, 52f, Ink);
-        _subtitle = Label("Subtitle", card, new Vector2(0f, 80f), new Vector2(560f, 50f), REWARD_LINE, 30f, new Color(0.38f, 0.34f, 0.44f));
+        subtitle = Label("Subtitle", card, new Vector2(0f, 80f), new Vector2(560f, 50f), REWARD_LINE, 30f, new Color(0.38f, 0.34f, 0.44f));
         Shape("DialBack", card, new Vector2(0f, -90f), new Vector2(200f, 200f), "dial", new Color(0.88f, 0.86f, 0.82f));
-        _dial = Shape("Dial", card, new Vector2(0f, -90f), new Vector2(200f, 200f), "dial", Accent).GameObject.GetComponent<Image>()!;
-        _dial.Type = ImageType.Filled;
-        _dial.FillMethod = FillMethod.Radial360;
-        _dial.FillOrigin = 2;
-        _countdown = Label("Countdown", card, new Vector2(0f, -90f), new Vector2(200f, 120f), "", 84f, Ink);
-        _screen.SetActive(false);
+        dial = Shape("Dial", card, new Vector2(0f, -90f), new Vector2(200f, 200f), "dial", Accent).GameObject.GetComponent<Image>()!;
+        dial.Type = ImageType.Filled;
+        dial.FillMethod = FillMethod.Radial360;
+        dial.FillOrigin = 2;
+        countdown = Label("Countdown", card, new Vector2(0f, -90f), new Vector2(200f, 120f), "", 84f, Ink);
+        screen.SetActive(false);
     }
 
     protected override void LateUpdate()
     {
         var network = AdManager.Instance.Network;
         var playing = network.Playing;
-        if (_screen.ActiveSelf != playing.HasValue)
-            _screen.SetActive(playing.HasValue);
+        if (screen.ActiveSelf != playing.HasValue)
+            screen.SetActive(playing.HasValue);
         if (playing is null)
             return;
-        _subtitle.Value = playing == AdKind.Rewarded ? REWARD_LINE : BREAK_LINE;
-        _countdown.Value = MathF.Ceiling(network.SecondsLeft).ToString(CultureInfo.InvariantCulture);
-        _dial.FillAmount = network.AdSeconds > 0f ? network.SecondsLeft / network.AdSeconds : 0f;
+        subtitle.Value = playing == AdKind.Rewarded ? REWARD_LINE : BREAK_LINE;
+        countdown.Value = MathF.Ceiling(network.SecondsLeft).ToString(CultureInfo.InvariantCulture);
+        dial.FillAmount = network.AdSeconds > 0f ? network.SecondsLeft / network.AdSeconds : 0f;
     }
 
     private static GameObject Node(string name, Transform parent, Vector2 position, Vector2 size)

@@ -13,16 +13,16 @@ public static class AnalyticsManager
     {
         if (properties is null)
         {
-            EventJournal.Instance.Append(EventJournal.AnalyticsSdk, eventName, null);
+            EventJournal.Instance.Append(EventJournal.ANALYTICS_SDK, eventName, null);
             return;
         }
         foreach (var (key, value) in properties)
         {
             var name = string.Format(CultureInfo.InvariantCulture, "{0}:{1}:{2}", eventName, key, value);
-            EventJournal.Instance.Append(EventJournal.AnalyticsSdk, name, new Dictionary<string, object> { [key] = value });
+            EventJournal.Instance.Append(EventJournal.ANALYTICS_SDK, name, new Dictionary<string, object> { [key] = value });
         }
     }
 
     /// <summary>An event of the social-network SDK.</summary>
-    public static void TrackSocialEvent(string eventName) => EventJournal.Instance.Append(EventJournal.SocialSdk, eventName, null);
+    public static void TrackSocialEvent(string eventName) => EventJournal.Instance.Append(EventJournal.SOCIAL_SDK, eventName, null);
 }

@@ -12,16 +12,16 @@ namespace BrassLine.Game.Publisher;
 /// </summary>
 public sealed class EventJournal : App.Singleton<EventJournal>
 {
-    public const string AnalyticsSdk = "analytics";
-    public const string SocialSdk = "social";
+    public const string ANALYTICS_SDK = "analytics";
+    public const string SOCIAL_SDK = "social";
 
-    private readonly IEventLog? _log = PublisherSettings.Current.EventLog;
+    private readonly IEventLog? log = PublisherSettings.Current.EventLog;
 
     /// <summary>Logs the event as "sdk name" and appends its line to the event log, if there is one.</summary>
     public void Append(string sdk, string name, IReadOnlyDictionary<string, object>? properties)
     {
         DevLog.Info(sdk + " " + name);
-        _log?.Append(Line(App.TimeMgr.Instance.Clock.GetUtcNow(), sdk, name, properties));
+        log?.Append(Line(App.TimeMgr.Instance.Clock.GetUtcNow(), sdk, name, properties));
     }
 
     internal static string Line(DateTimeOffset time, string sdk, string name, IReadOnlyDictionary<string, object>? properties)

@@ -10,11 +10,11 @@ namespace BrassLine.Game.Publisher;
 /// </summary>
 public sealed record PublisherSettings
 {
-    public const string AdsVariable = "BRASSLINE_ADS";
-    public const string IntervalVariable = "BRASSLINE_AD_INTERVAL";
+    public const string ADS_VARIABLE = "BRASSLINE_ADS";
+    public const string INTERVAL_VARIABLE = "BRASSLINE_AD_INTERVAL";
 
     /// <summary>The event log's file name; the host puts it beside the save.</summary>
-    public const string EventLogFileName = "events.jsonl";
+    public const string EVENT_LOG_FILE_NAME = "events.jsonl";
 
     /// <summary>The settings the ad stand-in reads when it is set up.</summary>
     public static PublisherSettings Current { get; set; } = new();
@@ -37,7 +37,7 @@ public sealed record PublisherSettings
     public static PublisherSettings From(string? modeOption, string? intervalOption, Func<string, string?> environment)
     {
         var settings = new PublisherSettings();
-        var mode = modeOption ?? environment(AdsVariable);
+        var mode = modeOption ?? environment(ADS_VARIABLE);
         if (mode is not null)
         {
             if (!int.TryParse(mode, out _) && !mode.Contains(',', StringComparison.Ordinal) && Enum.TryParse<AdMode>(mode, ignoreCase: true, out var parsed))
@@ -45,7 +45,7 @@ public sealed record PublisherSettings
             else
                 DevLog.Warning("Unknown ad mode " + mode + ", using " + settings.Mode);
         }
-        var interval = intervalOption ?? environment(IntervalVariable);
+        var interval = intervalOption ?? environment(INTERVAL_VARIABLE);
         if (interval is not null)
         {
             if (float.TryParse(interval, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds >= 0f)

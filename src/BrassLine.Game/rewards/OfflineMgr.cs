@@ -8,7 +8,7 @@ namespace BrassLine.Game.Rewards;
 /// <summary>
 /// Notes the moment of every focus change and, on return, pays for the time away: at most five minutes are
 /// counted, and less than one minute offers nothing. Closing the game and starting it later counts the same way.
-/// Time away is honest: while the player is present the stamp is refreshed every <see cref="presentStampTime"/>
+/// Time away is honest: while the player is present the stamp is refreshed every <see cref="PRESENT_STAMP_TIME"/>
 /// seconds, so a game that was killed pays nothing for the time it was played; a battle start while present (the
 /// world switch) measures nothing; the stamp never moves back, and a stamp in the future counts as no time away.
 /// </summary>
@@ -20,7 +20,7 @@ public sealed class OfflineMgr : Singleton<OfflineMgr>
     public const int showWindowTime = 60;
 
     /// <summary>Seconds of real time between two refreshes of the stamp while the player is present.</summary>
-    public const float presentStampTime = 10f;
+    public const float PRESENT_STAMP_TIME = 10f;
 
     private long m_offlineDate;
 
@@ -105,7 +105,7 @@ public sealed class OfflineMgr : Singleton<OfflineMgr>
     {
         while (true)
         {
-            yield return new WaitForSecondsRealtime(presentStampTime);
+            yield return new WaitForSecondsRealtime(PRESENT_STAMP_TIME);
             if (!isAway)
                 Stamp(TimeMgr.Instance.GetTimeStamp(true));
         }

@@ -24,7 +24,7 @@ public sealed class SpinWindow : BaseWindowWrapper<SpinWindow>
     public const float CASH_RADIUS = 0.75f;
 
     /// <summary>Logged by a spin of a wheel that no segment can win (its spin button is off; a spin may still be started).</summary>
-    public const string NoPrizeLog = "Spin: no segment has a weight above 0; the wheel turns and pays nothing.";
+    public const string NO_PRIZE_LOG = "Spin: no segment has a weight above 0; the wheel turns and pays nothing.";
 
     public Button? btnClose;
     public Button? btnSpin;
@@ -102,7 +102,7 @@ public sealed class SpinWindow : BaseWindowWrapper<SpinWindow>
         var index = SpinMgr.Instance.GetSpinIndex();
         DevLog.Info("Spin index:" + index.ToString(CultureInfo.InvariantCulture));
         if (!SpinMgr.Instance.canSpin)
-            DevLog.Warning(NoPrizeLog);
+            DevLog.Warning(NO_PRIZE_LOG);
         var a = viewList.FindLast(v => v.spinInfo?.refSpin.Index == index)?.angle ?? 0f;
         var z = spinParent.LocalEulerAngles.Z;
         tweener = spinParent.LocalRotateBy(new Vector3(0f, 0f, -a - z + TURNS), SPIN_TIME)

@@ -16,10 +16,10 @@ public abstract class BaseUpgradeView
     public const int STAR_COUNT = 5;
 
 
-    private const string CanColor = "#F3922D";
-    private const string CanShadowColor = "#843D2A";
-    private const string CannotColor = "#9A9A9A";
-    private const string CannotShadowColor = "#6F6F6F";
+    private const string CAN_COLOR = "#F3922D";
+    private const string CAN_SHADOW_COLOR = "#843D2A";
+    private const string CANNOT_COLOR = "#9A9A9A";
+    private const string CANNOT_SHADOW_COLOR = "#6F6F6F";
 
     public GameObject? go;
     public Text? txtTitle;
@@ -73,9 +73,9 @@ public abstract class BaseUpgradeView
         this.canUpgrade = canUpgrade;
         var tool = ToolMgr.Instance;
         if (btnUpgrade?.TargetGraphic is { } face)
-            face.Color = tool.HexToColor(canUpgrade ? CanColor : CannotColor);
+            face.Color = tool.HexToColor(canUpgrade ? CAN_COLOR : CANNOT_COLOR);
         if (shadowBtn is not null)
-            shadowBtn.EffectColor = tool.HexToColor(canUpgrade ? CanShadowColor : CannotShadowColor);
+            shadowBtn.EffectColor = tool.HexToColor(canUpgrade ? CAN_SHADOW_COLOR : CANNOT_SHADOW_COLOR);
     }
 
     /// <summary>Fills the bar to lv / maxLv and lights one star per fifth of the way.</summary>

@@ -7,10 +7,10 @@ namespace BrassLine.Game.Staff;
 /// <summary>The worker's round: idle wait, walk to the machine, load, walk to a sale area, unload, again.</summary>
 public sealed partial class HRAIProxy
 {
-    private const float ArriveDistance = 0.5f;
+    private const float ARRIVE_DISTANCE = 0.5f;
 
     /// <summary>Inside its target station's zone, a worker this slow counts as arrived.</summary>
-    private const float HeldUpSpeed = 0.75f;
+    private const float HELD_UP_SPEED = 0.75f;
 
     /// <summary>Where a worker stands to load, from the machine's bullet store.</summary>
     private static readonly Vector3 MachineStop = new(4f, 0f, -0.71f);
@@ -36,14 +36,14 @@ public sealed partial class HRAIProxy
                 targetArea = null;
                 if (m_agent is not null)
                     m_agent.IsStopped = true;
-                m_anim?.SetTrigger(IdleTrigger);
+                m_anim?.SetTrigger(IDLE_TRIGGER);
                 break;
             case HRAIState.ToNest or HRAIState.ToSale:
                 if (!SetTarget())
                     return;
                 if (m_agent is not null)
                     m_agent.IsStopped = false;
-                m_anim?.SetTrigger(WalkTrigger);
+                m_anim?.SetTrigger(WALK_TRIGGER);
                 break;
         }
     }
@@ -134,9 +134,9 @@ public sealed partial class HRAIProxy
     {
         // On the ground: the agent keeps its own height, the stop may lie higher.
         var offset = targetPos - Transform.Position;
-        if (new Vector2(offset.X, offset.Z).Length() <= ArriveDistance)
+        if (new Vector2(offset.X, offset.Z).Length() <= ARRIVE_DISTANCE)
             ChangeState(next);
-        if (areaCheckAction is not null && (m_agent?.Velocity.Length() ?? 0f) <= HeldUpSpeed)
+        if (areaCheckAction is not null && (m_agent?.Velocity.Length() ?? 0f) <= HELD_UP_SPEED)
             ChangeState(next);
     }
 }

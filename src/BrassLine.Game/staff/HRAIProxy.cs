@@ -14,11 +14,11 @@ namespace BrassLine.Game.Staff;
 /// </summary>
 public sealed partial class HRAIProxy : BaseMoveProxy
 {
-    public const string IdleTrigger = "Idle";
-    public const string WalkTrigger = "Walk";
-    public const string CarryBool = "Carry";
+    public const string IDLE_TRIGGER = "Idle";
+    public const string WALK_TRIGGER = "Walk";
+    public const string CARRY_BOOL = "Carry";
 
-    private const float StackStep = 0.75f;
+    private const float STACK_STEP = 0.75f;
 
     public NavAgent? m_agent;
     public Animator? m_anim;
@@ -38,7 +38,7 @@ public sealed partial class HRAIProxy : BaseMoveProxy
     public float baseSpeed = 2f;
     public float speedMul = 1f;
     public Action<HRAIProxy>? areaCheckAction;
-    public BaseTimeCheck areaTimeCheck = new(BaseAreaView.TickTime);
+    public BaseTimeCheck areaTimeCheck = new(BaseAreaView.TICK_TIME);
 
     private bool baseSpeedRead;
     private Action? runAreaCheck;
@@ -97,7 +97,7 @@ public sealed partial class HRAIProxy : BaseMoveProxy
         base.AddProduct(product);
         if (productList.Count >= capacity)
             ChangeState(HRAIState.ToSale);
-        m_anim?.SetBool(CarryBool, true);
+        m_anim?.SetBool(CARRY_BOOL, true);
     }
 
     /// <summary>
@@ -111,7 +111,7 @@ public sealed partial class HRAIProxy : BaseMoveProxy
         var top = ReduceProduct();
         if (top is not null && productList.Count == 0)
         {
-            m_anim?.SetBool(CarryBool, false);
+            m_anim?.SetBool(CARRY_BOOL, false);
             ChangeState(HRAIState.ToNest);
         }
         return top;
@@ -120,7 +120,7 @@ public sealed partial class HRAIProxy : BaseMoveProxy
     /// <summary>Lands bullets 0.75 apart along the anchor's x, following the walking worker.</summary>
     public override void MoveProduct(ProductView product, Transform target, Action? action)
     {
-        FlyToSeat(product, target.LocalPosition + new Vector3(StackStep * productList.Count, 0f, 0f), 1f, action);
+        FlyToSeat(product, target.LocalPosition + new Vector3(STACK_STEP * productList.Count, 0f, 0f), 1f, action);
     }
 
     /// <summary>
@@ -130,10 +130,10 @@ public sealed partial class HRAIProxy : BaseMoveProxy
     public override void Recycle()
     {
         base.Recycle();
-        m_anim?.SetBool(CarryBool, false);
+        m_anim?.SetBool(CARRY_BOOL, false);
         // Idle first, so leaving the station does not start a new trip.
         ChangeState(HRAIState.Idle);
-        AreaCheck(null, BaseAreaView.TickTime);
+        AreaCheck(null, BaseAreaView.TICK_TIME);
         ObjectPool.Instance.Recycle(GameObject, true);
     }
 }

@@ -42,7 +42,7 @@ public abstract class StaffAreaView : BaseAreaView
     public override void TriggerEvent(AreaTriggerType type, Transform node)
     {
         base.TriggerEvent(type, node);
-        if (type == AreaTriggerType.Out && node.GameObject.CompareTag(Tags.Player))
+        if (type == AreaTriggerType.Out && node.GameObject.CompareTag(Tags.PLAYER))
             Record?.SaveData();
     }
 
@@ -75,5 +75,5 @@ public abstract class StaffAreaView : BaseAreaView
     }
 
     /// <summary>Stops the player's ticking on an unlocked pad, so its window opens once per visit.</summary>
-    protected void StopTicking() => curPlayer?.AreaCheck(null, TickTime, true, false);
+    protected void StopTicking() => curPlayer?.AreaCheck(null, TICK_TIME, true, false);
 }

@@ -16,7 +16,7 @@ namespace BrassLine.Game.Ui;
 /// </summary>
 public abstract class BaseWindow : Component
 {
-    private const string NotImplemented = "未实现";
+    private const string NOT_IMPLEMENTED = "未实现";
 
     protected GameObject? emptyClose;
     protected MaskItemView? mask;
@@ -24,8 +24,8 @@ public abstract class BaseWindow : Component
     private WindowInfo? m_windowInfo;
 
     // The animation whose end runs OnOpen or OnClose, and the fade that may play beside it.
-    private Tween? _anim;
-    private Tween? _fade;
+    private Tween? anim;
+    private Tween? fade;
 
     public bool hasOpen;
 
@@ -137,12 +137,12 @@ public abstract class BaseWindow : Component
                     canvasGroup.Alpha = 0f;
                     Transform.LocalScale = Vector3.Zero;
                 }
-                _fade = Fade(end);
+                fade = Fade(end);
                 Track(Transform.ScaleTo(end, info.animTime), onEnd);
                 break;
             case OpenAnimType.Custom:
                 onEnd();
-                DevLog.Error(NotImplemented);
+                DevLog.Error(NOT_IMPLEMENTED);
                 break;
             default:
                 onEnd();
@@ -184,10 +184,10 @@ public abstract class BaseWindow : Component
 
     private void Track(Tween tween, Action onEnd)
     {
-        _anim = tween.SetUnscaled().OnComplete(() =>
+        anim = tween.SetUnscaled().OnComplete(() =>
         {
-            _anim = null;
-            _fade = null;
+            anim = null;
+            fade = null;
             onEnd();
         });
     }
@@ -195,9 +195,9 @@ public abstract class BaseWindow : Component
     /// <summary>Stops the running animation where it is: its end step never runs.</summary>
     private void StopAnim()
     {
-        _anim?.Kill();
-        _fade?.Kill();
-        _anim = null;
-        _fade = null;
+        anim?.Kill();
+        fade?.Kill();
+        anim = null;
+        fade = null;
     }
 }

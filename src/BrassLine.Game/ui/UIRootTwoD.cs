@@ -7,14 +7,14 @@ namespace BrassLine.Game.Ui;
 /// <summary>The UI root of the start scene: the four layers windows are placed in by their type.</summary>
 public sealed class UIRootTwoD : Component
 {
-    private static UIRootTwoD? s_instance;
+    private static UIRootTwoD? instance;
 
     public Transform? normalCanvas;
     public Transform? modalCanvas;
     public Transform? tipCanvas;
     public Transform? systemCanvas;
 
-    public static UIRootTwoD? Instance => s_instance is { IsDestroyed: false } ? s_instance : null;
+    public static UIRootTwoD? Instance => instance is { IsDestroyed: false } ? instance : null;
 
     protected override void Awake()
     {
@@ -26,8 +26,8 @@ public sealed class UIRootTwoD : Component
             DevLog.Warning(" UIRoot2D Already Awaked !!! ");
             return;
         }
-        s_instance = this;
-        SingletonRegistry.Track(() => s_instance = null);
+        instance = this;
+        SingletonRegistry.Track(() => instance = null);
         GameObject.DontDestroyOnLoad();
     }
 

@@ -13,7 +13,7 @@ namespace BrassLine.Game.World;
 public class BaseAreaView : Component
 {
     /// <summary>Seconds between two ticks of a pad.</summary>
-    public const float TickTime = 0.1f;
+    public const float TICK_TIME = 0.1f;
 
     public BoxCollider? m_collider;
     public AreaTriggerProxy? triggerProxy;
@@ -39,15 +39,15 @@ public class BaseAreaView : Component
     /// <summary>The player entering starts its tick timer with this pad's action, paying only while it stands still.</summary>
     public virtual void TriggerEvent(AreaTriggerType type, Transform node)
     {
-        if (!node.GameObject.CompareTag(Tags.Player))
+        if (!node.GameObject.CompareTag(Tags.PLAYER))
             return;
         if (type == AreaTriggerType.In)
         {
             curPlayer = node.GameObject.GetComponent<PlayerMoveProxy>();
-            curPlayer?.AreaCheck(AreaCheck, TickTime, true, false);
+            curPlayer?.AreaCheck(AreaCheck, TICK_TIME, true, false);
             return;
         }
-        curPlayer?.AreaCheck(null, TickTime, true, false);
+        curPlayer?.AreaCheck(null, TICK_TIME, true, false);
         curPlayer = null;
     }
 

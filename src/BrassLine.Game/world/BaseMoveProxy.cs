@@ -10,10 +10,10 @@ namespace BrassLine.Game.World;
 public class BaseMoveProxy : Component
 {
     /// <summary>How far a product flies above its seat before it lands, in the anchor's space.</summary>
-    protected const float FlightRise = 2f;
-    protected const float FlightTime = 0.2f;
-    private const float BaseStackStep = 1.1f;
-    private const float BaseLandingScale = 2.5f;
+    protected const float FLIGHT_RISE = 2f;
+    protected const float FLIGHT_TIME = 0.2f;
+    private const float BASE_STACK_STEP = 1.1f;
+    private const float BASE_LANDING_SCALE = 2.5f;
 
     public int capacity = 16;
 
@@ -57,15 +57,15 @@ public class BaseMoveProxy : Component
     public virtual void MoveProduct(ProductView product, Transform target, Action? action)
     {
         var anchor = productPoint!;
-        var destination = target.LocalPosition + new Vector3(BaseStackStep * pointList.Count, 0f, 0f);
+        var destination = target.LocalPosition + new Vector3(BASE_STACK_STEP * pointList.Count, 0f, 0f);
         Vector3[] path =
         [
-            anchor.TransformPoint(destination + new Vector3(0f, FlightRise, 0f)),
+            anchor.TransformPoint(destination + new Vector3(0f, FLIGHT_RISE, 0f)),
             anchor.TransformPoint(destination),
         ];
-        product.MovePath(path, FlightTime, () =>
+        product.MovePath(path, FLIGHT_TIME, () =>
         {
-            Land(product, destination, BaseLandingScale);
+            Land(product, destination, BASE_LANDING_SCALE);
             action?.Invoke();
         });
     }
@@ -87,7 +87,7 @@ public class BaseMoveProxy : Component
     protected void FlyToSeat(ProductView product, Vector3 destination, float scale, Action? action)
     {
         product.Transform.SetParent(productPoint);
-        product.MoveLocalPath([destination + new Vector3(0f, FlightRise, 0f), destination], FlightTime, () =>
+        product.MoveLocalPath([destination + new Vector3(0f, FLIGHT_RISE, 0f), destination], FLIGHT_TIME, () =>
         {
             Land(product, destination, scale);
             action?.Invoke();

@@ -12,9 +12,9 @@ public class BulletMachineUI : IPayInRecord, IUpgradeLabels
     public const string MACHINE_CASH_KEY = "Machine_Cash";
 
     /// <summary>Levels above this take no more cash.</summary>
-    public const int MaxPaidLevel = 9;
+    public const int MAX_PAID_LEVEL = 9;
 
-    public const string UpgradePath = "line/le up area";
+    public const string UPGRADE_PATH = "line/le up area";
 
     public readonly int worldID;
     private int m_lv;
@@ -43,8 +43,8 @@ public class BulletMachineUI : IPayInRecord, IUpgradeLabels
         worldID = world;
         Lv = LocalSave.GetInt(MACHINE_LV_KEY + worldID, 1);
         m_curCash = StoredNumber.Parse(LocalSave.GetString(MACHINE_CASH_KEY + worldID, "0"));
-        upgradeTr = go.Transform.Find(UpgradePath);
-        (txtLv, txtMax, txtUpgradeCash, imgUpgradeFill) = UpgradeLabels.Find(go, UpgradePath);
+        upgradeTr = go.Transform.Find(UPGRADE_PATH);
+        (txtLv, txtMax, txtUpgradeCash, imgUpgradeFill) = UpgradeLabels.Find(go, UPGRADE_PATH);
         inUse = false;
         RefreshUpgrade();
     }
@@ -69,7 +69,7 @@ public class BulletMachineUI : IPayInRecord, IUpgradeLabels
         }
     }
 
-    public bool IsMax => m_lv > MaxPaidLevel;
+    public bool IsMax => m_lv > MAX_PAID_LEVEL;
 
     /// <summary>10 x 5^level; the second world costs 10^11 times as much.</summary>
     public virtual double GetUpgradeCost()

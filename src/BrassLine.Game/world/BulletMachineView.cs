@@ -18,9 +18,9 @@ namespace BrassLine.Game.World;
 /// </summary>
 public sealed class BulletMachineView : BaseAreaView
 {
-    private const string BulletName = "bullet";
-    private const float ModelClipLength = 2.333f;
-    private const float PickUpTickAI = 0.1f;
+    private const string BULLET_NAME = "bullet";
+    private const float MODEL_CLIP_LENGTH = 2.333f;
+    private const float PICK_UP_TICK_AI = 0.1f;
 
     public AreaTriggerProxy? collectProxy;
     public AreaTriggerProxy? upgradeProxy;
@@ -73,7 +73,7 @@ public sealed class BulletMachineView : BaseAreaView
         saveTransform = bornTransform?.Find("bullet");
         maxMarker = Transform.Find("line/bullet save area/Max")?.GameObject;
         maxMarker?.SetActive(false);
-        upgradeProxy = Util.GetChildControl<AreaTriggerProxy>(GameObject, BulletMachineUI.UpgradePath);
+        upgradeProxy = Util.GetChildControl<AreaTriggerProxy>(GameObject, BulletMachineUI.UPGRADE_PATH);
         upgradeProxy?.Init(UpgradeEvent);
         collectProxy = Util.GetChildControl<AreaTriggerProxy>(GameObject, "line/bullet save area");
         collectProxy?.Init(CollectEvent);
@@ -129,7 +129,7 @@ public sealed class BulletMachineView : BaseAreaView
     public void SetAnimTime(float time)
     {
         if (anim is not null)
-            anim.Speed = ModelClipLength / time;
+            anim.Speed = MODEL_CLIP_LENGTH / time;
     }
 
     public bool isHaveBullet() => productList.Count > 0;
@@ -137,7 +137,7 @@ public sealed class BulletMachineView : BaseAreaView
     public void CollectEvent(AreaTriggerType type, Transform node)
     {
         var body = node.GameObject;
-        if (body.CompareTag(Tags.Player))
+        if (body.CompareTag(Tags.PLAYER))
         {
             var player = body.GetComponent<PlayerMoveProxy>();
             if (type == AreaTriggerType.In)
@@ -156,11 +156,11 @@ public sealed class BulletMachineView : BaseAreaView
             if (type == AreaTriggerType.In)
             {
                 if (ReferenceEquals(worker.targetArea, this))
-                    worker.AreaCheck(CollectCheckAI, PickUpTickAI);
+                    worker.AreaCheck(CollectCheckAI, PICK_UP_TICK_AI);
             }
             else
             {
-                worker.AreaCheck(null, PickUpTickAI);
+                worker.AreaCheck(null, PICK_UP_TICK_AI);
             }
         }
     }
@@ -183,16 +183,16 @@ public sealed class BulletMachineView : BaseAreaView
 
     public void UpgradeEvent(AreaTriggerType type, Transform node)
     {
-        if (!node.GameObject.CompareTag(Tags.Player))
+        if (!node.GameObject.CompareTag(Tags.PLAYER))
             return;
         if (type == AreaTriggerType.In)
         {
             curPlayer = node.GameObject.GetComponent<PlayerMoveProxy>();
-            curPlayer?.AreaCheck(UpgradeCheck, TickTime, true, true);
+            curPlayer?.AreaCheck(UpgradeCheck, TICK_TIME, true, true);
         }
         else
         {
-            curPlayer?.AreaCheck(null, TickTime, true, false);
+            curPlayer?.AreaCheck(null, TICK_TIME, true, false);
             curPlayer = null;
         }
         if (bulletMachineUi is not null)
@@ -248,7 +248,7 @@ public sealed class BulletMachineView : BaseAreaView
     {
         if (starTransform is null || midTransform is null || endTransform is null)
             return;
-        var rider = ObjectPool.Instance.Get(BulletName, false);
+        var rider = ObjectPool.Instance.Get(BULLET_NAME, false);
         if (rider is null)
             return;
         // Counted only once it exists: a bullet the pool could not give would hold a stack slot for ever.
@@ -276,7 +276,7 @@ public sealed class BulletMachineView : BaseAreaView
         ObjectPool.Instance.Recycle(rider, true);
         if (saveTransform is null || bornTransform is null)
             return;
-        var stacked = ObjectPool.Instance.Get(BulletName, saveTransform, false);
+        var stacked = ObjectPool.Instance.Get(BULLET_NAME, saveTransform, false);
         if (stacked is null)
             return;
         stacked.Transform.Position = WorldView.GetNextBulletPos(productList.Count, bornTransform.Position);

@@ -21,9 +21,9 @@ public sealed class MoneyCtrl(GameObject itemGO)
     public const int LAYER_COUNT = WIDTH_COUNT * LENGTH_COUNT;
     public const int MAX_COUNT = LAYER_COUNT * HIGHT_COUNT;
 
-    public const string MoneyTemplate = "Money";
+    public const string MONEY_TEMPLATE = "Money";
 
-    private const float LayerTurn = 20f;
+    private const float LAYER_TURN = 20f;
     private static readonly Vector3 CentreOffset = new(0f, 0f, 2f);
 
     private int curTargetCount;
@@ -54,7 +54,7 @@ public sealed class MoneyCtrl(GameObject itemGO)
     {
         if (moneyList.Count >= MAX_COUNT)
             return;
-        var go = ObjectPool.Instance.Get(MoneyTemplate, ItemGO.Transform, false);
+        var go = ObjectPool.Instance.Get(MONEY_TEMPLATE, ItemGO.Transform, false);
         if (go is null)
             return;
         var angle = LayerAngle(GetYCount());
@@ -86,5 +86,5 @@ public sealed class MoneyCtrl(GameObject itemGO)
 
     /// <summary>Layer 0 lies straight; odd layers turn one way and even layers from 2 on the other.</summary>
     public static Vector3 LayerAngle(int layer) =>
-        layer == 0 ? Vector3.Zero : new Vector3(0f, layer % 2 == 1 ? -LayerTurn : LayerTurn, 0f);
+        layer == 0 ? Vector3.Zero : new Vector3(0f, layer % 2 == 1 ? -LAYER_TURN : LAYER_TURN, 0f);
 }

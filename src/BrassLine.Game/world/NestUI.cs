@@ -6,7 +6,7 @@ namespace BrassLine.Game.World;
 /// <summary>The labels of a nest: the lock panel while it is to be bought, then the upgrade pad's level, price and fill.</summary>
 public sealed class NestUI : BaseAreaUI, IUpgradeLabels
 {
-    public const string UpgradePath = "le up area";
+    public const string UPGRADE_PATH = "le up area";
 
     public readonly NestView nestView;
     public Transform? upgradeTr;
@@ -28,8 +28,8 @@ public sealed class NestUI : BaseAreaUI, IUpgradeLabels
     {
         nestView = view;
         Init(nest);
-        upgradeTr = nest.Transform.Find(UpgradePath);
-        (txtLv, txtMax, txtUpgradeCash, imgUpgradeFill) = UpgradeLabels.Find(nest, UpgradePath);
+        upgradeTr = nest.Transform.Find(UPGRADE_PATH);
+        (txtLv, txtMax, txtUpgradeCash, imgUpgradeFill) = UpgradeLabels.Find(nest, UPGRADE_PATH);
         upgradeTr?.GameObject.SetActive(false);
         txtMax?.GameObject.SetActive(false);
     }
@@ -49,6 +49,6 @@ public sealed class NestUI : BaseAreaUI, IUpgradeLabels
     public void RefreshUpgrade()
     {
         if (nestView.nestInfo is { } info)
-            UpgradeLabels.Refresh(this, info.Lv, info.Lv > NestView.MaxLevel - 1, info.GetProgress(), info.GetUpgradeCost() - info.CurCash);
+            UpgradeLabels.Refresh(this, info.Lv, info.Lv > NestView.MAX_LEVEL - 1, info.GetProgress(), info.GetUpgradeCost() - info.CurCash);
     }
 }

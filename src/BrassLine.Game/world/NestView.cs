@@ -17,27 +17,27 @@ namespace BrassLine.Game.World;
 /// </summary>
 public sealed class NestView : BaseAreaView
 {
-    public const string ModelPath = "group";
-    public const string GunPath = "group/Gun";
-    public const string TargetPath = "group/SM_Prop_Target_03";
-    public const string SaleAreaPath = "group/bullet save area";
-    public const string UpgradePath = "le up area";
-    public const string MoneyRootPath = "MoneyRoot";
-    public const string BulletValuePath = "txtmoney/txtmoney";
-    public const string GunFxNode = "Proxy";
-    public const string BigImpactFx = "Bullet_GoldFire_Big_Impact";
-    public const string MoneyFx = "FX_money";
-    public const string ShakeTrigger = "Shaking";
+    public const string MODEL_PATH = "group";
+    public const string GUN_PATH = "group/Gun";
+    public const string TARGET_PATH = "group/SM_Prop_Target_03";
+    public const string SALE_AREA_PATH = "group/bullet save area";
+    public const string UPGRADE_PATH = "le up area";
+    public const string MONEY_ROOT_PATH = "MoneyRoot";
+    public const string BULLET_VALUE_PATH = "txtmoney/txtmoney";
+    public const string GUN_FX_NODE = "Proxy";
+    public const string BIG_IMPACT_FX = "Bullet_GoldFire_Big_Impact";
+    public const string MONEY_FX = "FX_money";
+    public const string SHAKE_TRIGGER = "Shaking";
 
     /// <summary>The highest level: the upgrade pad pays in only below it.</summary>
-    public const int MaxLevel = 25;
+    public const int MAX_LEVEL = 25;
 
-    public const int GunPartCount = 5;
+    public const int GUN_PART_COUNT = 5;
 
     // Levels per gun part.
-    private const int LevelsPerPart = 5;
-    private const int UpgradeTicks = 6;
-    private const float MoneyFxShift = 0.00514f;
+    private const int LEVELS_PER_PART = 5;
+    private const int UPGRADE_TICKS = 6;
+    private const float MONEY_FX_SHIFT = 0.00514f;
 
     public SaleAreaView? saleAreaView;
     public List<Transform> stepModelList = [];
@@ -67,7 +67,7 @@ public sealed class NestView : BaseAreaView
         if (stepModelList.Count == 0 && gunTransform is { ChildCount: > 0 } gun)
         {
             var parts = gun.GetChild(0);
-            for (var i = 0; i < GunPartCount && i < parts.ChildCount; i++)
+            for (var i = 0; i < GUN_PART_COUNT && i < parts.ChildCount; i++)
                 stepModelList.Add(parts.GetChild(i));
         }
     }
@@ -102,7 +102,7 @@ public sealed class NestView : BaseAreaView
         {
             curLv = nestInfo.Lv;
             totalCost = nestInfo.GetUpgradeCost();
-            perAddCash = Math.Round(totalCost / UpgradeTicks, MidpointRounding.ToEven);
+            perAddCash = Math.Round(totalCost / UPGRADE_TICKS, MidpointRounding.ToEven);
             ShowStepModel();
         }
         ShowBulletValue();
@@ -123,18 +123,18 @@ public sealed class NestView : BaseAreaView
     /// <summary>The upgrade pad: pays in only while the player stands still; leaving it saves the paid-in amounts.</summary>
     public void UpgradeEvent(AreaTriggerType type, Transform node)
     {
-        if (!node.GameObject.CompareTag(Tags.Player))
+        if (!node.GameObject.CompareTag(Tags.PLAYER))
             return;
         if (type == AreaTriggerType.Out)
         {
-            curPlayer?.AreaCheck(null, TickTime, true, false);
+            curPlayer?.AreaCheck(null, TICK_TIME, true, false);
             curPlayer = null;
             BattleMgr.Instance.SaveData();
         }
         else
         {
             curPlayer = node.GameObject.GetComponent<PlayerMoveProxy>();
-            curPlayer?.AreaCheck(UpgradeCheck, TickTime, true, true);
+            curPlayer?.AreaCheck(UpgradeCheck, TICK_TIME, true, true);
         }
         if (nestInfo is not null && nestInfo.IsUnLock() && nestUI is not null)
             nestUI.inUse = type == AreaTriggerType.In;
@@ -143,7 +143,7 @@ public sealed class NestView : BaseAreaView
     /// <summary>A tick of the upgrade pad; nothing while a window covers the HUD or at the top level.</summary>
     public void UpgradeCheck()
     {
-        if (nestInfo is null || WindowMgr.Instance.IsPopupOpen || nestInfo.Lv >= MaxLevel)
+        if (nestInfo is null || WindowMgr.Instance.IsPopupOpen || nestInfo.Lv >= MAX_LEVEL)
             return;
         AddCash(nestUI?.upgradeTr?.Position ?? Transform.Position, true);
     }
@@ -154,22 +154,22 @@ public sealed class NestView : BaseAreaView
         if (nestInfo is null)
             return;
         var lv = nestInfo.Lv;
-        if (lv < LevelsPerPart)
+        if (lv < LEVELS_PER_PART)
         {
             foreach (var part in stepModelList)
                 part.GameObject.SetActive(false);
         }
-        if (lv >= MaxLevel && lv < MaxLevel + LevelsPerPart && nestInfo.index != 10)
+        if (lv >= MAX_LEVEL && lv < MAX_LEVEL + LEVELS_PER_PART && nestInfo.index != 10)
         {
             foreach (var fx in fx_Gun)
             {
-                if (fx.Name == BigImpactFx)
+                if (fx.Name == BIG_IMPACT_FX)
                     ObjectPool.Instance.Recycle(fx.GameObject, false);
-                else if (fx.Name == MoneyFx)
-                    fx.Transform.Position += new Vector3(0f, 0f, MoneyFxShift);
+                else if (fx.Name == MONEY_FX)
+                    fx.Transform.Position += new Vector3(0f, 0f, MONEY_FX_SHIFT);
             }
         }
-        var shown = Math.Min(lv / LevelsPerPart, stepModelList.Count);
+        var shown = Math.Min(lv / LEVELS_PER_PART, stepModelList.Count);
         for (var i = 0; i < shown; i++)
             stepModelList[i].GameObject.SetActive(true);
     }
@@ -182,7 +182,7 @@ public sealed class NestView : BaseAreaView
 
     public void TargetShake()
     {
-        targetAnim?.SetTrigger(ShakeTrigger);
+        targetAnim?.SetTrigger(SHAKE_TRIGGER);
         Fx_target?.Play();
     }
 
@@ -207,9 +207,9 @@ public sealed class NestView : BaseAreaView
 
     private void Bind()
     {
-        nestModel = Transform.Find(ModelPath)?.GameObject;
-        gunTransform = Transform.Find(GunPath);
-        if (gunTransform is { ChildCount: > 0 } gun && TransformHelper.FindChildByRecursion(gun.GetChild(0), GunFxNode) is { } proxy)
+        nestModel = Transform.Find(MODEL_PATH)?.GameObject;
+        gunTransform = Transform.Find(GUN_PATH);
+        if (gunTransform is { ChildCount: > 0 } gun && TransformHelper.FindChildByRecursion(gun.GetChild(0), GUN_FX_NODE) is { } proxy)
         {
             foreach (var child in proxy.Children)
             {
@@ -217,10 +217,10 @@ public sealed class NestView : BaseAreaView
                     fx_Gun.Add(fx);
             }
         }
-        targetTransform = Transform.Find(TargetPath);
+        targetTransform = Transform.Find(TARGET_PATH);
         targetAnim = targetTransform?.GameObject.GetComponentInChildren<Animator>(true);
         Fx_target = targetTransform?.GameObject.GetComponentInChildren<ParticleEmitter>(true);
-        var saleArea = Transform.Find(SaleAreaPath);
+        var saleArea = Transform.Find(SALE_AREA_PATH);
         if (saleArea is not null)
         {
             saleAreaView = saleArea.GameObject.GetOrAddComponent<SaleAreaView>();
@@ -229,16 +229,16 @@ public sealed class NestView : BaseAreaView
         nestModel?.SetActive(false);
         nestUI = new NestUI(this, GameObject);
         putProxy = saleArea?.GameObject.GetComponent<AreaTriggerProxy>();
-        upgradeProxy = Transform.Find(UpgradePath)?.GameObject.GetComponent<AreaTriggerProxy>();
+        upgradeProxy = Transform.Find(UPGRADE_PATH)?.GameObject.GetComponent<AreaTriggerProxy>();
         upgradeProxy?.Init(UpgradeEvent);
-        moneyRootGO = Transform.Find(MoneyRootPath)?.GameObject;
+        moneyRootGO = Transform.Find(MONEY_ROOT_PATH)?.GameObject;
         if (moneyRootGO is not null)
         {
             moneyCtrl = new MoneyCtrl(moneyRootGO);
             if (saleAreaView is not null)
                 saleAreaView.moneyRoot = moneyRootGO.Transform;
         }
-        bulletValue = Transform.Find(BulletValuePath)?.GameObject.GetComponent<WorldLabel>();
+        bulletValue = Transform.Find(BULLET_VALUE_PATH)?.GameObject.GetComponent<WorldLabel>();
         bulletValue?.Transform.Parent?.GameObject.SetActive(false);
     }
 

@@ -15,24 +15,24 @@ namespace BrassLine.Game.World;
 /// </summary>
 public sealed class SaleAreaView : BaseAreaView
 {
-    public const string PointsChild = "ProductPoints";
-    public const string MaxChild = "Max";
-    public const string GunNode = "Gun";
-    public const string ShootTrigger = "Shoot";
-    public const string EarnTemplate = "Particle/FxEarn";
-    public const string CashIcon = "Coin05";
-    public const string ProductIcon = "productcoin";
+    public const string POINTS_CHILD = "ProductPoints";
+    public const string MAX_CHILD = "Max";
+    public const string GUN_NODE = "Gun";
+    public const string SHOOT_TRIGGER = "Shoot";
+    public const string EARN_TEMPLATE = "Particle/FxEarn";
+    public const string CASH_ICON = "Coin05";
+    public const string PRODUCT_ICON = "productcoin";
 
     /// <summary>Product coins a fired bullet pays.</summary>
-    public const int ProductCoinPerBullet = 5;
+    public const int PRODUCT_COIN_PER_BULLET = 5;
 
     // A bullet lying in a slot: on its side, at the size the area's scale expects.
     private static readonly Vector3 SlotAngles = new(0f, 0f, -90f);
-    private const float SlotScale = 34.87127f;
-    private const float DropLift = 2f;
-    private const float DropTime = 0.1f;
-    private const float MinDropInterval = 0.02f;
-    private const float MaxDropInterval = 0.1f;
+    private const float SLOT_SCALE = 34.87127f;
+    private const float DROP_LIFT = 2f;
+    private const float DROP_TIME = 0.1f;
+    private const float MIN_DROP_INTERVAL = 0.02f;
+    private const float MAX_DROP_INTERVAL = 0.1f;
 
     private static readonly Vector3 CashLabelOffset = new(-1.5f, 4.5f, -0.65f);
     private static readonly Vector3 CoinLabelOffset = new(-1.5f, 3f, -0.5f);
@@ -53,9 +53,9 @@ public sealed class SaleAreaView : BaseAreaView
     public override void Init()
     {
         base.Init();
-        shootAnim = Transform.Parent?.Find(GunNode)?.GameObject.GetComponent<Animator>();
-        boxProductParent = Transform.Find(PointsChild);
-        productMaxTr = Transform.Find(MaxChild);
+        shootAnim = Transform.Parent?.Find(GUN_NODE)?.GameObject.GetComponent<Animator>();
+        boxProductParent = Transform.Find(POINTS_CHILD);
+        productMaxTr = Transform.Find(MAX_CHILD);
         RefreshProductMax();
         if (productPointList.Count == 0 && boxProductParent is not null)
         {
@@ -69,7 +69,7 @@ public sealed class SaleAreaView : BaseAreaView
     public override void TriggerEvent(AreaTriggerType type, Transform node)
     {
         var go = node.GameObject;
-        if (go.CompareTag(Tags.Player))
+        if (go.CompareTag(Tags.PLAYER))
         {
             if (type == AreaTriggerType.In)
             {
@@ -77,7 +77,7 @@ public sealed class SaleAreaView : BaseAreaView
                 curPlayer?.AreaCheck(AreaCheck, DropInterval(curPlayer.productList.Count), false, false);
                 return;
             }
-            curPlayer?.AreaCheck(null, TickTime, true, false);
+            curPlayer?.AreaCheck(null, TICK_TIME, true, false);
             curPlayer = null;
             return;
         }
@@ -104,18 +104,18 @@ public sealed class SaleAreaView : BaseAreaView
     {
         if (product is null || IsFull())
             return;
-        product.Init(nestInfo?.GetCash() ?? 0, ProductCoinPerBullet);
+        product.Init(nestInfo?.GetCash() ?? 0, PRODUCT_COIN_PER_BULLET);
         product.Transform.SetParent(Transform, worldPositionStays: true);
         var target = productPointList[productList.Count].Position;
         productList.Add(product);
         if (IsFull())
             RefreshProductMax();
         var tf = product.Transform;
-        product.MovePath([tf.Position + new Vector3(0f, DropLift, 0f), target], DropTime, () =>
+        product.MovePath([tf.Position + new Vector3(0f, DROP_LIFT, 0f), target], DROP_TIME, () =>
         {
             tf.Position = target;
             tf.LocalEulerAngles = SlotAngles;
-            tf.LocalScale = new Vector3(SlotScale);
+            tf.LocalScale = new Vector3(SLOT_SCALE);
         });
         ShootCheck(ConsumeBullet, false);
     }
@@ -146,7 +146,7 @@ public sealed class SaleAreaView : BaseAreaView
         {
             product.Recycle();
             WorldMsg.Shoot.Post(Transform.Parent!.GameObject, product);
-            shootAnim?.SetTrigger(ShootTrigger);
+            shootAnim?.SetTrigger(SHOOT_TRIGGER);
             RefreshProductMax();
         });
     }
@@ -179,8 +179,8 @@ public sealed class SaleAreaView : BaseAreaView
                     cash += bundle.coin;
             }
         }
-        ShowEarn(CashLabelOffset, cash, CashIcon);
-        ShowEarn(CoinLabelOffset, pieces * ProductCoinPerBullet, ProductIcon);
+        ShowEarn(CashLabelOffset, cash, CASH_ICON);
+        ShowEarn(CoinLabelOffset, pieces * PRODUCT_COIN_PER_BULLET, PRODUCT_ICON);
     }
 
     protected override void Update() => shootTimeCheck.m_Update(1);
@@ -189,7 +189,7 @@ public sealed class SaleAreaView : BaseAreaView
 
     private void ShowEarn(Vector3 offset, double amount, string icon)
     {
-        var go = ObjectPool.Instance.Get(EarnTemplate, false);
+        var go = ObjectPool.Instance.Get(EARN_TEMPLATE, false);
         if (go is null)
             return;
         go.Transform.Position = Transform.Position + offset;
@@ -205,7 +205,7 @@ public sealed class SaleAreaView : BaseAreaView
             return;
         if (type == AreaTriggerType.Out)
         {
-            worker.AreaCheck(null, TickTime);
+            worker.AreaCheck(null, TICK_TIME);
             return;
         }
         // A worker heading for the machine, or sent to another nest, walks through without dropping.
@@ -215,5 +215,5 @@ public sealed class SaleAreaView : BaseAreaView
     }
 
     private static float DropInterval(int carried) =>
-        carried == 0 ? MaxDropInterval : Math.Clamp(1f / carried, MinDropInterval, MaxDropInterval);
+        carried == 0 ? MAX_DROP_INTERVAL : Math.Clamp(1f / carried, MIN_DROP_INTERVAL, MAX_DROP_INTERVAL);
 }

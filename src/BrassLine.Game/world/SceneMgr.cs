@@ -16,14 +16,14 @@ namespace BrassLine.Game.World;
 /// </summary>
 public sealed class SceneMgr : Singleton<SceneMgr>, IMoneyPiles
 {
-    public const string FirstWorldTemplate = "scene";
-    public const string SecondWorldTemplate = "scene2";
+    public const string FIRST_WORLD_TEMPLATE = "scene";
+    public const string SECOND_WORLD_TEMPLATE = "scene2";
 
     /// <summary>Seconds a collection or a world switch blocks both.</summary>
-    public const float MoneyLockTime = 2f;
+    public const float MONEY_LOCK_TIME = 2f;
 
-    private const float ShotGap = 0.1f;
-    private const int ShotsPerBurst = 3;
+    private const float SHOT_GAP = 0.1f;
+    private const int SHOTS_PER_BURST = 3;
     private static readonly Vector3 ArrivalAngles = new(0f, 90f, 0f);
 
     public readonly List<WorldView> worlds = [];
@@ -55,8 +55,8 @@ public sealed class SceneMgr : Singleton<SceneMgr>, IMoneyPiles
     public void Init()
     {
         InitMsg();
-        AddWorld(FirstWorldTemplate, 0);
-        AddWorld(SecondWorldTemplate, 1);
+        AddWorld(FIRST_WORLD_TEMPLATE, 0);
+        AddWorld(SECOND_WORLD_TEMPLATE, 1);
         if (worlds.Count > 1)
             worlds[1].item.SetActive(false);
         curView = worlds.Count > 0 ? worlds[0] : null;
@@ -71,7 +71,7 @@ public sealed class SceneMgr : Singleton<SceneMgr>, IMoneyPiles
         if (!moneyCD)
             return;
         timer += Time.DeltaTime;
-        if (timer < MoneyLockTime)
+        if (timer < MONEY_LOCK_TIME)
             return;
         moneyCD = false;
         timer = 0f;
@@ -111,10 +111,10 @@ public sealed class SceneMgr : Singleton<SceneMgr>, IMoneyPiles
 
     public static IEnumerator ShootThree(NestView fireNest)
     {
-        for (var i = 0; i < ShotsPerBurst; i++)
+        for (var i = 0; i < SHOTS_PER_BURST; i++)
         {
             ShootOnce(fireNest);
-            yield return new WaitForSeconds(ShotGap);
+            yield return new WaitForSeconds(SHOT_GAP);
         }
     }
 

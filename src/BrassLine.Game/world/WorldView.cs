@@ -15,20 +15,20 @@ namespace BrassLine.Game.World;
 /// </summary>
 public sealed class WorldView : IPayInRecord
 {
-    public const string BulletLinePath = "bullet line";
-    public const string NextPath = "next";
-    public const string NestsPath = "Nests";
-    public const string HRAreaPath = "HRArea";
-    public const string ManagerAreaPath = "ManagerArea";
+    public const string BULLET_LINE_PATH = "bullet line";
+    public const string NEXT_PATH = "next";
+    public const string NESTS_PATH = "Nests";
+    public const string HR_AREA_PATH = "HRArea";
+    public const string MANAGER_AREA_PATH = "ManagerArea";
     public const string NEXT_KEY = "next";
 
     /// <summary>Price of the way into the next world.</summary>
     public const double next_value = 8e12;
 
     // Bullet stack: rows of four, two rows per layer.
-    private const float StackColumnGap = 0.9f;
-    private const float StackLayerGap = 0.7f;
-    private const float StackRowGap = -1.3f;
+    private const float STACK_COLUMN_GAP = 0.9f;
+    private const float STACK_LAYER_GAP = 0.7f;
+    private const float STACK_ROW_GAP = -1.3f;
 
     public readonly GameObject item;
     public readonly int worldID;
@@ -50,15 +50,15 @@ public sealed class WorldView : IPayInRecord
     {
         item = root;
         this.worldID = worldID;
-        bulletLine = root.Transform.Find(BulletLinePath);
-        nextTransform = root.Transform.Find(NextPath);
+        bulletLine = root.Transform.Find(BULLET_LINE_PATH);
+        nextTransform = root.Transform.Find(NEXT_PATH);
         BuildNests();
-        if (root.Transform.Find(HRAreaPath) is { } hr)
+        if (root.Transform.Find(HR_AREA_PATH) is { } hr)
         {
             hrAreaView = hr.GameObject.GetOrAddComponent<HRAreaView>();
             hrAreaView.Init(worldID);
         }
-        if (root.Transform.Find(ManagerAreaPath) is { } manager)
+        if (root.Transform.Find(MANAGER_AREA_PATH) is { } manager)
         {
             managerAreaView = manager.GameObject.GetOrAddComponent<ManagerAreaView>();
             managerAreaView.Init();
@@ -134,7 +134,7 @@ public sealed class WorldView : IPayInRecord
         var column = num % 4;
         var layer = num / 8;
         var backRow = num % 8 > 3;
-        return origin + new Vector3(StackColumnGap * column, StackLayerGap * layer, backRow ? StackRowGap : 0f);
+        return origin + new Vector3(STACK_COLUMN_GAP * column, STACK_LAYER_GAP * layer, backRow ? STACK_ROW_GAP : 0f);
     }
 
     public void AddCash(Vector3 position) => PayIn.Tick(this, totalCost, perAddCash, CurrencyType.Cash, position, RefreshNestUI);
@@ -143,15 +143,15 @@ public sealed class WorldView : IPayInRecord
 
     public void UpgradeEvent(AreaTriggerType type, Transform body)
     {
-        if (!body.GameObject.CompareTag(Tags.Player))
+        if (!body.GameObject.CompareTag(Tags.PLAYER))
             return;
         if (type == AreaTriggerType.In)
         {
             curPlayer = body.GameObject.GetComponent<PlayerMoveProxy>();
-            curPlayer?.AreaCheck(UpgradeCheck, BaseAreaView.TickTime, true, true);
+            curPlayer?.AreaCheck(UpgradeCheck, BaseAreaView.TICK_TIME, true, true);
             return;
         }
-        curPlayer?.AreaCheck(null, BaseAreaView.TickTime, true, false);
+        curPlayer?.AreaCheck(null, BaseAreaView.TICK_TIME, true, false);
         curPlayer = null;
     }
 
@@ -177,12 +177,12 @@ public sealed class WorldView : IPayInRecord
         txtUpgradeCash?.GameObject.SetActive(false);
         if (imgUpgradeFill?.Transform.Parent?.Find("Text (TMP)") is { } caption)
             Util.SetPosX(caption, 0f);
-        nextTransform.GameObject.Tag = Tags.Next;
+        nextTransform.GameObject.Tag = Tags.NEXT;
     }
 
     private void BuildNests()
     {
-        if (item.Transform.Find(NestsPath) is { } nests)
+        if (item.Transform.Find(NESTS_PATH) is { } nests)
         {
             foreach (var child in nests.Children)
             {

@@ -6,7 +6,7 @@ namespace BrassLine.Game.Tests.Economy;
 public sealed class BaseRecordTests : EconomyTestBase
 {
     [Fact]
-    public void PayingInUnlocksAtThePriceAndThenUpgradesPerLevel()
+    public void Paying_in_unlocks_at_the_price_and_then_upgrades_per_level()
     {
         var area = new PlainArea();
 
@@ -26,7 +26,7 @@ public sealed class BaseRecordTests : EconomyTestBase
     }
 
     [Fact]
-    public void WritingCurCashStoresNothingUntilSaved()
+    public void Writing_CurCash_stores_nothing_until_saved()
     {
         var area = new PlainArea { CurCash = 250.5 };
         Assert.False(Store.HasKey("area_cash"));
@@ -38,7 +38,7 @@ public sealed class BaseRecordTests : EconomyTestBase
     }
 
     [Fact]
-    public void EveryPayInStoresThePaidInAmountAtOnce()
+    public void Every_pay_in_stores_the_paid_in_amount_at_once()
     {
         var area = new PlainArea();
 
@@ -54,7 +54,7 @@ public sealed class BaseRecordTests : EconomyTestBase
     [Theory]
     [InlineData("lots")]
     [InlineData("")]
-    public void UnparsablePaidInAmountReadsAsZero(string stored)
+    public void Unparsable_paid_in_amount_reads_as_zero(string stored)
     {
         Store.SetString("area_cash", stored);
         Store.SetInt("area_lv", 3);
@@ -65,7 +65,7 @@ public sealed class BaseRecordTests : EconomyTestBase
     }
 
     [Fact]
-    public void RefreshAsksForTheNextLevelWithTutorialAndTheCurrentValue()
+    public void Refresh_asks_for_the_next_level_with_tutorial_and_the_current_value()
     {
         Store.SetInt("line_lv", 2);
 
@@ -80,7 +80,7 @@ public sealed class BaseRecordTests : EconomyTestBase
     [Theory]
     [InlineData(false, 90, 1)]
     [InlineData(true, 100, 0)]
-    public void UpgradeTakesThePriceUnlessFree(bool isFree, double coinsLeft, int coinMessages)
+    public void Upgrade_takes_the_price_unless_free(bool isFree, double coinsLeft, int coinMessages)
     {
         CurrencyMgr.Instance.Init();
         CurrencyMgr.Instance.ProductCoin = 100;
@@ -100,7 +100,7 @@ public sealed class BaseRecordTests : EconomyTestBase
     [Theory]
     [InlineData(29.9, false)]
     [InlineData(30, true)]
-    public void CanUpgradeComparesProductCoinsWithTheCost(double coins, bool expected)
+    public void CanUpgrade_compares_product_coins_with_the_cost(double coins, bool expected)
     {
         CurrencyMgr.Instance.Init();
         CurrencyMgr.Instance.ProductCoin = coins;

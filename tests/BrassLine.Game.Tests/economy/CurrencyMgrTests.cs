@@ -8,7 +8,7 @@ namespace BrassLine.Game.Tests.Economy;
 public sealed class CurrencyMgrTests : EconomyTestBase
 {
     [Fact]
-    public void FreshStoreGivesFirstNestPriceAndNoCoinsSilently()
+    public void Fresh_store_gives_first_nest_price_and_no_coins_silently()
     {
         var bus = new BusRecorder(SendType.GoldChange, SendType.ProductCoinChange);
 
@@ -24,7 +24,7 @@ public sealed class CurrencyMgrTests : EconomyTestBase
     [Theory]
     [InlineData(CurrencyType.Cash, "Gold", SendType.GoldChange, 400, -150, 250)]
     [InlineData(CurrencyType.ProductCoin, "ProductCoin", SendType.ProductCoinChange, 0, 12.5, 12.5)]
-    public void AddingPostsOnceAfterSaving(CurrencyType type, string key, SendType message, double start,
+    public void Adding_posts_once_after_saving(CurrencyType type, string key, SendType message, double start,
         double added, double expected)
     {
         var currency = CurrencyMgr.Instance;
@@ -54,7 +54,7 @@ public sealed class CurrencyMgrTests : EconomyTestBase
     }
 
     [Fact]
-    public void BalancesSurviveReopenExactlyWhateverTheLanguage()
+    public void Balances_survive_reopen_exactly_whatever_the_language()
     {
         var culture = CultureInfo.CurrentCulture;
         try
@@ -84,7 +84,7 @@ public sealed class CurrencyMgrTests : EconomyTestBase
     [InlineData("many")]
     [InlineData("")]
     [InlineData("1,5")]
-    public void UnparsableStoredBalancesReadAsZero(string stored)
+    public void Unparsable_stored_balances_read_as_zero(string stored)
     {
         Store.SetString("Gold", stored);
         Store.SetString("ProductCoin", stored);
@@ -99,7 +99,7 @@ public sealed class CurrencyMgrTests : EconomyTestBase
     [InlineData(CurrencyType.Cash, CurrencyType.Cash, "Coin05")]
     [InlineData(CurrencyType.ProductCoin, CurrencyType.ProductCoin, "productcoin")]
     [InlineData((CurrencyType)7, CurrencyType.Cash, "Coin05")]
-    public void PaymentFlightFliesTheCurrencysIconAndChangesNoBalance(CurrencyType asked, CurrencyType flown,
+    public void Payment_flight_flies_the_currencys_icon_and_changes_no_balance(CurrencyType asked, CurrencyType flown,
         string icon)
     {
         var currency = CurrencyMgr.Instance;

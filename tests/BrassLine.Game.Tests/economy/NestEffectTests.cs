@@ -22,7 +22,7 @@ public sealed class NestEffectTests : EconomyTestBase
     [InlineData(SendType.OpenBoost, SendType.SpeedBoostOpen, FlyRewardType.Boost)]
     [InlineData(SendType.OpenSpeedUp, SendType.SpeedUpOpen, FlyRewardType.SpeedUp)]
     [InlineData(SendType.OpenAutoCollect, SendType.AutoCollectOpen, FlyRewardType.AutoCollect)]
-    public void SecondStartRestartsTheFullTime(SendType open, SendType announced, FlyRewardType type)
+    public void Second_start_restarts_the_full_time(SendType open, SendType announced, FlyRewardType type)
     {
         var bus = new BusRecorder(announced);
         var mgr = NestMgr.Instance;
@@ -52,7 +52,7 @@ public sealed class NestEffectTests : EconomyTestBase
     [InlineData(FlyRewardType.SpeedUp, 80, 170)]
     [InlineData(FlyRewardType.AutoCollect, 800, 80)]
     [InlineData(FlyRewardType.Coin, 80, 0)]
-    public void TimeLeftIsTruncatedToWholeSeconds(FlyRewardType type, int frames, int expected)
+    public void Time_left_is_truncated_to_whole_seconds(FlyRewardType type, int frames, int expected)
     {
         Send.SendMsg(SendType.OpenBoost);
         Send.SendMsg(SendType.OpenSpeedUp);
@@ -65,7 +65,7 @@ public sealed class NestEffectTests : EconomyTestBase
     }
 
     [Fact]
-    public void AutoCollectCollectsAtOnceThenEveryThreeSecondsUntilItEnds()
+    public void Auto_collect_collects_at_once_then_every_three_seconds_until_it_ends()
     {
         var mgr = NestMgr.Instance;
         var collectedAt = new List<double>();
@@ -87,7 +87,7 @@ public sealed class NestEffectTests : EconomyTestBase
     }
 
     [Fact]
-    public void EffectsRunOnScaledTimeAndClearDropsTheStartMessages()
+    public void Effects_run_on_scaled_time_and_clear_drops_the_start_messages()
     {
         Context.Clock.TimeScale = 0;
         Send.SendMsg(SendType.OpenBoost);

@@ -11,7 +11,7 @@ public sealed class NestPriceTests : EconomyTestBase
     [InlineData(0, 9, 9, 1.8e11, 3.6e10)]
     [InlineData(0, 10, 10, 2e12, 4e10)]
     [InlineData(1, 1, 10, 4e11, 4e10)]
-    public void NestNumberAndPricesFollowTheLadder(int world, int nest, int number, double unlock,
+    public void Nest_number_and_prices_follow_the_ladder(int world, int nest, int number, double unlock,
         double upgradePerLevel)
     {
         Assert.Equal(number, NestMgr.GetNestCount(world, nest));
@@ -30,7 +30,7 @@ public sealed class NestPriceTests : EconomyTestBase
     [InlineData(15, 4, 15, 25, 0.741f)]
     [InlineData(24, 4, 15, 25, 0.741f)]
     [InlineData(25, 5, 25, 25, 0.5f)]
-    public void LevelsFallIntoSpeedSteps(int lv, int step, int pre, int next, float productTime)
+    public void Levels_fall_into_speed_steps(int lv, int step, int pre, int next, float productTime)
     {
         Store.SetInt("0_Nest_1_Lv", lv);
         NestMgr.Instance.Init();
@@ -46,7 +46,7 @@ public sealed class NestPriceTests : EconomyTestBase
     [InlineData(-1)]
     [InlineData(0)]
     [InlineData(6)]
-    public void StepsOutsideTheListRunAtSpeedOne(int step) => Assert.Equal(1f, NestMgr.GetStepSpeed(step));
+    public void Steps_outside_the_list_run_at_speed_one(int step) => Assert.Equal(1f, NestMgr.GetStepSpeed(step));
 
     [Theory]
     [InlineData(0, 1, 1, 10, 6)]
@@ -55,7 +55,7 @@ public sealed class NestPriceTests : EconomyTestBase
     [InlineData(0, 1, 10, 73, 124)]
     [InlineData(0, 2, 1, 100, 55)]
     [InlineData(1, 1, 5, 3.8e10, 3.8e10)]
-    public void BulletPriceIsTheGainAtStepSpeedRoundedToEven(int world, int nest, int lv, double gain,
+    public void Bullet_price_is_the_gain_at_step_speed_rounded_to_even(int world, int nest, int lv, double gain,
         double price)
     {
         Store.SetInt($"{world}_Nest_{nest}_Lv", lv);
@@ -67,7 +67,7 @@ public sealed class NestPriceTests : EconomyTestBase
     }
 
     [Fact]
-    public void UpgradePriceGrowsWithTheCurrentLevel()
+    public void Upgrade_price_grows_with_the_current_level()
     {
         NestMgr.Instance.Init();
         var nest = NestMgr.Instance.GetGroup(0)!.GetInfo(1)!;

@@ -11,7 +11,7 @@ public sealed class NestRecordTests : EconomyTestBase
     private static NestInfo Nest(int world, int index) => NestMgr.Instance.GetGroup(world)!.GetInfo(index)!;
 
     [Fact]
-    public void FreshGameHasTwentyLockedNestsAndNoIncome()
+    public void Fresh_game_has_twenty_locked_nests_and_no_income()
     {
         NestMgr.Instance.Init();
 
@@ -28,7 +28,7 @@ public sealed class NestRecordTests : EconomyTestBase
     }
 
     [Fact]
-    public void NestIsLockedUntilThePreviousOneIsBought()
+    public void Nest_is_locked_until_the_previous_one_is_bought()
     {
         NestMgr.Instance.Init();
 
@@ -44,7 +44,7 @@ public sealed class NestRecordTests : EconomyTestBase
     }
 
     [Fact]
-    public void PayingInTheUnlockPriceUnlocksAndRaisesIncome()
+    public void Paying_in_the_unlock_price_unlocks_and_raises_income()
     {
         NestMgr.Instance.Init();
         var bus = new BusRecorder(SendType.NestUnlock, SendType.NestUpgrade);
@@ -70,7 +70,7 @@ public sealed class NestRecordTests : EconomyTestBase
     }
 
     [Fact]
-    public void TotalsAddEveryUnlockedNestOfBothWorlds()
+    public void Totals_add_every_unlocked_nest_of_both_worlds()
     {
         Store.SetInt("0_Nest_1_Lv", 5);
         Store.SetInt("0_Nest_2_Lv", 1);
@@ -90,7 +90,7 @@ public sealed class NestRecordTests : EconomyTestBase
     }
 
     [Fact]
-    public void UpgradePostsTheIndexAndStepsUpTheSpeed()
+    public void Upgrade_posts_the_index_and_steps_up_the_speed()
     {
         Store.SetInt("0_Nest_3_Lv", 4);
         NestMgr.Instance.Init();
@@ -114,7 +114,7 @@ public sealed class NestRecordTests : EconomyTestBase
     [InlineData(1, 2, true)]
     [InlineData(0, 3, false)]
     [InlineData(0, 1, false)]
-    public void OnlyBuyingNestTwoAsksForARating(int world, int index, bool asks)
+    public void Only_buying_nest_two_asks_for_a_rating(int world, int index, bool asks)
     {
         StartScene.CreateUiRoot();
         NestMgr.Instance.Init();
@@ -130,7 +130,7 @@ public sealed class NestRecordTests : EconomyTestBase
     [Theory]
     [InlineData(0, 3, "analytics production_0_0003")]
     [InlineData(1, 10, "analytics production_1_0010")]
-    public void UnlockSendsTheProductionEvent(int world, int index, string line)
+    public void Unlock_sends_the_production_event(int world, int index, string line)
     {
         NestMgr.Instance.Init();
         var nest = Nest(world, index);
@@ -141,7 +141,7 @@ public sealed class NestRecordTests : EconomyTestBase
     }
 
     [Fact]
-    public void SaveDataWritesEveryPaidInAmountOfBothWorlds()
+    public void SaveData_writes_every_paid_in_amount_of_both_worlds()
     {
         NestMgr.Instance.Init();
         Nest(0, 4).CurCash = 12.5;
@@ -157,7 +157,7 @@ public sealed class NestRecordTests : EconomyTestBase
     }
 
     [Fact]
-    public void ReopeningRightAfterAPayInTickKeepsBalanceAndPaidInAmount()
+    public void Reopening_right_after_a_pay_in_tick_keeps_balance_and_paid_in_amount()
     {
         UseSaveFile();
         CurrencyMgr.Instance.Init();
@@ -177,7 +177,7 @@ public sealed class NestRecordTests : EconomyTestBase
     }
 
     [Fact]
-    public void StoredLevelsAndPaidInAmountsComeBack()
+    public void Stored_levels_and_paid_in_amounts_come_back()
     {
         Store.SetInt("1_Nest_2_Lv", 7);
         Store.SetString("1_Nest_2_CurCash", "1234.25");

@@ -1,7 +1,7 @@
 using System.Numerics;
 using BrassLine.Game.App;
 using BrassLine.Game.Effects;
-using BrassLine.Game.Tests.Nests;
+using BrassLine.Game.Tests.World;
 using BrassLine.Game.Ui;
 
 namespace BrassLine.Game.Tests.Effects;

@@ -2,7 +2,7 @@ using System.Numerics;
 using BrassLine.Game.App;
 using BrassLine.Game.Effects;
 using BrassLine.Game.Player;
-using BrassLine.Game.Tests.Nests;
+using BrassLine.Game.Tests.World;
 using BrassLine.Game.Tutorial;
 
 namespace BrassLine.Game.Tests.Effects;
@@ -10,7 +10,7 @@ namespace BrassLine.Game.Tests.Effects;
 public sealed class MoneyFlightTests : NestTestBase
 {
     private static bool InPool(MoneyShowProxy bundle) =>
-        ObjectPool.Instance.poolDic.TryGetValue(MoneyShowProxy.PoolName, out var idle) && idle.Contains(bundle.GameObject);
+        ObjectPool.Instance.poolDic.TryGetValue(MoneyShowProxy.POOL_NAME, out var idle) && idle.Contains(bundle.GameObject);
 
     // Frame times from steady play to a stalling device: a long frame must not carry a bundle past the player.
     [Theory]

@@ -3,7 +3,7 @@ using BrassLine.Engine.Rendering;
 using BrassLine.Game.App;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Effects;
-using BrassLine.Game.Tests.Nests;
+using BrassLine.Game.Tests.World;
 using BrassLine.Game.Ui;
 
 namespace BrassLine.Game.Tests.Effects;

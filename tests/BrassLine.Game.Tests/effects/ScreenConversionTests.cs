@@ -57,7 +57,7 @@ public sealed class ScreenConversionTests : GameTestBase
         Assert.False(TransformHelper.IsInView(new Vector3(0f, 20f, 0f), false));
 
         Assert.All(TransformHelper.GetScreenBorder(0f), corner => Assert.Equal(Vector3.Zero, corner));
-        var ground = new GameObject("ground") { Layer = Layers.Define(TransformHelper.BorderCheckLayer) };
+        var ground = new GameObject("ground") { Layer = Layers.Define(TransformHelper.BORDER_CHECK_LAYER) };
         ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
         ground.AddComponent<BoxCollider>().Size = new Vector3(100f, 1f, 100f);
         Step();

@@ -38,7 +38,7 @@ public sealed class BodyContactTests : WorldTestBase
     {
         StartWorld();
         Listen(SendType.CollectMoney);
-        var pile = Volume(Tags.Money, 2);
+        var pile = Volume(Tags.MONEY, 2);
         WalkIn(pile);
         _posted[SendType.CollectMoney].Clear();
         Run(0.2f, 0.02f);
@@ -51,7 +51,7 @@ public sealed class BodyContactTests : WorldTestBase
     {
         StartWorld();
         Listen(SendType.CollectMoney);
-        WalkIn(Volume(Tags.Money, 0));
+        WalkIn(Volume(Tags.MONEY, 0));
         Step(30);
         Assert.Empty(_posted[SendType.CollectMoney]);
     }
@@ -61,7 +61,7 @@ public sealed class BodyContactTests : WorldTestBase
     {
         StartWorld();
         Listen(SendType.ShootCamera);
-        var spot = Volume(Tags.UICamera, 0);
+        var spot = Volume(Tags.UI_CAMERA, 0);
         WalkIn(spot);
         Step(30);
         Assert.Single(_posted[SendType.ShootCamera]);
@@ -77,7 +77,7 @@ public sealed class BodyContactTests : WorldTestBase
     {
         StartWorld();
         Listen(SendType.NextWorld);
-        var gate = Volume(Tags.Next, 0);
+        var gate = Volume(Tags.NEXT, 0);
         WalkIn(gate);
         Assert.True(SceneMgr.Instance.moneyCD);
         WalkTo(gate.Transform.Position + new Vector3(0f, 0f, 5f));

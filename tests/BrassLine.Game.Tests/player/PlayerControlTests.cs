@@ -78,7 +78,7 @@ public sealed class PlayerControlTests : WorldTestBase
         t.Position = t.Position with { Y = 3f };
         Player.OnCtrlDrag(new Vector2(0f, 1f));
         Step();
-        Assert.Equal(PlayerMgr.PlayerY, PlayerPos.Y, 5);
+        Assert.Equal(PlayerMgr.PLAYER_Y, PlayerPos.Y, 5);
     }
 
     [Fact]

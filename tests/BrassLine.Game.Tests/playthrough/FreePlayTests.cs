@@ -16,7 +16,7 @@ public sealed class FreePlayTests : IDisposable
     private string SavePath => Path.Combine(_folder, "save.db");
 
     [Fact]
-    public void TheScriptPaysOffTheHiringAreaAndTakesOnTheFirstWorkerThroughItsWindow()
+    public void The_script_pays_off_the_hiring_area_and_takes_on_the_first_worker_through_its_window()
     {
         using (var store = SqliteKeyValueStore.Open(SavePath))
         {
@@ -39,7 +39,7 @@ public sealed class FreePlayTests : IDisposable
     }
 
     [Fact]
-    public void APopupInTheWayIsClosedWithItsOwnButtonAndTheWalkGoesOn()
+    public void A_popup_in_the_way_is_closed_with_its_own_button_and_the_walk_goes_on()
     {
         using (var store = SqliteKeyValueStore.Open(SavePath))
         {

@@ -6,6 +6,7 @@ using BrassLine.Game.App.Start;
 using BrassLine.Game.Autoplay;
 using BrassLine.Storage;
 
+// Whole-game runs span every subsystem, so they keep a folder of their own beside the source's.
 namespace BrassLine.Game.Tests.Playthrough;
 
 /// <summary>

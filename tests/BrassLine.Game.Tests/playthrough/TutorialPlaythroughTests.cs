@@ -22,7 +22,7 @@ public sealed class TutorialPlaythroughTests : IDisposable
     private string SavePath => Path.Combine(_folder, "save.db");
 
     [Fact]
-    public void ANewPlayerFinishesTheTutorialAndARestartGoesOnFromThere()
+    public void A_new_player_finishes_the_tutorial_and_a_restart_goes_on_from_there()
     {
         var steps = new List<TutorialType>();
         var shots = new List<double>();

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using BrassLine.Game.App;
 using BrassLine.Game.Publisher;
-using BrassLine.Game.Tests.Offline;
+using BrassLine.Game.Tests.Rewards;
 
 namespace BrassLine.Game.Tests.Publisher;
 
@@ -54,7 +54,7 @@ public sealed class EventJournalTests : PublisherTestBase
     {
         AnalyticsManager.TrackSocialEvent("ad_Reward_Count_1");
 
-        Assert.Equal(["ad_Reward_Count_1"], Events(EventJournal.SocialSdk));
+        Assert.Equal(["ad_Reward_Count_1"], Events(EventJournal.SOCIAL_SDK));
         Assert.Empty(EventLog.Lines);
     }
 }

@@ -22,7 +22,7 @@ public sealed class InterstitialAdTests : PublisherTestBase
         Assert.Equal(AdKind.Interstitial, AdManager.Instance.Network.Playing);
         Assert.False(AdManager.InterstitialIsReady());
         Assert.Equal(1, LocalSave.GetInt(AdManager.INTERSTITIAL_COUNT_KEY, 0));
-        Assert.Equal(["ad_Interstitial_Count_1"], Events(EventJournal.SocialSdk));
+        Assert.Equal(["ad_Interstitial_Count_1"], Events(EventJournal.SOCIAL_SDK));
 
         // Two seconds of the break, then the full interval again from its close.
         Step(2 * 60 + 9 * 60);
@@ -59,7 +59,7 @@ public sealed class InterstitialAdTests : PublisherTestBase
         Step(5 * 60);
         AdManager.ShowInterstitialAD();
 
-        Assert.Equal(["ad_Total_Interstitial_Not_Load", "ad_Total_Interstitial_Not_Load"], Events(EventJournal.AnalyticsSdk));
+        Assert.Equal(["ad_Total_Interstitial_Not_Load", "ad_Total_Interstitial_Not_Load"], Events(EventJournal.ANALYTICS_SDK));
         Assert.False(LocalSave.HasKey(AdManager.INTERSTITIAL_COUNT_KEY));
     }
 }

@@ -16,8 +16,8 @@ public sealed class PublisherSettingsTests
     {
         var settings = PublisherSettings.From(mode, interval, name => name switch
         {
-            PublisherSettings.AdsVariable => modeVariable,
-            PublisherSettings.IntervalVariable => intervalVariable,
+            PublisherSettings.ADS_VARIABLE => modeVariable,
+            PublisherSettings.INTERVAL_VARIABLE => intervalVariable,
             _ => null,
         });
 

@@ -14,7 +14,7 @@ public sealed class RewardedAdTests : PublisherTestBase
         AdManager.ShowRewardAD("Coin", () => calls++);
 
         Assert.Equal(0, calls);
-        Assert.Equal(["ad_Coin_Reward_BtnClick", "ad_Coin_Reward_Showed", "ad_Coin_Reward_Done"], Events(EventJournal.AnalyticsSdk));
+        Assert.Equal(["ad_Coin_Reward_BtnClick", "ad_Coin_Reward_Showed", "ad_Coin_Reward_Done"], Events(EventJournal.ANALYTICS_SDK));
         Step(5);
         Assert.Equal(0, calls);
         Step();
@@ -37,10 +37,10 @@ public sealed class RewardedAdTests : PublisherTestBase
         Assert.Equal(AdKind.Rewarded, AdManager.Instance.Network.Playing);
         Assert.InRange(AdManager.Instance.Network.SecondsLeft, 0.9f, 1.1f);
         Assert.False(AdManager.IsRewardADReady());
-        Assert.DoesNotContain("ad_Spin_Reward_Done", Events(EventJournal.AnalyticsSdk));
+        Assert.DoesNotContain("ad_Spin_Reward_Done", Events(EventJournal.ANALYTICS_SDK));
 
         Step(60);
-        Assert.Contains("ad_Spin_Reward_Done", Events(EventJournal.AnalyticsSdk));
+        Assert.Contains("ad_Spin_Reward_Done", Events(EventJournal.ANALYTICS_SDK));
         Assert.False(AdManager.Instance.IsPlaying);
         Assert.True(AdManager.IsRewardADReady());
         Step(6);
@@ -70,7 +70,7 @@ public sealed class RewardedAdTests : PublisherTestBase
                 "ad_Offline_Reward_BtnClick",
                 "ad_Offline_Reward_BtnClick", "ad_Total_Reward_Not_Load", "ad_Offline_Reward_Not_Load",
             ],
-            Events(EventJournal.AnalyticsSdk));
+            Events(EventJournal.ANALYTICS_SDK));
         Assert.Equal(0, calls);
         Assert.False(LocalSave.HasKey(AdManager.AD_COUNT_KEY));
     }
@@ -87,7 +87,7 @@ public sealed class RewardedAdTests : PublisherTestBase
             Step(10);
         }
 
-        Assert.Equal(["ad_Reward_Count_5"], Events(EventJournal.SocialSdk));
+        Assert.Equal(["ad_Reward_Count_5"], Events(EventJournal.SOCIAL_SDK));
         Assert.Equal(6, LocalSave.GetInt(AdManager.AD_COUNT_KEY, 0));
     }
 
@@ -101,7 +101,7 @@ public sealed class RewardedAdTests : PublisherTestBase
         AdManager.ShowRewardAD("SpeedUp", () => done++, () => failed++);
         Step(30);
 
-        Assert.Equal(["ad_SpeedUp_Reward_BtnClick", "ad_SpeedUp_Reward_Showed", "ad_SpeedUp_Reward_FailedShow"], Events(EventJournal.AnalyticsSdk));
+        Assert.Equal(["ad_SpeedUp_Reward_BtnClick", "ad_SpeedUp_Reward_Showed", "ad_SpeedUp_Reward_FailedShow"], Events(EventJournal.ANALYTICS_SDK));
         Assert.Equal((0, 1), (done, failed));
         Assert.False(AdManager.Instance.IsPlaying);
     }

@@ -7,7 +7,7 @@ namespace BrassLine.Game.Tests.Rewards;
 public sealed class ADRewardMgrTests : EconomyTestBase
 {
     [Fact]
-    public void RewardBasesFollowTheIncomeAtTheMomentOfTheCall()
+    public void Reward_bases_follow_the_income_at_the_moment_of_the_call()
     {
         NestMgr.Instance.Init();
         var rewards = ADRewardMgr.Instance;
@@ -29,6 +29,6 @@ public sealed class ADRewardMgrTests : EconomyTestBase
     [InlineData(ADRewardType.Offline, "Offline")]
     [InlineData(FlyRewardType.AutoCollect, "AutoCollect")]
     [InlineData(FlyRewardType.Boost, "Boost")]
-    public void PlacementNamesAreTheIdentifiers(Enum placement, string name) =>
+    public void Placement_names_are_the_identifiers(Enum placement, string name) =>
         Assert.Equal(name, placement.ToString());
 }

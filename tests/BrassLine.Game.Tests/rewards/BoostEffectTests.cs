@@ -3,7 +3,7 @@ using BrassLine.Game.Economy;
 using BrassLine.Game.Player;
 using BrassLine.Game.Rewards;
 using BrassLine.Game.Tests.Economy;
-using BrassLine.Game.Tests.Hud;
+using BrassLine.Game.Tests.Ui;
 
 namespace BrassLine.Game.Tests.Rewards;
 

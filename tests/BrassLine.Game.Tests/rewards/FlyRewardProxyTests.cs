@@ -2,7 +2,7 @@ using System.Numerics;
 using BrassLine.Engine.UI;
 using BrassLine.Game.App;
 using BrassLine.Game.Rewards;
-using BrassLine.Game.Tests.Hud;
+using BrassLine.Game.Tests.Ui;
 
 namespace BrassLine.Game.Tests.Rewards;
 

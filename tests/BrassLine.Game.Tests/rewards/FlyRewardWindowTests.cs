@@ -1,7 +1,7 @@
 using BrassLine.Game.Economy;
 using BrassLine.Game.Publisher;
 using BrassLine.Game.Rewards;
-using BrassLine.Game.Tests.Hud;
+using BrassLine.Game.Tests.Ui;
 using BrassLine.Game.Ui;
 
 namespace BrassLine.Game.Tests.Rewards;
@@ -51,7 +51,7 @@ public sealed class FlyRewardWindowTests : HudTestBase
 
         Assert.Equal(1225, CurrencyMgr.Instance.Cash);
         Assert.False(Offer.hasOpen);
-        Assert.Contains("ad_Coin_Reward_Done", Events(EventJournal.AnalyticsSdk));
+        Assert.Contains("ad_Coin_Reward_Done", Events(EventJournal.ANALYTICS_SDK));
         Assert.Equal("1.2K", Hud.coinText!.Value);
     }
 
@@ -73,7 +73,7 @@ public sealed class FlyRewardWindowTests : HudTestBase
         var nests = NestMgr.Instance;
         Assert.Equal(type, new[] { (nests.autoCollect, FlyRewardType.AutoCollect), (nests.speedUpOpen, FlyRewardType.SpeedUp), (nests.boostOpen, FlyRewardType.Boost) }
             .Single(e => e.Item1).Item2);
-        Assert.Contains("ad_" + row + "_Reward_Done", Events(EventJournal.AnalyticsSdk));
+        Assert.Contains("ad_" + row + "_Reward_Done", Events(EventJournal.ANALYTICS_SDK));
         Assert.True(Hud.timePanel!.GetTimerView(type)!.go.ActiveSelf);
         Assert.Equal(row, Hud.timePanel.GetTimerView(type)!.go.Name);
     }
@@ -106,6 +106,6 @@ public sealed class FlyRewardWindowTests : HudTestBase
 
         Assert.False(Offer.hasOpen);
         Assert.False(NestMgr.Instance.boostOpen);
-        Assert.DoesNotContain(Events(EventJournal.AnalyticsSdk), e => e.StartsWith("ad_", StringComparison.Ordinal));
+        Assert.DoesNotContain(Events(EventJournal.ANALYTICS_SDK), e => e.StartsWith("ad_", StringComparison.Ordinal));
     }
 }

@@ -1,6 +1,6 @@
 using BrassLine.Game.App;
 using BrassLine.Game.Rewards;
-using BrassLine.Game.Tests.Hud;
+using BrassLine.Game.Tests.Ui;
 
 namespace BrassLine.Game.Tests.Rewards;
 

@@ -29,7 +29,7 @@ public sealed class HRMgrTests : EconomyTestBase
     [InlineData(1, 1850, 98, 62, 0.025f, 2f)]
     [InlineData(2, 2600, 125, 75, 0.05f, 3f)]
     [InlineData(3, 3350, 152, 88, 0.075f, 4f)]
-    public void CostsAndValuesFollowTheLevel(int m, double hire, double speed, double capacity,
+    public void Costs_and_values_follow_the_level(int m, double hire, double speed, double capacity,
         float speedValue, float capacityValue)
     {
         Store.SetInt("1_HR_1_Lv", m);
@@ -47,7 +47,7 @@ public sealed class HRMgrTests : EconomyTestBase
     }
 
     [Fact]
-    public void FirstHireIsFreeAndUnlocksTheOtherStats()
+    public void First_hire_is_free_and_unlocks_the_other_stats()
     {
         Start();
         var hire = World0.GetData(HRUpgradeType.Hire)!;
@@ -71,7 +71,7 @@ public sealed class HRMgrTests : EconomyTestBase
     }
 
     [Fact]
-    public void StatAtItsMaximumCostsNothingAndIsNotCounted()
+    public void Stat_at_its_maximum_costs_nothing_and_is_not_counted()
     {
         Store.SetInt("0_HR_1_Lv", RefHR.cacheMap[1].Max);
         Store.SetString("ProductCoin", "100000");
@@ -84,7 +84,7 @@ public sealed class HRMgrTests : EconomyTestBase
     }
 
     [Fact]
-    public void CanUpgradeCountPostsOnlyWhenItChanges()
+    public void CanUpgradeCount_posts_only_when_it_changes()
     {
         var bus = new BusRecorder(SendType.HRCanUpgrade);
         Start();
@@ -107,7 +107,7 @@ public sealed class HRMgrTests : EconomyTestBase
     }
 
     [Fact]
-    public void PayingTheUnlockPriceOpensTheArea()
+    public void Paying_the_unlock_price_opens_the_area()
     {
         Start();
         var bus = new BusRecorder(SendType.HRAreaUnlock);
@@ -126,7 +126,7 @@ public sealed class HRMgrTests : EconomyTestBase
     }
 
     [Fact]
-    public void HalfPaidAreaSurvivesARestart()
+    public void Half_paid_area_survives_a_restart()
     {
         UseSaveFile();
         Store.SetString("ProductCoin", "500");
@@ -145,7 +145,7 @@ public sealed class HRMgrTests : EconomyTestBase
     }
 
     [Fact]
-    public void TableWithoutAHireLineStillPricesTheAreaAndLocksTheStats()
+    public void Table_without_a_hire_line_still_prices_the_area_and_locks_the_stats()
     {
         RefHR.cacheMap.Remove(1);
         Store.SetString("ProductCoin", "100000");

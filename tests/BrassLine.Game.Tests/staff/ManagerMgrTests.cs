@@ -25,7 +25,7 @@ public sealed class ManagerMgrTests : EconomyTestBase
     [InlineData(3, 270, 100, 6.45f, 12f)]
     [InlineData(4, 340, 140, 6.6f, 14f)]
     [InlineData(5, 410, 180, 6.75f, 16f)]
-    public void CostsAndValuesFollowTheLevel(int m, double speedCost, double capacityCost, float playerSpeed,
+    public void Costs_and_values_follow_the_level(int m, double speedCost, double capacityCost, float playerSpeed,
         float capacity)
     {
         Store.SetInt("0_Manager_1_Lv", m);
@@ -41,7 +41,7 @@ public sealed class ManagerMgrTests : EconomyTestBase
     }
 
     [Fact]
-    public void FiveCoinsOneATickUnlockTheArea()
+    public void Five_coins_one_a_tick_unlock_the_area()
     {
         Start();
         var bus = new BusRecorder(SendType.ManagerAreaUnlock);
@@ -59,7 +59,7 @@ public sealed class ManagerMgrTests : EconomyTestBase
     }
 
     [Fact]
-    public void BuyingAStatTakesItsPriceAndRecountsWhatIsAffordable()
+    public void Buying_a_stat_takes_its_price_and_recounts_what_is_affordable()
     {
         Store.SetString("ProductCoin", "60");
         Start();
@@ -85,7 +85,7 @@ public sealed class ManagerMgrTests : EconomyTestBase
     }
 
     [Fact]
-    public void RecordIsKeptAcrossInitsAndAStatAtMaximumIsNotCounted()
+    public void Record_is_kept_across_inits_and_a_stat_at_maximum_is_not_counted()
     {
         Store.SetInt("0_Manager_2_Lv", RefManager.cacheMap[2].Max);
         Store.SetString("ProductCoin", "1000");

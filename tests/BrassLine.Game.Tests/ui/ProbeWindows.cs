@@ -14,11 +14,11 @@ public static class ProbeLog
 public abstract class ProbeWindow<T> : BaseWindowWrapper<T> where T : ProbeWindow<T>
 {
     /// <summary>The label found by the creation step.</summary>
-    public Text? label;
+    public Text? Label;
 
     protected override void InitCtrl()
     {
-        label = Util.GetChildControl<Text>(GameObject, "Root/txt");
+        Label = Util.GetChildControl<Text>(GameObject, "Root/txt");
         Record(nameof(InitCtrl));
     }
 

@@ -91,7 +91,7 @@ public sealed class WindowMgrTests : WindowTestBase
 
         var window = ProbeAWindow.Instance!;
 
-        Assert.NotNull(window.label);
+        Assert.NotNull(window.Label);
         Assert.Equal(["ProbeAWindow.InitCtrl"], Calls);
         Assert.False(window.hasOpen || window.GameObject.ActiveSelf);
         Assert.Same(Root.tipCanvas, window.Transform.Parent);

@@ -26,7 +26,7 @@ public abstract class WindowTestBase : GameTestBase
     protected void RegisterLayout<T>(Action<WindowInfo>? configure = null) where T : BaseWindow, new()
     {
         var name = typeof(T).Name;
-        Context.Resources.Register(LocalAssetMgr.WindowLayoutPrefix + name, new Prefab(name, () =>
+        Context.Resources.Register(LocalAssetMgr.WINDOW_LAYOUT_PREFIX + name, new Prefab(name, () =>
         {
             var root = new GameObject(name);
             var rect = root.AddComponent<RectTransform>();

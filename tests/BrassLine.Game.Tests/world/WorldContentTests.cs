@@ -73,7 +73,7 @@ public sealed class WorldContentTests : GameTestBase
     {
         Assert.Equal(Content.World.WorldLayout.PlayerBorn, PlayerMgr.Instance.bornPos);
         var player = Make("Char/player");
-        Assert.Equal(Tags.Player, player.Tag);
+        Assert.Equal(Tags.PLAYER, player.Tag);
         Assert.NotNull(player.GetComponent<CharacterController>());
         Assert.NotNull(player.Transform.Find("NearCameraPos"));
         Assert.NotNull(player.Transform.Find("Square")!.GameObject.GetComponent<SpriteRenderer>());

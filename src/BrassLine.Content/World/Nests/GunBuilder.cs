@@ -41,7 +41,7 @@ public static class GunBuilder
             Parts.Mesh(crown.Transform, "spike", PrimitiveMesh.Cone, look.Gold,
                 new(0.3f * MathF.Cos(a), h + 0.86f, -0.35f + 0.3f * MathF.Sin(a)), new(0.16f, 0.3f, 0.16f));
         }
-        for (var i = 0; i < NestView.GunPartCount; i++)
+        for (var i = 0; i < NestView.GUN_PART_COUNT; i++)
             m.GetChild(i).GameObject.SetActive(false);
 
         Parts.Mesh(m, "base", PrimitiveMesh.Cylinder, look.Trim, new(0f, 0.2f, 0f), new(1.8f, 0.4f, 1.8f));
@@ -77,7 +77,7 @@ public static class GunBuilder
         var layer = controller.AddLayer("base");
         layer.DefaultState = layer.AddState("idle");
         var kick = new AnimationClip("recoil", 0.18f, false, AnimationTrack.Bob(TurretPath, new Vector3(0f, 0f, -0.28f), 0.5f));
-        layer.AddOneShot("shoot", kick, SaleAreaView.ShootTrigger);
+        layer.AddOneShot("shoot", kick, SaleAreaView.SHOOT_TRIGGER);
         return controller;
     }
 }

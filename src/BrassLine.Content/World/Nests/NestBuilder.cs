@@ -21,7 +21,7 @@ public static class NestBuilder
         var lockPad = Parts.Trigger(nest, NestLayout.LockPadSize, PadVolumeHeight);
         lockPad.Center += NestLayout.LockPadCentre;
 
-        var group = Parts.Node(nest.Transform, NestView.ModelPath, Vector3.Zero);
+        var group = Parts.Node(nest.Transform, NestView.MODEL_PATH, Vector3.Zero);
         GunBuilder.Build(group.Transform, look, palette);
         TargetBuilder.Build(group.Transform, look);
         SaleAreaBuilder.Build(group.Transform, look, palette);
@@ -39,8 +39,8 @@ public static class NestBuilder
     // The mat belongs to the gun station, not the pile: every child of "MoneyRoot" counts as a bundle.
     private static void MoneyPile(Transform nest, Transform group, NestLook look)
     {
-        var root = Parts.Node(nest, NestView.MoneyRootPath, NestLayout.MoneyRoot, NestLayout.MoneyRootAngles);
-        root.Tag = Tags.Money;
+        var root = Parts.Node(nest, NestView.MONEY_ROOT_PATH, NestLayout.MoneyRoot, NestLayout.MoneyRootAngles);
+        root.Tag = Tags.MONEY;
         var volume = Parts.Trigger(root, Vector2.Zero);
         volume.Center = NestLayout.PileVolumeCentre;
         volume.Size = NestLayout.PileVolumeSize;
@@ -50,7 +50,7 @@ public static class NestBuilder
 
     private static void UpgradePad(Transform nest, Palette palette)
     {
-        var pad = Parts.Node(nest, NestView.UpgradePath, NestLayout.UpgradePad);
+        var pad = Parts.Node(nest, NestView.UPGRADE_PATH, NestLayout.UpgradePad);
         Parts.Trigger(pad, NestLayout.UpgradePadSize, PadVolumeHeight);
         pad.AddComponent<AreaTriggerProxy>();
         PadBuilder.Plate(pad.Transform, NestLayout.UpgradePadSize, palette.PadCash, palette);

@@ -18,7 +18,7 @@ public static class NextPadBuilder
 
     public static GameObject Build(Transform root, Palette palette, NestLook look)
     {
-        var pad = Parts.Node(root, WorldView.NextPath, NextPad);
+        var pad = Parts.Node(root, WorldView.NEXT_PATH, NextPad);
         Parts.Trigger(pad, PadSize);
         pad.AddComponent<AreaTriggerProxy>();
         PadBuilder.Plate(pad.Transform, PadSize, palette.Glow, palette);

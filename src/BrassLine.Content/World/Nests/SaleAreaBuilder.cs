@@ -36,7 +36,7 @@ public static class SaleAreaBuilder
         max.GameObject.SetActive(false);
 
         var spot = Parts.Node(group, "UICamera", NestLayout.SaleArea);
-        spot.Tag = Tags.UICamera;
+        spot.Tag = Tags.UI_CAMERA;
         Parts.Trigger(spot, NestLayout.SaleAreaSize, VolumeHeight);
         return area;
     }

@@ -48,7 +48,7 @@ public static class TargetBuilder
         layer.DefaultState = layer.AddState("still");
         var clip = new AnimationClip("shaking", 0.35f, false,
             AnimationTrack.Shake(BoardPath, new Vector3(0.12f, 0.06f, 0.18f), 5f));
-        layer.AddOneShot("shaking", clip, NestView.ShakeTrigger);
+        layer.AddOneShot("shaking", clip, NestView.SHAKE_TRIGGER);
         return controller;
     }
 }

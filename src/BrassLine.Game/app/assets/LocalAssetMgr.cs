@@ -15,7 +15,7 @@ public sealed class LocalAssetMgr : Singleton<LocalAssetMgr>
     public const string basic_music = "Sound/";
 
     /// <summary>A window's layout lies here, followed by the window's class name.</summary>
-    public const string WindowLayoutPrefix = "ui/Win_";
+    public const string WINDOW_LAYOUT_PREFIX = "ui/Win_";
 
     /// <summary>Loads a table and hands it to <paramref name="callback"/> at once, also when it is absent.</summary>
     public void Load_RefData(string name, Action<TextAsset?> callback)
@@ -28,7 +28,7 @@ public sealed class LocalAssetMgr : Singleton<LocalAssetMgr>
     }
 
     /// <summary>A window layout.</summary>
-    public Prefab? Load_UI(string name) => LoadTemplate(WindowLayoutPrefix + name, "Failed UIPrb_Local from ");
+    public Prefab? Load_UI(string name) => LoadTemplate(WINDOW_LAYOUT_PREFIX + name, "Failed UIPrb_Local from ");
 
     public Prefab? Load_Prefab(string name) => LoadTemplate("Prefab/" + name, "Failed Load_Prefab from ");
 

@@ -10,7 +10,7 @@ namespace BrassLine.Game.App;
 /// </summary>
 public sealed class ObjectPool : Singleton<ObjectPool>
 {
-    private const string CloneSuffix = "(Clone)";
+    private const string CLONE_SUFFIX = "(Clone)";
 
     /// <summary>Idle copies by copy name, oldest first.</summary>
     public readonly Dictionary<string, List<GameObject>> poolDic = [];
@@ -21,7 +21,7 @@ public sealed class ObjectPool : Singleton<ObjectPool>
     /// <summary>Shared assets handed out by <see cref="GetObj{T}"/>.</summary>
     public readonly Dictionary<string, List<object>> allPoolDic = [];
 
-    private readonly HashSet<GameObject> _idle = [];
+    private readonly HashSet<GameObject> allIdle = [];
     private Transform? poolTrans;
 
     public Transform? PoolTrans => poolTrans;
@@ -53,13 +53,13 @@ public sealed class ObjectPool : Singleton<ObjectPool>
     public GameObject? GetGO(string? path, object name, Transform? parent, bool isResetPos)
     {
         var key = name.ToString() ?? string.Empty;
-        var copyName = key + CloneSuffix;
+        var copyName = key + CLONE_SUFFIX;
         GameObject copy;
         if (poolDic.TryGetValue(copyName, out var idle) && idle.Count > 0)
         {
             copy = idle[0];
             idle.RemoveAt(0);
-            _idle.Remove(copy);
+            allIdle.Remove(copy);
             copy.Transform.SetParent(parent, worldPositionStays: true);
         }
         else
@@ -89,7 +89,7 @@ public sealed class ObjectPool : Singleton<ObjectPool>
     /// </summary>
     public GameObject Recycle(GameObject o, bool isResetParent)
     {
-        if (!_idle.Add(o))
+        if (!allIdle.Add(o))
             return o;
         if (!poolDic.TryGetValue(o.Name, out var idle))
         {
@@ -106,7 +106,7 @@ public sealed class ObjectPool : Singleton<ObjectPool>
     /// <summary>A shared asset (not a copy), such as a material, loaded from path + "/" + name.</summary>
     public T? GetObj<T>(string path, string name) where T : class
     {
-        var copyName = name + CloneSuffix;
+        var copyName = name + CLONE_SUFFIX;
         object? asset;
         if (allPoolDic.TryGetValue(copyName, out var list) && list.Count > 0)
         {
@@ -135,7 +135,7 @@ public sealed class ObjectPool : Singleton<ObjectPool>
         allPoolDic.Clear();
         poolDic.Clear();
         GODic.Clear();
-        _idle.Clear();
+        allIdle.Clear();
     }
 
     // Pictures keep their names: they are immutable and shared by every game of the process.

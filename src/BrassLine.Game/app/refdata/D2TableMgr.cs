@@ -9,8 +9,8 @@ namespace BrassLine.Game.App;
 /// </summary>
 public static class D2TableMgr
 {
-    private const char LineFeed = '\n';
-    private const char Tab = '\t';
+    private const char LINE_FEED = '\n';
+    private const char TAB = '\t';
 
     public static OrderedDictionary<string, Dictionary<string, string>> LoadTable(TextAsset? resource, int fieldLine, int contentLine) =>
         resource is null ? [] : LoadTableByText(resource.Name, resource.Text, fieldLine, contentLine);
@@ -24,7 +24,7 @@ public static class D2TableMgr
     {
         var table = new OrderedDictionary<string, Dictionary<string, string>>();
         string[]? fields = null;
-        var pieces = tableText.Split(LineFeed, StringSplitOptions.RemoveEmptyEntries);
+        var pieces = tableText.Split(LINE_FEED, StringSplitOptions.RemoveEmptyEntries);
         for (var i = 0; i < pieces.Length; i++)
         {
             var n = i + 1;
@@ -33,7 +33,7 @@ public static class D2TableMgr
                 continue;
             if (n == fieldLine)
             {
-                fields = [.. piece.Split(Tab).Select(static f => f.Trim())];
+                fields = [.. piece.Split(TAB).Select(static f => f.Trim())];
                 continue;
             }
             if (n < contentLine)
@@ -43,7 +43,7 @@ public static class D2TableMgr
                 DevLog.Error(string.Format(CultureInfo.InvariantCulture, "ParseTable fieldCnt null(fieldLine: {0}), name: {1}", fieldLine, tableName));
                 return table;
             }
-            var cells = piece.Split(Tab);
+            var cells = piece.Split(TAB);
             if (cells.Length == 1 && fields.Length >= 2)
             {
                 DevLog.Warning(string.Format(CultureInfo.InvariantCulture, "这是一个空行,表:{0} , 行:{1}", tableName, n));

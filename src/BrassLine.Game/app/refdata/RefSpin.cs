@@ -4,7 +4,7 @@ namespace BrassLine.Game.App;
 public sealed class RefSpin : RefBase<RefSpin>
 {
     /// <summary>The largest weight a segment may have; keeps the wheel's sum of weights far from overflowing.</summary>
-    public const int HighestProbability = 1_000_000;
+    public const int HIGHEST_PROBABILITY = 1_000_000;
 
     public int Index { get; private set; }
     public RewardType RewardType { get; private set; }
@@ -23,6 +23,6 @@ public sealed class RefSpin : RefBase<RefSpin>
         Index = GetInt("Index");
         RewardType = GetEnum<RewardType>("RewardType");
         Value = GetInt("Value", 1, int.MaxValue, 1);
-        Probability = GetInt("Probability", 0, HighestProbability, 0);
+        Probability = GetInt("Probability", 0, HIGHEST_PROBABILITY, 0);
     }
 }

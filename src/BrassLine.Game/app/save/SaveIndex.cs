@@ -18,10 +18,10 @@ public static class SaveIndex
     private static readonly int[] Worlds = [0, 1];
 
     /// <summary>An area is bought once: 0 locked, 1 open.</summary>
-    private const int AreaMaxLv = 1;
+    private const int AREA_MAX_LV = 1;
 
     /// <summary>Nest records per world, numbered from 1.</summary>
-    private const int NestsPerWorld = 10;
+    private const int NESTS_PER_WORLD = 10;
 
     public static IEnumerable<SavedValue> All()
     {
@@ -29,20 +29,20 @@ public static class SaveIndex
         yield return new SavedAmount(CurrencyMgr.PRODUCT_COIN_KEY, "0");
         foreach (var world in Worlds)
         {
-            for (var nest = 1; nest <= NestsPerWorld; nest++)
+            for (var nest = 1; nest <= NESTS_PER_WORLD; nest++)
             {
-                yield return new SavedWhole(Key(NestInfo.NEST_LV_KEY, world, nest), 0, NestInfo.MaxLv, 0);
+                yield return new SavedWhole(Key(NestInfo.NEST_LV_KEY, world, nest), 0, NestInfo.MAX_LV, 0);
                 yield return new SavedAmount(Key(NestInfo.NEST_CUR_CASH_KEY, world, nest), "0");
             }
-            yield return new SavedWhole(BulletMachineUI.MACHINE_LV_KEY + world, 1, BulletMachineUI.MaxPaidLevel + 1, 1);
+            yield return new SavedWhole(BulletMachineUI.MACHINE_LV_KEY + world, 1, BulletMachineUI.MAX_PAID_LEVEL + 1, 1);
             yield return new SavedAmount(BulletMachineUI.MACHINE_CASH_KEY + world, "0");
-            yield return new SavedWhole(Key(HRInfo.HR_AREA_LV_KEY, world), 0, AreaMaxLv, 0);
+            yield return new SavedWhole(Key(HRInfo.HR_AREA_LV_KEY, world), 0, AREA_MAX_LV, 0);
             yield return new SavedAmount(Key(HRInfo.HR_AREA_CASH_KEY, world), "0");
             foreach (var row in RefHR.cacheMap.Values)
                 yield return new SavedWhole(Key(HRData.HR_UPGRADE_KEY, world, row.Index), 0, row.Max, 0);
         }
         yield return new SavedAmount(WorldView.NEXT_KEY, "0");
-        yield return new SavedWhole(Key(ManagerInfo.MANAGER_AREA_LV_KEY, 0), 0, AreaMaxLv, 0);
+        yield return new SavedWhole(Key(ManagerInfo.MANAGER_AREA_LV_KEY, 0), 0, AREA_MAX_LV, 0);
         yield return new SavedAmount(Key(ManagerInfo.MANAGER_AREA_CASH_KEY, 0), "0");
         foreach (var row in RefManager.cacheMap.Values)
             yield return new SavedWhole(Key(ManagerData.MANAGER_UPGRADE_KEY, 0, row.Index), 0, row.Max, 0);

@@ -11,7 +11,7 @@ namespace BrassLine.Game.App.Start;
 public sealed class LoadSceneMgr : Singleton<LoadSceneMgr>
 {
     // The asynchronous load reports progress over this many frames before it completes.
-    private const int AsyncFrames = 10;
+    private const int ASYNC_FRAMES = 10;
 
     public void LoadScene(string sceneName, GameState nextState, bool syn)
     {
@@ -30,9 +30,9 @@ public sealed class LoadSceneMgr : Singleton<LoadSceneMgr>
 
     private static IEnumerator LoadSceneAsyn(string sceneName, GameState nextState)
     {
-        for (var frame = 0; frame < AsyncFrames; frame++)
+        for (var frame = 0; frame < ASYNC_FRAMES; frame++)
         {
-            AppMsg.LoadingProgress.Post((float)frame / AsyncFrames);
+            AppMsg.LoadingProgress.Post((float)frame / ASYNC_FRAMES);
             yield return null;
         }
         BuildScene(sceneName);

@@ -10,15 +10,15 @@ namespace BrassLine.Game.App;
 /// </summary>
 public sealed class CoDelegator : SingletonComponent<CoDelegator>
 {
-    private readonly List<RoutineHandle> _started = [];
+    private readonly List<RoutineHandle> started = [];
 
     /// <summary>Starts a routine; yield the handle from another routine to wait for it.</summary>
     public static new RoutineHandle StartRoutine(IEnumerator routine)
     {
         var self = Instance;
-        self._started.RemoveAll(static h => h.IsDone);
+        self.started.RemoveAll(static h => h.IsDone);
         var handle = ((Component)self).StartRoutine(routine);
-        self._started.Add(handle);
+        self.started.Add(handle);
         return handle;
     }
 
@@ -26,7 +26,7 @@ public sealed class CoDelegator : SingletonComponent<CoDelegator>
 
     public static void StopRoutine(IEnumerator routine)
     {
-        foreach (var handle in Instance._started)
+        foreach (var handle in Instance.started)
         {
             if (ReferenceEquals(handle.Routine, routine))
                 handle.Stop();
@@ -36,7 +36,7 @@ public sealed class CoDelegator : SingletonComponent<CoDelegator>
     /// <summary>Stops every routine started from the iterator method of this name.</summary>
     public static void StopRoutine(string methodName)
     {
-        foreach (var handle in Instance._started)
+        foreach (var handle in Instance.started)
         {
             if (IteratorName(handle.Routine) == methodName)
                 handle.Stop();

@@ -9,13 +9,13 @@ namespace BrassLine.Game.App;
 internal static class NumberFormat
 {
     // Beyond this a decimal cannot hold the value; such amounts never reach these patterns with three-digit units.
-    private const double DecimalLimit = 1e27;
+    private const double DECIMAL_LIMIT = 1e27;
 
     /// <summary>"#0" (no decimals) or "#0.0" (exactly one decimal).</summary>
     public static string Fixed(double num, int decimals)
     {
         var pattern = decimals == 0 ? "0" : "0.0";
-        if (Math.Abs(num) >= DecimalLimit)
+        if (Math.Abs(num) >= DECIMAL_LIMIT)
             return num.ToString(pattern, CultureInfo.InvariantCulture);
         return Round(num, decimals).ToString(pattern, CultureInfo.InvariantCulture);
     }

@@ -9,7 +9,7 @@ namespace BrassLine.Game.App;
 /// <summary>Geometry, colour, timing and widget helpers the game classes share.</summary>
 public sealed partial class ToolMgr : Singleton<ToolMgr>
 {
-    private const float DegToRad = MathF.PI / 180f;
+    private const float DEG_TO_RAD = MathF.PI / 180f;
 
     /// <summary>A uniform random integer from <paramref name="min"/> to <paramref name="max"/>, both included.</summary>
     public static int RangeWithMax(int min, int max) => EngineContext.Current.Random.Range(min, max + 1);
@@ -64,8 +64,8 @@ public sealed partial class ToolMgr : Singleton<ToolMgr>
     public static Vector3 GetRotPos(Vector3 pos1, Vector3 centerPos, float angle, bool yAxis)
     {
         var d = pos1 - centerPos;
-        var cos = MathF.Cos(angle * DegToRad);
-        var sin = MathF.Sin(angle * DegToRad);
+        var cos = MathF.Cos(angle * DEG_TO_RAD);
+        var sin = MathF.Sin(angle * DEG_TO_RAD);
         return yAxis
             ? new Vector3(centerPos.X + d.X * cos - d.Z * sin, centerPos.Y, centerPos.Z + d.Z * cos + d.X * sin)
             : new Vector3(centerPos.X + d.X * cos - d.Y * sin, centerPos.Y + d.Y * cos + d.X * sin, centerPos.Z);
@@ -89,6 +89,6 @@ public sealed partial class ToolMgr : Singleton<ToolMgr>
         if (denominator < 1e-15f)
             return 0f;
         var cos = Math.Clamp(Vector3.Dot(from, to) / denominator, -1f, 1f);
-        return MathF.Acos(cos) / DegToRad;
+        return MathF.Acos(cos) / DEG_TO_RAD;
     }
 }

@@ -18,31 +18,31 @@ public sealed class LoadingWindow : BaseWindowWrapper<LoadingWindow>
     public bool complete;
     public bool outTime;
 
-    private Image? _fill;
-    private Text? _percent;
-    private Text? _fault;
-    private float? _sceneProgress;
+    private Image? fill;
+    private Text? percent;
+    private Text? fault;
+    private float? sceneProgress;
 
     /// <summary>The share the bar shows, 0 to 1.</summary>
-    public float Progress => _fill?.FillAmount ?? 0f;
+    public float Progress => fill?.FillAmount ?? 0f;
 
     protected override void InitCtrl()
     {
-        _fill = Util.GetChildControl<Image>(GameObject, "Root/Bar/Fill");
-        _percent = Util.GetChildControl<Text>(GameObject, "Root/txtProgress");
-        _fault = Util.GetChildControl<Text>(GameObject, "Root/txtFault");
+        fill = Util.GetChildControl<Image>(GameObject, "Root/Bar/Fill");
+        percent = Util.GetChildControl<Text>(GameObject, "Root/txtProgress");
+        fault = Util.GetChildControl<Text>(GameObject, "Root/txtFault");
     }
 
     /// <summary>The text in place of the progress bar; empty while loading goes as it should.</summary>
-    public string Fault => _fault is { GameObject.ActiveSelf: true } ? _fault.Value : string.Empty;
+    public string Fault => fault is { GameObject.ActiveSelf: true } ? fault.Value : string.Empty;
 
     /// <summary>Replaces the progress bar with <paramref name="message"/>: the start cannot go on.</summary>
     public void ShowFault(string message)
     {
-        Util.SetText(_fault, message);
-        _fault?.GameObject.SetActive(true);
-        _fill?.Transform.Parent?.GameObject.SetActive(false);
-        _percent?.GameObject.SetActive(false);
+        Util.SetText(fault, message);
+        fault?.GameObject.SetActive(true);
+        fill?.Transform.Parent?.GameObject.SetActive(false);
+        percent?.GameObject.SetActive(false);
     }
 
     protected override void OnPreOpen()
@@ -50,7 +50,7 @@ public sealed class LoadingWindow : BaseWindowWrapper<LoadingWindow>
         curTime = 0f;
         complete = false;
         outTime = false;
-        _sceneProgress = null;
+        sceneProgress = null;
         RefreshBar();
     }
 
@@ -61,7 +61,7 @@ public sealed class LoadingWindow : BaseWindowWrapper<LoadingWindow>
     private void LoadingProgress(object[] args)
     {
         if (AppMsg.LoadingProgress.TryRead(args, out var progress))
-            _sceneProgress = progress;
+            sceneProgress = progress;
     }
 
     protected override void Update()
@@ -82,9 +82,9 @@ public sealed class LoadingWindow : BaseWindowWrapper<LoadingWindow>
 
     private void RefreshBar()
     {
-        var progress = _sceneProgress ?? RefDataMgr.Instance.Progress;
-        if (_fill is not null)
-            _fill.FillAmount = progress;
-        Util.SetText(_percent, ((int)(progress * 100f)).ToString(CultureInfo.InvariantCulture) + "%");
+        var progress = sceneProgress ?? RefDataMgr.Instance.Progress;
+        if (fill is not null)
+            fill.FillAmount = progress;
+        Util.SetText(percent, ((int)(progress * 100f)).ToString(CultureInfo.InvariantCulture) + "%");
     }
 }

@@ -12,34 +12,34 @@ namespace BrassLine.Game.Ui;
 /// </summary>
 public sealed class MsgTipWindow : BaseWindowWrapper<MsgTipWindow>
 {
-    public const string CloseTrigger = "Close";
+    public const string CLOSE_TRIGGER = "Close";
 
     // The closing animation's length: the window closes when it has played.
-    private const float CloseDelay = 0.5f;
+    private const float CLOSE_DELAY = 0.5f;
 
     /// <summary>Seconds a tip shows unless it asks for longer.</summary>
-    public const float DefaultCloseTime = 1.5f;
+    public const float DEFAULT_CLOSE_TIME = 1.5f;
 
-    public float closeTime = DefaultCloseTime;
+    public float closeTime = DEFAULT_CLOSE_TIME;
     public float curTime;
 
-    private Text? _txtTitle;
-    private Animator? _animator;
-    private Button? _btnClose;
-    private RoutineHandle? _closeRoutine;
+    private Text? txtTitle;
+    private Animator? animator;
+    private Button? btnClose;
+    private RoutineHandle? closeRoutine;
 
     /// <summary>The text shown.</summary>
-    public string Title => _txtTitle?.Value ?? string.Empty;
+    public string Title => txtTitle?.Value ?? string.Empty;
 
     /// <summary>Shows <paramref name="titleStr"/>; an open tip only changes its text.</summary>
-    public static void ShowTip(string titleStr, object[]? objs = null) => ShowTip(titleStr, DefaultCloseTime);
+    public static void ShowTip(string titleStr, object[]? objs = null) => ShowTip(titleStr, DEFAULT_CLOSE_TIME);
 
     /// <summary>Shows <paramref name="titleStr"/> for <paramref name="seconds"/>, for a tip with more to read.</summary>
     public static void ShowTip(string titleStr, float seconds)
     {
         if (Instance is { } tip)
         {
-            Util.SetText(tip._txtTitle, titleStr);
+            Util.SetText(tip.txtTitle, titleStr);
             tip.closeTime = seconds;
         }
         WindowMgr.Instance.OpenWindow<MsgTipWindow>();
@@ -47,45 +47,45 @@ public sealed class MsgTipWindow : BaseWindowWrapper<MsgTipWindow>
 
     protected override void InitCtrl()
     {
-        _txtTitle = Util.GetChildControl<Text>(GameObject, "imgBG/txtTitle");
-        _animator = Util.GetChildControl<Animator>(GameObject, "imgBG");
-        _btnClose = Util.GetChildControl<Button>(GameObject, "btnClose");
+        txtTitle = Util.GetChildControl<Text>(GameObject, "imgBG/txtTitle");
+        animator = Util.GetChildControl<Animator>(GameObject, "imgBG");
+        btnClose = Util.GetChildControl<Button>(GameObject, "btnClose");
     }
 
     protected override void OnPreOpen()
     {
         curTime = 0f;
-        _animator?.Rebind();
-        StopRoutine(_closeRoutine);
-        _closeRoutine = null;
+        animator?.Rebind();
+        StopRoutine(closeRoutine);
+        closeRoutine = null;
     }
 
-    protected override void InitMsg() => _btnClose?.OnClick.AddListener(OnCloseClick);
+    protected override void InitMsg() => btnClose?.OnClick.AddListener(OnCloseClick);
 
-    protected override void ClearMsg() => _btnClose?.OnClick.RemoveListener(OnCloseClick);
+    protected override void ClearMsg() => btnClose?.OnClick.RemoveListener(OnCloseClick);
 
     protected override void Update()
     {
-        if (!hasOpen || _closeRoutine is not null)
+        if (!hasOpen || closeRoutine is not null)
             return;
         curTime += Time.DeltaTime;
         if (curTime < closeTime)
             return;
         curTime = 0f;
-        _animator?.SetTrigger(CloseTrigger);
-        _closeRoutine = StartRoutine(CloseLater());
+        animator?.SetTrigger(CLOSE_TRIGGER);
+        closeRoutine = StartRoutine(CloseLater());
     }
 
     private IEnumerator CloseLater()
     {
-        yield return new WaitForSeconds(CloseDelay);
-        _closeRoutine = null;
+        yield return new WaitForSeconds(CLOSE_DELAY);
+        closeRoutine = null;
         CloseWindow();
     }
 
     private void OnCloseClick()
     {
-        if (_closeRoutine is null)
+        if (closeRoutine is null)
             curTime = closeTime;
     }
 }

@@ -7,25 +7,25 @@ namespace BrassLine.Game.Ui;
 /// <summary>Asks the player to rate the game; yes opens the store's rating prompt.</summary>
 public sealed class RateWindow : BaseWindowWrapper<RateWindow>
 {
-    private Button? _btnYes;
-    private Button? _btnNo;
+    private Button? btnYes;
+    private Button? btnNo;
 
     protected override void InitCtrl()
     {
-        _btnYes = Util.GetChildControl<Button>(GameObject, "Root/BG/btnYes");
-        _btnNo = Util.GetChildControl<Button>(GameObject, "Root/BG/btnNo");
+        btnYes = Util.GetChildControl<Button>(GameObject, "Root/BG/btnYes");
+        btnNo = Util.GetChildControl<Button>(GameObject, "Root/BG/btnNo");
     }
 
     protected override void InitMsg()
     {
-        _btnYes?.OnClick.AddListener(OnYesClick);
-        _btnNo?.OnClick.AddListener(CloseWindow);
+        btnYes?.OnClick.AddListener(OnYesClick);
+        btnNo?.OnClick.AddListener(CloseWindow);
     }
 
     protected override void ClearMsg()
     {
-        _btnYes?.OnClick.RemoveListener(OnYesClick);
-        _btnNo?.OnClick.RemoveListener(CloseWindow);
+        btnYes?.OnClick.RemoveListener(OnYesClick);
+        btnNo?.OnClick.RemoveListener(CloseWindow);
     }
 
     private void OnYesClick()

@@ -1,0 +1,109 @@
+using System.Numerics;
+using BrassLine.Engine.Rendering;
+using BrassLine.Engine.Runtime;
+using BrassLine.Engine.Scene;
+using BrassLine.Engine.UI;
+using BrassLine.Game.App;
+
+namespace BrassLine.Game.Tests.App;
+
+public sealed class WidgetHelperTests : GameTestBase
+{
+    private static readonly Sprite Coin = new("Coin05", 64, 48, new SpriteSource.Pixels([.. new byte[64 * 48 * 4]]));
+
+    public WidgetHelperTests() => Context.Resources.Register("Atlas/UI/Coin05", Coin);
+
+    [Fact]
+    public void Sprites_load_by_atlas_and_name_and_a_missing_one_is_logged_and_still_put_in()
+    {
+        var image = new GameObject("icon").AddComponent<Image>();
+
+        Util.SetSprite(image, "Coin05", "UI", setNative: true);
+        Assert.Same(Coin, image.Sprite);
+        Assert.Equal(new Vector2(64, 48), image.RectTransform.SizeDelta);
+
+        Util.SetSprite(image, "gem", "UI", setNative: false);
+        ToolMgr.SetSprite(image, "gem", "Shop", setNative: false);
+        Util.SetSprite(null, "gem", "UI", setNative: false);
+        var renderer = new GameObject("flat").AddComponent<SpriteRenderer>();
+        Util.SetSprite(renderer, "Coin05", "UI");
+        Util.SetSprite((SpriteRenderer?)null, "gem", "UI");
+        Assert.Same(Coin, renderer.Sprite);
+
+        Assert.Null(image.Sprite);
+        Assert.Equal(
+            ["Load_UISprite: sprite = Atlas/UI/gem, failed!", "Sprite is null UI/gem",
+             "Load_UISprite: sprite = Atlas/Shop/gem, failed!", "setsprite is nullShop/gem"],
+            Log.Messages(LogLevel.Error));
+    }
+
+    [Fact]
+    public void Trigger_listeners_share_one_entry_per_event_and_can_be_removed()
+    {
+        var trigger = new GameObject("pad").AddComponent<EventTrigger>();
+        var hits = new List<string>();
+        void Down(PointerEventData data) => hits.Add("down");
+        void Other(PointerEventData data) => hits.Add("other");
+
+        Util.AddListener(trigger, EventTriggerType.PointerDown, Down);
+        Util.AddListener(trigger, EventTriggerType.PointerDown, Other);
+        Util.RemoveListener(trigger, EventTriggerType.PointerUp, Down);
+        Assert.Single(trigger.Triggers);
+        trigger.OnPointerEvent(EventTriggerType.PointerDown, new PointerEventData());
+        Util.RemoveListener(trigger, EventTriggerType.PointerDown, Down);
+        trigger.OnPointerEvent(EventTriggerType.PointerDown, new PointerEventData());
+
+        Assert.Equal(["down", "other", "other"], hits);
+    }
+
+    [Fact]
+    public void Child_controls_are_found_by_relative_path_and_missing_components_are_added_once()
+    {
+        var root = new GameObject("Win");
+        var label = new GameObject("txtTitle", new GameObject("imgBG", root.Transform).Transform).AddComponent<Text>();
+
+        Assert.Same(label, Util.GetChildControl<Text>(root, "imgBG/txtTitle"));
+        Assert.Null(Util.GetChildControl<Text>(root, "imgBG/txtNone"));
+        Assert.Null(Util.GetChildControl<Image>(root, "imgBG/txtTitle"));
+
+        var group = Util.AddMissingComponent<CanvasGroup>(label);
+        Assert.Same(group, Util.AddMissingComponent<CanvasGroup>(label.GameObject));
+        Assert.Null(Util.AddMissingComponent<CanvasGroup>((Component?)null));
+        Util.SetText(label, "Hi");
+        Util.SetText(null, "ignored");
+        Assert.Equal("Hi", label.Value);
+    }
+
+    [Theory]
+    [InlineData(750, 1334, 0f, 0f, -375f, -667f)]
+    [InlineData(750, 1334, 375f, 667f, 0f, 0f)]
+    [InlineData(540, 960, 540f, 960f, 375f, 666.6667f)]
+    [InlineData(1080, 1080, 540f, 0f, 0f, -375f)]
+    public void Screen_points_become_ui_units_centred_on_the_screen(int width, int height, float x, float y, float ux, float uy)
+    {
+        RenderWorld.Current.SetScreenSize(width, height);
+
+        var ui = ToolMgr.ScreenToUI(new Vector2(x, y));
+
+        Assert.Equal(750f / width * height, ToolMgr.curWindowScaleY, 3);
+        Assert.Equal(ux, ui.X, 3);
+        Assert.Equal(uy, ui.Y, 3);
+    }
+
+    [Fact]
+    public void A_world_point_in_the_middle_of_the_view_is_the_centre_of_the_ui()
+    {
+        RenderWorld.Current.SetScreenSize(540, 960);
+        var camera = new GameObject("cam").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0f, 10f, -10f);
+        camera.Transform.LookAt(Vector3.Zero);
+
+        var centre = ToolMgr.WorldPosToUI(Vector3.Zero, camera);
+        var right = ToolMgr.WorldPosToUI(new Vector3(1f, 0f, 0f), camera);
+
+        Assert.Equal(0f, centre.X, 2);
+        Assert.Equal(0f, centre.Y, 2);
+        Assert.Equal(0f, centre.Z);
+        Assert.True(right.X > 0f);
+    }
+}

@@ -1,0 +1,76 @@
+using BrassLine.Content;
+using BrassLine.Engine.Runtime;
+using BrassLine.Game.Autoplay;
+using BrassLine.Game.Economy;
+using BrassLine.Game.Publisher;
+using BrassLine.Game.Rewards;
+using BrassLine.Game.Tests.Publisher;
+using BrassLine.Game.Tutorial;
+using BrassLine.Game.Ui;
+
+namespace BrassLine.Game.Tests.Autoplay;
+
+/// <summary>Each showcase scene, started as the desktop starts it, plays out to the picture it is named for.</summary>
+public sealed class HudShowcaseTests : PublisherTestBase
+{
+    private const int AdShowingFrames = 30;
+
+    [Theory]
+    [InlineData("hud", false, false, false, false)]
+    [InlineData("fly", true, true, false, false)]
+    [InlineData("offer", true, false, true, false)]
+    [InlineData("ad", true, false, true, true)]
+    [InlineData("boost", false, false, true, true)]
+    public void Each_scene_ends_on_its_picture(string scene, bool gunBought, bool flying, bool offerOpen, bool adShown)
+    {
+        SetUpAds(AdMode.Simulated);
+        StartScene.Create();
+        var showcase = HudShowcase.Start(scene)!;
+
+        StepUntil(() => showcase.IsFinished, maxFrames: 60 * 10);
+        Step(AdShowingFrames);
+
+        Assert.Null(showcase.Failure);
+        Assert.True(WindowMgr.Instance.IsOpen<BattleWindow>());
+        Assert.Equal(gunBought, NestMgr.Instance.GetGroup(0)!.GetInfo(1)!.IsUnlock());
+        Assert.Equal(flying, BattleWindow.Instance!.flyReward!.inFly);
+        Assert.Equal(offerOpen, WindowMgr.Instance.IsOpen<FlyRewardWindow>());
+        Assert.Equal(adShown, Context.Scene.FindObjectOfType<AdOverlayView>()!.IsShown);
+        Assert.Empty(Log.Messages(LogLevel.Error));
+    }
+
+    [Fact]
+    public void A_new_save_starts_with_the_first_gun_bought_with_the_starting_cash()
+    {
+        SetUpAds(AdMode.Instant);
+        StartScene.Create();
+        HudShowcase.Start("fly");
+        StepUntil(() => WindowMgr.Instance.IsOpen<BattleWindow>());
+
+        Assert.Equal(0, CurrencyMgr.Instance.Cash);
+        Assert.Equal(TutorialType.PickUpEgg, TutorialMgr.Instance.curTutorialType);
+        Assert.Empty(Log.Messages(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void A_save_under_way_is_left_as_it_is()
+    {
+        Context.Store.SetString(CurrencyMgr.CASH, "1000");
+        SetUpAds(AdMode.Instant);
+        StartScene.Create();
+        HudShowcase.Start("offer");
+        StepUntil(() => WindowMgr.Instance.IsOpen<BattleWindow>());
+
+        Assert.False(NestMgr.Instance.GetGroup(0)!.GetInfo(1)!.IsUnlock());
+        Assert.Equal(1000, CurrencyMgr.Instance.Cash);
+        Assert.Contains(Log.Messages(LogLevel.Warning), m => m.StartsWith("Showcase offer needs the first gun bought", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void An_unknown_scene_is_named_in_the_log_and_nothing_starts()
+    {
+        Assert.Null(HudShowcase.Start("wheel"));
+
+        Assert.Equal(["Unknown showcase wheel; known: hud, fly, offer, ad, boost"], Log.Messages(LogLevel.Warning));
+    }
+}

@@ -1,0 +1,169 @@
+using System.Numerics;
+using BrassLine.Engine.Scene;
+using BrassLine.Game.App;
+using BrassLine.Game.Player;
+using BrassLine.Game.Ui;
+using BrassLine.Game.World;
+
+namespace BrassLine.Game.Tests.Player;
+
+/// <summary>The follow camera and the shooting view, on the real worlds.</summary>
+public sealed class CameraMgrTests : GameTestBase
+{
+    private const float Near = 1e-3f;
+
+    public CameraMgrTests()
+    {
+        Context.Store.SetInt("0_Nest_1_Lv", 1); // nest 1 bought, so its sale area can take bullets
+        StartGame();
+        StepUntil(() => HudOpen);
+    }
+
+    private static CameraMgr Cam => CameraMgr.Instance;
+
+    private static Transform Player => PlayerMgr.Instance.ItemView!.ItemGO.Transform;
+
+    private static Transform CameraTr => Cam.cameraGO!.Transform;
+
+    private static NestView FirstNest => SceneMgr.Instance.GetNest(0)!;
+
+    private static bool HudOpen => WindowMgr.Instance.IsOpen<BattleWindow>();
+
+    [Fact]
+    public void The_rig_rides_on_the_player_at_the_offset_and_tilt_of_its_near_camera_node()
+    {
+        var world = SceneMgr.Instance.curView!.item.Transform;
+        var near = PlayerMgr.Instance.ItemView!.NearCameraPos!;
+        Assert.Same(world.Find(CameraMgr.CAMERA_POINT)!.GameObject, Cam.ItemGO);
+        Assert.Same(Cam.ItemGO!.Transform.GetChild(0).GameObject, Cam.cameraGO);
+        Assert.NotNull(Cam.m_camera);
+        Assert.NotEqual(Vector3.Zero, Cam.nearOffset);
+        Assert.Equal(near.LocalPosition, Cam.curOffset);
+        Assert.Equal(near.LocalPosition, CameraTr.LocalPosition);
+        Assert.True(SameTurn(near.LocalRotation, CameraTr.LocalRotation));
+        var offset = CameraTr.Position - Player.Position;
+        var rotation = CameraTr.Rotation;
+
+        // However the player moves or turns, the camera keeps its offset and its view; no smoothing, no turning.
+        Player.Position += new Vector3(4f, 0f, -2.5f);
+        Player.EulerAngles = new Vector3(0f, 200f, 0f);
+        Step();
+
+        Assert.Equal(Player.Position, Cam.ItemGO.Transform.Position);
+        Assert.True(Vector3.Distance(offset, CameraTr.Position - Player.Position) < Near);
+        Assert.True(SameTurn(rotation, CameraTr.Rotation));
+    }
+
+    [Fact]
+    public void The_shooting_view_shows_the_nest_for_two_seconds_without_the_hud()
+    {
+        FillSaleArea(FirstNest, 6);
+        var follow = CameraTr.Position;
+        var followAngles = CameraTr.Rotation;
+        var view = Cam.shootCameraGroup!.GetChild(0);
+
+        Send.SendMsg(SendType.ShootCamera, FirstNest.nestModel!);
+        Assert.True(Cam.isStart && Cam.inCD);
+        Assert.Equal(0, Cam.shootIndex);
+        Assert.Equal(follow, Cam.curPos);
+
+        // The camera flies to the viewpoint in half a second and stays there while the player is steered away.
+        StepSeconds(0.5f);
+        Assert.True(Vector3.Distance(view.Position, CameraTr.Position) < Near);
+        Assert.True(SameTurn(view.Rotation, CameraTr.Rotation), $"{view.EulerAngles} against {CameraTr.EulerAngles}");
+        Player.Position += new Vector3(3f, 0f, 0f);
+        var closedFrames = 30 + CountFrames(() => !HudOpen);
+        Assert.Equal(FramesToReach(Cam.shootCameraTime), closedFrames);
+        Assert.False(Cam.isStart);
+
+        // Back on the rig at once; the turn back takes half a second.
+        Assert.Equal(Player.Position, Cam.ItemGO!.Transform.Position);
+        Assert.Equal(Cam.curOffset, CameraTr.LocalPosition);
+        StepSeconds(0.5f);
+        Assert.True(SameTurn(followAngles, CameraTr.Rotation));
+    }
+
+    [Theory]
+    [InlineData(1.0f, false)]
+    [InlineData(2.5f, false)]
+    [InlineData(3.5f, true)]
+    public void A_second_request_counts_only_after_the_cooldown(float after, bool starts)
+    {
+        FillSaleArea(FirstNest, 6);
+        Send.SendMsg(SendType.ShootCamera, FirstNest.nestModel!);
+        StepSeconds(after);
+        var wasOpen = HudOpen;
+
+        Send.SendMsg(SendType.ShootCamera, FirstNest.nestModel!);
+
+        Assert.Equal(starts, Cam.isStart && Cam.timer == 0f);
+        Assert.Equal(starts || !wasOpen, !HudOpen);
+    }
+
+    [Fact]
+    public void A_nest_with_an_empty_sale_area_is_not_shown()
+    {
+        var before = CameraTr.Position;
+
+        Send.SendMsg(SendType.ShootCamera, FirstNest.nestModel!);
+        Step();
+
+        Assert.False(Cam.isStart);
+        Assert.False(Cam.inCD);
+        Assert.True(HudOpen);
+        Assert.Equal(before, CameraTr.Position);
+    }
+
+    [Fact]
+    public void After_a_world_switch_the_new_worlds_rig_follows_with_the_same_offset()
+    {
+        var oldRig = Cam.ItemGO!;
+        var offset = Cam.curOffset;
+
+        Send.SendMsg(SendType.NextWorld);
+        Step();
+
+        var world = SceneMgr.Instance.curView!;
+        Assert.Equal(1, world.worldID);
+        Assert.Same(world.item.Transform.Find(CameraMgr.CAMERA_POINT)!.GameObject, Cam.ItemGO);
+        Assert.NotSame(oldRig, Cam.ItemGO);
+        Assert.Equal(offset, Cam.curOffset);
+        Assert.Equal(offset, CameraTr.LocalPosition);
+        Assert.True(Cam.shootCameraGroup!.IsChildOf(world.item.Transform));
+        Player.Position += new Vector3(-2f, 0f, 1f);
+        Step();
+        Assert.Equal(Player.Position, Cam.ItemGO!.Transform.Position);
+    }
+
+    /// <summary>Puts bullets into the nest's sale area the way a carrier's drops do.</summary>
+    private static void FillSaleArea(NestView nest, int count)
+    {
+        var carrier = PlayerMgr.Instance.MoveProxy!;
+        for (var i = 0; i < count; i++)
+            nest.saleAreaView!.AddProduct(carrier, ObjectPool.Instance.Get("bullet", false)!.GetOrAddComponent<ProductView>());
+    }
+
+    /// <summary>Whether two rotations turn the same way (a quaternion and its negative are one rotation).</summary>
+    private static bool SameTurn(Quaternion a, Quaternion b) => MathF.Abs(Quaternion.Dot(a, b)) > 1 - Near;
+
+    /// <summary>How many frames of frame time add up to <paramref name="seconds"/>, as the camera's clock adds them.</summary>
+    private static int FramesToReach(float seconds)
+    {
+        var (sum, frames) = (0f, 0);
+        while (sum < seconds)
+            (sum, frames) = (sum + Frame, frames + 1);
+        return frames;
+    }
+
+    /// <summary>Steps while <paramref name="holds"/>; how many frames it held.</summary>
+    private int CountFrames(Func<bool> holds)
+    {
+        var frames = 0;
+        while (holds() && frames < 10_000)
+        {
+            Step();
+            frames++;
+        }
+        return frames;
+    }
+}
