@@ -1,5 +1,9 @@
 namespace BrassLine.Desktop.Host;
 
+/// <summary>
+/// What the process exits with. A game that cannot go on ends the session with a code of its own, passed through
+/// as it is (<see cref="Game.App.Start.GameDataFault.EXIT_CODE"/>, 4, for damaged tables).
+/// </summary>
 public static class ExitCode
 {
     public const int Ok = 0;
@@ -9,7 +13,5 @@ public static class ExitCode
     /// <summary>Another game runs on the same save folder.</summary>
     public const int SaveInUse = 3;
 
-    /// <summary>The game's reference tables are missing or empty.</summary>
-    public const int DamagedData = Game.App.Start.GameDataFault.EXIT_CODE;
     public const int BadCommandLine = 64;
 }
