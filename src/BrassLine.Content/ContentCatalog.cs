@@ -18,7 +18,8 @@ public static class ContentCatalog
         RefDataContent.Shared()
             .Concat(CurrencyIcons.Shared())
             .Concat(Hud.HudSprites.Shared())
-            .Concat(StaffContent.Shared()));
+            .Concat(StaffContent.Shared())
+            .Concat(Sound.SoundContent.Shared()));
 
     public static void RegisterAll(ResourceRegistry registry)
     {

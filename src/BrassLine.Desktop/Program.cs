@@ -1,4 +1,5 @@
 using BrassLine.Content;
+using BrassLine.Desktop.Audio;
 using BrassLine.Desktop.CommandLine;
 using BrassLine.Desktop.Demo;
 using BrassLine.Desktop.Host;
@@ -13,7 +14,7 @@ namespace BrassLine.Desktop;
 
 /// <summary>
 /// The composition root: command line, display check, quit signals, log, the save folder's lock, save, engine
-/// context, the scene to start with, and the window that runs it.
+/// context, sound device, the scene to start with, and the window that runs it.
 /// </summary>
 public static class Program
 {
@@ -34,6 +35,8 @@ public static class Program
             Console.WriteLine(LaunchOptionsParser.HelpText);
             return ExitCode.Ok;
         }
+        if (options.ExportSounds is { } soundFolder)
+            return ExportSounds(soundFolder);
         if (DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } problem)
         {
             Console.Error.WriteLine($"brassline: {problem}");
@@ -55,7 +58,23 @@ public static class Program
         var seed = options.Seed ?? Environment.TickCount;
         DevLog.Info($"Brass Line starting: save {saveFolder}, seed {seed}");
         using var context = new EngineContext(seed, store);
+        using var audio = RaylibSoundPlayer.Open();
+        context.Audio = audio;
         return new DesktopHost(options, context, events, signals).Run(() => BuildFirstScene(options, context));
+    }
+
+    private static int ExportSounds(string folder)
+    {
+        try
+        {
+            Console.WriteLine($"brassline: wrote {SoundExport.Run(folder).Count} sounds to {folder}");
+            return ExitCode.Ok;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"brassline: could not write the sounds to {folder}: {e.Message}");
+            return ExitCode.Failed;
+        }
     }
 
     /// <summary>The scene the session starts with: the game, or the renderer's demo scene.</summary>

@@ -3,6 +3,7 @@ using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI;
+using BrassLine.Game.Meta;
 using BrassLine.Game.Player;
 using BrassLine.Game.Rewards;
 using BrassLine.Game.Ui;
@@ -12,7 +13,7 @@ namespace BrassLine.Content.Hud;
 
 /// <summary>
 /// The HUD layout "ui/Win_BattleWindow": the control area behind everything, the balance pills at the top left,
-/// the round boost and spin buttons at the top right, the boost rows under the pills, the joystick low in the
+/// the round boost and spin buttons at the top right with the small pause gear under them, the boost rows under the pills, the joystick low in the
 /// middle and the fly reward (placed by its own code in HUD-world points).
 /// </summary>
 internal static class BattleWindowLayout
@@ -53,6 +54,16 @@ internal static class BattleWindowLayout
         var right = Anchored("RightBtn", top, TopRight, new Vector2(-84f, -14f), new Vector2(150f, 330f), new Vector2(0.5f, 1f)).Transform;
         RoundButton(right, art, "btnIncomeBoost", new Vector2(0f, -75f), "btnOrange", HudSprites.UiAtlas + "up", "BOOST", "x2");
         RoundButton(right, art, "btnSpin", new Vector2(0f, -245f), "btnPurple", HudSprites.HudAtlas + "wheel", "SPIN", null);
+        BuildPauseButton(right, art);
+    }
+
+    /// <summary>A small steel button with the brass gear, under the round buttons: it brings up the pause menu.</summary>
+    private static void BuildPauseButton(Transform right, ResourceRegistry art)
+    {
+        var gear = Picture("btnPause", right, art.Load<Sprite>(HudSprites.HudAtlas + "btnSteel"), new Vector2(0f, -395f), new Vector2(96f, 96f), Top);
+        ButtonOn(gear);
+        gear.GameObject.AddComponent<PauseButton>();
+        Picture("Icon", gear.Transform, WindowArt.Gear, new Vector2(0f, 3f), new Vector2(62f, 62f));
     }
 
     /// <summary>A balance: a dark pill, the currency icon over its left end and the amount beside it.</summary>

@@ -25,6 +25,7 @@ internal static class HudSprites
         (HudAtlas + "row", () => HudArt.Pill("row", 210, 64)),
         (HudAtlas + "btnOrange", () => HudArt.RoundButton("btnOrange", OrangeLight, Orange, OrangeDark)),
         (HudAtlas + "btnPurple", () => HudArt.RoundButton("btnPurple", PurpleLight, Purple, PurpleDark)),
+        (HudAtlas + "btnSteel", () => HudArt.RoundButton("btnSteel", Silver, SilverDark, Night)),
         (HudAtlas + "wheel", () => HudArt.Wheel("wheel")),
         (HudAtlas + "ring", () => HudArt.JoystickRing("ring")),
         (HudAtlas + "knob", () => HudArt.JoystickKnob("knob")),

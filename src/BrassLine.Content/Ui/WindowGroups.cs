@@ -19,4 +19,5 @@ internal static class WindowGroups
     public const int Offline = 13;
     public const int Rest = 14;
     public const int Spin = 15;
+    public const int Pause = 16;
 }

@@ -44,6 +44,9 @@ public sealed record LaunchOptions
     /// <summary>Seconds between interstitial breaks; null leaves it to the environment.</summary>
     public string? AdInterval { get; init; }
 
+    /// <summary>Write every sound as a WAV file into this folder, then exit.</summary>
+    public string? ExportSounds { get; init; }
+
     /// <summary>A HUD scene to play out after start-up, for pictures of it (see <see cref="Game.Autoplay.HudShowcase"/>).</summary>
     public string? Showcase { get; init; }
 }

@@ -28,6 +28,7 @@ public static class LaunchOptionsParser
           --ad-interval S     seconds between interstitial breaks (default: $BRASSLINE_AD_INTERVAL, else 60)
           --showcase NAME     play out a HUD scene after start-up: hud, fly, offer, ad or boost
           --demo-scene        show the renderer's demonstration scene instead of the game
+          --export-sounds DIR write every sound effect and music track as a WAV file into DIR, then exit
           --help              show this text
         """;
 
@@ -55,6 +56,7 @@ public static class LaunchOptionsParser
                 case "--screenshot": options = options with { Screenshot = NonEmpty(name, Value()) }; break;
                 case "--ads": options = options with { Ads = NonEmpty(name, Value()) }; break;
                 case "--ad-interval": options = options with { AdInterval = NonEmpty(name, Value()) }; break;
+                case "--export-sounds": options = options with { ExportSounds = NonEmpty(name, Value()) }; break;
                 case "--showcase": options = options with { Showcase = NonEmpty(name, Value()) }; break;
                 case "--seed": options = options with { Seed = Integer(name, Value(), int.MinValue) }; break;
                 case "--frames": options = options with { Frames = Integer(name, Value(), 1) }; break;

@@ -13,6 +13,7 @@ public static class KeyMap
         [KeyboardKey.S] = Key.S,
         [KeyboardKey.D] = Key.D,
         [KeyboardKey.F] = Key.F,
+        [KeyboardKey.M] = Key.M,
         [KeyboardKey.Up] = Key.Up,
         [KeyboardKey.Down] = Key.Down,
         [KeyboardKey.Left] = Key.Left,

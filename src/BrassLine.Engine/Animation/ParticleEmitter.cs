@@ -9,7 +9,8 @@ namespace BrassLine.Engine.Animation;
 /// Emits particles from its object's position into a cone around <see cref="Direction"/> (local space). Particles
 /// live in world space: once emitted they no longer follow the emitter. Each frame, after the per-frame updates,
 /// live particles age and move (gravity pulls along -y) and those past their lifetime go; then the emission
-/// cycle runs its bursts and its rate. A fixed pool of <see cref="MaxParticles"/> holds them, so emitting never
+/// cycle runs its bursts and its rate, of which only the context's <see cref="EngineContext.ParticleDensity"/> share
+/// is emitted. A fixed pool of <see cref="MaxParticles"/> holds them, so emitting never
 /// allocates, and emission beyond the pool is dropped. Random numbers come from the game's particle sequence, so
 /// the same seed and frame times give the same particles without disturbing the game's own random numbers.
 /// </summary>
@@ -23,6 +24,7 @@ public sealed class ParticleEmitter : Component
     private bool _isPlaying;
     private float _cycleTime;
     private double _rateCarry;
+    private double _densityCarry;
     private bool _cycleStarting;
     private ComponentProcessor<ParticleEmitter>? _processor;
 
@@ -180,6 +182,21 @@ public sealed class ParticleEmitter : Component
         _rateCarry += RateOverTime * (double)emitting;
         var due = (int)Math.Floor(_rateCarry + 1e-6);
         _rateCarry -= due;
+        EmitShare(due);
+    }
+
+    /// <summary>The context's particle density's share of <paramref name="count"/>, carrying fractions over.</summary>
+    private void EmitShare(int count)
+    {
+        var density = Math.Clamp(EngineContext.Current.ParticleDensity, 0f, 1f);
+        if (density >= 1f)
+        {
+            Emit(count);
+            return;
+        }
+        _densityCarry += count * (double)density;
+        var due = (int)Math.Floor(_densityCarry + 1e-6);
+        _densityCarry -= due;
         Emit(due);
     }
 
@@ -188,7 +205,7 @@ public sealed class ParticleEmitter : Component
         foreach (var burst in Bursts)
         {
             if ((burst.Time > from || (includeStart && burst.Time >= from)) && burst.Time <= to)
-                Emit(burst.Count);
+                EmitShare(burst.Count);
         }
     }
 

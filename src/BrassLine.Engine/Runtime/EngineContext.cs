@@ -1,4 +1,5 @@
 using BrassLine.Engine.Animation;
+using BrassLine.Engine.Audio;
 using BrassLine.Engine.Navigation;
 using BrassLine.Engine.Physics;
 using BrassLine.Engine.Rendering;
@@ -19,6 +20,7 @@ namespace BrassLine.Engine.Runtime;
 /// <item>animators, particle emitters, tweens (scaled and unscaled), navigation agents;</item>
 /// <item>fixed physics steps with their trigger contacts;</item>
 /// <item>late updates, then UI layout, so drawing data is final;</item>
+/// <item>the sound player hears the frame's real time (music streams are fed);</item>
 /// <item>deferred destruction.</item>
 /// </list>
 /// </summary>
@@ -62,7 +64,7 @@ public sealed class EngineContext : IDisposable
     /// <summary>The code the session ends with when it ends: 0 unless the game found it cannot go on.</summary>
     public int ExitCode { get; set; }
 
-    /// <summary>The game asked to end the session; the host ends it after the current frame.</summary>
+    /// <summary>The game asked to end the session; the host closes after the frame.</summary>
     public bool QuitRequested { get; private set; }
 
     public UiSystem Ui { get; } = new();
@@ -72,6 +74,12 @@ public sealed class EngineContext : IDisposable
     public ComponentProcessor<NavAgent> NavAgents { get; } = new((agent, deltaTime) => agent.Advance(deltaTime));
     public PhysicsWorld PhysicsWorld { get; }
     public RenderWorld RenderWorld { get; } = new();
+
+    /// <summary>Where sounds go; the host puts its device here, and without one the game is silent.</summary>
+    public ISoundPlayer Audio { get; set; } = new SilentSoundPlayer();
+
+    /// <summary>Share of their particles that emitters emit, from 0 to 1; lowered for players who want less motion.</summary>
+    public float ParticleDensity { get; set; } = 1f;
 
     /// <summary>The particles' own random numbers, so effects never disturb the game's sequence.</summary>
     internal GameRandom ParticleRandom { get; }
@@ -91,21 +99,18 @@ public sealed class EngineContext : IDisposable
         PhysicsWorld.RunFrame();
         Scene.RunLateUpdates();
         Ui.Refresh();
+        Audio.Update(Clock.UnscaledDeltaTime);
         Scene.FlushDestroyed();
     }
+
+    /// <summary>Asks the host to end the session after this frame, as closing the window would.</summary>
+    public void RequestQuit() => QuitRequested = true;
 
     /// <summary>The application gained or lost focus: every live component hears of it.</summary>
     public void SetFocus(bool focus)
     {
         HasFocus = focus;
         Scene.BroadcastFocus(focus);
-    }
-
-    /// <summary>Ends the session after this frame with <paramref name="exitCode"/>.</summary>
-    public void Quit(int exitCode)
-    {
-        ExitCode = exitCode;
-        QuitRequested = true;
     }
 
     public void Dispose()

@@ -32,5 +32,16 @@ public sealed class ResourceRegistry
         return asset as T;
     }
 
+    /// <summary>
+    /// Loads a resource that may be slow to build (a long sound) without holding up the frame: a shared resource
+    /// not yet built is built on a worker thread; anything else, or one already built, loads at once.
+    /// </summary>
+    public Task<T?> LoadInBackground<T>(string path) where T : class
+    {
+        if (_assets.ContainsKey(path) || _factories.ContainsKey(path) || Shared is not { } shared || shared.IsBuilt(path))
+            return Task.FromResult(Load<T>(path));
+        return Task.Run(() => shared.Load<T>(path));
+    }
+
     public IEnumerable<string> Paths => _assets.Keys.Union(_factories.Keys).Union(Shared?.Paths ?? []);
 }

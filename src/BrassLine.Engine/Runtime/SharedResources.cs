@@ -20,6 +20,9 @@ public sealed class SharedResources
 
     public IEnumerable<string> Paths => _entries.Keys;
 
+    /// <summary>Whether the resource at <paramref name="path"/> has been built, so that loading it costs nothing.</summary>
+    public bool IsBuilt(string path) => _entries.TryGetValue(path, out var entry) && entry.IsValueCreated;
+
     public T? Load<T>(string path) where T : class =>
         _entries.TryGetValue(path, out var entry) ? entry.Value as T : null;
 }

@@ -57,6 +57,9 @@ public sealed class UiSystem
 
     public KeyboardState Keyboard { get; } = new();
 
+    /// <summary>Any button was clicked (one that could be used): for what every click shares, such as its sound.</summary>
+    public event Action<Button>? Clicked;
+
     private PointerRouter Router => _router ??= new PointerRouter(Raycast, () => DragThreshold);
 
     /// <summary>The host's window size in pixels; canvases follow at once.</summary>
@@ -71,6 +74,8 @@ public sealed class UiSystem
             RectTransform.SyncSubtree(canvas.Transform, UiFrame.Of(canvas.Transform));
         }
     }
+
+    internal void NotifyClick(Button button) => Clicked?.Invoke(button);
 
     public void PointerDown(int pointerId, Vector2 windowPosition) =>
         _pointerQueue.Enqueue(new RawPointerEvent(PointerEventKind.Down, pointerId, WindowToScreen(windowPosition)));

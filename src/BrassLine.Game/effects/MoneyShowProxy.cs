@@ -4,6 +4,7 @@ using BrassLine.Engine.Scene;
 using BrassLine.Engine.Tweening;
 using BrassLine.Game.App;
 using BrassLine.Game.Economy;
+using BrassLine.Game.Meta;
 using BrassLine.Game.Player;
 using BrassLine.Game.Tutorial;
 
@@ -65,7 +66,7 @@ public sealed class MoneyShowProxy : Component
         var p1 = TransformHelper.TransToTargetY((p0 + moveTarget) / 2f, p0.Y + DROP_LIFT);
         moveTW = tf.LocalMoveAlongPath([p1, moveTarget], DROP_TIME)
             .SetEase(Ease.InOutSine)
-            .OnComplete(() => TransformHelper.PuddingEffect(tf, Vector3.One, new Vector3(0.7f), 0.2f));
+            .OnComplete(() => Land(tf));
         tf.LocalRotateTo(targetAngle, DROP_TIME, RotateMode.FullDifference).SetEase(Ease.Linear);
         scaleTW = tf.ScaleTo(Vector3.One, 0.2f);
     }
@@ -144,8 +145,17 @@ public sealed class MoneyShowProxy : Component
         scaleTW = null;
     }
 
+    /// <summary>The bundle lands on the pile with a little squash, unless the player turned punch effects off.</summary>
+    private static void Land(Transform tf)
+    {
+        if (SettingMgr.Instance.vibrationOn)
+            TransformHelper.PuddingEffect(tf, Vector3.One, new Vector3(0.7f), 0.2f);
+        SoundMgr.Play(SoundNames.CASH_LAND);
+    }
+
     private void Arrive()
     {
+        SoundMgr.PlayCoin();
         isFlyToPlayer = false;
         leftPile = false;
         CurrencyMgr.Instance.AddCoin(coin);

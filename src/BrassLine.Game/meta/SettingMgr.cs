@@ -1,17 +1,53 @@
+using BrassLine.Engine.Runtime;
 using BrassLine.Game.App;
+using BrassLine.Game.Publisher;
 
 namespace BrassLine.Game.Meta;
 
-/// <summary>The music and vibration switches, saved the moment they change. Both are on in a new game.</summary>
+/// <summary>
+/// The player's settings, saved the moment they change and applied at once. Music, vibration (screen shake and
+/// haptics) are on in a new game, music plays at 60 % and effects at 80 %, the UI at 100 %, everything else is off.
+/// A stored value that is missing, not a number or out of range reads as its default.
+/// </summary>
 public sealed class SettingMgr : Singleton<SettingMgr>
 {
+    public const int MUSIC_VOLUME_DEFAULT = 60;
+    public const int EFFECTS_VOLUME_DEFAULT = 80;
+    public const int VOLUME_STEP = 10;
+    public const int UI_SCALE_DEFAULT = 100;
+    public const int UI_SCALE_MIN = 80;
+    public const int UI_SCALE_MAX = 150;
+    public const int UI_SCALE_STEP = 10;
+
+    /// <summary>Share of particles emitted under reduced motion.</summary>
+    public const float REDUCED_PARTICLES = 0.35f;
+
     public bool musicOn = true;
     public bool vibrationOn = true;
+    public int musicVolume = MUSIC_VOLUME_DEFAULT;
+    public int effectsVolume = EFFECTS_VOLUME_DEFAULT;
+    public bool muteAll;
+    public bool reducedMotion;
+    public bool showFrameRate;
+    public int uiScale = UI_SCALE_DEFAULT;
+
+    /// <summary>The ad mode the player chose; none leaves it to the command line and the environment.</summary>
+    public AdMode? adMode;
 
     public void Init()
     {
         musicOn = LocalSave.GetInt(SettingKey.Music, 1) == 1;
         vibrationOn = LocalSave.GetInt(SettingKey.Vibration, 1) == 1;
+        musicVolume = ReadPercent(SettingKey.MusicVolume, MUSIC_VOLUME_DEFAULT, 0, 100);
+        effectsVolume = ReadPercent(SettingKey.EffectsVolume, EFFECTS_VOLUME_DEFAULT, 0, 100);
+        muteAll = ReadSwitch(SettingKey.MuteAll);
+        reducedMotion = ReadSwitch(SettingKey.ReducedMotion);
+        showFrameRate = ReadSwitch(SettingKey.ShowFrameRate);
+        uiScale = ReadPercent(SettingKey.UiScale, UI_SCALE_DEFAULT, UI_SCALE_MIN, UI_SCALE_MAX);
+        adMode = Enum.TryParse<AdMode>(LocalSave.GetString(KeyOf(SettingKey.AdMode), ""), out var mode) && Enum.IsDefined(mode) ? mode : null;
+        ApplyMotion();
+        if (adMode is { } chosen && !PublisherSettings.Current.ModeGiven)
+            AdManager.Instance.SetMode(chosen);
     }
 
     public void SetMusic(bool on)
@@ -25,4 +61,61 @@ public sealed class SettingMgr : Singleton<SettingMgr>
         vibrationOn = on;
         LocalSave.SetInt(SettingKey.Vibration, on ? 1 : 0);
     }
+
+    public void SetMusicVolume(int percent) => musicVolume = WritePercent(SettingKey.MusicVolume, percent, 0, 100);
+
+    public void SetEffectsVolume(int percent) => effectsVolume = WritePercent(SettingKey.EffectsVolume, percent, 0, 100);
+
+    public void SetMuteAll(bool on)
+    {
+        muteAll = on;
+        LocalSave.SetInt(SettingKey.MuteAll, on ? 1 : 0);
+    }
+
+    public void ToggleMuteAll() => SetMuteAll(!muteAll);
+
+    public void SetReducedMotion(bool on)
+    {
+        reducedMotion = on;
+        LocalSave.SetInt(SettingKey.ReducedMotion, on ? 1 : 0);
+        ApplyMotion();
+    }
+
+    public void SetShowFrameRate(bool on)
+    {
+        showFrameRate = on;
+        LocalSave.SetInt(SettingKey.ShowFrameRate, on ? 1 : 0);
+    }
+
+    public void SetUiScale(int percent) => uiScale = WritePercent(SettingKey.UiScale, percent, UI_SCALE_MIN, UI_SCALE_MAX);
+
+    /// <summary>Ads answer this way from now on, and in later sessions unless the command line says otherwise.</summary>
+    public void SetAdMode(AdMode mode)
+    {
+        adMode = mode;
+        LocalSave.SetString(KeyOf(SettingKey.AdMode), mode.ToString());
+        AdManager.Instance.SetMode(mode);
+    }
+
+    /// <summary>The ad mode in force: the player's choice, else the one the session started with.</summary>
+    public AdMode CurrentAdMode => AdManager.HasInstance ? AdManager.Instance.Network.Mode : adMode ?? PublisherSettings.Current.Mode;
+
+    private void ApplyMotion() => EngineContext.Current.ParticleDensity = reducedMotion ? REDUCED_PARTICLES : 1f;
+
+    private static bool ReadSwitch(SettingKey key) => LocalSave.GetInt(key, 0) == 1;
+
+    private static int ReadPercent(SettingKey key, int defaultValue, int min, int max)
+    {
+        var value = LocalSave.GetInt(key, defaultValue);
+        return value >= min && value <= max ? value : defaultValue;
+    }
+
+    private static int WritePercent(SettingKey key, int percent, int min, int max)
+    {
+        var value = Math.Clamp(percent, min, max);
+        LocalSave.SetInt(key, value);
+        return value;
+    }
+
+    private static string KeyOf(SettingKey key) => key.ToString();
 }

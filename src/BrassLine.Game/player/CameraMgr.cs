@@ -4,6 +4,7 @@ using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.Tweening;
 using BrassLine.Game.App;
+using BrassLine.Game.Meta;
 using BrassLine.Game.Ui;
 using BrassLine.Game.World;
 
@@ -123,7 +124,8 @@ public sealed class CameraMgr : Singleton<CameraMgr>
     {
         if (!PlayerMsg.ShootCamera.TryRead(args, out var spot) || SceneMgr.Instance.GetNestView(spot) is not { } nest)
             return;
-        if (nest.saleAreaView is not { productList.Count: > 0 } || inCD || cameraGO is null)
+        // Reduced motion keeps the camera behind the player.
+        if (nest.saleAreaView is not { productList.Count: > 0 } || inCD || cameraGO is null || SettingMgr.Instance.reducedMotion)
             return;
         var index = (nest.nestInfo?.index ?? 0) - 1;
         if (shootCameraGroup is null || index < 0 || index >= shootCameraGroup.ChildCount)

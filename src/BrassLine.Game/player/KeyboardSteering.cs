@@ -1,6 +1,7 @@
 using System.Numerics;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI;
+using BrassLine.Game.Meta;
 using BrassLine.Game.Ui;
 
 namespace BrassLine.Game.Player;
@@ -8,7 +9,8 @@ namespace BrassLine.Game.Player;
 /// <summary>
 /// Desktop controls. WASD and the arrow keys steer the way a finger on the HUD's control area does: the first
 /// key pressed is a touch and its first drag, every change of keys a new drag, releasing the last key lifts the
-/// finger. Diagonals are as long as straight lines. Esc closes the pop-up window opened last.
+/// finger. Diagonals are as long as straight lines. Esc closes the pop-up window opened last, or with none open
+/// brings up the pause menu; M mutes or unmutes everything.
 /// </summary>
 public sealed class KeyboardSteering : Component
 {
@@ -21,7 +23,9 @@ public sealed class KeyboardSteering : Component
     protected override void Update()
     {
         if (KeyInput.WasPressed(Key.Escape))
-            CloseTopPopup();
+            Escape();
+        if (KeyInput.WasPressed(Key.M))
+            SettingMgr.Instance.ToggleMuteAll();
         Steer();
     }
 
@@ -36,8 +40,9 @@ public sealed class KeyboardSteering : Component
 
     private void Steer()
     {
-        // The keys steer only while the HUD is there to take a finger; its closing already stopped the player.
-        var held = AnyKeyHeld() && WindowMgr.Instance.IsOpen<BattleWindow>();
+        // The keys steer only while the HUD is there to take a finger (its closing already stopped the player) and
+        // the game is not paused.
+        var held = AnyKeyHeld() && WindowMgr.Instance.IsOpen<BattleWindow>() && !PauseMgr.Instance.isPaused;
         if (!held)
         {
             if (steering && WindowMgr.Instance.IsOpen<BattleWindow>())
@@ -66,5 +71,11 @@ public sealed class KeyboardSteering : Component
 
     private static float Axis(Key letter, Key arrow) => KeyInput.IsDown(letter) || KeyInput.IsDown(arrow) ? 1f : 0f;
 
-    private static void CloseTopPopup() => WindowMgr.Instance.TopPopup()?.CloseWindow();
+    private static void Escape()
+    {
+        if (WindowMgr.Instance.TopPopup() is { } top)
+            top.CloseWindow();
+        else
+            PauseWindow.OpenPause();
+    }
 }

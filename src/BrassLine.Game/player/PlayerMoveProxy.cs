@@ -3,6 +3,7 @@ using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.Tweening;
 using BrassLine.Game.App;
+using BrassLine.Game.Meta;
 using BrassLine.Game.Publisher;
 using BrassLine.Game.Rewards;
 using BrassLine.Game.Staff;
@@ -112,6 +113,7 @@ public sealed class PlayerMoveProxy : BaseMoveProxy
             product.Recycle();
         }
         PlayerMgr.Instance.ItemView?.SetCarry(true);
+        SoundMgr.PlayPickUp(productList.Count);
         var step = TutorialMgr.Instance.curTutorialType;
         if (step == TutorialType.PickUpEgg)
         {

@@ -3,6 +3,7 @@ using System.Globalization;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Game.App;
+using BrassLine.Game.Meta;
 
 namespace BrassLine.Game.Publisher;
 
@@ -65,11 +66,24 @@ public sealed class AdManager : SingletonComponent<AdManager>, IAdNetworkListene
         InterstitialInterval = settings.InterstitialInterval;
         GameObject.DontDestroyOnLoad();
         if (settings.Mode == AdMode.Simulated)
-            new GameObject("AdOverlay", Transform).AddComponent<AdOverlayView>();
+            AddOverlay();
     }
+
+    /// <summary>Answers ads this way from now on; a simulated ad gets its overlay if it has none yet.</summary>
+    public void SetMode(AdMode mode)
+    {
+        Network.Mode = mode;
+        if (mode == AdMode.Simulated && GetComponentInChildren<AdOverlayView>() is null)
+            AddOverlay();
+    }
+
+    private void AddOverlay() => new GameObject("AdOverlay", Transform).AddComponent<AdOverlayView>();
 
     protected override void Update()
     {
+        // The pause menu stops ads and the count toward the next break.
+        if (PauseMgr.Instance.isPaused)
+            return;
         var delta = Time.UnscaledDeltaTime;
         rewardReportWait = Math.Max(0f, rewardReportWait - delta);
         interstitialReportWait = Math.Max(0f, interstitialReportWait - delta);
@@ -124,6 +138,7 @@ public sealed class AdManager : SingletonComponent<AdManager>, IAdNetworkListene
     void IAdNetworkListener.OnRewardEarned()
     {
         CountWatched(AD_COUNT_KEY, "Reward");
+        SoundMgr.Play(SoundNames.AD_REWARD);
         AnalyticsManager.TrackCustomEvent("ad_" + placement + "_Reward_Done");
         placement = null;
         var done = doneCallBack;

@@ -18,7 +18,8 @@ public sealed class AdNetwork
         this.listener = listener;
     }
 
-    public AdMode Mode { get; }
+    /// <summary>How requests are answered; a change applies from the next request on.</summary>
+    public AdMode Mode { get; internal set; }
     public float AdSeconds { get; }
 
     /// <summary>The ad on screen, or none.</summary>

@@ -21,6 +21,9 @@ public sealed record PublisherSettings
 
     public AdMode Mode { get; init; } = AdMode.Simulated;
 
+    /// <summary>Whether the command line or the environment chose <see cref="Mode"/>; if so it wins over the saved setting.</summary>
+    public bool ModeGiven { get; init; }
+
     /// <summary>Minimum seconds between two interstitial breaks.</summary>
     public float InterstitialInterval { get; init; } = 60f;
 
@@ -41,7 +44,7 @@ public sealed record PublisherSettings
         if (mode is not null)
         {
             if (!int.TryParse(mode, out _) && !mode.Contains(',', StringComparison.Ordinal) && Enum.TryParse<AdMode>(mode, ignoreCase: true, out var parsed))
-                settings = settings with { Mode = parsed };
+                settings = settings with { Mode = parsed, ModeGiven = true };
             else
                 DevLog.Warning("Unknown ad mode " + mode + ", using " + settings.Mode);
         }

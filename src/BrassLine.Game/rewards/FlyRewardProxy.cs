@@ -5,6 +5,7 @@ using BrassLine.Engine.Scene;
 using BrassLine.Engine.Tweening;
 using BrassLine.Engine.UI;
 using BrassLine.Game.Economy;
+using BrassLine.Game.Meta;
 using BrassLine.Game.Ui;
 
 namespace BrassLine.Game.Rewards;
@@ -85,6 +86,7 @@ public sealed class FlyRewardProxy : Component
             item.SetActive(item.Name == model);
         GameObject.SetActive(true);
         Reset();
+        SoundMgr.Play(SoundNames.FLY_REWARD);
     }
 
     public void OnRewardClick()

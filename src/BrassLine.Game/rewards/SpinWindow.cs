@@ -5,6 +5,7 @@ using BrassLine.Engine.Scene;
 using BrassLine.Engine.Tweening;
 using BrassLine.Engine.UI;
 using BrassLine.Game.App;
+using BrassLine.Game.Meta;
 using BrassLine.Game.Ui;
 
 namespace BrassLine.Game.Rewards;
@@ -31,6 +32,7 @@ public sealed class SpinWindow : BaseWindowWrapper<SpinWindow>
     public Transform? spinParent;
     public readonly List<SpinView> viewList = [];
     public Tween? tweener;
+    public WheelTicks? ticks;
     public readonly ADRewardType adType = ADRewardType.Spin;
 
     public bool IsSpinning => tweener is not null;
@@ -44,6 +46,7 @@ public sealed class SpinWindow : BaseWindowWrapper<SpinWindow>
             return;
         for (var i = 0; i < spinParent.ChildCount; i++)
             viewList.Add(new SpinView(spinParent.GetChild(i).GameObject));
+        ticks = new WheelTicks(viewList.Count);
     }
 
     protected override void OnPreOpen()
@@ -105,12 +108,21 @@ public sealed class SpinWindow : BaseWindowWrapper<SpinWindow>
             DevLog.Warning(NO_PRIZE_LOG);
         var a = viewList.FindLast(v => v.spinInfo?.refSpin.Index == index)?.angle ?? 0f;
         var z = spinParent.LocalEulerAngles.Z;
+        ticks?.Start(z);
         tweener = spinParent.LocalRotateBy(new Vector3(0f, 0f, -a - z + TURNS), SPIN_TIME)
             .OnComplete(() => SpinEnd(index));
     }
 
+    /// <summary>A tick for every segment the turning wheel passes under the pointer.</summary>
+    protected override void Update()
+    {
+        if (IsSpinning && spinParent is not null && ticks?.Follow(spinParent.LocalEulerAngles.Z) > 0)
+            SoundMgr.Play(SoundNames.WHEEL_TICK);
+    }
+
     private void SpinEnd(int index)
     {
+        SoundMgr.Play(SoundNames.WHEEL_PRIZE);
         var info = SpinMgr.Instance.canSpin ? SpinMgr.Instance.GetSpinInfo(index) : null;
         if (info is not null)
         {

@@ -3,6 +3,7 @@ using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Game.App;
 using BrassLine.Game.App.Start;
+using BrassLine.Game.Meta;
 
 namespace BrassLine.Game.Ui;
 
@@ -39,6 +40,8 @@ public sealed class WindowMgr : Singleton<WindowMgr>
         openList.Add(name);
         window.Transform.SetAsLastSibling();
         window.DoOpen();
+        if (!IsStateWindow(window))
+            SoundMgr.Play(SoundNames.WINDOW_OPEN);
     }
 
     public void CloseWindow<T>() where T : BaseWindow => CloseWindow(typeof(T).Name);
@@ -55,6 +58,8 @@ public sealed class WindowMgr : Singleton<WindowMgr>
             return;
         openList.Remove(winName);
         window.DoClose(true);
+        if (!IsStateWindow(window))
+            SoundMgr.Play(SoundNames.WINDOW_CLOSE);
     }
 
     /// <summary>Closes every open window of the group; group 0 too.</summary>

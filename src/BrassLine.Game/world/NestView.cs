@@ -6,6 +6,7 @@ using BrassLine.Game.App;
 using BrassLine.Game.App.Start;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Effects;
+using BrassLine.Game.Meta;
 using BrassLine.Game.Player;
 using BrassLine.Game.Ui;
 
@@ -178,12 +179,16 @@ public sealed class NestView : BaseAreaView
     {
         foreach (var fx in fx_Gun)
             fx.Play();
+        SoundMgr.PlayShot(nestInfo?.Lv ?? 1);
     }
 
+    /// <summary>The hit: the target shakes (unless the player turned screen shake off) and flashes.</summary>
     public void TargetShake()
     {
-        targetAnim?.SetTrigger(SHAKE_TRIGGER);
+        if (SettingMgr.Instance.vibrationOn)
+            targetAnim?.SetTrigger(SHAKE_TRIGGER);
         Fx_target?.Play();
+        SoundMgr.Play(SoundNames.HIT);
     }
 
     /// <summary>The fired bullet's price becomes the next bundle of the pile.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrassLine.Game.Economy;
+using BrassLine.Game.Meta;
 
 namespace BrassLine.Game.World;
 
@@ -35,5 +36,6 @@ public static class PayIn
             CurrencyMgr.Instance.AddCoin(-amount);
         refresh();
         CurrencyMgr.Instance.ShowFlyCash(flyTo, type);
+        SoundMgr.Play(SoundNames.PAY_IN);
     }
 }

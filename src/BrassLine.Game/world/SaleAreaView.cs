@@ -5,6 +5,7 @@ using BrassLine.Engine.Tweening;
 using BrassLine.Game.App;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Effects;
+using BrassLine.Game.Meta;
 using BrassLine.Game.Player;
 
 namespace BrassLine.Game.World;
@@ -91,6 +92,8 @@ public sealed class SaleAreaView : BaseAreaView
         if (curPlayer is null)
             return;
         var bullet = curPlayer.ReduceProduct(IsFull());
+        if (bullet is not null)
+            SoundMgr.Play(SoundNames.DROP);
         AddProduct(curPlayer, bullet);
         if (curPlayer.IsEmpty())
             PlayerMgr.Instance.ItemView?.SetCarry(false);

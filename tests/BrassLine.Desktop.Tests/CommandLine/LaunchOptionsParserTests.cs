@@ -16,7 +16,7 @@ public sealed class LaunchOptionsParserTests
     {
         var options = LaunchOptionsParser.Parse(
             ["--save-dir", "out/save", "--reset", "--seed=-42", "--frames", "240", "--screenshot=shot.png", "--fixed-step", "--window", "720x1280",
-             "--demo-scene"]);
+             "--demo-scene", "--export-sounds=out/sounds"]);
 
         Assert.Equal(new LaunchOptions
         {
@@ -29,6 +29,7 @@ public sealed class LaunchOptionsParserTests
             WindowWidth = 720,
             WindowHeight = 1280,
             DemoScene = true,
+            ExportSounds = "out/sounds",
         }, options);
     }
 
@@ -49,6 +50,7 @@ public sealed class LaunchOptionsParserTests
     [InlineData("--window|-5x10", "--window needs WIDTHxHEIGHT in pixels (like 540x960), not \"-5x10\".")]
     [InlineData("--window|100x960", "--window sides must be from 160 to 8192 pixels, not 100x960.")]
     [InlineData("--reset=yes", "--reset takes no value.")]
+    [InlineData("--export-sounds", "--export-sounds needs a value.")]
     [InlineData("--fixed-step=1", "--fixed-step takes no value.")]
     [InlineData("--screenshot|a.png", "--screenshot needs --frames N: the picture is taken after the last frame.")]
     public void Bad_command_lines_are_refused_with_a_clear_reason(string joined, string message)
@@ -60,7 +62,7 @@ public sealed class LaunchOptionsParserTests
     [Fact]
     public void The_help_text_names_every_option()
     {
-        foreach (var option in new[] { "--save-dir", "--reset", "--seed", "--frames", "--screenshot", "--fixed-step", "--window", "--demo-scene", "--help" })
+        foreach (var option in new[] { "--save-dir", "--reset", "--seed", "--frames", "--screenshot", "--fixed-step", "--window", "--demo-scene", "--export-sounds", "--help" })
             Assert.Contains(option, LaunchOptionsParser.HelpText, StringComparison.Ordinal);
     }
 }

@@ -149,6 +149,37 @@ public sealed class ParticleEmitterTests : IDisposable
         return emitter.Particles.ToArray();
     }
 
+    [Theory]
+    // Density, burst size, cycles: particles emitted in all. Fractions carry over from burst to burst.
+    [InlineData(1f, 20, 3, 60)]
+    [InlineData(0.35f, 20, 3, 21)]
+    [InlineData(0.35f, 2, 3, 2)]
+    [InlineData(0f, 20, 3, 0)]
+    public void Particle_density_thins_bursts_and_rate_alike(float density, int burst, int cycles, int expected)
+    {
+        _context.ParticleDensity = density;
+        var bursts = Emitter(e =>
+        {
+            e.Bursts = [new ParticleBurst(0f, burst)];
+            e.Duration = 0.5f;
+            e.StartLifetime = 100f;
+            e.MaxParticles = 1000;
+        });
+        var rate = Emitter(e =>
+        {
+            e.RateOverTime = burst * 2f;
+            e.Duration = 0.5f;
+            e.StartLifetime = 100f;
+            e.MaxParticles = 1000;
+        });
+
+        // Just short of the next cycle's burst.
+        Step(cycles * 30 - 1);
+
+        Assert.Equal(expected, bursts.ParticleCount);
+        Assert.InRange(rate.ParticleCount, expected - 1, expected);
+    }
+
     private static ParticleEmitter Emitter(Action<ParticleEmitter> setup)
     {
         var go = new GameObject("fx");

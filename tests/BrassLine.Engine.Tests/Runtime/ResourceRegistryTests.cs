@@ -48,4 +48,26 @@ public sealed class ResourceRegistryTests
         Assert.Same(asset, Resources.Load<TextAsset>("ui/Win_Test"));
         Assert.Null(Resources.Load<TextAsset>("ui/Win_Other"));
     }
+
+    [Fact]
+    public async Task A_slow_shared_resource_is_built_off_the_frame_and_then_loads_at_once()
+    {
+        var builds = 0;
+        var shared = new SharedResources([("Sound/track", () => { builds++; return new TextAsset("track", "long"); })]);
+        _registry.Shared = shared;
+        _registry.Register("Sound/own", new TextAsset("own", "short"));
+
+        var own = _registry.LoadInBackground<TextAsset>("Sound/own");
+        Assert.True(own.IsCompletedSuccessfully);
+        Assert.Equal("short", (await own)!.Text);
+
+        var first = await _registry.LoadInBackground<TextAsset>("Sound/track");
+        Assert.True(shared.IsBuilt("Sound/track"));
+        var again = _registry.LoadInBackground<TextAsset>("Sound/track");
+
+        Assert.True(again.IsCompletedSuccessfully);
+        Assert.Same(first, await again);
+        Assert.Equal(1, builds);
+        Assert.Null(await _registry.LoadInBackground<TextAsset>("Sound/missing"));
+    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using BrassLine.Engine.Scene;
 using BrassLine.Game.App;
+using BrassLine.Game.Meta;
 using BrassLine.Game.Player;
 using BrassLine.Game.Ui;
 using BrassLine.Game.World;
@@ -136,6 +137,34 @@ public sealed class CameraMgrTests : GameTestBase
     }
 
     /// <summary>Puts bullets into the nest's sale area the way a carrier's drops do.</summary>
+    [Fact]
+    public void Under_reduced_motion_the_camera_stays_behind_the_player()
+    {
+        SettingMgr.Instance.SetReducedMotion(true);
+        FillSaleArea(FirstNest, 6);
+        var follow = CameraTr.Position;
+
+        Send.SendMsg(SendType.ShootCamera, FirstNest.nestModel!);
+        StepSeconds(1f);
+
+        Assert.False(Cam.isStart);
+        Assert.True(HudOpen);
+        Assert.Equal(follow, CameraTr.Position);
+    }
+
+    [Theory]
+    [InlineData(true, "shaking")]
+    [InlineData(false, null)]
+    public void With_screen_shake_off_a_hit_target_keeps_still(bool shake, string? state)
+    {
+        SettingMgr.Instance.SetVibration(shake);
+        FirstNest.targetAnim!.Rebind();
+        FirstNest.TargetShake();
+        Step();
+
+        Assert.Equal(state is not null, FirstNest.targetAnim.IsInState(state ?? "shaking"));
+    }
+
     private static void FillSaleArea(NestView nest, int count)
     {
         var carrier = PlayerMgr.Instance.MoveProxy!;

@@ -8,6 +8,7 @@ public enum Key
     S,
     D,
     F,
+    M,
     Up,
     Down,
     Left,

@@ -7,7 +7,8 @@ namespace BrassLine.Engine.UI;
 /// of their own); a click is a release over the same button that was pressed. While it is not interactable (itself,
 /// or through a canvas group above) it still takes those events but does nothing. Its target graphic, by default the
 /// graphic on its own object, is tinted by <see cref="Colors"/>: pressed while a pointer holds it, disabled while it
-/// cannot be used. A copy of the object starts without the original's click listeners.
+/// cannot be used. A copy of the object starts without the original's click listeners. Every click is also told to
+/// <see cref="UiSystem.Clicked"/>, before the button's own listeners.
 /// </summary>
 public sealed class Button : Component, IPointerEventHandler
 {
@@ -47,6 +48,7 @@ public sealed class Button : Component, IPointerEventHandler
                 _pressCount = Math.Max(0, _pressCount - 1);
                 break;
             case EventTriggerType.PointerClick when IsInteractable():
+                UiSystem.Current.NotifyClick(this);
                 OnClick.Invoke();
                 break;
         }

@@ -26,6 +26,6 @@ public static class GameDataFault
         context.ExitCode = EXIT_CODE;
         LoadingWindow.Instance?.ShowFault(message);
         yield return new WaitForSecondsRealtime(SHOW_TIME);
-        context.Quit(EXIT_CODE);
+        context.RequestQuit();
     }
 }

@@ -87,6 +87,8 @@ public sealed class PointerRoutingTests
         ImageWidget("other", canvas, new(0, 300), new(100, 100));
         var clicks = 0;
         button.OnClick.AddListener(() => clicks++);
+        var heard = new List<Button>();
+        UiSystem.Current.Clicked += heard.Add;
 
         bed.Down(Centre);
         bed.Move(Centre + new Vector2(0, 300));
@@ -95,6 +97,8 @@ public sealed class PointerRoutingTests
         bed.Step();
 
         Assert.Equal(clicked ? 1 : 0, clicks);
+        // Whatever hears every click (the click sound) hears exactly the clicks that did something.
+        Assert.Equal(clicked ? [button] : [], heard);
         Assert.False(button.IsPressed);
     }
 

@@ -1,0 +1,79 @@
+using System.Numerics;
+using BrassLine.Content.Rewards;
+using BrassLine.Engine.Scene;
+using BrassLine.Engine.UI;
+using BrassLine.Game.Meta;
+using BrassLine.Game.Ui;
+
+namespace BrassLine.Content;
+
+/// <summary>
+/// The pause menu "ui/Win_PauseWindow": a parchment card "Root/BG" titled PAUSED with one row per setting (a label
+/// on the left, its control on the right), the round cross, and "Resume" and "Quit" at the bottom.
+/// </summary>
+internal static class PauseWindowLayout
+{
+    private static readonly Vector2 CardSize = new(660f, 1080f);
+    private const float FirstRowY = 360f;
+    private const float RowStep = 92f;
+    private const float ControlX = 175f;
+
+    public static GameObject Build()
+    {
+        var (root, info) = WindowRoot.Create<PauseWindow>(WindowType.Modal, WindowGroups.Pause);
+        RewardCard.Pop(info);
+        var content = LayoutKit.Stretch("Root", root.Transform).Transform;
+        var card = RewardCard.Card(content, "BG", CardSize, Vector2.Zero, "PAUSED");
+
+        var y = FirstRowY;
+        Stepper(card, "rowMusic", "Music", ref y);
+        Stepper(card, "rowEffects", "Effects", ref y);
+        Toggle(card, "rowMute", "Mute all (M)", ref y);
+        Toggle(card, "rowShake", "Screen shake", ref y);
+        Toggle(card, "rowMotion", "Reduced motion", ref y);
+        Toggle(card, "rowFrameRate", "Show frame rate", ref y);
+        Stepper(card, "rowUiScale", "UI scale", ref y);
+        var ads = Row(card, "rowAds", "Ads", ref y);
+        LayoutKit.Button("btnChoice", ads, Face("pause_btn_choice", 250, 72, orange: true), "", new Vector2(ControlX, 0f), new Vector2(250f, 72f));
+
+        LayoutKit.Button("btnResume", card, Face("pause_btn_resume", 270, 100, orange: true), "Resume", new Vector2(-150f, -435f), new Vector2(270f, 100f));
+        RewardCard.PlainButton(card, "btnQuit", "Quit", new Vector2(150f, -435f), new Vector2(270f, 100f));
+        RewardCard.CloseButton(card, CardSize);
+        return root;
+    }
+
+    /// <summary>A row: its label on the left; its controls go on the returned node, centred on the row.</summary>
+    private static Transform Row(Transform card, string name, string label, ref float y)
+    {
+        var row = LayoutKit.Node(name, card, new Vector2(0f, y), new Vector2(CardSize.X - 60f, 84f)).Transform;
+        LayoutKit.Line("txtLabel", row, label, 36f, UiPalette.Ink, new Vector2(-135f, 0f), new Vector2(330f, 70f), TextAnchor.MiddleLeft);
+        y -= RowStep;
+        return row;
+    }
+
+    private static void Stepper(Transform card, string name, string label, ref float y)
+    {
+        var row = Row(card, name, label, ref y);
+        LayoutKit.Button("btnMinus", row, Face("pause_btn_step", 72, 72, orange: true), "-", new Vector2(ControlX - 95f, 0f), new Vector2(72f, 72f));
+        LayoutKit.Line("txtValue", row, "", 34f, UiPalette.Ink, new Vector2(ControlX, 0f), new Vector2(120f, 70f));
+        LayoutKit.Button("btnPlus", row, Face("pause_btn_step", 72, 72, orange: true), "+", new Vector2(ControlX + 95f, 0f), new Vector2(72f, 72f));
+    }
+
+    /// <summary>A switch whose face is orange when on and grey when off; the window shows the one that applies.</summary>
+    private static void Toggle(Transform card, string name, string label, ref float y)
+    {
+        var row = Row(card, name, label, ref y);
+        var size = new Vector2(170f, 72f);
+        var button = LayoutKit.Node("btnToggle", row, new Vector2(ControlX, 0f), size);
+        LayoutKit.Picture(button, null, Engine.Rendering.Color.Clear).RaycastTarget = true;
+        button.AddComponent<Button>();
+        LayoutKit.Picture(LayoutKit.Stretch("imgOn", button.Transform), Face("pause_toggle", (int)size.X, (int)size.Y, orange: true));
+        LayoutKit.Picture(LayoutKit.Stretch("imgOff", button.Transform), Face("pause_toggle", (int)size.X, (int)size.Y, orange: false));
+        LayoutKit.Label("txt", button.Transform, "", 32f, UiPalette.Cream, new Vector2(0f, 4f), size).Shadowed();
+    }
+
+    private static Engine.Rendering.Sprite Face(string name, int width, int height, bool orange) =>
+        orange
+            ? WindowArt.ButtonFace(name + "_on", width, height, UiPalette.Orange, UiPalette.DeepOrange)
+            : WindowArt.ButtonFace(name + "_off", width, height, UiPalette.Grey, UiPalette.DarkGrey);
+}

@@ -1,0 +1,33 @@
+using System.Collections.Immutable;
+using BrassLine.Engine.Runtime;
+
+namespace BrassLine.Engine.Audio;
+
+/// <summary>
+/// A sound as mono 16-bit samples, made once and never changed, so every game of the process can share it. The
+/// name is what the game plays it by.
+/// </summary>
+public sealed class SoundClip : IImmutableResource
+{
+    public const int DefaultSampleRate = 44100;
+
+    private readonly ImmutableArray<short> _samples;
+
+    public SoundClip(string name, ReadOnlySpan<short> samples, int sampleRate = DefaultSampleRate)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
+        Name = name;
+        _samples = [.. samples];
+        SampleRate = sampleRate;
+    }
+
+    public string Name { get; }
+
+    public int SampleRate { get; }
+
+    public ReadOnlySpan<short> Samples => _samples.AsSpan();
+
+    public int Length => _samples.Length;
+
+    public float Seconds => (float)_samples.Length / SampleRate;
+}

@@ -1,0 +1,33 @@
+using System.Buffers.Binary;
+
+namespace BrassLine.Engine.Audio;
+
+/// <summary>A clip as the bytes of a WAV file: RIFF, one PCM format chunk (mono, 16-bit), one data chunk.</summary>
+public static class WavFile
+{
+    public const int HeaderSize = 44;
+
+    public static byte[] Encode(SoundClip clip)
+    {
+        var samples = clip.Samples;
+        var dataSize = samples.Length * sizeof(short);
+        var bytes = new byte[HeaderSize + dataSize];
+        var span = bytes.AsSpan();
+        "RIFF"u8.CopyTo(span);
+        BinaryPrimitives.WriteInt32LittleEndian(span[4..], HeaderSize - 8 + dataSize);
+        "WAVEfmt "u8.CopyTo(span[8..]);
+        BinaryPrimitives.WriteInt32LittleEndian(span[16..], 16);
+        BinaryPrimitives.WriteInt16LittleEndian(span[20..], 1);
+        BinaryPrimitives.WriteInt16LittleEndian(span[22..], 1);
+        BinaryPrimitives.WriteInt32LittleEndian(span[24..], clip.SampleRate);
+        BinaryPrimitives.WriteInt32LittleEndian(span[28..], clip.SampleRate * sizeof(short));
+        BinaryPrimitives.WriteInt16LittleEndian(span[32..], sizeof(short));
+        BinaryPrimitives.WriteInt16LittleEndian(span[34..], 16);
+        "data"u8.CopyTo(span[36..]);
+        BinaryPrimitives.WriteInt32LittleEndian(span[40..], dataSize);
+        var data = span[HeaderSize..];
+        for (var i = 0; i < samples.Length; i++)
+            BinaryPrimitives.WriteInt16LittleEndian(data[(i * 2)..], samples[i]);
+        return bytes;
+    }
+}

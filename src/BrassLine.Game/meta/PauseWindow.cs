@@ -1,0 +1,88 @@
+using BrassLine.Engine.UI;
+using BrassLine.Game.App;
+using BrassLine.Game.App.Start;
+using BrassLine.Game.Publisher;
+using BrassLine.Game.Ui;
+
+namespace BrassLine.Game.Meta;
+
+/// <summary>
+/// The pause menu: the settings, "Resume" and "Quit". The game stands still while it is open (see
+/// <see cref="PauseMgr"/>); closing it in any way lets the game go on. Quit saves and ends the session.
+/// </summary>
+public sealed class PauseWindow : BaseWindowWrapper<PauseWindow>
+{
+    public const string ROWS = "Root/BG/";
+
+    public Button? btnResume;
+    public Button? btnQuit;
+    public Button? btnClose;
+    public readonly List<SettingRow> rows = [];
+
+    /// <summary>Opens the menu over the battle, unless an ad is on screen (it takes every key and touch) or a pop-up is open.</summary>
+    public static void OpenPause()
+    {
+        if (GameStateMgr.Instance.curState != GameState.Battle || WindowMgr.Instance.TopPopup() is not null)
+            return;
+        if (AdManager.HasInstance && AdManager.Instance.IsPlaying)
+            return;
+        WindowMgr.Instance.OpenWindow<PauseWindow>();
+    }
+
+    protected override void InitCtrl()
+    {
+        btnResume = Util.GetChildControl<Button>(GameObject, ROWS + "btnResume");
+        btnQuit = Util.GetChildControl<Button>(GameObject, ROWS + "btnQuit");
+        btnClose = Util.GetChildControl<Button>(GameObject, ROWS + "btnClose");
+        var s = SettingMgr.Instance;
+        AddRow("rowMusic", row => new StepperRow(row, () => s.musicVolume, s.SetMusicVolume, SettingMgr.VOLUME_STEP));
+        AddRow("rowEffects", row => new StepperRow(row, () => s.effectsVolume, s.SetEffectsVolume, SettingMgr.VOLUME_STEP));
+        AddRow("rowMute", row => new ToggleRow(row, () => s.muteAll, s.SetMuteAll));
+        AddRow("rowShake", row => new ToggleRow(row, () => s.vibrationOn, s.SetVibration));
+        AddRow("rowMotion", row => new ToggleRow(row, () => s.reducedMotion, s.SetReducedMotion));
+        AddRow("rowFrameRate", row => new ToggleRow(row, () => s.showFrameRate, s.SetShowFrameRate));
+        AddRow("rowUiScale", row => new StepperRow(row, () => s.uiScale, s.SetUiScale, SettingMgr.UI_SCALE_STEP));
+        AddRow("rowAds", row => new ChoiceRow<AdMode>(row, () => s.CurrentAdMode, s.SetAdMode));
+    }
+
+    protected override void OnPreOpen()
+    {
+        PauseMgr.Instance.Pause();
+        foreach (var row in rows)
+            row.Refresh();
+    }
+
+    protected override void OnPreClose() => PauseMgr.Instance.Resume();
+
+    // Listed once, so that opening and closing bind and release the same listeners.
+    private (Button? Button, Action OnClick)[] Buttons => [(btnResume, CloseWindow), (btnClose, CloseWindow), (btnQuit, OnQuitClick)];
+
+    protected override void InitMsg()
+    {
+        foreach (var row in rows)
+            row.Bind();
+        foreach (var (button, onClick) in Buttons)
+            button?.OnClick.AddListener(onClick);
+    }
+
+    protected override void ClearMsg()
+    {
+        foreach (var row in rows)
+            row.Unbind();
+        foreach (var (button, onClick) in Buttons)
+            button?.OnClick.RemoveListener(onClick);
+    }
+
+    /// <summary>Saves what is not saved at every change, then asks the host to end the session.</summary>
+    public void OnQuitClick()
+    {
+        BattleMgr.Instance.SaveData();
+        Engine.Runtime.EngineContext.Current.RequestQuit();
+    }
+
+    private void AddRow(string name, Func<Engine.Scene.GameObject, SettingRow> make)
+    {
+        if (Transform.Find(ROWS + name) is { } row)
+            rows.Add(make(row.GameObject));
+    }
+}
