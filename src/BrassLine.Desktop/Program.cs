@@ -8,6 +8,7 @@ using BrassLine.Engine.Scene;
 using BrassLine.Game.Autoplay;
 using BrassLine.Game.Player;
 using BrassLine.Game.Publisher;
+using BrassLine.Game.Ui;
 using BrassLine.Storage;
 
 namespace BrassLine.Desktop;
@@ -35,6 +36,18 @@ public static class Program
             Console.WriteLine(LaunchOptionsParser.HelpText);
             return ExitCode.Ok;
         }
+        if (options.Version)
+        {
+            Console.WriteLine(GameVersion.Banner);
+            return ExitCode.Ok;
+        }
+        if (options.ExportIcon is { } iconPath)
+        {
+            if (WindowIcon.Export(iconPath) is not { } failure)
+                return ExitCode.Ok;
+            Console.Error.WriteLine($"brassline: {failure}");
+            return ExitCode.Failed;
+        }
         if (options.ExportSounds is { } soundFolder)
             return ExportSounds(soundFolder);
         if (DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } problem)
@@ -44,19 +57,21 @@ public static class Program
         }
 
         using var signals = new QuitSignals();
-        var saveFolder = SavePaths.ResolveFolder(options.SaveDir);
-        using var log = SessionLog.Start(saveFolder, Console.Out);
-        using var saveLock = SaveLock.Acquire(saveFolder);
-        if (!SaveFolderGuard.MayPlay(saveLock, saveFolder))
+        var folders = SavePaths.Resolve(options.SaveDir);
+        using var log = SessionLog.Start(folders.Logs, Console.Out, GameVersion.Banner);
+        // Locked before an earlier save is brought over, so two first starts cannot copy it at once.
+        using var saveLock = SaveLock.Acquire(folders.Save);
+        if (!SaveFolderGuard.MayPlay(saveLock, folders.Save))
             return ExitCode.SaveInUse;
+        var saveFolder = EarlierSave.BringOver(folders);
         var store = SaveSetup.Open(saveFolder, options.Reset);
         if (store is null)
             return ExitCode.Failed;
-        using var events = new EventLogWriter(Path.Combine(saveFolder, PublisherSettings.EVENT_LOG_FILE_NAME));
+        using var events = new EventLogWriter(Path.Combine(folders.Logs, PublisherSettings.EVENT_LOG_FILE_NAME));
         PublisherSettings.Current = PublisherSettings.From(options.Ads, options.AdInterval, Environment.GetEnvironmentVariable)
             with { EventLog = events };
         var seed = options.Seed ?? Environment.TickCount;
-        DevLog.Info($"Brass Line starting: save {saveFolder}, seed {seed}");
+        DevLog.Info($"Brass Line starting: save {saveFolder}, logs {folders.Logs}, seed {seed}");
         using var context = new EngineContext(seed, store);
         using var audio = RaylibSoundPlayer.Open();
         context.Audio = audio;
@@ -92,6 +107,7 @@ public static class Program
         if (options.Showcase is { } scene)
             HudShowcase.Start(scene);
         new GameObject(nameof(KeyboardSteering)).AddComponent<KeyboardSteering>();
+        new GameObject(nameof(PadNavigator)).AddComponent<PadNavigator>();
         if (options.Autoplay)
             new GameObject(nameof(PlayScript)).AddComponent<PlayScript>().KeepPlaying = true;
     }

@@ -8,35 +8,56 @@ public static class SavePaths
     public const string FileName = "save.db";
     public const string FolderEnvironmentVariable = "BRASSLINE_SAVE_DIR";
 
-    private const string AppFolder = "brassline";
+    private const string LinuxFolder = "brassline";
+    private const string AppFolder = "BrassLine";
 
     // SQLite keeps recent writes in these files beside the database; they travel with it.
     private static readonly string[] CompanionSuffixes = ["-wal", "-shm"];
 
+    /// <summary>The system this process runs on, as far as its folders go.</summary>
+    public static HostSystem CurrentSystem =>
+        OperatingSystem.IsWindows() ? HostSystem.Windows : OperatingSystem.IsMacOS() ? HostSystem.MacOS : HostSystem.Linux;
+
     /// <summary>
-    /// The save folder: <paramref name="explicitFolder"/> if given (the command line), else the folder named by
-    /// BRASSLINE_SAVE_DIR, else $XDG_DATA_HOME/brassline, else ~/.local/share/brassline.
+    /// The folders of this session. <paramref name="explicitFolder"/> (the command line), else BRASSLINE_SAVE_DIR,
+    /// holds the save and the logs together. Otherwise the save goes to the system's place for application data:
+    /// $XDG_DATA_HOME/brassline (else ~/.local/share/brassline) on Linux, %APPDATA%\BrassLine on Windows,
+    /// ~/Library/Application Support/BrassLine on macOS; the logs to $XDG_STATE_HOME/brassline (else
+    /// ~/.local/state/brassline) on Linux and beside the save elsewhere.
     /// </summary>
-    public static string ResolveFolder(string? explicitFolder = null) =>
-        ResolveFolder(explicitFolder, Environment.GetEnvironmentVariable,
-            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+    public static GameFolders Resolve(string? explicitFolder = null) =>
+        // Unverified: a home folder that does not exist yet would otherwise read as "" and put the save in the
+        // working folder.
+        Resolve(explicitFolder, CurrentSystem, Environment.GetEnvironmentVariable,
+            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify));
 
-    /// <summary>The save file inside <see cref="ResolveFolder(string?)"/>.</summary>
-    public static string ResolveFile(string? explicitFolder = null) => Path.Combine(ResolveFolder(explicitFolder), FileName);
-
-    internal static string ResolveFolder(string? explicitFolder, Func<string, string?> environment, string home)
+    internal static GameFolders Resolve(string? explicitFolder, HostSystem system, Func<string, string?> environment, string home)
     {
-        if (!string.IsNullOrEmpty(explicitFolder))
-            return Path.GetFullPath(explicitFolder);
-        var overridden = environment(FolderEnvironmentVariable);
-        if (!string.IsNullOrEmpty(overridden))
-            return Path.GetFullPath(overridden);
-        // A relative XDG_DATA_HOME is invalid by the XDG rules and is ignored.
-        var dataHome = environment("XDG_DATA_HOME");
-        if (!string.IsNullOrEmpty(dataHome) && Path.IsPathRooted(dataHome))
-            return Path.Combine(dataHome, AppFolder);
-        return Path.Combine(home, ".local", "share", AppFolder);
+        var chosen = !string.IsNullOrEmpty(explicitFolder) ? explicitFolder : environment(FolderEnvironmentVariable);
+        if (!string.IsNullOrEmpty(chosen))
+        {
+            var folder = Path.GetFullPath(chosen);
+            return new GameFolders(folder, folder, []);
+        }
+        var save = system switch
+        {
+            HostSystem.Windows => Path.Combine(Rooted(environment("APPDATA")) ?? Path.Combine(home, "AppData", "Roaming"), AppFolder),
+            HostSystem.MacOS => Path.Combine(home, "Library", "Application Support", AppFolder),
+            _ => LinuxDataFolder(environment, home),
+        };
+        var logs = system == HostSystem.Linux
+            ? Path.Combine(Rooted(environment("XDG_STATE_HOME")) ?? Path.Combine(home, ".local", "state"), LinuxFolder)
+            : save;
+        // Earlier versions kept the save in the Linux place on every system.
+        string[] earlier = [LinuxDataFolder(environment, home), Path.Combine(home, ".local", "share", LinuxFolder)];
+        return new GameFolders(save, logs, [.. earlier.Distinct().Where(f => f != save)]);
     }
+
+    private static string LinuxDataFolder(Func<string, string?> environment, string home) =>
+        Path.Combine(Rooted(environment("XDG_DATA_HOME")) ?? Path.Combine(home, ".local", "share"), LinuxFolder);
+
+    // A relative XDG folder is invalid by the XDG rules and is ignored; the same goes for %APPDATA%.
+    private static string? Rooted(string? folder) => !string.IsNullOrEmpty(folder) && Path.IsPathRooted(folder) ? folder : null;
 
     /// <summary>
     /// Renames the save and its journal files to "&lt;file&gt;.&lt;label&gt;-&lt;timestamp&gt;" (a name not yet taken),

@@ -24,7 +24,52 @@ public sealed class SavePathsTests : IDisposable
             ["XDG_DATA_HOME"] = dataHome,
         };
 
-        Assert.Equal(expected, SavePaths.ResolveFolder(commandLine, name => environment.GetValueOrDefault(name), Home));
+        Assert.Equal(expected, SavePaths.Resolve(commandLine, HostSystem.Linux, name => environment.GetValueOrDefault(name), Home).Save);
+    }
+
+    public static TheoryData<HostSystem, string?, string, string, string[]> SystemCases => new()
+    {
+        // system, variables as "NAME=value;...", save, logs, earlier places of the save
+        { HostSystem.Linux, null, Home + "/.local/share/brassline", Home + "/.local/state/brassline", [] },
+        { HostSystem.Linux, "XDG_DATA_HOME=/data;XDG_STATE_HOME=/state", "/data/brassline", "/state/brassline", [Home + "/.local/share/brassline"] },
+        { HostSystem.Linux, "XDG_STATE_HOME=state", Home + "/.local/share/brassline", Home + "/.local/state/brassline", [] },
+        { HostSystem.Windows, "APPDATA=/users/p/AppData/Roaming", "/users/p/AppData/Roaming/BrassLine", "/users/p/AppData/Roaming/BrassLine", [Home + "/.local/share/brassline"] },
+        { HostSystem.Windows, null, Home + "/AppData/Roaming/BrassLine", Home + "/AppData/Roaming/BrassLine", [Home + "/.local/share/brassline"] },
+        { HostSystem.Windows, "APPDATA=Roaming;XDG_DATA_HOME=/data", Home + "/AppData/Roaming/BrassLine", Home + "/AppData/Roaming/BrassLine", ["/data/brassline", Home + "/.local/share/brassline"] },
+        { HostSystem.MacOS, "XDG_STATE_HOME=/state", Home + "/Library/Application Support/BrassLine", Home + "/Library/Application Support/BrassLine", [Home + "/.local/share/brassline"] },
+        { HostSystem.MacOS, "XDG_DATA_HOME=/data", Home + "/Library/Application Support/BrassLine", Home + "/Library/Application Support/BrassLine", ["/data/brassline", Home + "/.local/share/brassline"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(SystemCases))]
+    public void Each_system_keeps_the_save_and_the_logs_in_its_own_place_and_knows_the_old_linux_place(
+        HostSystem system, string? variables, string save, string logs, string[] earlier)
+    {
+        var environment = (variables ?? "").Split(';', StringSplitOptions.RemoveEmptyEntries)
+            .Select(pair => pair.Split('='))
+            .ToDictionary(pair => pair[0], pair => (string?)pair[1]);
+
+        var folders = SavePaths.Resolve(null, system, name => environment.GetValueOrDefault(name), Home);
+
+        Assert.Equal((save, logs), (folders.Save, folders.Logs));
+        Assert.Equal(earlier, folders.EarlierSaves);
+    }
+
+    [Theory]
+    [InlineData(HostSystem.Linux)]
+    [InlineData(HostSystem.Windows)]
+    [InlineData(HostSystem.MacOS)]
+    public void A_chosen_folder_holds_the_logs_too_and_looks_for_no_earlier_save(HostSystem system)
+    {
+        var environment = new Dictionary<string, string?> { ["XDG_STATE_HOME"] = "/state", ["APPDATA"] = "/appdata" };
+
+        Assert.Equal(("/cli/saves", "/cli/saves", 0),
+            Summary(SavePaths.Resolve("/cli/saves", system, name => environment.GetValueOrDefault(name), Home)));
+        environment[SavePaths.FolderEnvironmentVariable] = "/env/saves";
+        Assert.Equal(("/env/saves", "/env/saves", 0),
+            Summary(SavePaths.Resolve(null, system, name => environment.GetValueOrDefault(name), Home)));
+
+        static (string, string, int) Summary(GameFolders folders) => (folders.Save, folders.Logs, folders.EarlierSaves.Count);
     }
 
     [Fact]

@@ -47,11 +47,14 @@ internal static class BattleWindowLayout
 
     private static void BuildTop(Transform root, ResourceRegistry art)
     {
-        var top = Anchored("Top", root, Top, new Vector2(0f, -150f), new Vector2(750f, 300f)).Transform;
-        Counter(top, art, "money", new Vector2(-200f, 80f), HudSprites.UiAtlas + "Coin05");
-        Counter(top, art, "bullet", new Vector2(74f, 80f), HudSprites.UiAtlas + "productcoin");
+        // Across the whole top edge: the balances keep to the left corner and the round buttons to the right one,
+        // however wide the window. The second balance's icon stays clear of the first pill.
+        var top = Anchored("Top", root, Top, new Vector2(0f, -150f), new Vector2(0f, 300f));
+        top.GetComponent<RectTransform>()!.SetAnchors(TopLeft, TopRight);
+        Counter(top.Transform, art, "money", new Vector2(170f, 80f), HudSprites.UiAtlas + "Coin05");
+        Counter(top.Transform, art, "bullet", new Vector2(462f, 80f), HudSprites.UiAtlas + "productcoin");
 
-        var right = Anchored("RightBtn", top, TopRight, new Vector2(-84f, -14f), new Vector2(150f, 330f), new Vector2(0.5f, 1f)).Transform;
+        var right = Anchored("RightBtn", top.Transform, TopRight, new Vector2(-84f, -14f), new Vector2(150f, 330f), new Vector2(0.5f, 1f)).Transform;
         RoundButton(right, art, "btnIncomeBoost", new Vector2(0f, -75f), "btnOrange", HudSprites.UiAtlas + "up", "BOOST", "x2");
         RoundButton(right, art, "btnSpin", new Vector2(0f, -245f), "btnPurple", HudSprites.HudAtlas + "wheel", "SPIN", null);
         BuildPauseButton(right, art);
@@ -69,7 +72,7 @@ internal static class BattleWindowLayout
     /// <summary>A balance: a dark pill, the currency icon over its left end and the amount beside it.</summary>
     private static void Counter(Transform top, ResourceRegistry art, string name, Vector2 position, string icon)
     {
-        var pill = Picture(name, top, art.Load<Sprite>(HudSprites.HudAtlas + "pill"), position, new Vector2(250f, 68f));
+        var pill = Picture(name, top, art.Load<Sprite>(HudSprites.HudAtlas + "pill"), position, new Vector2(250f, 68f), Left);
         var image = Picture("imgmoney", pill.Transform, art.Load<Sprite>(icon), new Vector2(-112f, 0f), new Vector2(84f, 84f));
         Line("Text", image.Transform, "0", 40f, Color.White, new Vector2(140f, 0f), new Vector2(180f, 60f), TextAnchor.MiddleLeft).Shadowed();
     }

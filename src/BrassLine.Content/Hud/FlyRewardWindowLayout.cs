@@ -28,7 +28,7 @@ internal static class FlyRewardWindowLayout
     {
         var (window, info) = WindowRoot.Create<FlyRewardWindow>(WindowType.Modal, WindowGroups.FlyReward);
         info.mask = true;
-        var root = Stretch("Root", window.Transform).Transform;
+        var root = WindowRoot.Content(window);
 
         var bg = Picture("BG", root, art.Load<Sprite>(HudSprites.HudAtlas + "panel"), new Vector2(0f, 30f), new Vector2(620f, 760f)).Transform;
         bg.GameObject.GetComponent<Image>()!.RaycastTarget = true;

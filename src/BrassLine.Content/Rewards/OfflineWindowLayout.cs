@@ -1,6 +1,7 @@
 using System.Numerics;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
+using BrassLine.Engine.UI;
 using BrassLine.Game.Rewards;
 using BrassLine.Game.Ui;
 
@@ -19,6 +20,7 @@ internal static class OfflineWindowLayout
         var (root, info) = WindowRoot.Create<OfflineWindow>(WindowType.Modal, WindowGroups.Offline);
         RewardCard.Pop(info);
         var card = RewardCard.Card(root.Transform, "BG", CardSize, new Vector2(0f, 30f), "WELCOME BACK!");
+        card.GameObject.AddComponent<ShrinkToFit>();
 
         LayoutKit.Picture(LayoutKit.Node("imgLogo", card, new Vector2(0f, 215f), new Vector2(130f)), WindowArt.Gear);
         var desc = LayoutKit.Label("txtDesc", card, "Your guns kept firing while you were away.", 32f, UiPalette.Ink,

@@ -19,7 +19,7 @@ internal static class RestWindowLayout
     {
         var (root, info) = WindowRoot.Create<RestWindow>(WindowType.Modal, WindowGroups.Rest);
         RewardCard.Pop(info);
-        var content = LayoutKit.Stretch("Root", root.Transform).Transform;
+        var content = WindowRoot.Content(root);
         var card = RewardCard.Card(content, "BG", CardSize, new Vector2(0f, 30f), "COFFEE BREAK");
 
         LayoutKit.Picture(LayoutKit.Node("imgCup", card, new Vector2(0f, 185f), new Vector2(130f)), RewardArt.Cup);

@@ -25,7 +25,7 @@ internal static class SpinWindowLayout
     {
         var (root, info) = WindowRoot.Create<SpinWindow>(WindowType.Modal, WindowGroups.Spin);
         RewardCard.Pop(info);
-        var content = LayoutKit.Stretch("Root", root.Transform).Transform;
+        var content = WindowRoot.Content(root);
         var card = RewardCard.Card(content, "BG", CardSize, Vector2.Zero, "LUCKY SPIN");
 
         LayoutKit.Picture(LayoutKit.Node("rim", card, WheelCentre, new Vector2(WheelArt.RimSize)), WheelArt.Rim);

@@ -29,7 +29,7 @@ internal static class UpgradeWindowLayout
 
         var groupHeight = rows * UpgradeRowLayout.Size.Y + (rows - 1) * RowSpacing;
         var cardSize = new Vector2(UpgradeRowLayout.Size.X + 50f, groupHeight + 190f);
-        var content = LayoutKit.Stretch("Root", root.Transform).Transform;
+        var content = WindowRoot.Content(root);
         var card = LayoutKit.Node("BG", content, new Vector2(0f, 40f), cardSize);
         // The card takes taps, so that only taps beside it close the window.
         LayoutKit.Picture(card, WindowArt.Panel("staff_card_" + rows, (int)cardSize.X, (int)cardSize.Y, 40f,

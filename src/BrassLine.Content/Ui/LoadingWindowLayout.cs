@@ -11,10 +11,9 @@ internal static class LoadingWindowLayout
     public static GameObject Build()
     {
         var (root, _) = WindowRoot.Create<LoadingWindow>(WindowType.System, WindowGroups.Loading);
-        var content = LayoutKit.Stretch("Root", root.Transform).Transform;
-
-        // The backdrop takes every tap while loading.
-        LayoutKit.Picture(LayoutKit.Stretch("BG", content), WindowArt.Backdrop).RaycastTarget = true;
+        // The backdrop takes every tap while loading; it lies outside the content, so it always fills the screen.
+        LayoutKit.Picture(LayoutKit.Stretch("BG", root.Transform), WindowArt.Backdrop).RaycastTarget = true;
+        var content = WindowRoot.Content(root);
         LayoutKit.Picture(LayoutKit.Node("imgLogo", content, new Vector2(0f, 300f), new Vector2(220f, 220f)), WindowArt.Gear);
         LayoutKit.Label("txtTitle", content, "Brass Line", 104f, UiPalette.Cream, new Vector2(0f, 80f), new Vector2(700f, 130f)).Shadowed();
         LayoutKit.Label("txtSub", content, "Idle bullet works", 34f, UiPalette.Brass, new Vector2(0f, -5f), new Vector2(700f, 50f));

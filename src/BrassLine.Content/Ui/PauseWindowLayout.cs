@@ -22,7 +22,7 @@ internal static class PauseWindowLayout
     {
         var (root, info) = WindowRoot.Create<PauseWindow>(WindowType.Modal, WindowGroups.Pause);
         RewardCard.Pop(info);
-        var content = LayoutKit.Stretch("Root", root.Transform).Transform;
+        var content = WindowRoot.Content(root);
         var card = RewardCard.Card(content, "BG", CardSize, Vector2.Zero, "PAUSED");
 
         var y = FirstRowY;

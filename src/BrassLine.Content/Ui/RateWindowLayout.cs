@@ -15,7 +15,7 @@ internal static class RateWindowLayout
         info.closeAnimType = OpenAnimType.Scale;
         info.animTime = 0.25f;
 
-        var content = LayoutKit.Stretch("Root", root.Transform).Transform;
+        var content = WindowRoot.Content(root);
         var card = LayoutKit.Node("BG", content, new Vector2(0f, 40f), new Vector2(620f, 540f));
         LayoutKit.Picture(card, WindowArt.Panel("win_rate_card", 620, 540, 36f, UiPalette.Parchment, UiPalette.Cream, UiPalette.DarkBrass, 6f))
             .RaycastTarget = true;

@@ -26,8 +26,8 @@ internal static class StateWindowLayouts
 
     private static Transform Backdrop(GameObject root, string title)
     {
-        var content = LayoutKit.Stretch("Root", root.Transform).Transform;
-        LayoutKit.Picture(LayoutKit.Stretch("BG", content), WindowArt.Backdrop).RaycastTarget = true;
+        LayoutKit.Picture(LayoutKit.Stretch("BG", root.Transform), WindowArt.Backdrop).RaycastTarget = true;
+        var content = WindowRoot.Content(root);
         LayoutKit.Picture(LayoutKit.Node("imgLogo", content, new Vector2(0f, 300f), new Vector2(220f, 220f)), WindowArt.Gear);
         LayoutKit.Label("txtTitle", content, title, 96f, UiPalette.Cream, new Vector2(0f, 80f), new Vector2(700f, 130f)).Shadowed();
         return content;

@@ -70,20 +70,25 @@ internal static class WindowArt
     private static Sprite PaintGear()
     {
         const int size = 220;
-        var centre = new Vector2(size / 2f);
         var painter = new SpritePainter(size, size).Clear(UiPalette.Brass);
-        var ring = SpritePainter.Circle(centre, 78f);
+        PaintCog(painter, new Vector2(size / 2f), 1f);
+        return painter.ToSprite("win_gear");
+    }
+
+    /// <summary>The cog at <paramref name="centre"/>, 200 pixels across its teeth at a <paramref name="scale"/> of 1.</summary>
+    internal static void PaintCog(SpritePainter painter, Vector2 centre, float scale)
+    {
+        var ring = SpritePainter.Circle(centre, 78f * scale);
         float Teeth(Vector2 p)
         {
             var d = p - centre;
             var angle = MathF.Atan2(d.Y, d.X);
             // Twelve teeth: the outline swells by 22 units where the tooth pattern is high, with sloped flanks.
             var tooth = Math.Clamp((MathF.Cos(angle * 12f) - 0.05f) / 0.3f, 0f, 1f) * 22f;
-            return d.Length() - (78f + tooth);
+            return d.Length() - (78f + tooth) * scale;
         }
         painter.Fill(p => MathF.Min(ring(p), Teeth(p)), UiPalette.Brass, UiPalette.DarkBrass);
-        painter.Fill(SpritePainter.Circle(centre, 34f), UiPalette.Night);
-        painter.Outline(SpritePainter.Circle(centre, 60f), 6f, UiPalette.DarkBrass);
-        return painter.ToSprite("win_gear");
+        painter.Fill(SpritePainter.Circle(centre, 34f * scale), UiPalette.Night);
+        painter.Outline(SpritePainter.Circle(centre, 60f * scale), 6f * scale, UiPalette.DarkBrass);
     }
 }

@@ -16,4 +16,7 @@ public static class CameraLayout
     public static readonly Vector3 Angles = new(54f, 0f, 0f);
 
     public const float FieldOfView = 60f;
+
+    /// <summary>A window narrower than portrait 9:16 sees more above and below rather than losing the stations at the sides.</summary>
+    public const float MinViewAspect = 9f / 16f;
 }

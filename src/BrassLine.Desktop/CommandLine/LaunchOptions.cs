@@ -8,6 +8,12 @@ public sealed record LaunchOptions
 
     public bool Help { get; init; }
 
+    /// <summary>Print the game's version and exit.</summary>
+    public bool Version { get; init; }
+
+    /// <summary>Write the game's icon (PNG) here and exit; needs no display.</summary>
+    public string? ExportIcon { get; init; }
+
     /// <summary>Folder of the save and the log; null chooses the usual place.</summary>
     public string? SaveDir { get; init; }
 
@@ -31,6 +37,12 @@ public sealed record LaunchOptions
 
     public int WindowWidth { get; init; } = DefaultWidth;
     public int WindowHeight { get; init; } = DefaultHeight;
+
+    /// <summary>The size came from the command line, so it wins over the size the last session left.</summary>
+    public bool WindowSizeGiven { get; init; }
+
+    /// <summary>Start in borderless full screen on the current monitor.</summary>
+    public bool FullScreen { get; init; }
 
     /// <summary>A scripted player plays the game from the tutorial on, for anyone to watch.</summary>
     public bool Autoplay { get; init; }

@@ -1,4 +1,6 @@
 using System.Globalization;
+using BrassLine.Game.Autoplay;
+using BrassLine.Game.Publisher;
 
 namespace BrassLine.Desktop.CommandLine;
 
@@ -12,25 +14,31 @@ public static class LaunchOptionsParser
         Usage: brassline [options]
 
         Options:
-          --save-dir DIR      keep the save and the log (brassline.log) in DIR
-                              (default: $BRASSLINE_SAVE_DIR, else $XDG_DATA_HOME/brassline,
-                              else ~/.local/share/brassline)
+          --save-dir DIR      keep the save and the logs (brassline.log, events.jsonl) in DIR
+                              (default: $BRASSLINE_SAVE_DIR, else the system's place: see README)
           --reset             start a new game; the old save is kept beside the new one
           --seed N            seed of the game's random numbers (an integer)
           --frames N          run N frames, then exit
           --screenshot FILE   with --frames: save the window's picture to FILE (PNG) at the end
           --fixed-step        step the game 1/60 s every frame, whatever the clock says, and draw
                               frames as fast as the machine can (for pictures that must repeat)
-          --window WxH        window size in pixels (default 540x960)
+          --window WxH        window size in pixels (default: the size the last session left,
+                              else 540x960)
+          --fullscreen        start in borderless full screen (F11 or Alt+Enter toggles it)
           --autoplay          a scripted player plays the tutorial and goes on playing
           --ads MODE          ads: simulated (default), instant, unavailable or failing
                               (default: $BRASSLINE_ADS)
           --ad-interval S     seconds between interstitial breaks (default: $BRASSLINE_AD_INTERVAL, else 60)
-          --showcase NAME     play out a HUD scene after start-up: hud, fly, offer, ad or boost
+          --showcase NAME     play out a scene after start-up: hud, fly, offer, ad, boost,
+                              spin, offline or upgrade
           --demo-scene        show the renderer's demonstration scene instead of the game
           --export-sounds DIR write every sound effect and music track as a WAV file into DIR, then exit
+          --export-icon FILE  write the game's icon to FILE (PNG) and exit
+          --version           show the game's version
           --help              show this text
         """;
+
+    private static readonly string[] AdModes = [.. Enum.GetNames<AdMode>().Select(static mode => mode.ToLowerInvariant())];
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
@@ -48,21 +56,24 @@ public static class LaunchOptionsParser
             switch (name)
             {
                 case "--help" or "-h": NoValue(); options = options with { Help = true }; break;
+                case "--version": NoValue(); options = options with { Version = true }; break;
+                case "--export-icon": options = options with { ExportIcon = NonEmpty(name, Value()) }; break;
                 case "--reset": NoValue(); options = options with { Reset = true }; break;
                 case "--demo-scene": NoValue(); options = options with { DemoScene = true }; break;
                 case "--autoplay": NoValue(); options = options with { Autoplay = true }; break;
                 case "--fixed-step": NoValue(); options = options with { FixedStep = true }; break;
+                case "--fullscreen": NoValue(); options = options with { FullScreen = true }; break;
                 case "--save-dir": options = options with { SaveDir = NonEmpty(name, Value()) }; break;
                 case "--screenshot": options = options with { Screenshot = NonEmpty(name, Value()) }; break;
-                case "--ads": options = options with { Ads = NonEmpty(name, Value()) }; break;
-                case "--ad-interval": options = options with { AdInterval = NonEmpty(name, Value()) }; break;
+                case "--ads": options = options with { Ads = OptionValues.OneOf(name, Value(), AdModes) }; break;
+                case "--ad-interval": options = options with { AdInterval = OptionValues.Seconds(name, Value()) }; break;
                 case "--export-sounds": options = options with { ExportSounds = NonEmpty(name, Value()) }; break;
-                case "--showcase": options = options with { Showcase = NonEmpty(name, Value()) }; break;
+                case "--showcase": options = options with { Showcase = OptionValues.OneOf(name, Value(), HudShowcase.Scenes) }; break;
                 case "--seed": options = options with { Seed = Integer(name, Value(), int.MinValue) }; break;
                 case "--frames": options = options with { Frames = Integer(name, Value(), 1) }; break;
                 case "--window":
                     var (width, height) = WindowSize(Value());
-                    options = options with { WindowWidth = width, WindowHeight = height };
+                    options = options with { WindowWidth = width, WindowHeight = height, WindowSizeGiven = true };
                     break;
                 default:
                     throw new LaunchOptionsException($"Unknown option {args[i]}.");

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using BrassLine.Desktop.CommandLine;
 using BrassLine.Desktop.Rendering;
 using BrassLine.Desktop.Ui;
@@ -31,10 +32,14 @@ public sealed class DesktopHost(LaunchOptions options, EngineContext context, Ev
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, Title);
+        WindowIcon.Apply();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(LaunchOptionsParser.MinWindowSide, LaunchOptionsParser.MinWindowSide);
         // A fixed step does not follow the clock, so waiting for it would only make pictures slower to take.
         Raylib.SetTargetFPS(options.FixedStep ? 0 : MaxFramesPerSecond);
+        InputFeeder.HookWindow();
+        var placement = new WindowPlacement(new RaylibWindow(), context.Store);
+        placement.Start(options);
         try
         {
             using var fonts = new FontSet(FontSet.DefaultFolder);
@@ -44,19 +49,21 @@ public sealed class DesktopHost(LaunchOptions options, EngineContext context, Ev
             _ui.TextMeasurer = new FontTextMeasurer(text);
             FollowWindowSize();
             startScene();
-            return Loop(renderer, new UiPainter(text, textures));
+            return Loop(renderer, new UiPainter(text, textures), placement, new FrameReadoutOverlay(context.FrameReadout, text));
         }
         finally
         {
             SessionEnd.Run(context, events);
+            MouseButtonHook.Uninstall();
             Raylib.CloseWindow();
         }
     }
 
-    private int Loop(SceneRenderer renderer, UiPainter painter)
+    private int Loop(SceneRenderer renderer, UiPainter painter, WindowPlacement placement, FrameReadoutOverlay readout)
     {
         var focus = new FocusTracker(context);
         var input = new InputFeeder(_ui);
+        var shortcuts = new HostShortcuts(placement, context.FrameReadout);
         var frames = 0;
         while (!Raylib.WindowShouldClose() && !context.QuitRequested && signals?.Requested != true)
         {
@@ -65,13 +72,18 @@ public sealed class DesktopHost(LaunchOptions options, EngineContext context, Ev
             if (!focused && context.HasFocus)
                 input.ReleaseKeys();
             focus.Report(focused);
-            input.FeedFromWindow();
+            input.FeedFromWindow(shortcuts.TakeFromWindow);
+            var stepStart = Stopwatch.GetTimestamp();
             context.Step(FrameTime.Step(Raylib.GetFrameTime(), options.FixedStep));
+            var logic = Stopwatch.GetElapsedTime(stepStart);
 
             Raylib.BeginDrawing();
             renderer.Draw(context);
             painter.Paint(_ui, Camera.Main);
+            readout.Record(Raylib.GetFrameTime(), logic, renderer.Stats.DrawCalls);
+            readout.Paint(_ui.CanvasScale, Raylib.GetRenderHeight());
             Raylib.EndDrawing();
+            placement.Track();
 
             frames++;
             if (options.Frames is { } last && frames >= last)

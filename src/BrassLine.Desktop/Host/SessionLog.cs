@@ -23,24 +23,30 @@ public sealed class SessionLog : IDisposable
     public string? FilePath { get; private init; }
 
     /// <summary>
-    /// Starts logging to the console and to <see cref="FileName"/> in <paramref name="folder"/> (appended). A log
-    /// file that cannot be opened is reported and the log goes on to the console alone.
+    /// Starts logging to the console and to <see cref="FileName"/> in <paramref name="folder"/> (appended), with
+    /// <paramref name="firstLine"/> first, so every session in the file begins with it. A log file that cannot be
+    /// opened is reported and the log goes on to the console alone.
     /// </summary>
-    public static SessionLog Start(string folder, TextWriter console)
+    public static SessionLog Start(string folder, TextWriter console, string firstLine)
     {
         var path = Path.Combine(folder, FileName);
+        SessionLog log;
+        string? problem = null;
         try
         {
             Directory.CreateDirectory(folder);
             var file = new StreamWriter(path, append: true) { AutoFlush = true };
-            return new SessionLog(console, file) { FilePath = path };
+            log = new SessionLog(console, file) { FilePath = path };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            var log = new SessionLog(console, null);
-            DevLog.Warning($"Log file {path} could not be opened ({e.Message}); logging to the console only.");
-            return log;
+            log = new SessionLog(console, null);
+            problem = e.Message;
         }
+        DevLog.Info(firstLine);
+        if (problem is not null)
+            DevLog.Warning($"Log file {path} could not be opened ({problem}); logging to the console only.");
+        return log;
     }
 
     public void Dispose()

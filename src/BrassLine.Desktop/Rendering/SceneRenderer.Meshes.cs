@@ -25,11 +25,15 @@ public sealed partial class SceneRenderer
             {
                 fixed (System.Numerics.Matrix4x4* first = span)
                     Raylib.DrawMeshInstanced(mesh, material, first, span.Length);
+                Stats.CountDraw();
             }
             else
             {
                 foreach (var matrix in span)
+                {
                     Raylib.DrawMesh(mesh, material, matrix);
+                    Stats.CountDraw();
+                }
             }
         }
     }

@@ -45,11 +45,15 @@ public sealed partial class SceneRenderer : IDisposable
 
     private TextPainter Text { get; }
 
+    /// <summary>The counts of the last frame drawn.</summary>
+    public RenderStats Stats { get; } = new();
+
     /// <summary>Draws one frame of the game; call between BeginDrawing and EndDrawing.</summary>
     public void Draw(EngineContext context)
     {
         var world = context.RenderWorld;
         var emitters = context.ParticleEmitters.Components;
+        Stats.BeginFrame();
         Raylib.ClearBackground(RaylibSpace.Color(world.BackgroundColor));
         _cameras.Clear();
         _cameras.AddRange(world.Cameras);

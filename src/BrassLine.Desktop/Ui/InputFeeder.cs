@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrassLine.Engine.Runtime;
 using BrassLine.Engine.UI;
 using Raylib_cs;
 
@@ -7,14 +8,27 @@ namespace BrassLine.Desktop.Ui;
 /// <summary>
 /// Hands the window's mouse and keys to the UI as pointer 0 and key changes, once a frame before the engine step.
 /// Key presses come from raylib's queue, so a key tapped between two frames still reads as pressed (and
-/// released); a key is released when the window no longer holds it down.
+/// released); a key is released when the window no longer holds it down. Mouse buttons come from
+/// <see cref="MouseButtonHook"/>'s queue where it could be installed, so a click between two frames is a click,
+/// else from raylib's once-a-frame edges. The gamepad comes along (<see cref="GamepadFeeder"/>).
 /// </summary>
 public sealed class InputFeeder(UiSystem ui)
 {
     public const int MousePointer = 0;
 
     private readonly HashSet<KeyboardKey> _held = [];
+    private readonly List<MouseButtonChange> _changes = [];
+    private readonly GamepadFeeder _gamepad = new(ui);
     private Vector2? _lastMouse;
+
+    /// <summary>Installs the mouse button queue on the open window and logs which way clicks are read.</summary>
+    public static void HookWindow()
+    {
+        if (MouseButtonHook.Install(out var problem))
+            DevLog.Info("Mouse buttons: every press and release is queued");
+        else
+            DevLog.Info("Mouse buttons: read once a frame, so a very quick click may be lost (" + problem + ")");
+    }
 
     /// <summary>The mouse in window pixels (top-left origin) and its left button's edges this frame.</summary>
     public void FeedMouse(Vector2 position, bool pressed, bool released)
@@ -28,6 +42,21 @@ public sealed class InputFeeder(UiSystem ui)
             ui.PointerDown(MousePointer, position);
         if (released)
             ui.PointerUp(MousePointer, position);
+    }
+
+    /// <summary>
+    /// The left button's changes since the last frame in the order they happened, each where it happened, then the
+    /// mouse where it is now: a press and release between two frames are both delivered.
+    /// </summary>
+    public void FeedMouseChanges(IReadOnlyList<MouseButtonChange> changes, Vector2 position)
+    {
+        foreach (var change in changes)
+        {
+            if (change.Button != MouseButton.Left)
+                continue;
+            FeedMouse(change.Position, pressed: change.Down, released: !change.Down);
+        }
+        FeedMouse(position, pressed: false, released: false);
     }
 
     /// <summary>Keys that went down since the last frame, in order, and which keys the window holds down now.</summary>
@@ -54,11 +83,22 @@ public sealed class InputFeeder(UiSystem ui)
         ui.ReleaseAllKeys();
     }
 
-    /// <summary>Reads this frame's mouse and keys from raylib.</summary>
-    public void FeedFromWindow()
+    /// <summary>Reads this frame's mouse and keys from raylib; only the keys <paramref name="host"/> leaves reach the game.</summary>
+    public void FeedFromWindow(Func<IEnumerable<KeyboardKey>, IEnumerable<KeyboardKey>>? host = null)
     {
-        FeedMouse(Raylib.GetMousePosition(), Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));
-        FeedKeys(DrainKeyQueue(), static key => Raylib.IsKeyDown(key));
+        if (MouseButtonHook.IsInstalled)
+        {
+            _changes.Clear();
+            MouseButtonHook.Drain(_changes);
+            FeedMouseChanges(_changes, Raylib.GetMousePosition());
+        }
+        else
+        {
+            FeedMouse(Raylib.GetMousePosition(), Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));
+        }
+        var pressed = DrainKeyQueue();
+        FeedKeys(host is null ? pressed : host(pressed), static key => Raylib.IsKeyDown(key));
+        _gamepad.FeedFromWindow();
     }
 
     private static IEnumerable<KeyboardKey> DrainKeyQueue()

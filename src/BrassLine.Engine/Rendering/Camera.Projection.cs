@@ -101,6 +101,9 @@ public sealed partial class Camera
     private (float X, float Y) ClipScale()
     {
         var sy = Orthographic ? 1f / OrthographicSize : 1f / MathF.Tan(FieldOfView * 0.5f * DegToRad);
-        return (sy / Aspect, sy);
+        var aspect = Aspect;
+        if (aspect < MinViewAspect)
+            sy *= aspect / MinViewAspect;
+        return (sy / aspect, sy);
     }
 }

@@ -20,6 +20,13 @@ public sealed partial class Camera : RenderComponent
     /// <summary>Vertical field of view in degrees (perspective).</summary>
     public float FieldOfView { get; set; } = 60f;
 
+    /// <summary>
+    /// The narrowest view, as width over height: on a screen narrower than this the view grows in height instead of
+    /// losing its sides, showing as much across as a screen of this shape would. 0 keeps the height whatever the
+    /// shape, so a narrow screen shows less across.
+    /// </summary>
+    public float MinViewAspect { get; set; }
+
     /// <summary>Half the visible height in world units (orthographic).</summary>
     public float OrthographicSize { get; set; } = 5f;
 

@@ -74,6 +74,7 @@ public sealed class EngineContext : IDisposable
     public ComponentProcessor<NavAgent> NavAgents { get; } = new((agent, deltaTime) => agent.Advance(deltaTime));
     public PhysicsWorld PhysicsWorld { get; }
     public RenderWorld RenderWorld { get; } = new();
+    public FrameReadout FrameReadout { get; } = new();
 
     /// <summary>Where sounds go; the host puts its device here, and without one the game is silent.</summary>
     public ISoundPlayer Audio { get; set; } = new SilentSoundPlayer();

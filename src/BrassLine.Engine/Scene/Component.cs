@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using BrassLine.Engine.Runtime;
 
 namespace BrassLine.Engine.Scene;
@@ -18,8 +19,14 @@ namespace BrassLine.Engine.Scene;
 /// </list>
 /// <see cref="OnApplicationFocus"/> reaches every awake component when the application gains or loses focus.
 /// </summary>
+// The scene reads its hooks and the cloner its fields by reflection: keep them on every subtype when trimmed.
+[DynamicallyAccessedMembers(ReflectedMembers)]
 public abstract class Component
 {
+    internal const DynamicallyAccessedMemberTypes ReflectedMembers =
+        DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods |
+        DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields;
+
     private bool _enabled = true;
     private GameObject? _gameObject;
 

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace BrassLine.Engine.Scene;
 
 /// <summary>A node of the scene: a name, a tag, a layer, an activation flag, a transform and components.</summary>
@@ -57,7 +59,7 @@ public sealed class GameObject
 
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
 
-    public Component AddComponent(Type type) =>
+    public Component AddComponent([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] Type type) =>
         AddComponent((Component)(Activator.CreateInstance(type)
             ?? throw new ArgumentException($"Cannot create {type.Name}.", nameof(type))));
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace BrassLine.Engine.Scene;
@@ -66,6 +67,8 @@ internal static class TreeCloner
         return copy;
     }
 
+    [DynamicDependency(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor, typeof(List<>))]
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = "The lists' constructor is kept by the dependency above.")]
     private static void Remap(Component copy, Dictionary<object, object> map)
     {
         foreach (var field in FieldsOf(copy.GetType()))
@@ -100,14 +103,17 @@ internal static class TreeCloner
 
     private static bool IsGenericList(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>);
 
-    private static FieldInfo[] FieldsOf(Type type) => FieldCache.GetOrAdd(type, static t =>
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Every base type on the way is itself a Component, whose fields are kept.")]
+    private static FieldInfo[] FieldsOf([DynamicallyAccessedMembers(Component.ReflectedMembers)] Type type)
     {
+        if (FieldCache.TryGetValue(type, out var cached))
+            return cached;
         var fields = new List<FieldInfo>();
-        for (var current = t; current is not null && current != typeof(Component); current = current.BaseType)
+        for (Type? current = type; current is not null && current != typeof(Component); current = current.BaseType)
         {
             fields.AddRange(current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
                 .Where(f => !f.IsInitOnly || !f.FieldType.IsValueType));
         }
-        return [.. fields];
-    });
+        return FieldCache.GetOrAdd(type, [.. fields]);
+    }
 }

@@ -12,25 +12,29 @@ namespace BrassLine.Engine.UI;
 /// commands), has its origin at the top-left corner with y down, as the window reports and draws them.
 /// </para>
 /// <para>
-/// The host feeds pointer and key changes as they happen; they wait for the next frame's input step, where keys
-/// are applied first and then pointer changes in order, each becoming pointer events of the UI (see
+/// The host feeds pointer and key changes as they happen, and its gamepad once a frame; they wait for the next
+/// frame's input step, where the gamepad and keys are applied first and then pointer changes in order, each becoming pointer events of the UI (see
 /// <see cref="PointerRouter"/>). At the end of every frame layout groups and rectangles are brought up to date;
 /// after the frame, <see cref="BuildDrawList"/> gives what to draw.
 /// </para>
 /// </summary>
 public sealed class UiSystem
 {
-    /// <summary>Screen canvases are this many units wide, whatever the screen.</summary>
+    /// <summary>The reference size fits the screen: a screen canvas is at least this many units wide...</summary>
     public const float ReferenceWidth = 750f;
 
-    /// <summary>The height that goes with the reference width on the reference screen.</summary>
+    /// <summary>...and at least this many high, the other side as long as the screen's shape makes it.</summary>
     public const float ReferenceHeight = 1334f;
+
+    /// <summary>The range of <see cref="UiScale"/>.</summary>
+    public const float MinUiScale = 0.5f, MaxUiScale = 1.5f;
 
     private readonly List<Canvas> _canvases = [];
     private readonly List<Canvas> _drawOrder = [];
     private readonly List<Canvas> _worldCanvases = [];
     private readonly Queue<RawPointerEvent> _pointerQueue = new();
     private PointerRouter? _router;
+    private float _uiScale = 1f;
 
     /// <summary>The running game's UI.</summary>
     public static UiSystem Current => EngineContext.Current.Ui;
@@ -41,11 +45,36 @@ public sealed class UiSystem
     public int ScreenWidth => (int)ScreenSize.X;
     public int ScreenHeight => (int)ScreenSize.Y;
 
-    /// <summary>Screen pixels per canvas unit.</summary>
-    public float CanvasScale => ScreenSize.X / ReferenceWidth;
+    /// <summary>
+    /// The player's UI size, times the scale that fits the reference size into the screen (1 by default). A larger
+    /// UI grows only as far as the screen still holds the reference width, since the HUD is laid out across it: on a
+    /// portrait screen, where the width sets the fit, it cannot grow; a smaller UI shrinks anywhere.
+    /// </summary>
+    public float UiScale
+    {
+        get => _uiScale;
+        set
+        {
+            var scale = float.IsNaN(value) ? 1f : Math.Clamp(value, MinUiScale, MaxUiScale);
+            if (scale == _uiScale)
+                return;
+            _uiScale = scale;
+            PlaceCanvases();
+        }
+    }
 
-    /// <summary>The size of every screen canvas in canvas units: the reference width, and the height the screen's shape gives.</summary>
-    public Vector2 CanvasSize => new(ReferenceWidth, ScreenSize.Y / CanvasScale);
+    /// <summary>Screen pixels per canvas unit: the reference size fits the screen, times <see cref="UiScale"/>.</summary>
+    public float CanvasScale
+    {
+        get
+        {
+            var widthFit = ScreenSize.X / ReferenceWidth;
+            return Math.Min(Math.Min(widthFit, ScreenSize.Y / ReferenceHeight) * _uiScale, widthFit);
+        }
+    }
+
+    /// <summary>The size of every screen canvas in canvas units: the screen's size over <see cref="CanvasScale"/>.</summary>
+    public Vector2 CanvasSize => ScreenSize / CanvasScale;
 
     /// <summary>The UI camera that sees camera canvases.</summary>
     public UiCameraView CameraView { get; set; } = UiCameraView.Default;
@@ -57,6 +86,8 @@ public sealed class UiSystem
 
     public KeyboardState Keyboard { get; } = new();
 
+    public GamepadState Gamepad { get; } = new();
+
     /// <summary>Any button was clicked (one that could be used): for what every click shares, such as its sound.</summary>
     public event Action<Button>? Clicked;
 
@@ -66,6 +97,11 @@ public sealed class UiSystem
     public void SetScreenSize(int width, int height)
     {
         ScreenSize = new Vector2(Math.Max(1, width), Math.Max(1, height));
+        PlaceCanvases();
+    }
+
+    private void PlaceCanvases()
+    {
         foreach (var canvas in _canvases)
         {
             if (canvas.RenderMode == CanvasRenderMode.WorldSpace || !canvas.IsRoot)
@@ -90,6 +126,9 @@ public sealed class UiSystem
 
     public void KeyUp(Key key) => Keyboard.Enqueue(key, false);
 
+    /// <summary>The host's gamepad as it is now (or <see cref="GamepadReading.None"/>); the next input step takes it.</summary>
+    public void SetGamepad(in GamepadReading reading) => Gamepad.Set(reading);
+
     /// <summary>Releases every held key at the next input step, for when the window loses the keyboard.</summary>
     public void ReleaseAllKeys() => Keyboard.ReleaseAll();
 
@@ -97,7 +136,7 @@ public sealed class UiSystem
 
     public Vector2 ScreenToWindow(Vector2 screen) => new(screen.X, ScreenSize.Y - screen.Y);
 
-    /// <summary>Screen pixels to canvas units from the centre of a screen canvas: x in [-375, 375].</summary>
+    /// <summary>Screen pixels to canvas units from the centre of a screen canvas.</summary>
     public Vector2 ScreenToCanvas(Vector2 screen) => screen * CanvasSize / ScreenSize - CanvasSize * 0.5f;
 
     /// <summary>Canvas units from the centre of a screen canvas to screen pixels.</summary>
@@ -178,6 +217,13 @@ public sealed class UiSystem
     /// <summary>Input at the start of each frame; layout (<see cref="Refresh"/>) at its end, so the frame's changes show in positions.</summary>
     internal void ProcessInput()
     {
+        Gamepad.BeginFrame();
+        // B is Esc: whatever the key does (close the top pop-up, pause), the pad does too.
+        if (Gamepad.WasPressed(PadButton.B))
+        {
+            Keyboard.Enqueue(Key.Escape, true);
+            Keyboard.Enqueue(Key.Escape, false);
+        }
         Keyboard.BeginFrame();
         if (_pointerQueue.Count == 0)
             return;

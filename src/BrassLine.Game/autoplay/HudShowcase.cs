@@ -3,19 +3,23 @@ using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI;
 using BrassLine.Game.Rewards;
+using BrassLine.Game.Staff;
 using BrassLine.Game.Ui;
+using BrassLine.Game.World;
 
 namespace BrassLine.Game.Autoplay;
 
 /// <summary>
 /// Plays out one HUD scene after start-up by pressing keys and tapping widgets as a player would, so that a
 /// picture can be taken of it: "hud" (the HUD as it starts), "fly" (the fly reward crossing), "offer" (its offer
-/// window), "ad" (the simulated ad) or "boost" (the income boost's ad). The fly reward needs income, so those
-/// scenes start a new save with the first gun bought.
+/// window), "ad" (the simulated ad), "boost" (the income boost's ad), "spin" (the wheel), "offline" (the
+/// earnings of five minutes away) or "upgrade" (the hiring window, walked to). The fly reward needs income, so
+/// those scenes start a new save with the first gun bought; the offline and upgrade scenes start one with a line
+/// in full swing (and, for offline, a leaving five minutes ago).
 /// </summary>
 public sealed class HudShowcase : ScriptedPlayer
 {
-    public static readonly string[] Scenes = ["hud", "fly", "offer", "ad", "boost"];
+    public static readonly string[] Scenes = ["hud", "fly", "offer", "ad", "boost", "spin", "offline", "upgrade"];
 
     private string scene = "hud";
 
@@ -29,7 +33,15 @@ public sealed class HudShowcase : ScriptedPlayer
             DevLog.Warning("Unknown showcase " + scene + "; known: " + string.Join(", ", Scenes));
             return null;
         }
-        if (scene is not ("hud" or "boost") && !DemoSave.FirstNestBought(EngineContext.Current.Store))
+        var store = EngineContext.Current.Store;
+        if (scene is "offline" or "upgrade")
+        {
+            if (!DemoSave.SeveralNestsOnNewSave(store))
+                DevLog.Warning("Showcase " + scene + " needs a new save; this one is under way, so it is played as it is.");
+            else if (scene == "offline")
+                DemoSave.LeftAgo(store, OfflineMgr.maxOffTime);
+        }
+        else if (scene is not ("hud" or "boost" or "spin") && !DemoSave.FirstNestBought(store))
             DevLog.Warning("Showcase " + scene + " needs the first gun bought; this save is under way without it, so no fly reward will come.");
         var showcase = new GameObject(nameof(HudShowcase)).AddComponent<HudShowcase>();
         showcase.scene = scene;
@@ -39,10 +51,20 @@ public sealed class HudShowcase : ScriptedPlayer
     protected override IEnumerator Run()
     {
         yield return WaitFor("the HUD", () => WindowMgr.Instance.IsOpen<BattleWindow>());
-        if (scene == "hud")
+        if (scene is "hud" or "offline")
             yield break;
         var hud = BattleWindow.Instance!;
         yield return Pause(1f);
+        if (scene == "spin")
+        {
+            Tap(hud.btnSpin, "spin button");
+            yield break;
+        }
+        if (scene == "upgrade")
+        {
+            yield return OpenAt(SceneMgr.Instance.curView!.hrAreaView!, HRUpgradeWindow.Instance!, "the hiring window");
+            yield break;
+        }
         if (scene == "boost")
         {
             Tap(hud.btnIncomeBoost, "income boost button");

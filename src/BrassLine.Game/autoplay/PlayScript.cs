@@ -119,14 +119,6 @@ public sealed class PlayScript : ScriptedPlayer
         yield return Pause(MONEY_FLIGHT_ALLOWANCE);
     }
 
-    /// <summary>Stops on a bought staff pad until its window is open and has settled.</summary>
-    private IEnumerator OpenAt(Component pad, BaseWindow window, string what)
-    {
-        yield return WalkTo(Centre(pad));
-        yield return WaitFor(what, () => window.hasOpen);
-        yield return Pause(WINDOW_SETTLE);
-    }
-
     private IEnumerator VisitGym()
     {
         Enter(PlayStage.Gym);

@@ -45,6 +45,14 @@ public abstract partial class ScriptedPlayer
         }
     }
 
+    /// <summary>Stops on a bought staff pad until its window is open and has settled.</summary>
+    protected IEnumerator OpenAt(Component pad, BaseWindow window, string what)
+    {
+        yield return WalkTo(Centre(pad));
+        yield return WaitFor(what, () => window.hasOpen);
+        yield return Pause(WINDOW_SETTLE);
+    }
+
     /// <summary>Lets the pop-up settle, taps its close button and waits until it has gone.</summary>
     private IEnumerator Dismiss(BaseWindow popup)
     {

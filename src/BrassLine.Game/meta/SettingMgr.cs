@@ -46,6 +46,9 @@ public sealed class SettingMgr : Singleton<SettingMgr>
         uiScale = ReadPercent(SettingKey.UiScale, UI_SCALE_DEFAULT, UI_SCALE_MIN, UI_SCALE_MAX);
         adMode = Enum.TryParse<AdMode>(LocalSave.GetString(KeyOf(SettingKey.AdMode), ""), out var mode) && Enum.IsDefined(mode) ? mode : null;
         ApplyMotion();
+        ApplyDisplay();
+        EngineContext.Current.FrameReadout.Changed -= FollowReadout;
+        EngineContext.Current.FrameReadout.Changed += FollowReadout;
         if (adMode is { } chosen && !PublisherSettings.Current.ModeGiven)
             AdManager.Instance.SetMode(chosen);
     }
@@ -85,9 +88,14 @@ public sealed class SettingMgr : Singleton<SettingMgr>
     {
         showFrameRate = on;
         LocalSave.SetInt(SettingKey.ShowFrameRate, on ? 1 : 0);
+        ApplyDisplay();
     }
 
-    public void SetUiScale(int percent) => uiScale = WritePercent(SettingKey.UiScale, percent, UI_SCALE_MIN, UI_SCALE_MAX);
+    public void SetUiScale(int percent)
+    {
+        uiScale = WritePercent(SettingKey.UiScale, percent, UI_SCALE_MIN, UI_SCALE_MAX);
+        ApplyDisplay();
+    }
 
     /// <summary>Ads answer this way from now on, and in later sessions unless the command line says otherwise.</summary>
     public void SetAdMode(AdMode mode)
@@ -101,6 +109,21 @@ public sealed class SettingMgr : Singleton<SettingMgr>
     public AdMode CurrentAdMode => AdManager.HasInstance ? AdManager.Instance.Network.Mode : adMode ?? PublisherSettings.Current.Mode;
 
     private void ApplyMotion() => EngineContext.Current.ParticleDensity = reducedMotion ? REDUCED_PARTICLES : 1f;
+
+    /// <summary>F3 toggles the readout from the window; the setting of the settings in use follows it and is saved.</summary>
+    private static void FollowReadout(bool on)
+    {
+        if (Instance.showFrameRate != on)
+            Instance.SetShowFrameRate(on);
+    }
+
+    /// <summary>The readout and the UI's size as set; a larger UI grows only where the window has room for it.</summary>
+    private void ApplyDisplay()
+    {
+        var context = EngineContext.Current;
+        context.FrameReadout.Visible = showFrameRate;
+        context.Ui.UiScale = uiScale / 100f;
+    }
 
     private static bool ReadSwitch(SettingKey key) => LocalSave.GetInt(key, 0) == 1;
 

@@ -9,8 +9,9 @@ namespace BrassLine.Game.Player;
 /// <summary>
 /// Desktop controls. WASD and the arrow keys steer the way a finger on the HUD's control area does: the first
 /// key pressed is a touch and its first drag, every change of keys a new drag, releasing the last key lifts the
-/// finger. Diagonals are as long as straight lines. Esc closes the pop-up window opened last, or with none open
-/// brings up the pause menu; M mutes or unmutes everything.
+/// finger. Diagonals are as long as straight lines. A gamepad steers the same way (<see cref="PadSteering"/>) while
+/// no key does. Esc closes the pop-up window opened last, or with none open brings up the pause menu; M mutes or
+/// unmutes everything.
 /// </summary>
 public sealed class KeyboardSteering : Component
 {
@@ -42,7 +43,9 @@ public sealed class KeyboardSteering : Component
     {
         // The keys steer only while the HUD is there to take a finger (its closing already stopped the player) and
         // the game is not paused.
-        var held = AnyKeyHeld() && WindowMgr.Instance.IsOpen<BattleWindow>() && !PauseMgr.Instance.isPaused;
+        var keys = AnyKeyHeld();
+        var dir = keys ? KeyDirection() : PadSteering.Direction();
+        var held = (keys || dir != Vector2.Zero) && WindowMgr.Instance.IsOpen<BattleWindow>() && !PauseMgr.Instance.isPaused;
         if (!held)
         {
             if (steering && WindowMgr.Instance.IsOpen<BattleWindow>())
@@ -50,7 +53,6 @@ public sealed class KeyboardSteering : Component
             steering = false;
             return;
         }
-        var dir = KeyDirection();
         if (!steering)
         {
             steering = true;

@@ -22,4 +22,17 @@ public sealed class AdOptionsTests
 
         Assert.Equal(name + " needs a value.", error.Message);
     }
+
+    [Theory]
+    [InlineData("--ads=INSTANT", "instant", null, null)]
+    [InlineData("--ads|Failing", "failing", null, null)]
+    [InlineData("--ad-interval|0", null, "0", null)]
+    [InlineData("--ad-interval=0.5", null, "0.5", null)]
+    [InlineData("--showcase|Boost", null, null, "boost")]
+    public void Values_are_taken_in_any_case_and_given_back_as_they_are_listed(string joined, string? ads, string? interval, string? showcase)
+    {
+        var options = LaunchOptionsParser.Parse(joined.Split('|'));
+
+        Assert.Equal((ads, interval, showcase), (options.Ads, options.AdInterval, options.Showcase));
+    }
 }

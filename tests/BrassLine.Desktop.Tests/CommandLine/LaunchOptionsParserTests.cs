@@ -16,7 +16,7 @@ public sealed class LaunchOptionsParserTests
     {
         var options = LaunchOptionsParser.Parse(
             ["--save-dir", "out/save", "--reset", "--seed=-42", "--frames", "240", "--screenshot=shot.png", "--fixed-step", "--window", "720x1280",
-             "--demo-scene", "--export-sounds=out/sounds"]);
+             "--demo-scene", "--fullscreen", "--export-sounds=out/sounds", "--version", "--export-icon", "icon.png"]);
 
         Assert.Equal(new LaunchOptions
         {
@@ -28,8 +28,12 @@ public sealed class LaunchOptionsParserTests
             FixedStep = true,
             WindowWidth = 720,
             WindowHeight = 1280,
+            WindowSizeGiven = true,
             DemoScene = true,
+            FullScreen = true,
             ExportSounds = "out/sounds",
+            Version = true,
+            ExportIcon = "icon.png",
         }, options);
     }
 
@@ -50,9 +54,20 @@ public sealed class LaunchOptionsParserTests
     [InlineData("--window|-5x10", "--window needs WIDTHxHEIGHT in pixels (like 540x960), not \"-5x10\".")]
     [InlineData("--window|100x960", "--window sides must be from 160 to 8192 pixels, not 100x960.")]
     [InlineData("--reset=yes", "--reset takes no value.")]
+    [InlineData("--version=2", "--version takes no value.")]
+    [InlineData("--export-icon", "--export-icon needs a value.")]
+    [InlineData("--fullscreen=1", "--fullscreen takes no value.")]
     [InlineData("--export-sounds", "--export-sounds needs a value.")]
     [InlineData("--fixed-step=1", "--fixed-step takes no value.")]
     [InlineData("--screenshot|a.png", "--screenshot needs --frames N: the picture is taken after the last frame.")]
+    [InlineData("--ads|weird", "--ads must be one of simulated, instant, unavailable, failing, not \"weird\".")]
+    [InlineData("--ads=", "--ads must be one of simulated, instant, unavailable, failing, not \"\".")]
+    [InlineData("--ads|1", "--ads must be one of simulated, instant, unavailable, failing, not \"1\".")]
+    [InlineData("--ad-interval|-1", "--ad-interval needs seconds, a number of 0 or more (like 45 or 0.5), not \"-1\".")]
+    [InlineData("--ad-interval|soon", "--ad-interval needs seconds, a number of 0 or more (like 45 or 0.5), not \"soon\".")]
+    [InlineData("--ad-interval|1,5", "--ad-interval needs seconds, a number of 0 or more (like 45 or 0.5), not \"1,5\".")]
+    [InlineData("--ad-interval|Infinity", "--ad-interval needs seconds, a number of 0 or more (like 45 or 0.5), not \"Infinity\".")]
+    [InlineData("--showcase|nope", "--showcase must be one of hud, fly, offer, ad, boost, spin, offline, upgrade, not \"nope\".")]
     public void Bad_command_lines_are_refused_with_a_clear_reason(string joined, string message)
     {
         var error = Assert.Throws<LaunchOptionsException>(() => LaunchOptionsParser.Parse(joined.Split('|')));
@@ -62,7 +77,7 @@ public sealed class LaunchOptionsParserTests
     [Fact]
     public void The_help_text_names_every_option()
     {
-        foreach (var option in new[] { "--save-dir", "--reset", "--seed", "--frames", "--screenshot", "--fixed-step", "--window", "--demo-scene", "--export-sounds", "--help" })
+        foreach (var option in new[] { "--save-dir", "--reset", "--seed", "--frames", "--screenshot", "--fixed-step", "--window", "--fullscreen", "--demo-scene", "--export-sounds", "--version", "--export-icon", "--help" })
             Assert.Contains(option, LaunchOptionsParser.HelpText, StringComparison.Ordinal);
     }
 }

@@ -152,4 +152,23 @@ public sealed class CameraProjectionTests : IDisposable
         Assert.Equal(1000, Screen.Width);
         Assert.Equal(500, Screen.Height);
     }
+
+    // A fov of 90 at depth 4: the view is 8 high; with a narrowest shape of 1:2 it is never less than 4 across.
+    [Theory]
+    [InlineData(false, 1000, 500, 16f, 8f)]
+    [InlineData(false, 500, 1000, 4f, 8f)]
+    [InlineData(false, 250, 1000, 4f, 16f)]
+    [InlineData(false, 100, 1000, 4f, 40f)]
+    [InlineData(true, 250, 1000, 5f, 20f)]
+    public void A_screen_narrower_than_the_narrowest_view_sees_more_above_and_below_instead_of_less_across(
+        bool ortho, int width, int height, float across, float high)
+    {
+        var camera = MakeCamera(ortho, Vector3.Zero, Vector3.Zero);
+        camera.MinViewAspect = 0.5f;
+        RenderWorld.Current.SetScreenSize(width, height);
+
+        Near(new Vector3(width, height, 4), camera.WorldToScreenPoint(new Vector3(across / 2, high / 2, 4)));
+        Near(new Vector3(across / 2, high / 2, 4), camera.ScreenToWorldPoint(new Vector3(width, height, 4)));
+        Assert.Equal(height / high, camera.PixelsPerUnitAt(4f), 3);
+    }
 }

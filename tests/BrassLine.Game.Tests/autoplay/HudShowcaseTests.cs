@@ -4,6 +4,7 @@ using BrassLine.Game.Autoplay;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Publisher;
 using BrassLine.Game.Rewards;
+using BrassLine.Game.Staff;
 using BrassLine.Game.Tests.Publisher;
 using BrassLine.Game.Tutorial;
 using BrassLine.Game.Ui;
@@ -39,6 +40,38 @@ public sealed class HudShowcaseTests : PublisherTestBase
         Assert.Empty(Log.Messages(LogLevel.Error));
     }
 
+    [Theory]
+    [InlineData("spin", nameof(SpinWindow))]
+    [InlineData("offline", nameof(OfflineWindow))]
+    [InlineData("upgrade", nameof(HRUpgradeWindow))]
+    public void Each_window_scene_ends_with_its_window_open_over_the_hud(string scene, string window)
+    {
+        SetUpAds(AdMode.Simulated);
+        StartScene.Create();
+        var showcase = HudShowcase.Start(scene)!;
+
+        StepUntil(() => showcase.IsFinished, maxFrames: 60 * 20);
+        StepSeconds(1f);
+
+        Assert.Null(showcase.Failure);
+        Assert.Equal([nameof(BattleWindow), window], WindowMgr.Instance.openList);
+        Assert.Empty(Log.Messages(LogLevel.Warning));
+        Assert.Empty(Log.Messages(LogLevel.Error));
+    }
+
+    [Fact]
+    public void The_offline_scene_pays_for_five_minutes_of_a_line_in_full_swing()
+    {
+        SetUpAds(AdMode.Instant);
+        StartScene.Create();
+        HudShowcase.Start("offline");
+        StepUntil(() => WindowMgr.Instance.IsOpen<OfflineWindow>());
+
+        Assert.Equal(250000, CurrencyMgr.Instance.Cash);
+        Assert.True(OfflineWindow.Instance!.rewardCash > 0);
+        Assert.Contains("OffTime :300", Log.Messages(LogLevel.Info));
+    }
+
     [Fact]
     public void A_new_save_starts_with_the_first_gun_bought_with_the_starting_cash()
     {
@@ -71,6 +104,6 @@ public sealed class HudShowcaseTests : PublisherTestBase
     {
         Assert.Null(HudShowcase.Start("wheel"));
 
-        Assert.Equal(["Unknown showcase wheel; known: hud, fly, offer, ad, boost"], Log.Messages(LogLevel.Warning));
+        Assert.Equal(["Unknown showcase wheel; known: hud, fly, offer, ad, boost, spin, offline, upgrade"], Log.Messages(LogLevel.Warning));
     }
 }

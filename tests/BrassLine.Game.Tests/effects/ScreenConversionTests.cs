@@ -30,9 +30,10 @@ public sealed class ScreenConversionTests : GameTestBase
     [Fact]
     public void Screen_and_canvas_convert_both_ways_about_their_centres()
     {
-        var canvasHeight = 750f * 960f / 540f;
+        // A 9:16 screen is a hair wider than 750:1334, so its height sets the fit.
+        var canvasWidth = 540f * 1334f / 960f;
         Near(Vector3.Zero, TransformHelper.ScreenToCanvas(new Vector3(270f, 480f, 0f)));
-        Near(new Vector3(-375f, -canvasHeight / 2f, 0f), TransformHelper.ScreenToCanvas(Vector3.Zero));
+        Near(new Vector3(-canvasWidth / 2f, -667f, 0f), TransformHelper.ScreenToCanvas(Vector3.Zero));
         Near(new Vector3(270f, 480f, 0f), TransformHelper.CanvasToScreen(Vector3.Zero));
         var point = new Vector3(100f, -200f, 4f);
         Near(point, TransformHelper.CanvasToScreen(TransformHelper.ScreenToCanvas(point) with { Z = 4f }));

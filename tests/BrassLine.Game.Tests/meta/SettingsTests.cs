@@ -47,6 +47,33 @@ public sealed class SettingsTests : EconomyTestBase
         Assert.Equal(SettingMgr.REDUCED_PARTICLES, Context.ParticleDensity);
     }
 
+    [Fact]
+    public void The_frame_rate_and_ui_scale_settings_reach_the_window_and_f3_is_remembered_as_the_setting()
+    {
+        Context.Ui.SetScreenSize(1920, 1080);
+        Settings.Init();
+        Assert.False(Context.FrameReadout.Visible);
+        Assert.Equal(1080f / 1334f, Context.Ui.CanvasScale, 4);
+
+        Settings.SetUiScale(130);
+        Settings.SetShowFrameRate(true);
+        Assert.Equal(1.3f * 1080f / 1334f, Context.Ui.CanvasScale, 4);
+        Assert.True(Context.FrameReadout.Visible);
+
+        // F3 in the window toggles the engine's flag; the setting follows and is saved.
+        Context.FrameReadout.Toggle();
+        Assert.False(Settings.showFrameRate);
+        Assert.Equal(0, LocalSave.GetInt(SettingKey.ShowFrameRate, 1));
+
+        Context.FrameReadout.Toggle();
+        SingletonRegistry.ResetAll();
+        Context.Ui.UiScale = 1f;
+        Context.FrameReadout.Visible = false;
+        Settings.Init();
+        Assert.True(Context.FrameReadout.Visible);
+        Assert.Equal(1.3f, Context.Ui.UiScale, 4);
+    }
+
     [Theory]
     [InlineData("MusicVolume", "loud", 60)]
     [InlineData("MusicVolume", 250, 60)]

@@ -32,5 +32,6 @@ public static class NestWorld
         var camera = eye.AddComponent<Camera>();
         camera.IsMain = true;
         camera.FieldOfView = CameraLayout.FieldOfView;
+        camera.MinViewAspect = CameraLayout.MinViewAspect;
     }
 }

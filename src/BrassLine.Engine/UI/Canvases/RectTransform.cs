@@ -99,6 +99,9 @@ public sealed class RectTransform : Component, IParentChangeListener
     /// <summary>The rectangle's size in canvas units.</summary>
     public Vector2 Size => UiFrame.Of(Transform).Size;
 
+    /// <summary>Whether the anchors lie apart, so that the rectangle grows and shrinks with its parent.</summary>
+    public bool Stretches => _anchorMin != _anchorMax;
+
     /// <summary>The rectangle in its own space: the pivot is the origin.</summary>
     public UiRect Rect
     {

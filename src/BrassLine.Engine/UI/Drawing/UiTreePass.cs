@@ -6,7 +6,7 @@ namespace BrassLine.Engine.UI;
 
 /// <summary>
 /// One walk over a canvas's tree in drawing order (an object before its children, children in order): layout
-/// groups place their children, rectangles follow their parents' frames, buttons tint their graphics and, when a
+/// groups place their children, rectangles follow their parents' frames, fits shrink what their parents cannot hold, buttons tint their graphics and, when a
 /// command list is given, every visible graphic becomes a draw command. Inactive objects and subtrees whose group
 /// alpha is 0 are skipped.
 /// </summary>
@@ -42,6 +42,8 @@ internal static class UiTreePass
             if (!child.GameObject.ActiveSelf)
                 continue;
             child.GameObject.GetComponent<RectTransform>()?.Sync(frame);
+            if (child.GameObject.GetComponent<ShrinkToFit>() is { Enabled: true } fit)
+                fit.Fit(frame);
             Visit(child, UiFrame.Child(child, frame), alpha, ui, output, into);
         }
     }

@@ -34,6 +34,13 @@ public sealed class Button : Component, IPointerEventHandler
     /// <summary>Whether a click would do something now.</summary>
     public bool IsInteractable() => Interactable && CanvasGroup.AllowInteraction(Transform);
 
+    /// <summary>A click that comes from elsewhere than a pointer (a gamepad's confirm): what a pointer's click does.</summary>
+    public void Click()
+    {
+        if (IsActiveAndEnabled && IsInteractable())
+            OnClick.Invoke();
+    }
+
     public bool Accepts(EventTriggerType type) =>
         type is EventTriggerType.PointerDown or EventTriggerType.PointerUp or EventTriggerType.PointerClick;
 

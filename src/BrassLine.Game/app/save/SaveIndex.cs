@@ -46,7 +46,7 @@ public static class SaveIndex
         yield return new SavedAmount(Key(ManagerInfo.MANAGER_AREA_CASH_KEY, 0), "0");
         foreach (var row in RefManager.cacheMap.Values)
             yield return new SavedWhole(Key(ManagerData.MANAGER_UPGRADE_KEY, 0, row.Index), 0, row.Max, 0);
-        yield return new SavedWhole(TutorialMgr.TUTORIAL_ID_KEY, 0, Enum.GetValues<TutorialType>().Max(t => (int)t), 0);
+        yield return new SavedWhole(TutorialMgr.TUTORIAL_ID_KEY, 0, TutorialMgr.DONE_ID, 0);
         yield return new SavedStamp(OfflineMgr.OFFLINE_DATE_KEY);
         yield return new SavedWhole(AdManager.AD_COUNT_KEY, 0, int.MaxValue, 0);
         yield return new SavedWhole(AdManager.INTERSTITIAL_COUNT_KEY, 0, int.MaxValue, 0);

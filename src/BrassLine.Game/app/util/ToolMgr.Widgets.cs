@@ -9,20 +9,22 @@ public sealed partial class ToolMgr
     /// <summary>The reference size of the UI.</summary>
     public static readonly Vector2 windowScale = new(UiSystem.ReferenceWidth, UiSystem.ReferenceHeight);
 
-    /// <summary>The UI height that belongs to a 750-unit-wide UI on the current screen; follows resizes.</summary>
-    public static float curWindowScaleY => windowScale.X / Screen.Width * Screen.Height;
+    /// <summary>The UI's height in units on the current screen (750 / width × height where the width sets the fit); follows resizes.</summary>
+    public static float curWindowScaleY => UiSystem.Current.CanvasSize.Y;
 
     /// <summary>As <see cref="Util.SetSprite(Image?, string, string, bool)"/>, with its own log text.</summary>
     public static void SetSprite(Image? image, string spriteName, string atlasName, bool setNative) =>
         Util.PutSprite(image, spriteName, atlasName, setNative, "setsprite is null");
 
-    /// <summary>Screen pixels to UI units centred on the screen.</summary>
+    /// <summary>
+    /// Screen pixels to UI units centred on the screen. The UI is as wide as the canvas: 750 units where the width
+    /// sets the fit, more on a wider screen, so points on a wide screen land where the canvas shows them.
+    /// </summary>
     public static Vector2 ScreenToUI(Vector2 screenPos)
     {
-        var height = curWindowScaleY;
-        return new Vector2(
-            screenPos.X * windowScale.X / Screen.Width - windowScale.X / 2f,
-            screenPos.Y * height / Screen.Height - height / 2f);
+        var ui = UiSystem.Current;
+        var size = ui.CanvasSize;
+        return screenPos * size / ui.ScreenSize - size / 2f;
     }
 
     /// <summary>Where a world point shows through <paramref name="camera"/>, in UI units centred on the screen.</summary>

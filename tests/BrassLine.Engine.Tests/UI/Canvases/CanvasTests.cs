@@ -6,20 +6,54 @@ namespace BrassLine.Engine.Tests.UI;
 
 public sealed class CanvasTests
 {
+    // A tall screen is 750 units wide; a wide one is 1334 units high and as wide as its shape makes it.
     [Theory]
-    [InlineData(540, 960, 0, 0)]
-    [InlineData(0, 0, -375, -666.6667f)]
-    [InlineData(1080, 1920, 375, 666.6667f)]
-    [InlineData(270, 1440, -187.5f, 333.3333f)]
-    public void Screen_points_become_canvas_units_from_the_centre_and_back(float sx, float sy, float cx, float cy)
+    [InlineData(1080, 2160, 750, 1500, 540, 1080, 0, 0)]
+    [InlineData(1080, 2160, 750, 1500, 0, 0, -375, -750)]
+    [InlineData(1080, 2160, 750, 1500, 1080, 2160, 375, 750)]
+    [InlineData(1080, 2160, 750, 1500, 270, 1440, -187.5f, 250)]
+    [InlineData(2160, 1080, 2668, 1334, 0, 0, -1334, -667)]
+    [InlineData(2160, 1080, 2668, 1334, 1620, 810, 667, 333.5f)]
+    public void Screen_points_become_canvas_units_from_the_centre_and_back(int width, int height, float canvasWidth, float canvasHeight,
+        float sx, float sy, float cx, float cy)
     {
-        using var bed = new UiTestBed(1080, 1920);
+        using var bed = new UiTestBed(width, height);
         var canvas = Canvas();
 
-        Near(new Vector2(750, 1333.3334f), canvas.Size);
-        Near(new Vector2(cx, cy), bed.Ui.ScreenToCanvas(new Vector2(sx, sy)));
-        Near(new Vector2(cx, cy), canvas.ScreenToCanvas(new Vector2(sx, sy)));
-        Near(new Vector2(sx, sy), bed.Ui.CanvasToScreen(new Vector2(cx, cy)));
+        Near(new Vector2(canvasWidth, canvasHeight), canvas.Size, 1e-2f);
+        Near(new Vector2(cx, cy), bed.Ui.ScreenToCanvas(new Vector2(sx, sy)), 1e-2f);
+        Near(new Vector2(cx, cy), canvas.ScreenToCanvas(new Vector2(sx, sy)), 1e-2f);
+        Near(new Vector2(sx, sy), bed.Ui.CanvasToScreen(new Vector2(cx, cy)), 1e-2f);
+    }
+
+    // The smaller of width / 750 and height / 1334, times the UI scale, but never so large that the canvas is
+    // narrower than 750 units.
+    [Theory]
+    [InlineData(750, 1334, 1f, 1f)]
+    [InlineData(540, 960, 1f, 960f / 1334f)]
+    [InlineData(360, 640, 1f, 640f / 1334f)]
+    [InlineData(1000, 640, 1f, 640f / 1334f)]
+    [InlineData(1000, 640, 1.5f, 960f / 1334f)]
+    [InlineData(800, 1000, 1.5f, 800f / 750f)]
+    [InlineData(1920, 1080, 0.8f, 0.8f * 1080f / 1334f)]
+    [InlineData(3840, 2160, 1.5f, 1.5f * 2160f / 1334f)]
+    [InlineData(3840, 1000, 9f, 1.5f * 1000f / 1334f)]
+    [InlineData(750, 2000, 1.5f, 1f)]
+    [InlineData(750, 2000, 0.8f, 0.8f)]
+    [InlineData(750, 1334, 0.1f, 0.5f)]
+    public void The_reference_size_fits_the_screen_times_the_ui_scale(int width, int height, float uiScale, float pixelsPerUnit)
+    {
+        using var bed = new UiTestBed(width, height);
+        var widget = Widget("w", Canvas(), new(0, 1), new(0, 1), new(0, 1), Vector2.Zero, new(100, 100));
+
+        bed.Ui.UiScale = uiScale;
+
+        Near(pixelsPerUnit, bed.Ui.CanvasScale, 1e-4f);
+        Near(new Vector2(width, height) / pixelsPerUnit, bed.Ui.CanvasSize, 0.05f);
+        Assert.True(bed.Ui.CanvasSize.X >= 750f - 1e-3f && bed.Ui.CanvasSize.Y >= 1334f / UiSystem.MaxUiScale - 1e-3f);
+        // Canvases follow the new scale at once: the corner widget stays in the corner and takes its new size.
+        Near(new Vector2(0, height - 100 * pixelsPerUnit), widget.ScreenRect.Min, 0.05f);
+        Near(new Vector2(100 * pixelsPerUnit), widget.ScreenRect.Size, 0.05f);
     }
 
     [Theory]
@@ -27,10 +61,10 @@ public sealed class CanvasTests
     [InlineData(CanvasRenderMode.ScreenSpaceCamera)]
     public void Both_screen_modes_show_a_widget_at_the_same_pixels(CanvasRenderMode mode)
     {
-        using var bed = new UiTestBed(1080, 1920);
+        using var bed = new UiTestBed(1080, 2160);
         var rect = Widget("w", Canvas(mode: mode), new(1, 0.5f), new(1, 0.5f), new(1, 0.5f), Vector2.Zero, new(75, 100));
 
-        Near(new Vector2(1080 - 108, 960 - 72), rect.ScreenRect.Min);
+        Near(new Vector2(1080 - 108, 1080 - 72), rect.ScreenRect.Min);
         Near(new Vector2(108, 144), rect.ScreenRect.Size);
     }
 

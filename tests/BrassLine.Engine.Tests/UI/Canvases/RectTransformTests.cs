@@ -7,18 +7,19 @@ namespace BrassLine.Engine.Tests.UI;
 
 public sealed class RectTransformTests
 {
-    // Screen 750 x 1334 is one pixel per unit; 1500 x 1000 is two pixels per unit on a 750 x 500 canvas.
+    // Screen 750 x 1334 is one pixel per unit; 3000 x 2668 is two pixels per unit (its height sets the fit) on a
+    // 1500 x 1334 canvas, so edge anchors sit on the wider screen's edges.
     [Theory]
     [InlineData(750, 1334, 0.5f, 0.5f, 0.5f, 0.5f, 0.5f, 0.5f, 0, 0, 100, 50, 325, 642, 100, 50)]
-    [InlineData(1500, 1000, 0.5f, 0.5f, 0.5f, 0.5f, 0.5f, 0.5f, 0, 0, 100, 50, 650, 450, 200, 100)]
+    [InlineData(3000, 2668, 0.5f, 0.5f, 0.5f, 0.5f, 0.5f, 0.5f, 0, 0, 100, 50, 1400, 1284, 200, 100)]
     [InlineData(750, 1334, 0, 1, 0, 1, 0, 1, 10, -20, 100, 50, 10, 1264, 100, 50)]
-    [InlineData(1500, 1000, 0, 1, 0, 1, 0, 1, 10, -20, 100, 50, 20, 860, 200, 100)]
+    [InlineData(3000, 2668, 0, 1, 0, 1, 0, 1, 10, -20, 100, 50, 20, 2528, 200, 100)]
     [InlineData(750, 1334, 0, 0, 1, 1, 0.5f, 0.5f, 0, 0, -20, -40, 10, 20, 730, 1294)]
-    [InlineData(1500, 1000, 0, 0, 1, 1, 0.5f, 0.5f, 0, 0, -20, -40, 20, 40, 1460, 920)]
+    [InlineData(3000, 2668, 0, 0, 1, 1, 0.5f, 0.5f, 0, 0, -20, -40, 20, 40, 2960, 2588)]
     [InlineData(750, 1334, 1, 0, 1, 0, 1, 0, -5, 5, 40, 40, 705, 5, 40, 40)]
-    [InlineData(1500, 1000, 1, 0, 1, 0, 1, 0, -5, 5, 40, 40, 1410, 10, 80, 80)]
+    [InlineData(3000, 2668, 1, 0, 1, 0, 1, 0, -5, 5, 40, 40, 2910, 10, 80, 80)]
     [InlineData(750, 1334, 0, 1, 1, 1, 0.5f, 1, 0, 0, 0, 100, 0, 1234, 750, 100)]
-    [InlineData(1500, 1000, 0, 1, 1, 1, 0.5f, 1, 0, 0, 0, 100, 0, 800, 1500, 200)]
+    [InlineData(3000, 2668, 0, 1, 1, 1, 0.5f, 1, 0, 0, 0, 100, 0, 2468, 3000, 200)]
     public void Anchors_pivot_and_size_place_the_rectangle_on_the_screen(int width, int height,
         float minX, float minY, float maxX, float maxY, float pivotX, float pivotY, float x, float y, float sizeX, float sizeY,
         float screenX, float screenY, float screenWidth, float screenHeight)
@@ -40,10 +41,10 @@ public sealed class RectTransformTests
         var panel = Widget("panel", canvas, new(0, 1), new(1, 1), new(0.5f, 1), new(0, -10), new(-100, 200));
         var badge = Widget("badge", panel, new(1, 0), new(1, 0), new(1, 0), new(-5, 5), new(40, 40));
 
-        bed.Ui.SetScreenSize(1500, 1000);
+        bed.Ui.SetScreenSize(3000, 2668);
 
         Assert.Equal(new Vector2(0, -10), panel.AnchoredPosition);
-        Near(new Vector2(1500 - 100 - 10 - 80, 1000 - 20 - 400 + 10), badge.ScreenRect.Min);
+        Near(new Vector2(3000 - 100 - 10 - 80, 2668 - 20 - 400 + 10), badge.ScreenRect.Min);
 
         badge.Transform.LocalPosition += new Vector3(10, 0, 0);
         Near(new Vector2(5, 5), badge.AnchoredPosition);

@@ -51,8 +51,8 @@ public sealed class SaveCheckTests : GameTestBase
     [InlineData("Machine_LV1", 11, 10, "= 11 is outside 1..10; using 10.")]
     [InlineData("0_HR_Area_Lv", 7, 1, "= 7 is outside 0..1; using 1.")]
     [InlineData("0_Manager_Area_Lv", -2, 0, "= -2 is outside 0..1; using 0.")]
-    [InlineData("TutorialID", -1, 0, "= -1 is outside 0..6; using 0.")]
-    [InlineData("TutorialID", 99999, 6, "= 99999 is outside 0..6; using 6.")]
+    [InlineData("TutorialID", -1, 0, "= -1 is outside 0..7; using 0.")]
+    [InlineData("TutorialID", 99999, 7, "= 99999 is outside 0..7; using 7.")]
     [InlineData("PLAYER_AD_COUNT", -4, 0, "= -4 is outside 0..2147483647; using 0.")]
     [InlineData("Gold", "NaN", "0", "= \"NaN\" is not a finite number; using 0.")]
     [InlineData("Gold", "Infinity", "0", "= \"Infinity\" is not a finite number; using 0.")]
@@ -101,7 +101,7 @@ public sealed class SaveCheckTests : GameTestBase
         Assert.Equal(5, HRMgr.Instance.GetInfo(0)!.GetData(HRUpgradeType.Hire)!.Lv);
         Assert.Equal(20, ManagerMgr.Instance.GetInfo()!.GetData(ManagerUpgradeType.Speed)!.Lv);
         Assert.Equal((0d, 0d), (CurrencyMgr.Instance.Cash, CurrencyMgr.Instance.ProductCoin));
-        Assert.Equal(TutorialType.Stop, TutorialMgr.Instance.curTutorialType);
+        Assert.Equal(TutorialMgr.DONE_ID, (int)TutorialMgr.Instance.curTutorialType);
         // Cash that is a number again adds up.
         CurrencyMgr.Instance.AddCoin(12.5);
         Assert.Equal(12.5, CurrencyMgr.Instance.Cash);

@@ -74,26 +74,30 @@ public sealed class WidgetHelperTests : GameTestBase
         Assert.Equal("Hi", label.Value);
     }
 
+    // The UI is as large as the canvas: 750 units wide where the width sets the fit (a tall screen), 1334 high
+    // where the height does (a 9:16 screen by a hair, and every wider one).
     [Theory]
-    [InlineData(750, 1334, 0f, 0f, -375f, -667f)]
-    [InlineData(750, 1334, 375f, 667f, 0f, 0f)]
-    [InlineData(540, 960, 540f, 960f, 375f, 666.6667f)]
-    [InlineData(1080, 1080, 540f, 0f, 0f, -375f)]
-    public void Screen_points_become_ui_units_centred_on_the_screen(int width, int height, float x, float y, float ux, float uy)
+    [InlineData(750, 1334, 0f, 0f, 1334f, -375f, -667f)]
+    [InlineData(750, 1334, 375f, 667f, 1334f, 0f, 0f)]
+    [InlineData(360, 720, 360f, 720f, 1500f, 375f, 750f)]
+    [InlineData(540, 960, 540f, 960f, 1334f, 375.1875f, 667f)]
+    [InlineData(1080, 1080, 540f, 0f, 1334f, 0f, -667f)]
+    [InlineData(1000, 640, 1000f, 320f, 1334f, 1042.1875f, 0f)]
+    public void Screen_points_become_ui_units_centred_on_the_screen(int width, int height, float x, float y, float uiHeight, float ux, float uy)
     {
-        RenderWorld.Current.SetScreenSize(width, height);
+        ShowOn(width, height);
 
         var ui = ToolMgr.ScreenToUI(new Vector2(x, y));
 
-        Assert.Equal(750f / width * height, ToolMgr.curWindowScaleY, 3);
-        Assert.Equal(ux, ui.X, 3);
-        Assert.Equal(uy, ui.Y, 3);
+        Assert.Equal(uiHeight, ToolMgr.curWindowScaleY, 2);
+        Assert.Equal(ux, ui.X, 2);
+        Assert.Equal(uy, ui.Y, 2);
     }
 
     [Fact]
     public void A_world_point_in_the_middle_of_the_view_is_the_centre_of_the_ui()
     {
-        RenderWorld.Current.SetScreenSize(540, 960);
+        ShowOn(540, 960);
         var camera = new GameObject("cam").AddComponent<Camera>();
         camera.Transform.Position = new Vector3(0f, 10f, -10f);
         camera.Transform.LookAt(Vector3.Zero);
@@ -105,5 +109,11 @@ public sealed class WidgetHelperTests : GameTestBase
         Assert.Equal(0f, centre.Y, 2);
         Assert.Equal(0f, centre.Z);
         Assert.True(right.X > 0f);
+    }
+
+    private static void ShowOn(int width, int height)
+    {
+        RenderWorld.Current.SetScreenSize(width, height);
+        UiSystem.Current.SetScreenSize(width, height);
     }
 }

@@ -1,0 +1,13 @@
+using System.Reflection;
+
+namespace BrassLine.Desktop.Host;
+
+/// <summary>The game's version, set once for the whole build (the packages are named with it too).</summary>
+public static class GameVersion
+{
+    public static string Number { get; } =
+        typeof(GameVersion).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
+
+    /// <summary>What --version prints and the log's first line of every session says.</summary>
+    public static string Banner => $"{DesktopHost.Title} {Number}";
+}

@@ -1,0 +1,42 @@
+using Raylib_cs;
+
+namespace BrassLine.Desktop.Host;
+
+/// <summary>The open raylib window.</summary>
+public sealed class RaylibWindow : IWindowControl
+{
+    // A window must show at least this much of itself on a monitor to count as on it.
+    private const int MinVisible = 64;
+
+    public (int X, int Y) Position
+    {
+        get
+        {
+            var at = Raylib.GetWindowPosition();
+            return ((int)at.X, (int)at.Y);
+        }
+    }
+
+    public (int Width, int Height) Size => (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    public bool IsBorderless => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    public void ToggleBorderless() => Raylib.ToggleBorderlessWindowed();
+
+    public void Place(int x, int y) => Raylib.SetWindowPosition(x, y);
+
+    public void Resize(int width, int height) => Raylib.SetWindowSize(width, height);
+
+    public bool IsOnAMonitor(int x, int y, int width, int height)
+    {
+        for (var monitor = 0; monitor < Raylib.GetMonitorCount(); monitor++)
+        {
+            var at = Raylib.GetMonitorPosition(monitor);
+            int left = (int)at.X, top = (int)at.Y;
+            int right = left + Raylib.GetMonitorWidth(monitor), bottom = top + Raylib.GetMonitorHeight(monitor);
+            if (Math.Min(right, x + width) - Math.Max(left, x) >= MinVisible && Math.Min(bottom, y + height) - Math.Max(top, y) >= MinVisible)
+                return true;
+        }
+        return false;
+    }
+}
