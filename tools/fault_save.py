@@ -5,10 +5,13 @@
   fault_save.py get FILE KEY             the entry's value, or nothing
   fault_save.py check FILE               "ok" when the file passes SQLite's integrity check
   fault_save.py dump FILE                every entry as KEY<TAB>KIND<TAB>VALUE, sorted, read without writing
+  fault_save.py hold FILE SECONDS        holds the file's write lock that long, as a database browser with a
+                                         transaction open would; prints "held" once it has it
 """
 import sqlite3
 import struct
 import sys
+import time
 
 KINDS = {"int": 0, "float": 1, "text": 2}
 
@@ -37,6 +40,16 @@ def make(path, entries):
     connection.close()
 
 
+def hold(path, seconds):
+    connection = sqlite3.connect(path, isolation_level=None, timeout=5)
+    # A writer's lock, taken without writing anything: other writers find the file busy, readers read on.
+    connection.execute("BEGIN IMMEDIATE")
+    print("held", flush=True)
+    time.sleep(seconds)
+    connection.execute("ROLLBACK")
+    connection.close()
+
+
 def main(argv):
     command, path = argv[1], argv[2]
     if command == "make":
@@ -50,6 +63,8 @@ def main(argv):
     elif command == "dump":
         for key, kind, value in connect_read_only(path).execute("SELECT key, kind, value FROM entries ORDER BY key"):
             print(f"{key}\t{kind}\t{value}")
+    elif command == "hold":
+        hold(path, float(argv[3]))
     else:
         sys.exit(__doc__)
 
