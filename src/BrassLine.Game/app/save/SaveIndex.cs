@@ -1,5 +1,6 @@
 using System.Globalization;
 using BrassLine.Game.Economy;
+using BrassLine.Game.Meta;
 using BrassLine.Game.Publisher;
 using BrassLine.Game.Rewards;
 using BrassLine.Game.Staff;
@@ -10,7 +11,7 @@ namespace BrassLine.Game.App;
 
 /// <summary>
 /// Every key the game keeps in its save, with its kind and valid range. The staff levels range up to the maxima of
-/// the loaded tables, so the index is built after them. Keys owned by other readers (the settings) check themselves.
+/// the loaded tables, so the index is built after them. The ad mode, a name, is checked by the settings as they read it.
 /// </summary>
 public static class SaveIndex
 {
@@ -50,7 +51,19 @@ public static class SaveIndex
         yield return new SavedStamp(OfflineMgr.OFFLINE_DATE_KEY);
         yield return new SavedWhole(AdManager.AD_COUNT_KEY, 0, int.MaxValue, 0);
         yield return new SavedWhole(AdManager.INTERSTITIAL_COUNT_KEY, 0, int.MaxValue, 0);
+        // A setting out of range reads as its default, so that is what it is mended to.
+        yield return Setting(SettingKey.Music, 0, 1, 1);
+        yield return Setting(SettingKey.Vibration, 0, 1, 1);
+        yield return Setting(SettingKey.MuteAll, 0, 1, 0);
+        yield return Setting(SettingKey.ReducedMotion, 0, 1, 0);
+        yield return Setting(SettingKey.ShowFrameRate, 0, 1, 0);
+        yield return Setting(SettingKey.MusicVolume, 0, 100, SettingMgr.MUSIC_VOLUME_DEFAULT);
+        yield return Setting(SettingKey.EffectsVolume, 0, 100, SettingMgr.EFFECTS_VOLUME_DEFAULT);
+        yield return Setting(SettingKey.UiScale, SettingMgr.UI_SCALE_MIN, SettingMgr.UI_SCALE_MAX, SettingMgr.UI_SCALE_DEFAULT);
     }
+
+    private static SavedWhole Setting(SettingKey key, int min, int max, int defaultValue) =>
+        new(key.ToString(), min, max, defaultValue, outsideIsDefault: true);
 
     private static string Key(string pattern, params object[] parts) => string.Format(CultureInfo.InvariantCulture, pattern, parts);
 }
