@@ -19,6 +19,7 @@ public static class ContentCatalog
             .Concat(CurrencyIcons.Shared())
             .Concat(Hud.HudSprites.Shared())
             .Concat(StaffContent.Shared())
+            .Concat(Guide.GuideArt.Shared())
             .Concat(Sound.SoundContent.Shared()));
 
     public static void RegisterAll(ResourceRegistry registry)
@@ -31,5 +32,6 @@ public static class ContentCatalog
         Hud.HudContent.Register(registry);
         RewardsContent.Register(registry);
         StaffContent.Register(registry);
+        Guide.GuideMarkerTemplates.Register(registry);
     }
 }

@@ -4,7 +4,10 @@ using BrassLine.Engine.Runtime;
 
 namespace BrassLine.Content.Effects;
 
-/// <summary>The two currency icons of the atlas "UI": a gold cash coin and a blue product coin with a bullet on it.</summary>
+/// <summary>
+/// The two currency icons of the atlas "UI": a round gold cash coin and a six-sided blue product token with a bullet
+/// on it. They differ in outline as well as colour, so a price reads right to a player who cannot tell the colours apart.
+/// </summary>
 public static class CurrencyIcons
 {
     public const string CashPath = "Atlas/UI/Coin05";
@@ -36,9 +39,9 @@ public static class CurrencyIcons
         var copper = Color.FromBytes(205, 110, 60);
         return new SpritePainter(IconSize, IconSize)
             .Clear(Color.FromBytes(64, 140, 240))
-            .Fill(SpritePainter.Circle(Centre + new Vector2(0f, 1.5f), 30f), Color.FromBytes(24, 52, 120))
-            .Fill(SpritePainter.Circle(Centre, 29f), Color.FromBytes(90, 165, 250), Color.FromBytes(50, 120, 225))
-            .Outline(SpritePainter.Circle(Centre, 22.5f), 3f, Color.FromBytes(170, 215, 255))
+            .Fill(Hexagon(Centre + new Vector2(0f, 1.5f), 31f), Color.FromBytes(24, 52, 120))
+            .Fill(Hexagon(Centre, 30f), Color.FromBytes(90, 165, 250), Color.FromBytes(50, 120, 225))
+            .Outline(Hexagon(Centre, 23.5f), 3f, Color.FromBytes(170, 215, 255))
             // A bullet: brass case with a copper tip.
             .Fill(Box(Centre + new Vector2(0f, 6f), new Vector2(7f, 10f)), Color.FromBytes(236, 190, 70))
             .Fill(SpritePainter.Circle(Centre - new Vector2(0f, 5f), 7f), copper)
@@ -46,6 +49,14 @@ public static class CurrencyIcons
             .Fill(Box(Centre + new Vector2(0f, 14f), new Vector2(8f, 2f)), Color.FromBytes(180, 130, 40))
             .ToSprite("productcoin");
     }
+
+    /// <summary>A hexagon standing on a point, its corners <paramref name="radius"/> from the centre.</summary>
+    private static Func<Vector2, float> Hexagon(Vector2 centre, float radius) =>
+        SpritePainter.Polygon([.. Enumerable.Range(0, 6).Select(i =>
+        {
+            var (sin, cos) = MathF.SinCos(MathF.PI / 3f * i);
+            return centre + new Vector2(sin, -cos) * radius;
+        })]);
 
     // Signed distance to an axis-aligned box of half size `half` (negative inside), as the painter takes shapes.
     private static Func<Vector2, float> Box(Vector2 centre, Vector2 half) => p =>

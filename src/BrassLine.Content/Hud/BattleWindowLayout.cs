@@ -33,6 +33,7 @@ internal static class BattleWindowLayout
         BuildJoystick(root, art);
         BuildTop(root, art);
         BuildTimeProgress(root, art);
+        Guide.GuideLayout.Build(root, art);
         FlyRewardLayout.Build(root, art);
         return window;
     }

@@ -39,7 +39,8 @@ internal static class FlyRewardWindowLayout
         Picture("Rays", stage, art.Load<Sprite>(HudSprites.HudAtlas + "rays"), Vector2.Zero, new Vector2(400f, 400f));
         Picture("Glow", stage, art.Load<Sprite>(HudSprites.HudAtlas + "glow"), Vector2.Zero, new Vector2(320f, 320f));
         Picture("imgIcon", stage, art.Load<Sprite>(HudSprites.UiAtlas + "coin_34"), Vector2.Zero, new Vector2(220f, 220f));
-        Line("txtCount", stage, "0", 72f, GoldDark, new Vector2(0f, -175f), new Vector2(480f, 90f));
+        Line("txtCount", stage, "0", 72f, GoldDark, new Vector2(0f, -175f), new Vector2(480f, 90f)).Icon =
+            art.Load<Sprite>(Effects.CurrencyIcons.CashPath);
 
         var desc = Line("Text (1)", bg, "", 34f, Ink, new Vector2(0f, -130f), new Vector2(520f, 120f));
         desc.Wrap = true;

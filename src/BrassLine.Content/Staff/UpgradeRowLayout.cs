@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrassLine.Content.Effects;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI;
@@ -33,7 +34,7 @@ internal static class UpgradeRowLayout
         LayoutKit.Picture(frame, StaffArt.IconFrame);
         LayoutKit.Picture(LayoutKit.Node("imgBG", frame.Transform, Vector2.Zero, new Vector2(104f, 104f)), null);
 
-        LayoutKit.Label("txtlevel", group, "Lv:0", 30f, UiPalette.Ink, new Vector2(-40f, 30f), new Vector2(BarSize.X, 40f))
+        LayoutKit.Label("txtlevel", group, "Lv 0", 30f, UiPalette.Ink, new Vector2(-40f, 30f), new Vector2(BarSize.X, 40f))
             .Alignment = TextAnchor.MiddleLeft;
         var track = LayoutKit.Node("fillBG", group, BarPlace, BarSize);
         LayoutKit.Picture(track, StaffArt.BarTrack);
@@ -66,6 +67,8 @@ internal static class UpgradeRowLayout
         var lip = go.AddComponent<Shadow>();
         lip.EffectColor = Color.FromBytes(0x84, 0x3D, 0x2A);
         lip.EffectDistance = new Vector2(0f, -7f);
-        LayoutKit.Label("txtCost", go.Transform, "0", 38f, UiPalette.Cream, new Vector2(0f, 3f), ButtonSize).Shadowed();
+        // Both upgrade windows are paid in product coins.
+        var cost = LayoutKit.Label("txtCost", go.Transform, "0", 38f, UiPalette.Cream, new Vector2(0f, 3f), ButtonSize - new Vector2(24f, 0f)).Shadowed();
+        cost.Icon = Engine.Runtime.Resources.Load<Sprite>(CurrencyIcons.ProductCoinPath);
     }
 }

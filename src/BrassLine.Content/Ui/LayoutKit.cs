@@ -15,6 +15,9 @@ internal static class LayoutKit
     public static readonly Vector2 TopLeft = new(0f, 1f);
     public static readonly Vector2 TopRight = new(1f, 1f);
 
+    /// <summary>How far a label may shrink to fit, as a share of its size: below this it would no longer read.</summary>
+    public const float MinFitShare = 0.4f;
+
     /// <summary>A rectangle centred on a point of its parent's centre.</summary>
     public static GameObject Node(string name, Transform parent, Vector2 position, Vector2 size) =>
         Anchored(name, parent, Centre, position, size);
@@ -55,11 +58,14 @@ internal static class LayoutKit
     public static Image Picture(string name, Transform parent, Sprite? sprite, Vector2 position, Vector2 size, Vector2? anchor = null) =>
         Picture(Anchored(name, parent, anchor ?? Centre, position, size), sprite);
 
+    /// <summary>A label that shrinks to fit its rectangle when its text would not (a big balance, a long price).</summary>
     public static Text Label(string name, Transform parent, string value, float fontSize, Color colour, Vector2 position, Vector2 size)
     {
         var text = Node(name, parent, position, size).AddComponent<Text>();
         text.Value = value;
         text.FontSize = fontSize;
+        text.BestFit = true;
+        text.MinFontSize = fontSize * MinFitShare;
         text.Color = colour;
         text.Alignment = TextAnchor.MiddleCenter;
         text.RaycastTarget = false;

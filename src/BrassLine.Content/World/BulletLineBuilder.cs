@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrassLine.Content.Effects;
 using BrassLine.Engine.Animation;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Scene;
@@ -107,9 +108,10 @@ public static class BulletLineBuilder
         area.AddComponent<AreaTriggerProxy>();
         PadBuilder.Plate(area.Transform, UpgradePadSize, palette.PadCash, palette);
         var gold = new Color(1f, 0.86f, 0.3f);
-        Parts.Label(area.Transform, "txtle", "Lv1", new(0.8f, 0.4f, 0f), 24f, Color.White);
-        Parts.Label(area.Transform, "txtmoney", "0", new(0f, 0.4f, 0f), 30f, gold);
-        var max = Parts.Label(area.Transform, "txtmax", "MAX", new(0f, 0.4f, 0f), 30f, gold);
+        var width = PadBuilder.LabelWidth(UpgradePadSize);
+        Parts.CardLabel(area.Transform, "txtle", "Lv 1", new(0.8f, 0.4f, 0f), 24f, Color.White, width);
+        Parts.CardLabel(area.Transform, "txtmoney", "0", new(0f, 0.4f, 0f), 30f, gold, width, CurrencyIcons.CashPath);
+        var max = Parts.CardLabel(area.Transform, "txtmax", "MAX", new(0f, 0.4f, 0f), 30f, gold, width);
         max.GameObject.SetActive(false);
         PadBuilder.Bar(area.Transform, new(-UpgradePadSize.X / 2f + 0.45f, 0.06f, 0f), palette.FillCash, palette);
     }

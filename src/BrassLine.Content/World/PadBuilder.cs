@@ -13,6 +13,9 @@ public static class PadBuilder
     private const float BarLength = 2.2f;
     private const float BarDepth = 0.32f;
 
+    /// <summary>How wide a label may be on a pad of this size: its extent across the screen (world z), inside the frame.</summary>
+    public static float LabelWidth(Vector2 padSize) => padSize.Y - 2f * FrameWidth - 0.2f;
+
     /// <summary>The plate and its frame, on the ground under <paramref name="parent"/>.</summary>
     public static void Plate(Transform parent, Vector2 size, Material frame, Palette palette)
     {
@@ -45,11 +48,13 @@ public static class PadBuilder
     /// The lock panel of a pad still to be bought ("unlock area"): its name, the price still missing
     /// ("txtmoney") and the paid-in bar ("fillbg/fill").
     /// </summary>
-    public static GameObject LockPanel(Transform parent, string title, Material fill, Color priceColor, Vector2 padSize, Palette palette)
+    public static GameObject LockPanel(Transform parent, string title, Material fill, Color priceColor, string currencyIcon, Vector2 padSize,
+        Palette palette)
     {
         var panel = Parts.Node(parent, "unlock area", Vector3.Zero);
-        Parts.Label(panel.Transform, "txttitle", title, new(padSize.X / 2f - 0.5f, 0.4f, 0f), 22f, Color.White);
-        Parts.Label(panel.Transform, "txtmoney", "0", new(-0.1f, 0.4f, 0f), 30f, priceColor);
+        var width = LabelWidth(padSize);
+        Parts.CardLabel(panel.Transform, "txttitle", title, new(padSize.X / 2f - 0.5f, 0.4f, 0f), 22f, Color.White, width);
+        Parts.CardLabel(panel.Transform, "txtmoney", "0", new(-0.1f, 0.4f, 0f), 30f, priceColor, width, currencyIcon);
         Bar(panel.Transform, new(-padSize.X / 2f + 0.45f, 0.06f, 0f), fill, palette);
         return panel;
     }

@@ -38,6 +38,20 @@ public static class Parts
         return label;
     }
 
+    /// <summary>
+    /// A label on a card: never wider than <paramref name="maxWidth"/> world units across the screen, with the icon of
+    /// <paramref name="icon"/> (a currency's path in the atlas) before the character at <paramref name="iconIndex"/>.
+    /// </summary>
+    public static WorldLabel CardLabel(Transform parent, string name, string text, Vector3 position, float size, Color color,
+        float maxWidth, string? icon = null, int iconIndex = 0)
+    {
+        var label = Label(parent, name, text, position, size, color);
+        label.MaxWidth = maxWidth;
+        label.Icon = icon is null ? null : Engine.Runtime.Resources.Load<Sprite>(icon);
+        label.IconIndex = iconIndex;
+        return label;
+    }
+
     /// <summary>A trigger volume standing on the ground of its object.</summary>
     public static BoxCollider Trigger(GameObject go, Vector2 footprint, float height = 1.2f)
     {

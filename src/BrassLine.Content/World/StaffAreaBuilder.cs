@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrassLine.Content.Effects;
 using BrassLine.Engine.Animation;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Scene;
@@ -47,7 +48,7 @@ public static class StaffAreaBuilder
         var area = Parts.Node(world, name, position);
         Parts.Trigger(area, AreaPadSize);
         PadBuilder.Plate(area.Transform, AreaPadSize, palette.PadCoin, palette);
-        PadBuilder.LockPanel(area.Transform, title, palette.FillCoin, new Color(0.55f, 0.85f, 1f), AreaPadSize, palette);
+        PadBuilder.LockPanel(area.Transform, title, palette.FillCoin, new Color(0.55f, 0.85f, 1f), CurrencyIcons.ProductCoinPath, AreaPadSize, palette);
         return area;
     }
 

@@ -37,12 +37,35 @@ public static class WorldTemplate
             GroundCentre - new Vector3(0f, GroundThickness / 2f, 0f), new(GroundSize.X, GroundThickness, GroundSize.Y));
         ground.Layer = Layers.Define(BorderCheckLayer);
         ground.AddComponent<BoxCollider>();
+        EdgeWalls(root);
         Parts.Mesh(root, "walkway", PrimitiveMesh.Cube, palette.Walkway, WalkwayCentre + new Vector3(0f, 0.005f, 0f),
             new(WalkwaySize.X, 0.01f, WalkwaySize.Y));
         foreach (var side in new[] { -1f, 1f })
         {
             Parts.Mesh(root, "kerb", PrimitiveMesh.Cube, palette.Kerb,
                 WalkwayCentre + new Vector3(0f, 0.04f, side * (WalkwaySize.Y / 2f + 0.1f)), new(WalkwaySize.X, 0.08f, 0.2f));
+        }
+    }
+
+    /// <summary>
+    /// Unseen walls on the ground's four edges, so the character controller keeps the player on the ground. Each
+    /// straddles its edge, so the player stops with the whole body still over the slab.
+    /// </summary>
+    private static void EdgeWalls(Transform root)
+    {
+        const float thickness = 2f, height = 4f;
+        var half = GroundSize / 2f;
+        (Vector3 Offset, Vector3 Size)[] walls =
+        [
+            (new(half.X, 0f, 0f), new(thickness, height, GroundSize.Y + thickness)),
+            (new(-half.X, 0f, 0f), new(thickness, height, GroundSize.Y + thickness)),
+            (new(0f, 0f, half.Y), new(GroundSize.X + thickness, height, thickness)),
+            (new(0f, 0f, -half.Y), new(GroundSize.X + thickness, height, thickness)),
+        ];
+        foreach (var (offset, size) in walls)
+        {
+            var wall = Parts.Node(root, "edge wall", GroundCentre + offset + new Vector3(0f, height / 2f, 0f));
+            wall.AddComponent<BoxCollider>().Size = size;
         }
     }
 

@@ -30,7 +30,8 @@ public static class LaunchOptionsParser
                               (default: $BRASSLINE_ADS)
           --ad-interval S     seconds between interstitial breaks (default: $BRASSLINE_AD_INTERVAL, else 60)
           --showcase NAME     play out a scene after start-up: hud, fly, offer, ad, boost,
-                              spin, offline or upgrade
+                              spin, offline, upgrade, or world1 (a new save becomes a scratch
+                              game in the second world)
           --demo-scene        show the renderer's demonstration scene instead of the game
           --export-sounds DIR write every sound effect and music track as a WAV file into DIR, then exit
           --export-icon FILE  write the game's icon to FILE (PNG) and exit

@@ -12,6 +12,8 @@ public sealed partial class SceneRenderer
 
     private readonly List<SpriteRenderer> _spriteOrder = [];
     private readonly List<(WorldLabel Label, Vector2 Point, float Height, float Depth)> _labelOrder = [];
+    private readonly LabelMeasurer _boldLabels;
+    private readonly LabelMeasurer _plainLabels;
 
     /// <summary>Soft discs over the ground, depth-tested but not depth-writing, so objects stand on them.</summary>
     private void DrawBlobShadows(RenderWorld world, EngineCamera camera)
@@ -91,11 +93,41 @@ public sealed partial class SceneRenderer
         // Far to near, so nearer labels are drawn over farther ones.
         _labelOrder.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
         var screenHeight = camera.PixelHeight;
-        foreach (var (label, point, height, _) in _labelOrder)
+        foreach (var (label, point, height, depth) in _labelOrder)
         {
-            Text.DrawCentered(label.Text, new Vector2(point.X, screenHeight - point.Y), height, label.Bold,
-                RaylibSpace.Color(label.Color), RaylibSpace.Color(label.OutlineColor), label.OutlineWidth);
+            var measurer = label.Bold ? _boldLabels : _plainLabels;
+            var fitted = label.FitHeight(height, camera.PixelsPerUnitAt(depth), measurer);
+            var centre = new Vector2(point.X, screenHeight - point.Y);
+            if (label.Icon is null)
+            {
+                Text.DrawCentered(label.Text, centre, fitted, label.Bold, RaylibSpace.Color(label.Color),
+                    RaylibSpace.Color(label.OutlineColor), label.OutlineWidth);
+                continue;
+            }
+            DrawIconLine(label, centre, fitted, measurer);
         }
+    }
+
+    /// <summary>A label whose icon stands among its characters: text, icon, text, centred as one line.</summary>
+    private void DrawIconLine(WorldLabel label, Vector2 centre, float height, LabelMeasurer measurer)
+    {
+        var (before, after) = label.Split();
+        var gap = height * WorldLabel.IconGap;
+        var x = MathF.Round(centre.X - label.LineWidth(height, measurer) * 0.5f);
+        var top = MathF.Round(centre.Y - height * 0.5f);
+        var color = RaylibSpace.Color(label.Color);
+        var outline = RaylibSpace.Color(label.OutlineColor);
+        if (before.Length > 0)
+        {
+            Text.Draw(before, new Vector2(x, top), height, label.Bold, color, outline, label.OutlineWidth);
+            x += measurer.MeasureWidth(before, height) + gap;
+        }
+        var texture = _textures.Get(label.Icon!);
+        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), new Rectangle(x, top, height, height),
+            Vector2.Zero, 0f, Raylib_cs.Color.White);
+        x += height + gap;
+        if (after.Length > 0)
+            Text.Draw(after, new Vector2(x, top), height, label.Bold, color, outline, label.OutlineWidth);
     }
 
     private static void BeginOverlay(uint textureId)

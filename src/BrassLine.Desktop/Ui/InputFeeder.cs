@@ -20,6 +20,7 @@ public sealed class InputFeeder(UiSystem ui)
     private readonly List<MouseButtonChange> _changes = [];
     private readonly GamepadFeeder _gamepad = new(ui);
     private Vector2? _lastMouse;
+    private bool _mouseDown;
 
     /// <summary>Installs the mouse button queue on the open window and logs which way clicks are read.</summary>
     public static void HookWindow()
@@ -39,9 +40,15 @@ public sealed class InputFeeder(UiSystem ui)
             _lastMouse = position;
         }
         if (pressed)
+        {
             ui.PointerDown(MousePointer, position);
-        if (released)
+            _mouseDown = true;
+        }
+        if (released && _mouseDown)
+        {
             ui.PointerUp(MousePointer, position);
+            _mouseDown = false;
+        }
     }
 
     /// <summary>
@@ -76,11 +83,17 @@ public sealed class InputFeeder(UiSystem ui)
         });
     }
 
-    /// <summary>The window lost the keyboard: every held key goes up.</summary>
+    /// <summary>
+    /// The window lost the keyboard: every held key goes up, and a held mouse button too, since its release may
+    /// happen over another window and never come back: a drag must not keep the player walking.
+    /// </summary>
     public void ReleaseKeys()
     {
         _held.Clear();
         ui.ReleaseAllKeys();
+        if (_mouseDown && _lastMouse is { } at)
+            ui.PointerUp(MousePointer, at);
+        _mouseDown = false;
     }
 
     /// <summary>Reads this frame's mouse and keys from raylib; only the keys <paramref name="host"/> leaves reach the game.</summary>

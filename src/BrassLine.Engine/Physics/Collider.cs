@@ -15,6 +15,15 @@ public abstract class Collider : Component
 
     public bool IsTrigger { get; set; }
 
+    /// <summary>The first fixed step this collider takes part in since it was last enabled.</summary>
+    internal long FirstStep { get; set; }
+
+    /// <summary>
+    /// Whether the running fixed step is the first this collider takes part in since it was enabled (or its object
+    /// activated): a contact that begins now was there the moment it appeared, nobody moved into it.
+    /// </summary>
+    public bool JoinedThisStep => _world is { } world && world.StepCount == FirstStep;
+
     /// <summary>The world-space box around the shape.</summary>
     public Bounds Bounds => ComputeShape().Bounds;
 

@@ -50,7 +50,11 @@ public sealed partial class PhysicsWorld(Clock clock)
     internal void Register(Collider collider)
     {
         if (!_colliders.Contains(collider))
+        {
             _colliders.Add(collider);
+            // Steps run after registrations, never during one's contact search, so the next is its first.
+            collider.FirstStep = StepCount + 1;
+        }
         _running = true;
     }
 

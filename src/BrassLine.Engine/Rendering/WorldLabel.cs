@@ -1,11 +1,13 @@
 using System.Numerics;
 using BrassLine.Engine.Scene;
+using BrassLine.Engine.UI;
 
 namespace BrassLine.Engine.Rendering;
 
 /// <summary>
 /// Text pinned to a point of the world (pad prices, levels): drawn over the scene at the point's place on the
-/// screen, centred on it, and hidden while the point is behind the camera.
+/// screen, centred on it, and hidden while the point is behind the camera. An <see cref="Icon"/> may stand among the
+/// characters (a currency before a price); the whole line shrinks to <see cref="MaxWidth"/> when it would be wider.
 /// </summary>
 public sealed class WorldLabel : RenderComponent
 {
@@ -23,6 +25,58 @@ public sealed class WorldLabel : RenderComponent
     public float OutlineWidth { get; set; } = 2f;
 
     public bool Bold { get; set; } = true;
+
+    /// <summary>A picture in the line, as tall as the text, with a small gap on each side that has text.</summary>
+    public Sprite? Icon { get; set; }
+
+    /// <summary>How many characters come before the icon: 0 puts it first.</summary>
+    public int IconIndex { get; set; }
+
+    /// <summary>The widest the line may be, in world units across the screen (the card it lies on); 0 sets no limit.</summary>
+    public float MaxWidth { get; set; }
+
+    /// <summary>The icon's gap to the text beside it, in text heights.</summary>
+    public const float IconGap = 0.15f;
+
+    /// <summary>The text before and after the icon (all of it before, without an icon).</summary>
+    public (string Before, string After) Split()
+    {
+        if (Icon is null)
+            return (Text, "");
+        var at = Math.Clamp(IconIndex, 0, Text.Length);
+        return (Text[..at], Text[at..]);
+    }
+
+    /// <summary>How wide the whole line is at <paramref name="pixelHeight"/>: the text and, with its gaps, the icon.</summary>
+    public float LineWidth(float pixelHeight, ITextMeasurer measurer)
+    {
+        var (before, after) = Split();
+        var width = measurer.MeasureWidth(before, pixelHeight) + measurer.MeasureWidth(after, pixelHeight);
+        if (Icon is not null)
+            width += pixelHeight * (1f + IconGap * ((before.Length > 0 ? 1 : 0) + (after.Length > 0 ? 1 : 0)));
+        return width;
+    }
+
+    /// <summary>
+    /// The text height that keeps the line within <see cref="MaxWidth"/> where one world unit is
+    /// <paramref name="pixelsPerUnit"/> pixels: <paramref name="pixelHeight"/> itself when it fits or there is no limit.
+    /// </summary>
+    public float FitHeight(float pixelHeight, float pixelsPerUnit, ITextMeasurer measurer)
+    {
+        if (MaxWidth <= 0f || pixelHeight <= 0f)
+            return pixelHeight;
+        var limit = MaxWidth * pixelsPerUnit;
+        var height = pixelHeight;
+        // Fonts do not scale quite in proportion; two passes land within a pixel.
+        for (var pass = 0; pass < 2; pass++)
+        {
+            var width = LineWidth(height, measurer);
+            if (width <= limit)
+                break;
+            height *= limit / width;
+        }
+        return height;
+    }
 
     /// <summary>
     /// Where the label's centre lands on the camera's screen (pixels from the lower left) and how tall its text is

@@ -85,6 +85,21 @@ public static class DemoSave
         store.SetString(WorldView.NEXT_KEY, StoredNumber.Format(8e12));
     }
 
+    /// <summary>
+    /// A scratch game in the second world: the way there paid, three of its guns bought, the player standing in it.
+    /// Written only on a new save (no gun and no cash balance yet); a save in progress is left alone. Returns whether
+    /// the save now starts in the second world.
+    /// </summary>
+    public static bool InSecondWorld(IKeyValueStore store)
+    {
+        if (!store.HasKey(NestLevelKey(0, 1)) && !store.HasKey(CurrencyMgr.CASH))
+        {
+            NextWorldPaid(store);
+            store.SetInt(SceneMgr.CUR_WORLD_KEY, 1);
+        }
+        return store.TryGetInt(SceneMgr.CUR_WORLD_KEY, out var world) && world == 1;
+    }
+
     private static string NestLevelKey(int world, int nest) => string.Create(CultureInfo.InvariantCulture, $"{world}_Nest_{nest}_Lv");
 
     private static string WorldKey(string format, params object[] parts) => string.Format(CultureInfo.InvariantCulture, format, parts);

@@ -13,13 +13,14 @@ namespace BrassLine.Game.Autoplay;
 /// Plays out one HUD scene after start-up by pressing keys and tapping widgets as a player would, so that a
 /// picture can be taken of it: "hud" (the HUD as it starts), "fly" (the fly reward crossing), "offer" (its offer
 /// window), "ad" (the simulated ad), "boost" (the income boost's ad), "spin" (the wheel), "offline" (the
-/// earnings of five minutes away) or "upgrade" (the hiring window, walked to). The fly reward needs income, so
-/// those scenes start a new save with the first gun bought; the offline and upgrade scenes start one with a line
-/// in full swing (and, for offline, a leaving five minutes ago).
+/// earnings of five minutes away), "upgrade" (the hiring window, walked to) or "world1" (the second world, to
+/// look at without paying for it). The fly reward needs income, so those scenes start a new save with the first
+/// gun bought; the offline and upgrade scenes start one with a line in full swing (and, for offline, a leaving
+/// five minutes ago); "world1" turns a new save into a scratch game in the second world.
 /// </summary>
 public sealed class HudShowcase : ScriptedPlayer
 {
-    public static readonly string[] Scenes = ["hud", "fly", "offer", "ad", "boost", "spin", "offline", "upgrade"];
+    public static readonly string[] Scenes = ["hud", "fly", "offer", "ad", "boost", "spin", "offline", "upgrade", "world1"];
 
     private string scene = "hud";
 
@@ -34,7 +35,12 @@ public sealed class HudShowcase : ScriptedPlayer
             return null;
         }
         var store = EngineContext.Current.Store;
-        if (scene is "offline" or "upgrade")
+        if (scene == "world1")
+        {
+            if (!DemoSave.InSecondWorld(store))
+                DevLog.Warning("Showcase world1 needs a new save; this save is under way, so it stays in its own world.");
+        }
+        else if (scene is "offline" or "upgrade")
         {
             if (!DemoSave.SeveralNestsOnNewSave(store))
                 DevLog.Warning("Showcase " + scene + " needs a new save; this one is under way, so it is played as it is.");
@@ -42,7 +48,9 @@ public sealed class HudShowcase : ScriptedPlayer
                 DemoSave.LeftAgo(store, OfflineMgr.maxOffTime);
         }
         else if (scene is not ("hud" or "boost" or "spin") && !DemoSave.FirstNestBought(store))
+        {
             DevLog.Warning("Showcase " + scene + " needs the first gun bought; this save is under way without it, so no fly reward will come.");
+        }
         var showcase = new GameObject(nameof(HudShowcase)).AddComponent<HudShowcase>();
         showcase.scene = scene;
         return showcase;
@@ -51,7 +59,7 @@ public sealed class HudShowcase : ScriptedPlayer
     protected override IEnumerator Run()
     {
         yield return WaitFor("the HUD", () => WindowMgr.Instance.IsOpen<BattleWindow>());
-        if (scene is "hud" or "offline")
+        if (scene is "hud" or "offline" or "world1")
             yield break;
         var hud = BattleWindow.Instance!;
         yield return Pause(1f);

@@ -19,6 +19,8 @@ public sealed class PauseWindow : BaseWindowWrapper<PauseWindow>
     public Button? btnClose;
     public readonly List<SettingRow> rows = [];
 
+    public override Button? CloseButton => btnClose;
+
     /// <summary>Opens the menu over the battle, unless an ad is on screen (it takes every key and touch) or a pop-up is open.</summary>
     public static void OpenPause()
     {

@@ -13,7 +13,8 @@ namespace BrassLine.Game.Player;
 /// <summary>
 /// The game camera. It rides a rig that jumps to the player every late step at the offset and tilt of the
 /// player's "NearCameraPos"; a nest's viewing spot swings it for a while to that nest's shooting viewpoint, with
-/// the HUD out of the way.
+/// the HUD out of the way. The view stays at least <see cref="shootCameraTime"/> and, when the nest has not fired
+/// yet, until its first shot's flash has shown, but never past the cooldown's <see cref="cdTime"/>.
 /// </summary>
 public sealed class CameraMgr : Singleton<CameraMgr>
 {
@@ -22,6 +23,9 @@ public sealed class CameraMgr : Singleton<CameraMgr>
 
     /// <summary>Seconds of each swing to the viewpoint and back.</summary>
     public const float FLY_TIME = 0.5f;
+
+    /// <summary>Seconds the view stays after the first shot: the muzzle flash and the hit sparks have played.</summary>
+    public const float FLASH_HOLD = 0.45f;
 
     public GameObject? ItemGO;
     public GameObject? cameraGO;
@@ -39,10 +43,15 @@ public sealed class CameraMgr : Singleton<CameraMgr>
     public float timer;
     public float cdTimer;
 
+    /// <summary>The nest in view, and when (on <see cref="timer"/>) it fired first since the view began.</summary>
+    public NestView? shootNest;
+    public float? firstShotAt;
+
     private MsgTable Messages => new()
     {
         { SendType.ShootCamera, ShootCamera },
         { SendType.ChangeCamera, ChangeCamera },
+        { SendType.Shoot, SeeShot },
     };
 
     public void Init()
@@ -86,7 +95,7 @@ public sealed class CameraMgr : Singleton<CameraMgr>
         if (isStart)
         {
             timer += Time.DeltaTime;
-            if (timer >= shootCameraTime)
+            if (ShotShown())
             {
                 isStart = false;
                 timer = 0f;
@@ -138,6 +147,20 @@ public sealed class CameraMgr : Singleton<CameraMgr>
         WindowMgr.Instance.CloseWindow<BattleWindow>();
         isStart = true;
         inCD = true;
+        shootNest = nest;
+        firstShotAt = null;
+    }
+
+    /// <summary>Whether the view may go back: its two seconds are up and the first shot has shown, or the cooldown is.</summary>
+    private bool ShotShown() =>
+        timer >= shootCameraTime && (timer >= firstShotAt + FLASH_HOLD || timer >= cdTime);
+
+    /// <summary>Notes the first shot of the nest in view.</summary>
+    private void SeeShot(object[] args)
+    {
+        if (isStart && firstShotAt is null && WorldMsg.Shoot.TryRead(args, out var model, out _)
+            && ReferenceEquals(model, shootNest?.nestModel))
+            firstShotAt = timer;
     }
 
     private void ChangeCamera(object[] args) => InitCamera();

@@ -10,8 +10,9 @@ namespace BrassLine.Game.Player;
 /// Desktop controls. WASD and the arrow keys steer the way a finger on the HUD's control area does: the first
 /// key pressed is a touch and its first drag, every change of keys a new drag, releasing the last key lifts the
 /// finger. Diagonals are as long as straight lines. A gamepad steers the same way (<see cref="PadSteering"/>) while
-/// no key does. Esc closes the pop-up window opened last, or with none open brings up the pause menu; M mutes or
-/// unmutes everything.
+/// no key does. Keys and a finger on the HUD share the stick: whichever is let go last stops the player. Esc is the
+/// back key (<see cref="BackAction"/>), and with no pop-up to take it brings up the pause menu; M mutes or unmutes
+/// everything.
 /// </summary>
 public sealed class KeyboardSteering : Component
 {
@@ -43,13 +44,14 @@ public sealed class KeyboardSteering : Component
     {
         // The keys steer only while the HUD is there to take a finger (its closing already stopped the player) and
         // the game is not paused.
+        var hud = WindowMgr.Instance.IsOpen<BattleWindow>();
         var keys = AnyKeyHeld();
         var dir = keys ? KeyDirection() : PadSteering.Direction();
-        var held = (keys || dir != Vector2.Zero) && WindowMgr.Instance.IsOpen<BattleWindow>() && !PauseMgr.Instance.isPaused;
+        var held = (keys || dir != Vector2.Zero) && hud && !PauseMgr.Instance.isPaused;
         if (!held)
         {
-            if (steering && WindowMgr.Instance.IsOpen<BattleWindow>())
-                PlayerMsg.CtrlUp.Post();
+            if (steering && hud)
+                HandBack();
             steering = false;
             return;
         }
@@ -61,10 +63,20 @@ public sealed class KeyboardSteering : Component
             PlayerMgr.Instance.OnCtrlDrag(dir);
             return;
         }
-        if (dir == lastDir)
+        // A finger lifted from the HUD stops the player; keys still held take the stick again.
+        if (dir == lastDir && PlayerMgr.Instance.ItemInfo?.PlayerState != PlayerState.Idle)
             return;
         lastDir = dir;
         PlayerMgr.Instance.OnCtrlDrag(dir);
+    }
+
+    /// <summary>The last key let go: a finger still dragging on the HUD takes the stick back, else the player stops.</summary>
+    private static void HandBack()
+    {
+        if (BattleWindow.Instance is { fingerDown: true } hud && hud.ctrlDir != Vector2.Zero)
+            PlayerMgr.Instance.OnCtrlDrag(hud.ctrlDir);
+        else
+            PlayerMsg.CtrlUp.Post();
     }
 
     private static bool AnyKeyHeld() =>
@@ -75,9 +87,7 @@ public sealed class KeyboardSteering : Component
 
     private static void Escape()
     {
-        if (WindowMgr.Instance.TopPopup() is { } top)
-            top.CloseWindow();
-        else
+        if (!BackAction.Press())
             PauseWindow.OpenPause();
     }
 }

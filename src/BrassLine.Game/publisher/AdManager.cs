@@ -29,6 +29,7 @@ public sealed class AdManager : SingletonComponent<AdManager>, IAdNetworkListene
     private Action? failedCallBack;
     private float rewardReportWait;
     private float interstitialReportWait;
+    private int callbacksWaiting;
 
     public AdNetwork Network { get; private set; } = null!;
 
@@ -42,6 +43,9 @@ public sealed class AdManager : SingletonComponent<AdManager>, IAdNetworkListene
 
     /// <summary>An ad is on screen.</summary>
     public bool IsPlaying { get; private set; }
+
+    /// <summary>An ad is on screen or its reward has not yet been handed over: the screen under it must wait.</summary>
+    public bool IsBusy => IsPlaying || callbacksWaiting > 0;
 
     /// <summary>Sets the bundle up with <see cref="PublisherSettings.Current"/>; the host calls it at start.</summary>
     public static void Setup() => _ = Instance;
@@ -202,9 +206,11 @@ public sealed class AdManager : SingletonComponent<AdManager>, IAdNetworkListene
             AnalyticsManager.TrackSocialEvent(string.Format(CultureInfo.InvariantCulture, "ad_{0}_Count_{1}", kindName, count));
     }
 
-    private static IEnumerator CallLater(Action? callBack)
+    private IEnumerator CallLater(Action? callBack)
     {
+        callbacksWaiting++;
         yield return new WaitForSecondsRealtime(DONE_CALLBACK_DELAY);
+        callbacksWaiting--;
         callBack?.Invoke();
     }
 }

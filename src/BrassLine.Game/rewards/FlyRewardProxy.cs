@@ -65,6 +65,8 @@ public sealed class FlyRewardProxy : Component
         var nests = NestMgr.Instance;
         if (nests.secondIncome <= 0)
             return;
+        // A flight that is still leaving gives way: its end must not hide the new one.
+        StopAnim();
         inFly = true;
         var candidates = new List<FlyRewardType> { FlyRewardType.Coin, FlyRewardType.SpeedUp, FlyRewardType.AutoCollect };
         if (nests.autoCollect)
@@ -97,6 +99,13 @@ public sealed class FlyRewardProxy : Component
         BaseWindowWrapper<FlyRewardWindow>.Instance?.OpenWindow(curRewardType, reward);
     }
 
+    /// <summary>A flight still drifting in arrives at once; one already here or leaving is left as it is.</summary>
+    public void SpeedIn()
+    {
+        if (inFly && moveTW is { IsActive: true } entry)
+            entry.Kill(complete: true);
+    }
+
     public void StopAnim()
     {
         moveTW?.Kill();
@@ -108,15 +117,19 @@ public sealed class FlyRewardProxy : Component
     }
 
     /// <summary>
-    /// Waypoints from <paramref name="start"/> to <paramref name="end"/> that wobble around 1.2 times the
-    /// starting height and land exactly on the end.
+    /// Waypoints from <paramref name="start"/> to <paramref name="end"/> that wobble a little up and down about the
+    /// straight line and land exactly on the end. The height changes all along the way, never in one last swoop, so
+    /// a mouse can follow the reward and click it.
     /// </summary>
     public static Vector3[] GetMovePath(Vector3 start, Vector3 end, int n)
     {
         var path = new Vector3[n];
-        path[0] = new Vector3(start.X, start.Y * 1.2f, start.Z);
-        for (var i = 1; i < n; i++)
-            path[i] = new Vector3(path[i - 1].X + (end.X - start.X) / n, start.Y * 1.2f + GetRamdomLength(i), 100f);
+        path[0] = start;
+        for (var i = 1; i < n - 1; i++)
+        {
+            var along = Vector3.Lerp(start, end, (float)i / (n - 1));
+            path[i] = new Vector3(along.X, along.Y + GetRamdomLength(i), 100f);
+        }
         path[n - 1] = end;
         return path;
     }

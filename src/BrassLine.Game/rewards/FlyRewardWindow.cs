@@ -57,6 +57,8 @@ public sealed class FlyRewardWindow : BaseWindowWrapper<FlyRewardWindow>
         WindowMgr.Instance.OpenWindow<FlyRewardWindow>();
     }
 
+    public override Button? CloseButton => btnClose;
+
     protected override void InitCtrl()
     {
         bg = Transform.Find("Root/BG");

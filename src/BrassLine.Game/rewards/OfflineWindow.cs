@@ -32,6 +32,8 @@ public sealed class OfflineWindow : BaseWindowWrapper<OfflineWindow>
         WindowMgr.Instance.OpenWindow<OfflineWindow>();
     }
 
+    public override Button? CloseButton => btnClose;
+
     protected override void InitCtrl()
     {
         btnClose = Util.GetChildControl<Button>(GameObject, "BG/btnClose");
@@ -52,8 +54,11 @@ public sealed class OfflineWindow : BaseWindowWrapper<OfflineWindow>
         btnAD?.OnClick.RemoveListener(OnADClick);
     }
 
+    /// <summary>The single reward; a closing window pays nothing more, however the close was asked for.</summary>
     public void OnCloseClick()
     {
+        if (!hasOpen)
+            return;
         Collect(1);
         WindowMgr.Instance.CloseWindow<OfflineWindow>();
     }

@@ -25,6 +25,8 @@ public sealed class RestWindow : BaseWindowWrapper<RestWindow>
     public double coin;
     public double productCoin;
 
+    public override Button? CloseButton => btnClose;
+
     protected override void InitCtrl()
     {
         btnOK = Util.GetChildControl<Button>(GameObject, "Root/BG/btnOK");
@@ -59,6 +61,8 @@ public sealed class RestWindow : BaseWindowWrapper<RestWindow>
     /// <summary>The reward does not wait for the interstitial, which may not show at all.</summary>
     public void OnOKClick()
     {
+        if (!hasOpen)
+            return;
         KivoAdMgr.Instance.ShowInterstitialAD();
         SuccessAD();
     }

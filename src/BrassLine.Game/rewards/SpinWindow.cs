@@ -37,6 +37,8 @@ public sealed class SpinWindow : BaseWindowWrapper<SpinWindow>
 
     public bool IsSpinning => tweener is not null;
 
+    public override Button? CloseButton => btnClose;
+
     protected override void InitCtrl()
     {
         btnClose = Util.GetChildControl<Button>(GameObject, "Root/BG/btnClose");

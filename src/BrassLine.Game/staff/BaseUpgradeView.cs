@@ -1,3 +1,4 @@
+using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI;
 using BrassLine.Game.App;
@@ -29,6 +30,9 @@ public abstract class BaseUpgradeView
     public Image? imgIcon;
     public Button? btnUpgrade;
     public Text? txtCost;
+
+    /// <summary>The currency icon the layout gives the price; a free price shows none.</summary>
+    public Sprite? costIcon;
     public Shadow? shadowBtn;
     public Image? imgStepFill;
     public Transform? stepTransfom;
@@ -46,6 +50,7 @@ public abstract class BaseUpgradeView
         imgIcon = Util.GetChildControl<Image>(row, "group/BG/imgBG");
         btnUpgrade = Util.GetChildControl<Button>(row, "group/btnUpgrade");
         txtCost = Util.GetChildControl<Text>(row, "group/btnUpgrade/txtCost");
+        costIcon = txtCost?.Icon;
         shadowBtn = Util.GetChildControl<Shadow>(row, "group/btnUpgrade");
         imgStepFill = Util.GetChildControl<Image>(row, "group/fillBG/imgStepFill");
         stepTransfom = row.Transform.Find("group/star");

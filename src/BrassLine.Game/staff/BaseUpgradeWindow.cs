@@ -36,6 +36,8 @@ public abstract class BaseUpgradeWindow<TWindow, TView, TData> : BaseWindowWrapp
 
     protected abstract TView CreateView(GameObject row);
 
+    public override Button? CloseButton => btnClose;
+
     protected override void InitCtrl()
     {
         btnClose = Util.GetChildControl<Button>(GameObject, "Root/BG/btnClose");

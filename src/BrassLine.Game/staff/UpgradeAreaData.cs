@@ -16,6 +16,9 @@ public abstract class UpgradeAreaData<TType, TData> : BaseAreaData
     /// <summary>The stats in table order.</summary>
     public IEnumerable<TData> Datas => dataDic.Values;
 
+    /// <summary>The stats that can be bought right now, those <see cref="canUpgradeCount"/> counts.</summary>
+    public IEnumerable<TData> Buyable => dataDic.Values.Where(IsBuyable);
+
     /// <summary>Posted when <see cref="canUpgradeCount"/> changes.</summary>
     protected abstract MsgKey CanUpgradeMessage { get; }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using BrassLine.Game.App;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Ui;
@@ -28,10 +27,15 @@ public abstract class UpgradeView<TData> : BaseUpgradeView where TData : BaseUpg
     {
         if (data is null)
             return;
-        Util.SetText(txtLv, string.Format(CultureInfo.InvariantCulture, "Lv:{0}", data.Lv));
+        Util.SetText(txtLv, LevelText.Of(data.Lv));
         ShowBlocked(IsBlocked(data), PlateText(data));
         if (!data.IsMax())
-            Util.SetText(txtCost, FreeAtZero && data.curCost == 0 ? "Free" : AcNumMgr.ACNum(data.curCost, false, 3));
+        {
+            var free = FreeAtZero && data.curCost == 0;
+            Util.SetText(txtCost, free ? "Free" : AcNumMgr.ACNum(data.curCost, false, 3));
+            if (txtCost is not null)
+                txtCost.Icon = free ? null : costIcon;
+        }
         RefreshBtn();
         ShowStep(data.Lv, data.maxLv);
     }

@@ -68,6 +68,9 @@ public abstract class BaseWindow : Component
 
     public virtual void CloseWindow() => WindowMgr.Instance.CloseWindow(WindowName);
 
+    /// <summary>The window's own close (x) button, which the back key presses; none leaves the window to its other buttons.</summary>
+    public virtual Button? CloseButton => null;
+
     internal void DoOpen()
     {
         if (hasOpen)

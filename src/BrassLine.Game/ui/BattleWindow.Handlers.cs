@@ -27,6 +27,7 @@ public sealed partial class BattleWindow
     {
         if (joystick is not null)
             ctrlDir = joystick.CtrlDown(eventData);
+        fingerDown = true;
         PlayerMsg.CtrlDown.Post(eventData);
     }
 
@@ -34,6 +35,7 @@ public sealed partial class BattleWindow
     {
         if (joystick is not null)
             ctrlDir = joystick.CtrlUp();
+        fingerDown = false;
         PlayerMsg.CtrlUp.Post(eventData);
     }
 

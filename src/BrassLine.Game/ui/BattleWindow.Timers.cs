@@ -8,9 +8,14 @@ public sealed partial class BattleWindow
 {
     protected override void Update()
     {
-        // F brings the next fly reward at once.
+        // F brings the next fly reward at once, or hurries in the one on its way.
         if (KeyInput.WasPressed(Key.F))
-            curShowFlyTime = maxShowFlyTime;
+        {
+            if (flyReward is { inFly: true })
+                flyReward.SpeedIn();
+            else
+                curShowFlyTime = maxShowFlyTime;
+        }
         if (flyReward is { inFly: false })
         {
             curShowFlyTime += Time.DeltaTime;

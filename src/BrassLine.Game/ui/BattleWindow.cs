@@ -31,6 +31,9 @@ public sealed partial class BattleWindow : BaseWindowWrapper<BattleWindow>
     public float adTime;
     public Vector2 ctrlDir;
 
+    /// <summary>A finger (the mouse) holds the control area now.</summary>
+    public bool fingerDown;
+
     private MsgTable Messages => new()
     {
         { SendType.GoldChange, CashChange },
@@ -93,6 +96,7 @@ public sealed partial class BattleWindow : BaseWindowWrapper<BattleWindow>
         base.OnClose();
         if (joystick is not null)
             ctrlDir = joystick.CtrlUp();
+        fingerDown = false;
         PlayerMsg.CtrlUp.Post();
     }
 

@@ -3,11 +3,16 @@ using BrassLine.Engine.Scene;
 
 namespace BrassLine.Game.World;
 
-/// <summary>Turns the enter and leave contacts of the trigger volume on its object into one callback. Nothing is filtered here.</summary>
+/// <summary>
+/// Turns the enter and leave contacts of the trigger volume on its object into one callback. Nothing is filtered
+/// here; it only remembers who stood there when the volume (or they) appeared, until they leave.
+/// </summary>
 public sealed class AreaTriggerProxy : Component, ITriggerHandler
 {
     public Collider? m_collider;
     public Action<AreaTriggerType, Transform>? action;
+
+    private readonly List<Transform> foundHere = [];
 
     /// <summary>Finds the volume on this object and takes the receiver; a later call replaces it.</summary>
     public void Init(Action<AreaTriggerType, Transform>? action)
@@ -24,11 +29,23 @@ public sealed class AreaTriggerProxy : Component, ITriggerHandler
             m_collider.Enabled = show;
     }
 
-    public void OnTriggerEnter(Collider other) => action?.Invoke(AreaTriggerType.In, other.Transform);
+    /// <summary>Whether <paramref name="body"/> was already there when this volume or the body appeared, and has not left since.</summary>
+    public bool FoundHere(Transform body) => foundHere.Contains(body);
+
+    public void OnTriggerEnter(Collider other)
+    {
+        if (other.JoinedThisStep || (m_collider ??= GetComponent<Collider>()) is { JoinedThisStep: true })
+            foundHere.Add(other.Transform);
+        action?.Invoke(AreaTriggerType.In, other.Transform);
+    }
 
     public void OnTriggerStay(Collider other)
     {
     }
 
-    public void OnTriggerExit(Collider other) => action?.Invoke(AreaTriggerType.Out, other.Transform);
+    public void OnTriggerExit(Collider other)
+    {
+        foundHere.Remove(other.Transform);
+        action?.Invoke(AreaTriggerType.Out, other.Transform);
+    }
 }

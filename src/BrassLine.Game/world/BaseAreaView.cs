@@ -44,7 +44,8 @@ public class BaseAreaView : Component
         if (type == AreaTriggerType.In)
         {
             curPlayer = node.GameObject.GetComponent<PlayerMoveProxy>();
-            curPlayer?.AreaCheck(AreaCheck, TICK_TIME, true, false);
+            if (PayIn.SteppedOn(triggerProxy, node))
+                curPlayer?.AreaCheck(AreaCheck, TICK_TIME, true, false);
             return;
         }
         curPlayer?.AreaCheck(null, TICK_TIME, true, false);

@@ -99,10 +99,11 @@ public sealed class BulletMachineView : BaseAreaView
         bulletMachineUi.RefreshUpgrade();
     }
 
-    /// <summary>Timing for <see cref="curLv"/>; also starts the pause.</summary>
+    /// <summary>Timing for <see cref="curLv"/>; also starts the pause, afresh even when one is running.</summary>
     public void RefreshTime()
     {
         inUpgrade = true;
+        upgradeTimer = 0f;
         createTime = 2f - 1.6f * (curLv - 1) / 9f;
         var band = curLv switch
         {
@@ -188,7 +189,8 @@ public sealed class BulletMachineView : BaseAreaView
         if (type == AreaTriggerType.In)
         {
             curPlayer = node.GameObject.GetComponent<PlayerMoveProxy>();
-            curPlayer?.AreaCheck(UpgradeCheck, TICK_TIME, true, true);
+            if (PayIn.SteppedOn(upgradeProxy, node))
+                curPlayer?.AreaCheck(UpgradeCheck, TICK_TIME, true, true);
         }
         else
         {

@@ -135,7 +135,8 @@ public sealed class NestView : BaseAreaView
         else
         {
             curPlayer = node.GameObject.GetComponent<PlayerMoveProxy>();
-            curPlayer?.AreaCheck(UpgradeCheck, TICK_TIME, true, true);
+            if (PayIn.SteppedOn(upgradeProxy, node))
+                curPlayer?.AreaCheck(UpgradeCheck, TICK_TIME, true, true);
         }
         if (nestInfo is not null && nestInfo.IsUnLock() && nestUI is not null)
             nestUI.inUse = type == AreaTriggerType.In;

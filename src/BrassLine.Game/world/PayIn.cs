@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrassLine.Engine.Scene;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Meta;
 
@@ -18,6 +19,13 @@ public static class PayIn
         };
         return Math.Min(balance, Math.Min(perAddCash, totalCost - curCash));
     }
+
+    /// <summary>
+    /// Whether the player walked onto the pad. A pad that appears under a standing player (a reveal after a
+    /// purchase, a world switch, a restart) did not have them walk on: it takes nothing until they have stepped
+    /// off and on again.
+    /// </summary>
+    public static bool SteppedOn(AreaTriggerProxy? pad, Transform body) => pad is null || !pad.FoundHere(body);
 
     /// <summary>
     /// Pays one tick into <paramref name="record"/> and takes it from the balance, then lets the pad

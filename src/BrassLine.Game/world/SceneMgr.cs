@@ -19,6 +19,9 @@ public sealed class SceneMgr : Singleton<SceneMgr>, IMoneyPiles
     public const string FIRST_WORLD_TEMPLATE = "scene";
     public const string SECOND_WORLD_TEMPLATE = "scene2";
 
+    /// <summary>The world shown, stored at every switch: a restart shows the world the player paid their way into.</summary>
+    public const string CUR_WORLD_KEY = "CurWorld";
+
     /// <summary>Seconds a collection or a world switch blocks both.</summary>
     public const float MONEY_LOCK_TIME = 2f;
 
@@ -57,9 +60,12 @@ public sealed class SceneMgr : Singleton<SceneMgr>, IMoneyPiles
         InitMsg();
         AddWorld(FIRST_WORLD_TEMPLATE, 0);
         AddWorld(SECOND_WORLD_TEMPLATE, 1);
-        if (worlds.Count > 1)
-            worlds[1].item.SetActive(false);
-        curView = worlds.Count > 0 ? worlds[0] : null;
+        curView = StoredWorld();
+        foreach (var world in worlds)
+        {
+            if (world != curView)
+                world.item.SetActive(false);
+        }
         InitSceneTutorial();
     }
 
@@ -137,6 +143,13 @@ public sealed class SceneMgr : Singleton<SceneMgr>, IMoneyPiles
     public void InitMsg() => Messages.Register();
 
     public void ClearMsg() => Messages.Unregister();
+
+    /// <summary>The world stored as shown; a save without it, or with a world that is not there, starts in the first.</summary>
+    private WorldView? StoredWorld()
+    {
+        var id = LocalSave.GetInt(CUR_WORLD_KEY, 0);
+        return worlds.Find(w => w.worldID == id) ?? (worlds.Count > 0 ? worlds[0] : null);
+    }
 
     private void AddWorld(string template, int worldID)
     {
@@ -219,6 +232,7 @@ public sealed class SceneMgr : Singleton<SceneMgr>, IMoneyPiles
             if (shown)
             {
                 curView = world;
+                LocalSave.SetInt(CUR_WORLD_KEY, world.worldID);
                 if (PlayerMgr.Instance.ItemView is { } player)
                     player.ItemGO.Transform.EulerAngles = ArrivalAngles;
                 curView.RefreshNest();

@@ -24,7 +24,7 @@ public static class UpgradeLabels
         {
             labels.curLv = lv;
             if (labels.txtLv is not null)
-                labels.txtLv.Text = "Lv" + lv;
+                labels.txtLv.Text = LevelText.Of(lv);
         }
         if (labels.txtMax is { } txtMax && txtMax.GameObject.ActiveSelf != max)
         {

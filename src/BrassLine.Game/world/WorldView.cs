@@ -148,7 +148,8 @@ public sealed class WorldView : IPayInRecord
         if (type == AreaTriggerType.In)
         {
             curPlayer = body.GameObject.GetComponent<PlayerMoveProxy>();
-            curPlayer?.AreaCheck(UpgradeCheck, BaseAreaView.TICK_TIME, true, true);
+            if (PayIn.SteppedOn(nextTransform?.GameObject.GetComponent<AreaTriggerProxy>(), body))
+                curPlayer?.AreaCheck(UpgradeCheck, BaseAreaView.TICK_TIME, true, true);
             return;
         }
         curPlayer?.AreaCheck(null, BaseAreaView.TICK_TIME, true, false);

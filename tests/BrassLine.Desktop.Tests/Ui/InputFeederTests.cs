@@ -122,6 +122,24 @@ public sealed class InputFeederTests : IDisposable
     }
 
     [Fact]
+    public void Losing_the_window_lifts_a_held_mouse_button_once()
+    {
+        _feeder.FeedMouse(new Vector2(100, 200), pressed: true, released: false);
+        _context.Step(1 / 60f);
+        Assert.True(_ui.IsPointerPressed(InputFeeder.MousePointer));
+
+        _feeder.ReleaseKeys();
+        _context.Step(1 / 60f);
+        Assert.False(_ui.IsPointerPressed(InputFeeder.MousePointer));
+
+        // The release the window reports on its return finds nothing held; a new press works as ever.
+        _feeder.FeedMouse(new Vector2(100, 200), pressed: false, released: true);
+        _feeder.FeedMouse(new Vector2(100, 200), pressed: true, released: false);
+        _context.Step(1 / 60f);
+        Assert.True(_ui.IsPointerPressed(InputFeeder.MousePointer));
+    }
+
+    [Fact]
     public void Mouse_moves_arrive_in_window_pixels_from_the_top_left()
     {
         CornerButton();

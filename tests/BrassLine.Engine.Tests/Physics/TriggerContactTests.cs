@@ -143,6 +143,49 @@ public sealed class TriggerContactTests : IDisposable
         Assert.Equal(["Enter", "Exit", "Enter", "Exit"], _log.Select(r => r.Kind));
     }
 
+    [Theory]
+    [InlineData("walk on", false)]
+    [InlineData("switch the pad on", true)]
+    [InlineData("activate the pad", true)]
+    [InlineData("activate the player", true)]
+    public void An_enter_tells_whether_a_side_only_just_appeared_there(string how, bool appeared)
+    {
+        var pad = Volume<BoxCollider>("pad", new Vector3(how == "walk on" ? 2f : 0f, 0f, 0f));
+        pad.Size = new Vector3(2f, 2f, 2f);
+        var player = Player(Vector3.Zero);
+        var seen = pad.GameObject.AddComponent<JoinRecorder>();
+        switch (how)
+        {
+            case "switch the pad on":
+                pad.Enabled = false;
+                break;
+            case "activate the pad":
+                pad.GameObject.SetActive(false);
+                break;
+            case "activate the player":
+                player.GameObject.SetActive(false);
+                break;
+        }
+        for (var i = 0; i < 10; i++)
+            _context.Step(Frame);
+        Assert.Empty(seen.Enters);
+
+        pad.Enabled = true;
+        pad.GameObject.SetActive(true);
+        player.GameObject.SetActive(true);
+        for (var i = 0; i < 30; i++)
+        {
+            if (how == "walk on")
+                player.Move(new Vector3(0.1f, 0f, 0f));
+            _context.Step(Frame);
+        }
+
+        Assert.Equal([appeared], seen.Enters);
+        // Only the first step after appearing counts: later steps of the same stay never do.
+        Assert.False(pad.JoinedThisStep);
+        Assert.False(player.JoinedThisStep);
+    }
+
     [Fact]
     public void Contacts_come_out_exits_first_then_in_the_order_triggers_were_enabled()
     {
@@ -255,5 +298,20 @@ public sealed class TriggerContactTests : IDisposable
         public void OnTriggerEnter(Collider other) => Calls++;
         public void OnTriggerStay(Collider other) => Calls++;
         public void OnTriggerExit(Collider other) => Calls++;
+    }
+
+    private sealed class JoinRecorder : Component, ITriggerHandler
+    {
+        public List<bool> Enters { get; } = [];
+
+        public void OnTriggerEnter(Collider other) => Enters.Add(other.JoinedThisStep || GetComponent<Collider>()!.JoinedThisStep);
+
+        public void OnTriggerStay(Collider other)
+        {
+        }
+
+        public void OnTriggerExit(Collider other)
+        {
+        }
     }
 }

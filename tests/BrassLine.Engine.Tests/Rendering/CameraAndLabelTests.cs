@@ -2,6 +2,7 @@ using System.Numerics;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
+using BrassLine.Engine.UI;
 
 namespace BrassLine.Engine.Tests.Rendering;
 
@@ -71,6 +72,44 @@ public sealed class CameraAndLabelTests : IDisposable
         Assert.True(label.TryPlace(camera, out var point, out var height));
         Assert.Equal(new Vector2(270, 480), point);
         Assert.Equal(pixels, height, 3);
+    }
+
+    // Headless metrics: a character is 0.55 of the height wide; an icon is a square with a 0.15 gap to text beside it.
+    [Theory]
+    [InlineData("1.1K", false, 0, 0f, 28f)]        // no limit
+    [InlineData("1.1K", false, 0, 2f, 27.2727f)]   // 2.2 h <= 60
+    [InlineData("1.1K", true, 0, 2f, 17.9104f)]    // 2.2 h + 1.15 h <= 60
+    [InlineData("= 6", true, 2, 4f, 28f)]          // 1.65 h + 1.3 h = 82.6 fits 120
+    [InlineData("999.9T", true, 0, 3f, 20.2247f)]  // 3.3 h + 1.15 h <= 90
+    public void A_line_wider_than_its_card_shrinks_icon_and_text_alike(string text, bool icon, int iconIndex, float maxWidth, float height)
+    {
+        var label = new GameObject("price").AddComponent<WorldLabel>();
+        label.Text = text;
+        label.Icon = icon ? new Sprite("coin", 4, 4, new SpriteSource.Pixels([.. new byte[64]])) : null;
+        label.IconIndex = iconIndex;
+        label.MaxWidth = maxWidth;
+        var measurer = new ApproximateTextMeasurer();
+
+        var fitted = label.FitHeight(28f, pixelsPerUnit: 30f, measurer);
+
+        Assert.Equal(height, fitted, 3);
+        if (maxWidth > 0f)
+            Assert.True(label.LineWidth(fitted, measurer) <= maxWidth * 30f + 1e-3f);
+    }
+
+    [Theory]
+    [InlineData("= 6", 2, "= ", "6")]
+    [InlineData("400", 0, "", "400")]
+    [InlineData("400", 9, "400", "")]
+    public void The_icon_stands_after_as_many_characters_as_its_index_says(string text, int index, string before, string after)
+    {
+        var label = new GameObject("price").AddComponent<WorldLabel>();
+        label.Text = text;
+        label.IconIndex = index;
+        Assert.Equal((text, ""), label.Split());
+
+        label.Icon = new Sprite("coin", 4, 4, new SpriteSource.Pixels([.. new byte[64]]));
+        Assert.Equal((before, after), label.Split());
     }
 
     [Theory]

@@ -104,6 +104,37 @@ public sealed class HudShowcaseTests : PublisherTestBase
     {
         Assert.Null(HudShowcase.Start("wheel"));
 
-        Assert.Equal(["Unknown showcase wheel; known: hud, fly, offer, ad, boost, spin, offline, upgrade"], Log.Messages(LogLevel.Warning));
+        Assert.Equal(["Unknown showcase wheel; known: hud, fly, offer, ad, boost, spin, offline, upgrade, world1"], Log.Messages(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void The_second_world_showcase_turns_a_new_save_into_a_game_standing_in_it()
+    {
+        SetUpAds(AdMode.Instant);
+        StartScene.Create();
+        var showcase = HudShowcase.Start("world1")!;
+        StepUntil(() => showcase.IsFinished);
+
+        var scene = Game.World.SceneMgr.Instance;
+        Assert.Equal(1, scene.curView!.worldID);
+        Assert.True(scene.curView.item.ActiveSelf);
+        Assert.False(scene.worlds[0].item.ActiveSelf);
+        Assert.Equal([true, true, true, false], scene.curView.nestViews.Take(4).Select(n => n.nestInfo!.IsUnlock()));
+        Assert.True(WindowMgr.Instance.IsOpen<BattleWindow>());
+        Assert.Empty(Log.Messages(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void The_second_world_showcase_leaves_a_save_under_way_in_its_own_world()
+    {
+        Context.Store.SetInt("0_Nest_1_Lv", 2);
+        SetUpAds(AdMode.Instant);
+        StartScene.Create();
+        var showcase = HudShowcase.Start("world1")!;
+        StepUntil(() => showcase.IsFinished);
+
+        Assert.Equal(0, Game.World.SceneMgr.Instance.curView!.worldID);
+        Assert.Equal(2, Context.Store.TryGetInt("0_Nest_1_Lv", out var lv) ? lv : -1);
+        Assert.Equal(["Showcase world1 needs a new save; this save is under way, so it stays in its own world."], Log.Messages(LogLevel.Warning));
     }
 }

@@ -56,12 +56,14 @@ public sealed class CameraMgrTests : GameTestBase
     }
 
     [Fact]
-    public void The_shooting_view_shows_the_nest_for_two_seconds_without_the_hud()
+    public void The_shooting_view_shows_the_nest_until_its_first_shot_has_flashed_without_the_hud()
     {
         FillSaleArea(FirstNest, 6);
         var follow = CameraTr.Position;
         var followAngles = CameraTr.Rotation;
         var view = Cam.shootCameraGroup!.GetChild(0);
+        float? shotAt = null;
+        Send.RegisterMsg(SendType.Shoot, _ => shotAt ??= Cam.timer);
 
         Send.SendMsg(SendType.ShootCamera, FirstNest.nestModel!);
         Assert.True(Cam.isStart && Cam.inCD);
@@ -74,7 +76,12 @@ public sealed class CameraMgrTests : GameTestBase
         Assert.True(SameTurn(view.Rotation, CameraTr.Rotation), $"{view.EulerAngles} against {CameraTr.EulerAngles}");
         Player.Position += new Vector3(3f, 0f, 0f);
         var closedFrames = 30 + CountFrames(() => !HudOpen);
-        Assert.Equal(FramesToReach(Cam.shootCameraTime), closedFrames);
+
+        // The first shot comes a second after the drops and a second of shrinking: two seconds in, and the view
+        // stays until its flash has played.
+        Assert.NotNull(shotAt);
+        Assert.InRange(shotAt.Value, 1.95f, 2.05f);
+        Assert.Equal(FramesToReach(shotAt.Value + CameraMgr.FLASH_HOLD), closedFrames);
         Assert.False(Cam.isStart);
 
         // Back on the rig at once; the turn back takes half a second.
@@ -82,6 +89,27 @@ public sealed class CameraMgrTests : GameTestBase
         Assert.Equal(Cam.curOffset, CameraTr.LocalPosition);
         StepSeconds(0.5f);
         Assert.True(SameTurn(followAngles, CameraTr.Rotation));
+    }
+
+    [Theory]
+    [InlineData(-2.5f, 2f)]   // the nest already fires every second: the next shot falls within the two seconds
+    [InlineData(0.9f, 3f)]    // a late drop puts the first shot at 2.9 s: the view goes back with the cooldown
+    public void The_view_stays_two_seconds_at_least_and_never_past_the_cooldown(float lastDropAt, float back)
+    {
+        FillSaleArea(FirstNest, lastDropAt < 0f ? 6 : 5);
+        if (lastDropAt < 0f)
+            StepSeconds(-lastDropAt);
+        Send.SendMsg(SendType.ShootCamera, FirstNest.nestModel!);
+        var dropFrame = lastDropAt > 0f ? FramesToReach(lastDropAt) : -1;
+        var closed = 0;
+        while (!HudOpen && closed < 1000)
+        {
+            Step();
+            if (++closed == dropFrame)
+                FillSaleArea(FirstNest, 1);
+        }
+
+        Assert.Equal(FramesToReach(back), closed);
     }
 
     [Theory]

@@ -2,6 +2,8 @@ using System.Numerics;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI;
 using BrassLine.Game.App;
+using BrassLine.Game.Economy;
+using BrassLine.Game.Rewards;
 using BrassLine.Game.Player;
 using BrassLine.Game.Staff;
 using BrassLine.Game.Tests.Economy;
@@ -101,5 +103,74 @@ public sealed class KeyboardSteeringTests : GameTestBase
         Assert.False(WindowMgr.Instance.IsOpen<HRUpgradeWindow>());
         Assert.True(WindowMgr.Instance.IsOpen<ManagerUpgradeWindow>());
         Assert.True(WindowMgr.Instance.IsOpen<BattleWindow>());
+    }
+
+    // An empty spot of the control area, in screen pixels.
+    private static readonly Vector2 Touch = new(375f, 420f);
+
+    private static void Finger(Action<int, Vector2> change, Vector2 screen) => change(0, Ui.ScreenToWindow(screen));
+
+    [Fact]
+    public void A_finger_lifted_while_keys_are_held_leaves_the_keys_steering()
+    {
+        Ui.KeyDown(Key.W);
+        Step();
+        Finger(Ui.PointerDown, Touch);
+        Finger(Ui.PointerMove, Touch + new Vector2(220f, 0f));
+        Step();
+        Assert.Equal(new Vector2(1f, 0f), PlayerMgr.Instance.ctrlDir);
+
+        Finger(Ui.PointerUp, Touch + new Vector2(220f, 0f));
+        Step();
+        Assert.Equal(PlayerState.Run, State);
+        Assert.Equal(new Vector2(0f, 1f), PlayerMgr.Instance.ctrlDir);
+
+        Ui.KeyUp(Key.W);
+        Step();
+        Assert.Equal(PlayerState.Idle, State);
+    }
+
+    [Fact]
+    public void Keys_let_go_while_a_finger_drags_hand_the_stick_back_to_the_finger()
+    {
+        Finger(Ui.PointerDown, Touch);
+        Finger(Ui.PointerMove, Touch + new Vector2(0f, -220f));
+        Step();
+        Ui.KeyDown(Key.D);
+        Step();
+        Assert.Equal(new Vector2(1f, 0f), PlayerMgr.Instance.ctrlDir);
+
+        Ui.KeyUp(Key.D);
+        Step(2);
+        Assert.Equal(PlayerState.Run, State);
+        Assert.Equal(new Vector2(0f, -1f), PlayerMgr.Instance.ctrlDir);
+
+        Finger(Ui.PointerUp, Touch + new Vector2(0f, -220f));
+        Step();
+        Assert.Equal(PlayerState.Idle, State);
+    }
+
+    [Fact]
+    public void Escape_during_a_drag_pays_the_break_once_and_the_lifted_finger_stops_the_player()
+    {
+        NestMgr.Instance.GetGroup(0)!.GetInfo(1)!.Unlock();
+        Finger(Ui.PointerDown, Touch);
+        Finger(Ui.PointerMove, Touch + new Vector2(0f, 80f));
+        Step();
+        WindowMgr.Instance.OpenWindow<RestWindow>();
+        StepSeconds(0.5f);
+
+        Ui.KeyDown(Key.Escape);
+        Step();
+        Ui.KeyUp(Key.Escape);
+        Ui.KeyDown(Key.Escape);
+        Step();
+        Assert.False(WindowMgr.Instance.IsOpen<RestWindow>());
+        Assert.Equal(400 + 165, CurrencyMgr.Instance.Cash, 1e-3);
+        Assert.Equal(PlayerState.Run, State);
+
+        Finger(Ui.PointerUp, Touch + new Vector2(0f, 80f));
+        Step();
+        Assert.Equal(PlayerState.Idle, State);
     }
 }

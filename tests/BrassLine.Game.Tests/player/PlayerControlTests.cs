@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrassLine.Content.World;
 using BrassLine.Game.App;
 using BrassLine.Game.Player;
 using BrassLine.Game.Staff;
@@ -142,5 +143,27 @@ public sealed class PlayerControlTests : WorldTestBase
         Carrier.ShowFull(false);
         Step(20);
         Assert.False(marker.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(0f, -1f)]
+    [InlineData(1f, 0f)]
+    [InlineData(-1f, 0f)]
+    [InlineData(0.7f, -0.7f)]
+    public void However_long_the_player_walks_it_stays_on_the_ground(float sx, float sy)
+    {
+        StartWorld();
+        Send.SendMsg(SendType.CtrlDown);
+        Player.OnCtrlDrag(new Vector2(sx, sy));
+        // Long enough at 6 units a second to cross the whole ground twice.
+        Step(60 * 30);
+
+        var half = WorldLayout.GroundSize / 2f;
+        var centre = WorldLayout.GroundCentre;
+        var pos = PlayerPos;
+        Assert.InRange(pos.X, centre.X - half.X, centre.X + half.X);
+        Assert.InRange(pos.Z, centre.Z - half.Y, centre.Z + half.Y);
+        Assert.Equal(PlayerState.Run, Player.ItemInfo!.PlayerState);
     }
 }

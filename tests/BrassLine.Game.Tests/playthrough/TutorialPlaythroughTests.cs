@@ -64,8 +64,10 @@ public sealed class TutorialPlaythroughTests : IDisposable
             Assert.False(carrier.srTargetTip!.GameObject.ActiveSelf);
             Assert.Null(game.Script.Failure);
         }
-        // The shooting view hid the HUD for its two seconds (by frame time) at least once.
-        Assert.Contains(hudGaps, gap => gap is >= 120 and <= 121);
+        // The shooting view hid the HUD at least once: two seconds at least, held on for the first shot's flash,
+        // and back with the three-second cooldown at the latest (by frame time).
+        Assert.Contains(hudGaps, gap => gap is >= 120 and <= 181);
+        Assert.All(hudGaps.Where(gap => gap > 30), gap => Assert.InRange(gap, 120, 181));
 
         using (var game = new GameProcess(SavePath, keepPlaying: true))
         {

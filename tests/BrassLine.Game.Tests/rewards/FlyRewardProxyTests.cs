@@ -149,7 +149,7 @@ public sealed class FlyRewardProxyTests : HudTestBase
     }
 
     [Fact]
-    public void Waypoints_wobble_around_a_fifth_above_the_start_and_end_on_the_target()
+    public void Waypoints_wobble_about_the_straight_line_and_end_on_the_target()
     {
         StartHud();
         var start = new Vector3(-2f, 2f, 100f);
@@ -158,14 +158,69 @@ public sealed class FlyRewardProxyTests : HudTestBase
         var path = FlyRewardProxy.GetMovePath(start, end, 5);
 
         Assert.Equal(5, path.Length);
-        Assert.Equal(new Vector3(-2f, 2.4f, 100f), path[0]);
+        Assert.Equal(start, path[0]);
         Assert.Equal(end, path[4]);
         for (var i = 1; i < 4; i++)
         {
-            Assert.Equal(-2f + 0.8f * i, path[i].X, 4);
-            var wobble = path[i].Y - 2.4f;
+            Assert.Equal(-2f + 1f * i, path[i].X, 4);
+            var wobble = path[i].Y - (2f - 1.5f * i);
             Assert.InRange(MathF.Abs(wobble), 0.05f, 0.15f);
             Assert.Equal(i % 2 == 1, wobble > 0f);
         }
+    }
+
+    [Fact]
+    public void A_wandering_flight_stays_on_a_540_by_960_screen_at_a_speed_a_mouse_can_follow()
+    {
+        StartHud();
+        UnlockFirstNest();
+        Fly.Show();
+        // The HUD shows x in [-4.2, 4.2] and y in [-7.5, 7.5]; the tap target is 200 of the 750 canvas units wide.
+        var half = 200f / 750f * 8.4f / 2f;
+        var fastest = 0f;
+        StepSeconds(FlyRewardProxy.ENTER_TIME);
+        var last = Fly.Transform.Position;
+        for (var frame = 0; frame < (int)((Fly.REWARD_DISAPPEAR_TIME - FlyRewardProxy.ENTER_TIME) / Frame) - 2; frame++)
+        {
+            Step();
+            var at = Fly.Transform.Position;
+            fastest = MathF.Max(fastest, Vector3.Distance(at, last) / Frame);
+            last = at;
+            Assert.InRange(at.X, -4.2f + half, 4.2f - half);
+            Assert.InRange(at.Y, -7.5f + half, 7.5f - half);
+        }
+        // About 240 pixels a second at its fastest, in the middle of a leg; it rests 3 s after each.
+        Assert.True(fastest < 3.8f, $"it moves {fastest} HUD units a second");
+    }
+
+    [Fact]
+    public void F_hurries_in_a_flight_on_its_way_and_replaces_one_that_is_leaving()
+    {
+        StartHud();
+        UnlockFirstNest();
+        PressF();
+        StepSeconds(0.5f);
+        var target = Fly.repePos;
+        Assert.True(Vector3.Distance(target, Fly.Transform.Position) > 1f);
+
+        PressF();
+        Assert.True(Vector3.Distance(target, Fly.Transform.Position) < 0.6f, "it has arrived and set off on its first leg");
+
+        // Left alone, it leaves; F during the exit brings a new one, which the old exit does not hide.
+        StepSeconds(30f);
+        Assert.True(Fly.isRecycle);
+        PressF();
+        Step();
+        Assert.True(Fly.inFly);
+        StepSeconds(3f);
+        Assert.True(Fly.GameObject.ActiveSelf);
+        Assert.True(Fly.inFly);
+    }
+
+    private void PressF()
+    {
+        UiSystem.Current.KeyDown(Key.F);
+        Step();
+        UiSystem.Current.KeyUp(Key.F);
     }
 }

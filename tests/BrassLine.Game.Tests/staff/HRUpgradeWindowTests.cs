@@ -20,7 +20,7 @@ public sealed class HRUpgradeWindowTests : StaffWindowTestBase
         var window = Open<HRUpgradeWindow>();
 
         Assert.Equal(
-            [("Hire", "Lv:0", "Free", null), ("Speed", "Lv:0", null, "LOCK"), ("Capacity", "Lv:0", null, "LOCK")],
+            [("Hire", "Lv 0", "Free", null), ("Speed", "Lv 0", null, "LOCK"), ("Capacity", "Lv 0", null, "LOCK")],
             window.viewList.Select(Shown));
         Assert.Equal(["hr_hire", "hr_speed", "hr_capacity"], window.viewList.Select(r => r.imgIcon!.Sprite?.Name));
         var hire = window.viewList[0];
@@ -46,7 +46,7 @@ public sealed class HRUpgradeWindowTests : StaffWindowTestBase
         Assert.True(Context.Store.TryGetInt("0_HR_1_Lv", out var hired) && hired == 1);
         Assert.Equal(0, CurrencyMgr.Instance.ProductCoin);
         Assert.Equal(
-            [("Hire", "Lv:1", "1.9K", null), ("Speed", "Lv:0", "70", null), ("Capacity", "Lv:0", "50", null)],
+            [("Hire", "Lv 1", "1.9K", null), ("Speed", "Lv 0", "70", null), ("Capacity", "Lv 0", "50", null)],
             window.viewList.Select(Shown));
         // With no coins nothing more is affordable.
         Assert.All(window.viewList, r => Assert.Equal(Grey, r.btnUpgrade!.TargetGraphic!.Color));
@@ -68,7 +68,7 @@ public sealed class HRUpgradeWindowTests : StaffWindowTestBase
         CurrencyMgr.Instance.ProductCoin = 80;
         Assert.Equal(Orange, speed.btnUpgrade.TargetGraphic.Color);
         Assert.Equal(OrangeShadow, speed.shadowBtn!.EffectColor);
-        Assert.Equal("Lv:0", speed.txtLv!.Value);
+        Assert.Equal("Lv 0", speed.txtLv!.Value);
 
         CurrencyMgr.Instance.ProductCoin = 40;
         Assert.Equal(Grey, capacity.btnUpgrade.TargetGraphic.Color);
@@ -84,7 +84,7 @@ public sealed class HRUpgradeWindowTests : StaffWindowTestBase
         var window = Open<HRUpgradeWindow>();
         var capacity = window.viewList[2];
 
-        Assert.Equal(("Capacity", "Lv:10", null, "MAX"), Shown(capacity));
+        Assert.Equal(("Capacity", "Lv 10", null, "MAX"), Shown(capacity));
         Assert.Equal(5, LitStars(capacity));
         Assert.Equal(1f, capacity.imgStepFill!.FillAmount);
         Assert.Equal(Grey, capacity.btnUpgrade!.TargetGraphic!.Color);
@@ -105,12 +105,12 @@ public sealed class HRUpgradeWindowTests : StaffWindowTestBase
         CurrencyMgr.Instance.ProductCoin = 5000;
         Context.Store.SetInt("0_HR_1_Lv", 1);
         HRMgr.Instance.GetInfo(0)!.GetData(HRUpgradeType.Hire)!.Init();
-        Assert.Equal("Lv:0", rows[0].txtLv!.Value);
+        Assert.Equal("Lv 0", rows[0].txtLv!.Value);
 
         Open<HRUpgradeWindow>();
         Assert.Equal(rows, window.viewList);
         Assert.Equal(childCount, window.upgradeView.Transform.Parent.ChildCount);
-        Assert.Equal("Lv:1", rows[0].txtLv!.Value);
+        Assert.Equal("Lv 1", rows[0].txtLv!.Value);
         Assert.Equal(Orange, rows[1].btnUpgrade!.TargetGraphic!.Color);
     }
 }

@@ -20,7 +20,7 @@ public sealed class HRUpgradeWindowWorldTests : GameTestBase
         StepSeconds(0.3f);
         var window = HRUpgradeWindow.Instance!;
         var rows = window.viewList.ToList();
-        Assert.Equal(["Lv:3", "Lv:0", "Lv:0"], rows.Select(r => r.txtLv!.Value));
+        Assert.Equal(["Lv 3", "Lv 0", "Lv 0"], rows.Select(r => r.txtLv!.Value));
         windows.CloseWindow<HRUpgradeWindow>();
         StepSeconds(0.3f);
 
@@ -32,7 +32,7 @@ public sealed class HRUpgradeWindowWorldTests : GameTestBase
 
         Assert.Equal(rows, window.viewList);
         Assert.Same(HRMgr.Instance.GetInfo(1), window.hrInfo);
-        Assert.Equal(["Lv:1", "Lv:4", "Lv:0"], rows.Select(r => r.txtLv!.Value));
+        Assert.Equal(["Lv 1", "Lv 4", "Lv 0"], rows.Select(r => r.txtLv!.Value));
         Assert.All(rows, r => Assert.Same(window.hrInfo, r.data!.info));
     }
 }

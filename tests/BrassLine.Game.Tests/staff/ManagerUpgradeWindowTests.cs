@@ -13,7 +13,7 @@ public sealed class ManagerUpgradeWindowTests : StaffWindowTestBase
     {
         StartRecords(productCoins: 100);
         var window = Open<ManagerUpgradeWindow>();
-        Assert.Equal([("Speed", "Lv:0", "60", null), ("Capacity", "Lv:0", "30", null)], window.viewList.Select(Shown));
+        Assert.Equal([("Speed", "Lv 0", "60", null), ("Capacity", "Lv 0", "30", null)], window.viewList.Select(Shown));
         var bus = new BusRecorder(SendType.ManagerDataUpgrade);
 
         Tap(window.viewList[1].btnUpgrade!);
@@ -21,7 +21,7 @@ public sealed class ManagerUpgradeWindowTests : StaffWindowTestBase
         Assert.Equal(1, bus.Count(SendType.ManagerDataUpgrade));
         Assert.Equal(70, CurrencyMgr.Instance.ProductCoin);
         Assert.True(Context.Store.TryGetInt("0_Manager_2_Lv", out var level) && level == 1);
-        Assert.Equal([("Speed", "Lv:0", "60", null), ("Capacity", "Lv:1", "50", null)], window.viewList.Select(Shown));
+        Assert.Equal([("Speed", "Lv 0", "60", null), ("Capacity", "Lv 1", "50", null)], window.viewList.Select(Shown));
         Assert.False(WindowMgr.Instance.IsOpen<MsgTipWindow>());
     }
 
@@ -37,7 +37,7 @@ public sealed class ManagerUpgradeWindowTests : StaffWindowTestBase
         Assert.Equal("Not much coin", MsgTipWindow.Instance!.Title);
         Assert.Equal(59, CurrencyMgr.Instance.ProductCoin);
         Assert.False(Context.Store.HasKey("0_Manager_1_Lv"));
-        Assert.Equal("Lv:0", window.viewList[0].txtLv!.Value);
+        Assert.Equal("Lv 0", window.viewList[0].txtLv!.Value);
     }
 
     [Fact]
@@ -47,7 +47,7 @@ public sealed class ManagerUpgradeWindowTests : StaffWindowTestBase
         StartRecords(productCoins: 100);
         var window = Open<ManagerUpgradeWindow>();
 
-        Assert.Equal(("Speed", "Lv:20", null, "MAX"), Shown(window.viewList[0]));
+        Assert.Equal(("Speed", "Lv 20", null, "MAX"), Shown(window.viewList[0]));
         Assert.Equal(5, LitStars(window.viewList[0]));
         Assert.Equal(["manager_speed", "manager_capacity"], window.viewList.Select(r => r.imgIcon!.Sprite?.Name));
     }

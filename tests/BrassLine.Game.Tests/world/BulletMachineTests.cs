@@ -54,6 +54,23 @@ public sealed class BulletMachineTests : WorldTestBase
         Assert.Equal(Machine.productList[0].Transform.Position + new Vector3(0f, 0.7f, 0f), Machine.productList[8].Transform.Position);
     }
 
+    [Theory]
+    [InlineData(2.625f, 7.453f)] // inside the pause the machine is built with: the pause starts again
+    [InlineData(4f, 7.822f)] // while producing: 3 s of pause, then the second level's 1.822 s less the 1 s already counted
+    public void Every_level_change_pauses_production_for_three_whole_seconds(float levelAt, float firstBulletAt)
+    {
+        StartWorld();
+        Run(levelAt, Dt);
+        Assert.Equal(0, Machine.curNum);
+        Machine.bulletMachineUi!.Upgrade();
+        Assert.Equal(2, Machine.curLv);
+
+        Run(firstBulletAt - levelAt - 0.02f, Dt);
+        Assert.Equal(0, Machine.curNum);
+        Run(0.04f, Dt);
+        Assert.Equal(1, Machine.curNum);
+    }
+
     [Fact]
     public void Riding_bullet_grows_at_the_belt_start_and_shows_its_cartridge_at_the_press()
     {
@@ -132,7 +149,7 @@ public sealed class BulletMachineTests : WorldTestBase
         Assert.Equal(42, Machine.perAddCash);
         Assert.Equal(1.822f, Machine.createTime, 3);
         Assert.True(Machine.inUpgrade);
-        Assert.Equal("Lv2", Machine.bulletMachineUi!.txtLv!.Text);
+        Assert.Equal("Lv 2", Machine.bulletMachineUi!.txtLv!.Text);
 
         // The paid-in amount is kept as it grows, and the label shows what is missing.
         Run(0.1f, payDt);

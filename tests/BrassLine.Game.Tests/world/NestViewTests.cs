@@ -40,7 +40,7 @@ public sealed class NestViewTests : NestTestBase
         Assert.True(Shown(nest, "txtmoney"));
         Assert.Equal("= 6", nest.bulletValue!.Text);
         Assert.True(Shown(nest, "le up area"));
-        Assert.Equal("Lv1", nest.nestUI.txtLv!.Text);
+        Assert.Equal("Lv 1", nest.nestUI.txtLv!.Text);
         Assert.Equal("40", nest.nestUI.txtUpgradeCash!.Text);
         Assert.Equal((40.0, 7.0), (nest.totalCost, nest.perAddCash));
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrassLine.Content.Effects;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Scene;
 using BrassLine.Game.World;
@@ -32,7 +33,8 @@ public static class NestBuilder
         UpgradePad(nest.Transform, palette);
         LockPanel(nest.Transform, index, palette);
         var value = Parts.Node(nest.Transform, "txtmoney", NestLayout.BulletValue);
-        Parts.Label(value.Transform, "txtmoney", "= 0", Vector3.Zero, 26f, PriceColor);
+        // "= 6": the icon after "= ", so the rack of bullets beside it reads as worth six cash each.
+        Parts.CardLabel(value.Transform, "txtmoney", "= 0", Vector3.Zero, 26f, PriceColor, NestLayout.SaleAreaSize.Y, CurrencyIcons.CashPath, 2);
         return nest;
     }
 
@@ -54,9 +56,10 @@ public static class NestBuilder
         Parts.Trigger(pad, NestLayout.UpgradePadSize, PadVolumeHeight);
         pad.AddComponent<AreaTriggerProxy>();
         PadBuilder.Plate(pad.Transform, NestLayout.UpgradePadSize, palette.PadCash, palette);
-        Parts.Label(pad.Transform, "txtle", "Lv1", new(0.95f, 0.3f, 0f), 18f, Color.White);
-        Parts.Label(pad.Transform, "txtmoney", "0", new(-0.1f, 0.3f, 0f), 22f, PriceColor);
-        var max = Parts.Label(pad.Transform, "txtmax", "MAX", new(0.2f, 0.3f, 0f), 28f, new Color(1f, 0.45f, 0.25f));
+        var width = PadBuilder.LabelWidth(NestLayout.UpgradePadSize);
+        Parts.CardLabel(pad.Transform, "txtle", "Lv 1", new(0.95f, 0.3f, 0f), 18f, Color.White, width);
+        Parts.CardLabel(pad.Transform, "txtmoney", "0", new(-0.1f, 0.3f, 0f), 22f, PriceColor, width, CurrencyIcons.CashPath);
+        var max = Parts.CardLabel(pad.Transform, "txtmax", "MAX", new(0.2f, 0.3f, 0f), 28f, new Color(1f, 0.45f, 0.25f), width);
         max.GameObject.SetActive(false);
         PadBuilder.Bar(pad.Transform, new(-NestLayout.UpgradePadSize.X / 2f + 0.35f, 0.06f, 0f), palette.FillCash, palette);
         pad.SetActive(false);
@@ -64,7 +67,7 @@ public static class NestBuilder
 
     private static void LockPanel(Transform nest, int index, Palette palette)
     {
-        var panel = PadBuilder.LockPanel(nest, "GUN " + (index + 1), palette.FillCash, PriceColor, NestLayout.LockPadSize, palette);
+        var panel = PadBuilder.LockPanel(nest, "GUN " + (index + 1), palette.FillCash, PriceColor, CurrencyIcons.CashPath, NestLayout.LockPadSize, palette);
         panel.Transform.LocalPosition = NestLayout.LockPadCentre;
         PadBuilder.Plate(panel.Transform, NestLayout.LockPadSize, palette.PadCash, palette);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrassLine.Content.Effects;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Scene;
 using BrassLine.Game.World;
@@ -22,14 +23,16 @@ public static class NextPadBuilder
         Parts.Trigger(pad, PadSize);
         pad.AddComponent<AreaTriggerProxy>();
         PadBuilder.Plate(pad.Transform, PadSize, palette.Glow, palette);
-        Parts.Label(pad.Transform, "txtmoney", "8T", new(0.4f, 0.35f, 0f), 34f, new Color(1f, 0.86f, 0.3f));
+        // The price stands well up the pad, clear of the caption beside the bar below it.
+        var width = PadBuilder.LabelWidth(PadSize);
+        Parts.CardLabel(pad.Transform, "txtmoney", "8T", new(1.0f, 0.35f, 0f), 34f, new Color(1f, 0.86f, 0.3f), width, CurrencyIcons.CashPath);
         // Turned a quarter so the bar's x runs along world -z, left to right on the screen, as the fill shrinks.
         var outline = Parts.Mesh(pad.Transform, "imgoutline", PrimitiveMesh.Cube, palette.FillBack, new(-1.2f, 0.06f, 0f),
             new(BarLength, 0.03f, 0.42f), new(0f, 90f, 0f));
         Parts.Mesh(outline.Transform, "fill", PrimitiveMesh.Cube, palette.FillCash, new(0f, 0.6f, 0f), new(1f, 1f, 0.7f))
             .AddComponent<FillBar>();
         // Beside the bar while a price shows; centred over it once the pad is paid off.
-        Parts.Label(outline.Transform, "Text (TMP)", "NEXT WORLD", new(-0.35f, 20f, 0f), 26f, Color.White);
+        Parts.CardLabel(outline.Transform, "Text (TMP)", "NEXT WORLD", new(-0.35f, 20f, 0f), 26f, Color.White, width);
         Gate(pad.Transform, look, palette);
         return pad;
     }

@@ -78,9 +78,22 @@ internal static class UiTreePass
                     var draw = TextDraw(text, rect, matrix, graphic.Tint, alpha, ui, output);
                     if (draw.Runs.Count > 0)
                         into.Add(new UiDrawCommand(UiDrawKind.Text, text, quad, color, default, draw, shadow));
+                    if (text.Icon is { } icon && draw.Runs.Count > 0 && color.A > 0f)
+                        into.Add(IconCommand(text, icon, matrix, Color.White.WithAlpha(color.A), output));
                     break;
             }
         }
+    }
+
+    /// <summary>The icon a label leads with, in its own square, untinted by the text's colour.</summary>
+    private static UiDrawCommand IconCommand(Text text, Sprite icon, Matrix4x4 matrix, Color color, in UiOutputSpace output)
+    {
+        var r = text.IconRect;
+        var space = output;
+        Vector3 Corner(float x, float y) => space.Map(Vector3.Transform(new Vector3(x, y, 0f), matrix));
+        var quad = new UiQuad(Corner(r.Min.X, r.Max.Y), Corner(r.Max.X, r.Max.Y), Corner(r.Max.X, r.Min.Y), Corner(r.Min.X, r.Min.Y));
+        return new UiDrawCommand(UiDrawKind.Image, text, quad, color,
+            new UiImageDraw(icon, ImageType.Simple, FillMethod.Horizontal, 0, 1f, true), default, default);
     }
 
     private static UiShadowDraw ShadowOf(Transform node, Matrix4x4 matrix, float graphicAlpha, float groupAlpha,

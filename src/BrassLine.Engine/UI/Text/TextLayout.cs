@@ -6,24 +6,35 @@ namespace BrassLine.Engine.UI;
 /// Breaks styled runs into lines inside a rectangle and places them by the alignment. Lines break at "\n" and, when
 /// wrapping, before a word that would cross the right edge (a word longer than the line stays whole); the spaces
 /// where a line wraps take no room. A line is 1.15 × its largest size high (times the line spacing); runs of different
-/// sizes share the line's bottom.
+/// sizes share the line's bottom. An icon, when there is one, leads the first line as a square of the text's size
+/// with a gap after it, and counts towards the line's width like a word.
 /// </summary>
 internal static class TextLayout
 {
     public const float LineHeightFactor = 1.15f;
 
-    private enum PieceKind { Word, Space, Newline }
+    /// <summary>The icon's gap to the text, in text sizes.</summary>
+    public const float IconGap = 0.2f;
+
+    private enum PieceKind { Word, Space, Newline, Icon }
 
     private readonly record struct Piece(int Run, int Start, int Length, PieceKind Kind, float Width, float Size);
 
     /// <summary>
     /// Lays out <paramref name="runs"/> in <paramref name="rect"/> (local units, y up). Widths come from
     /// <paramref name="measurer"/> at the size in pixels, one local unit being <paramref name="pixelsPerUnit"/> pixels.
+    /// Every size is multiplied by <paramref name="scale"/>. Returns the size of the laid block (its widest line and
+    /// its height) and, with <paramref name="withIcon"/>, the icon's square in <paramref name="icon"/>.
     /// </summary>
-    public static void Lay(IReadOnlyList<RichTextRun> runs, float defaultSize, UiRect rect, TextAnchor alignment, bool wrap,
-        float lineSpacing, ITextMeasurer measurer, float pixelsPerUnit, List<LaidRun> into)
+    public static Vector2 Lay(IReadOnlyList<RichTextRun> runs, float defaultSize, UiRect rect, TextAnchor alignment, bool wrap,
+        float lineSpacing, ITextMeasurer measurer, float pixelsPerUnit, List<LaidRun> into, float scale, bool withIcon,
+        out UiRect icon)
     {
-        var pieces = Split(runs, defaultSize, measurer, pixelsPerUnit);
+        icon = default;
+        defaultSize *= scale;
+        var pieces = Split(runs, defaultSize, measurer, pixelsPerUnit, scale);
+        if (withIcon)
+            pieces.Insert(0, new Piece(-1, 0, 0, PieceKind.Icon, defaultSize * (1f + IconGap), defaultSize));
         var lines = BreakLines(pieces, wrap, rect.Width);
         var heights = new float[lines.Count];
         var blockHeight = 0f;
@@ -34,6 +45,7 @@ internal static class TextLayout
         }
         var align = alignment.FromTopLeft();
         var top = rect.Max.Y - (rect.Height - blockHeight) * align.Y;
+        var widest = 0f;
         for (var l = 0; l < lines.Count; l++)
         {
             var (first, end) = lines[l];
@@ -41,15 +53,24 @@ internal static class TextLayout
             var width = 0f;
             for (var i = first; i < end; i++)
                 width += pieces[i].Width;
+            widest = MathF.Max(widest, width);
             var x = rect.Min.X + (rect.Width - width) * align.X;
             var bottom = top - (heights[l] - largest) * 0.5f - largest;
             var i0 = first;
             while (i0 < end)
             {
+                if (pieces[i0].Kind == PieceKind.Icon)
+                {
+                    // Centred on the line's glyphs, which sit on its bottom.
+                    var side = pieces[i0].Size;
+                    icon = new UiRect(new Vector2(x, bottom + (largest - side) * 0.5f), new Vector2(side, side));
+                    x += pieces[i0++].Width;
+                    continue;
+                }
                 var run = pieces[i0].Run;
                 var i1 = i0;
                 var runWidth = 0f;
-                while (i1 < end && pieces[i1].Run == run)
+                while (i1 < end && pieces[i1].Run == run && pieces[i1].Kind != PieceKind.Icon)
                     runWidth += pieces[i1++].Width;
                 var text = runs[run].Text[pieces[i0].Start..(pieces[i1 - 1].Start + pieces[i1 - 1].Length)];
                 var size = pieces[i0].Size;
@@ -59,16 +80,17 @@ internal static class TextLayout
             }
             top -= heights[l];
         }
+        return new Vector2(widest, blockHeight);
     }
 
     private static List<Piece> Split(IReadOnlyList<RichTextRun> runs, float defaultSize, ITextMeasurer measurer,
-        float pixelsPerUnit)
+        float pixelsPerUnit, float scale)
     {
         var pieces = new List<Piece>();
         for (var r = 0; r < runs.Count; r++)
         {
             var text = runs[r].Text;
-            var size = runs[r].Size ?? defaultSize;
+            var size = runs[r].Size * scale ?? defaultSize;
             var i = 0;
             while (i < text.Length)
             {
@@ -118,7 +140,8 @@ internal static class TextLayout
                 x += piece.Width;
                 continue;
             }
-            var startsWord = i == 0 || pieces[i - 1].Kind != PieceKind.Word;
+            // A word right after the icon stays with it.
+            var startsWord = i == 0 || pieces[i - 1].Kind is PieceKind.Space or PieceKind.Newline;
             if (wrap && hasWord && startsWord && x + WordWidth(pieces, i) > maxWidth + 1e-3f)
             {
                 lines.Add((first, contentEnd));

@@ -45,6 +45,8 @@ public sealed class MsgTipWindow : BaseWindowWrapper<MsgTipWindow>
         WindowMgr.Instance.OpenWindow<MsgTipWindow>();
     }
 
+    public override Button? CloseButton => btnClose;
+
     protected override void InitCtrl()
     {
         txtTitle = Util.GetChildControl<Text>(GameObject, "imgBG/txtTitle");

@@ -85,6 +85,60 @@ public sealed class TextLayoutTests
         Near(375 - 15, Assert.Single(Runs(bed)).Position.X);
     }
 
+    [Theory]
+    [InlineData(false, 8f, 20f, false)]     // runs over its rectangle, as ever
+    [InlineData(true, 8f, 13.92f, true)]    // 26 characters of 0.55 fit 200 below size 13.99
+    [InlineData(true, 16f, 16f, false)]     // never below the floor
+    public void Best_fit_shrinks_a_label_that_is_too_wide_for_its_rectangle(bool bestFit, float floor, float size, bool inside)
+    {
+        using var bed = new UiTestBed();
+        var label = Label("abcdefghijklmnopqrstuvwxyz", 20, TextAnchor.MiddleCenter);
+        label.Wrap = false;
+        label.BestFit = bestFit;
+        label.MinFontSize = floor;
+
+        var run = Assert.Single(Runs(bed));
+
+        Near(size, run.Size, 0.07f);
+        Near(size, label.LaidFontSize, 0.07f);
+        Assert.Equal(inside, run.Position.X >= 275f && run.Position.X + 26 * 0.55f * run.Size <= 475f);
+    }
+
+    [Fact]
+    public void Best_fit_leaves_a_label_that_fits_at_its_size_and_also_fits_the_height()
+    {
+        using var bed = new UiTestBed();
+        var fits = Label("abc", 20, TextAnchor.MiddleCenter);
+        fits.BestFit = true;
+        Near(20, Assert.Single(Runs(bed)).Size);
+
+        // Three wrapped lines of 1.15 x 40 do not fit a height of 100: the size comes down until they do.
+        fits.Value = "aaa bbb ccc";
+        fits.FontSize = 40;
+        fits.RectTransform.SizeDelta = new Vector2(90, 100);
+        var runs = Runs(bed);
+        Assert.True(runs.Count * 1.15f * runs[0].Size <= 100.01f, $"{runs.Count} lines of {runs[0].Size}");
+    }
+
+    [Fact]
+    public void An_icon_leads_the_line_as_a_square_of_the_text_size_and_moves_the_text_along()
+    {
+        using var bed = new UiTestBed();
+        var label = Label("ab", 20, TextAnchor.MiddleCenter);
+        var coin = new Sprite("coin", 4, 4, new SpriteSource.Pixels([.. new byte[64]]));
+        label.Icon = coin;
+
+        var draw = bed.Draw();
+        var icon = Assert.Single(draw, c => c.Kind == UiDrawKind.Image && c.Image.Sprite == coin);
+        var run = Assert.Single(draw.Single(c => c.Kind == UiDrawKind.Text).Text.Runs);
+
+        // The line is 20 x 1.2 for the icon and its gap, then 2 x 11 of text, centred on x 375.
+        Near(new Vector3(352, 657, 0), icon.Quad.TopLeft);
+        Near(new Vector3(372, 677, 0), icon.Quad.BottomRight);
+        Near(new Vector3(376, 657, 0), run.Position);
+        Assert.Equal(Color.White, icon.Color);
+    }
+
     private sealed class FixedWidth(float pixelsPerCharacter) : ITextMeasurer
     {
         public float MeasureWidth(string text, float pixelSize) => text.Length * pixelsPerCharacter;

@@ -1,0 +1,32 @@
+using System.Numerics;
+using BrassLine.Engine.Rendering;
+using BrassLine.Engine.Runtime;
+using BrassLine.Engine.Scene;
+using BrassLine.Engine.UI;
+using BrassLine.Game.Tutorial;
+using static BrassLine.Content.LayoutKit;
+
+namespace BrassLine.Content.Guide;
+
+/// <summary>
+/// The guidance on the HUD, "Root/Guide": the prompt under the balances, between the boost rows on the left and
+/// the round buttons on the right, and the pointer that sits at the screen's edge while the target is off screen.
+/// Neither takes touches.
+/// </summary>
+internal static class GuideLayout
+{
+    public static readonly Vector2 PromptSize = new(GuideArt.PromptWidth, GuideArt.PromptHeight);
+    private static readonly Vector2 PromptPlace = new(55f, -152f);
+
+    public static void Build(Transform root, ResourceRegistry art)
+    {
+        var guide = Stretch(GuideView.GUIDE_PATH, root);
+        guide.AddComponent<GuideView>();
+        var prompt = Picture(GuideView.PROMPT_CHILD, guide.Transform, art.Load<Sprite>(GuideArt.PromptPath), PromptPlace, PromptSize, Top);
+        // Two lines at most; a long one wraps and, if need be, shrinks.
+        Label("Text", prompt.Transform, "", 34f, Color.White, Vector2.Zero, PromptSize - new Vector2(28f, 10f));
+        prompt.GameObject.SetActive(false);
+        var edge = Picture(GuideView.EDGE_CHILD, guide.Transform, art.Load<Sprite>(GuideArt.EdgePath), Vector2.Zero, new Vector2(96f, 96f));
+        edge.GameObject.SetActive(false);
+    }
+}

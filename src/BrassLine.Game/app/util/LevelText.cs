@@ -1,0 +1,9 @@
+using System.Globalization;
+
+namespace BrassLine.Game.App;
+
+/// <summary>The one way a level reads, on pads and in windows alike: "Lv 3".</summary>
+public static class LevelText
+{
+    public static string Of(int lv) => "Lv " + lv.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,134 @@
+using System.Numerics;
+using BrassLine.Engine.Rendering;
+using BrassLine.Engine.Runtime;
+using BrassLine.Engine.Scene;
+using BrassLine.Engine.UI;
+using BrassLine.Game.App;
+using BrassLine.Game.Player;
+using BrassLine.Game.Ui;
+using BrassLine.Game.World;
+
+namespace BrassLine.Game.Tutorial;
+
+/// <summary>
+/// The newcomer's guidance, on the HUD and drawn over the tutorial without changing it: for the current step a
+/// beacon over its target, a dotted path there on the ground, a pointer at the screen's edge while the target is
+/// off screen, and one prompt line. A step the player has already done out of order is completed as soon as the
+/// guidance looks at it. Once the tutorial is over, a player who stands idle for <see cref="IDLE_HINT_TIME"/>
+/// seconds gets the same marks, fainter and without a line, at the cheapest purchase they can pay for.
+/// Everything hides with the HUD.
+/// </summary>
+public sealed class GuideView : Component
+{
+    public const string GUIDE_PATH = "Guide";
+    public const string PROMPT_CHILD = "Prompt";
+    public const string EDGE_CHILD = "Edge";
+    public const float IDLE_HINT_TIME = 10f;
+    public const float HINT_ALPHA = 0.45f;
+
+    // The part of the screen where a target counts as seen, and the pointer's border: clear of the balances and
+    // the prompt at the top and of the joystick at the bottom (canvas units from each edge).
+    private static readonly Vector2 EdgeInsetLow = new(64f, 150f);
+    private static readonly Vector2 EdgeInsetHigh = new(64f, 250f);
+
+    public readonly GuideMarkers markers = new();
+    public GameObject? prompt;
+    public Text? promptText;
+    public Image? edge;
+    public float idleTime;
+
+    private Color edgeColor = Color.White;
+
+    /// <summary>What is guided now, if anything, and whether it is the faint hint.</summary>
+    public GuideTarget? Target { get; private set; }
+
+    public bool IsHint { get; private set; }
+
+    protected override void Awake()
+    {
+        prompt = Transform.Find(PROMPT_CHILD)?.GameObject;
+        promptText = prompt?.Transform.Find("Text")?.GameObject.GetComponent<Text>();
+        edge = Transform.Find(EDGE_CHILD)?.GameObject.GetComponent<Image>();
+        edgeColor = edge?.Color ?? Color.White;
+    }
+
+    protected override void Update()
+    {
+        if (SceneMgr.Instance.curView is not { } world)
+            return;
+        var carrier = PlayerMgr.Instance.MoveProxy;
+        StepCatchUp.Check(world, carrier);
+        Target = TutorialGuide.For(TutorialMgr.Instance.curTutorialType, world, carrier);
+        IsHint = Target is null && (Target = IdleHint(world)) is not null;
+        Refresh();
+    }
+
+    protected override void OnDisable()
+    {
+        markers.Hide();
+        idleTime = 0f;
+    }
+
+    /// <summary>The hint comes after the tutorial, to a player standing still with no pop-up in front.</summary>
+    private GuideTarget? IdleHint(WorldView world)
+    {
+        if (PlayerMgr.Instance.ItemInfo?.PlayerState != PlayerState.Idle || WindowMgr.Instance.IsPopupOpen)
+        {
+            idleTime = 0f;
+            return null;
+        }
+        idleTime += Time.DeltaTime;
+        return idleTime < IDLE_HINT_TIME ? null : PurchaseHint.Cheapest(world, PlayerMgr.Instance.GetPlayerPos());
+    }
+
+    private void Refresh()
+    {
+        var alpha = IsHint ? HINT_ALPHA : 1f;
+        if (Target is not { } target)
+        {
+            markers.Hide();
+            prompt?.SetActive(false);
+            edge?.GameObject.SetActive(false);
+            return;
+        }
+        markers.Show(target.Position, PlayerMgr.Instance.GetPlayerPos(), alpha, Time.SinceStart);
+        if (prompt is not null && prompt.ActiveSelf != target.Prompt is not null)
+            prompt.SetActive(target.Prompt is not null);
+        Util.SetText(promptText, target.Prompt ?? "");
+        PlaceEdge(target.Position, alpha);
+    }
+
+    /// <summary>
+    /// The pointer at the screen's edge, turned towards a target the player cannot see: off the screen, behind the
+    /// camera, or under the balances at the top or the joystick at the bottom.
+    /// </summary>
+    private void PlaceEdge(Vector3 target, float alpha)
+    {
+        if (edge is null)
+            return;
+        var camera = CameraMgr.Instance.m_camera;
+        var view = camera?.WorldToViewportPoint(target) ?? new Vector3(0.5f, 0.5f, 1f);
+        var behind = camera is not null && view.Z < camera.NearClipPlane;
+        var canvas = UiSystem.Current.CanvasSize;
+        var toward = new Vector2(view.X - 0.5f, view.Y - 0.5f) * canvas;
+        // Behind the camera the projection mirrors: the target lies the other way.
+        if (behind)
+            toward = -toward;
+        var low = -canvas * 0.5f + EdgeInsetLow;
+        var high = canvas * 0.5f - EdgeInsetHigh;
+        var seen = !behind && toward.X >= low.X && toward.X <= high.X && toward.Y >= low.Y && toward.Y <= high.Y;
+        if (edge.GameObject.ActiveSelf == seen)
+            edge.GameObject.SetActive(!seen);
+        if (seen)
+            return;
+        if (toward == Vector2.Zero)
+            toward = -Vector2.UnitY;
+        // Where the line from the middle of the screen towards the target leaves the inset rectangle.
+        var scale = MathF.Min(
+            toward.X > 0f ? high.X / toward.X : toward.X < 0f ? low.X / toward.X : float.MaxValue,
+            toward.Y > 0f ? high.Y / toward.Y : toward.Y < 0f ? low.Y / toward.Y : float.MaxValue);
+        edge.Transform.LocalPosition = new Vector3(toward * scale, 0f);
+        edge.Transform.LocalEulerAngles = new Vector3(0f, 0f, MathF.Atan2(toward.Y, toward.X) * 180f / MathF.PI);
+        edge.Color = edgeColor.WithAlpha(edgeColor.A * alpha);
+    }
+}
