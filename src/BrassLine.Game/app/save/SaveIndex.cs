@@ -43,6 +43,10 @@ public static class SaveIndex
                 yield return new SavedWhole(Key(HRData.HR_UPGRADE_KEY, world, row.Index), 0, row.Max, 0);
         }
         yield return new SavedAmount(WorldView.NEXT_KEY, "0");
+        // The values are checked in this order, so the amount paid towards the second world is mended by now: the
+        // world shown may be the second only once the way there is paid (within one cash of rounding).
+        var wayPaid = StoredNumber.Parse(LocalSave.GetString(WorldView.NEXT_KEY, "0")) > WorldView.next_value - 1;
+        yield return new SavedWhole(SceneMgr.CUR_WORLD_KEY, 0, wayPaid ? Worlds[^1] : Worlds[0], 0);
         yield return new SavedWhole(Key(ManagerInfo.MANAGER_AREA_LV_KEY, 0), 0, AREA_MAX_LV, 0);
         yield return new SavedAmount(Key(ManagerInfo.MANAGER_AREA_CASH_KEY, 0), "0");
         foreach (var row in RefManager.cacheMap.Values)

@@ -4,6 +4,7 @@ using BrassLine.Game.App;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Staff;
 using BrassLine.Game.Tutorial;
+using BrassLine.Game.World;
 
 namespace BrassLine.Game.Tests.App;
 
@@ -54,6 +55,8 @@ public sealed class SaveCheckTests : GameTestBase
     [InlineData("TutorialID", -1, 0, "= -1 is outside 0..7; using 0.")]
     [InlineData("TutorialID", 99999, 7, "= 99999 is outside 0..7; using 7.")]
     [InlineData("PLAYER_AD_COUNT", -4, 0, "= -4 is outside 0..2147483647; using 0.")]
+    [InlineData("CurWorld", 1, 0, "= 1 is outside 0..0; using 0.")]
+    [InlineData("CurWorld", -1, 0, "= -1 is outside 0..0; using 0.")]
     [InlineData("UiScale", 1000, 100, "= 1000 is outside 80..150; using 100.")]
     [InlineData("Music", 5, 1, "= 5 is outside 0..1; using 1.")]
     [InlineData("MuteAll", -1, 0, "= -1 is outside 0..1; using 0.")]
@@ -86,6 +89,23 @@ public sealed class SaveCheckTests : GameTestBase
         Step(60);
         Assert.Equal([$"Saved \"{key}\" {warning}"], Log.Messages(LogLevel.Warning).Where(m => m.StartsWith("Saved", StringComparison.Ordinal)));
         Assert.Empty(Log.Messages(LogLevel.Error));
+    }
+
+    [Theory]
+    [InlineData("8e12", 1, 1, null)]
+    [InlineData("7999999999999.5", 1, 1, null)]
+    [InlineData("4e12", 1, 0, "= 1 is outside 0..0; using 0.")]
+    [InlineData("8e12", 2, 1, "= 2 is outside 0..1; using 1.")]
+    public void The_second_world_is_shown_only_once_the_way_there_is_paid(string paid, int stored, int mended, string? warning)
+    {
+        Put(WorldView.NEXT_KEY, paid);
+        Put(SceneMgr.CUR_WORLD_KEY, stored);
+        LoadTables();
+
+        SaveCheck.Run();
+
+        Assert.Equal(mended, Stored(SceneMgr.CUR_WORLD_KEY));
+        Assert.Equal(warning is null ? [] : [$"Saved \"CurWorld\" {warning}"], Log.Messages(LogLevel.Warning));
     }
 
     [Fact]
