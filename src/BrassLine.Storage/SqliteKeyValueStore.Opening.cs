@@ -6,8 +6,8 @@ namespace BrassLine.Storage;
 
 public sealed partial class SqliteKeyValueStore
 {
-    /// <summary>What the player is told when the session cannot be saved because of the place.</summary>
-    public const string ReadOnlyReason = "Progress is not being saved: the save folder is read-only.";
+    /// <summary>What the player is told when a read-only folder, medium or file keeps the session unsaved.</summary>
+    public const string ReadOnlyReason = "Progress is not being saved: the save is read-only.";
 
     /// <summary>What the player is told when the save file cannot be opened or made.</summary>
     public const string UnopenedReason = "Progress is not being saved: the save file could not be opened.";

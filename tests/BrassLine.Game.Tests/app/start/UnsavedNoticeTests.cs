@@ -7,7 +7,7 @@ namespace BrassLine.Game.Tests.App.Start;
 
 public sealed class UnsavedNoticeTests : GameTestBase
 {
-    private const string Reason = "Progress is not being saved: the save folder is read-only.";
+    private const string Reason = "Progress is not being saved: the save is read-only.";
 
     [Fact]
     public void A_session_that_cannot_be_saved_says_so_once_as_the_game_starts()
