@@ -1,12 +1,12 @@
 using System.Diagnostics;
 using BrassLine.Game.App;
+using BrassLine.Game.Autoplay;
 
 namespace BrassLine.Bench.Headless;
 
 /// <summary>
-/// Times headless frame steps of the fully loaded first world and counts the bytes each allocates, on the
-/// thread that runs the game. The measured stretch lies inside the sale areas' firing, so every second ten
-/// nests shoot.
+/// Times headless frame steps of the fully loaded first world and counts the bytes each allocates on all threads.
+/// The sale areas are topped up outside the timed step, so every second ten nests shoot while five workers walk.
 /// </summary>
 public static class StepBenchmark
 {
@@ -17,27 +17,36 @@ public static class StepBenchmark
     {
         using var game = FullLoadGame.Start();
         for (var i = 0; i < WarmUpSteps; i++)
+        {
+            game.TopUp();
             game.Step();
+        }
         var shots = 0;
         Send.RegisterMsg(SendType.Shoot, _ => shots++);
-        var loadBefore = game.Describe();
+        var loadBefore = FullLoad.Describe();
         var times = new double[MeasuredSteps];
         var bytes = new long[MeasuredSteps];
+        var gen1 = GC.CollectionCount(1);
+        var gen2 = GC.CollectionCount(2);
         for (var i = 0; i < MeasuredSteps; i++)
         {
-            var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            game.TopUp();
+            var allocatedBefore = GC.GetTotalAllocatedBytes(precise: true);
             var start = Stopwatch.GetTimestamp();
             game.Step();
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+            bytes[i] = GC.GetTotalAllocatedBytes(precise: true) - allocatedBefore;
         }
+        gen1 = GC.CollectionCount(1) - gen1;
+        gen2 = GC.CollectionCount(2) - gen2;
         Array.Sort(times);
         Array.Sort(bytes);
         output.WriteLine($"Full-load headless step, world 0, {MeasuredSteps} steps of 1/60 s:");
         output.WriteLine($"  time ms:   median {Percentile(times, 0.5):F3}  p95 {Percentile(times, 0.95):F3}  max {times[^1]:F3}  mean {times.Average():F3}");
-        output.WriteLine($"  allocated: median {Percentile(bytes, 0.5)} B  p95 {Percentile(bytes, 0.95)} B  max {bytes[^1]} B  mean {bytes.Average():F0} B");
+        output.WriteLine($"  allocated (all threads): median {Percentile(bytes, 0.5)} B  p95 {Percentile(bytes, 0.95)} B  max {bytes[^1]} B  mean {bytes.Average():F0} B");
+        output.WriteLine($"  collections while measured: gen 1 {gen1}, gen 2 {gen2}");
         output.WriteLine($"  load before: {loadBefore}");
-        output.WriteLine($"  load after:  {game.Describe()}; {shots} shots fired while measured");
+        output.WriteLine($"  load after:  {FullLoad.Describe()}; {shots} shots fired while measured");
         output.WriteLine($"  scene components: {game.Context.Scene.ComponentCount}");
         return 0;
     }

@@ -3,10 +3,10 @@ using Raylib_cs;
 
 namespace BrassLine.Bench;
 
-/// <summary>Runs a drawing for warm-up frames, then times whole frames (drawing and buffer swap) and takes the median.</summary>
+/// <summary>Runs a drawing for warm-up frames, then times whole frames (drawing and buffer swap).</summary>
 internal static class FrameTimer
 {
-    public static double MedianMilliseconds(Action draw, int warmUp, int frames)
+    public static double[] Times(Action draw, int warmUp, int frames)
     {
         for (var i = 0; i < warmUp; i++)
             Frame(draw);
@@ -17,8 +17,14 @@ internal static class FrameTimer
             Frame(draw);
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
-        Array.Sort(times);
-        return frames % 2 == 1 ? times[frames / 2] : (times[frames / 2 - 1] + times[frames / 2]) * 0.5;
+        return times;
+    }
+
+    public static double Median(IEnumerable<double> values)
+    {
+        var sorted = values.Order().ToArray();
+        var n = sorted.Length;
+        return n % 2 == 1 ? sorted[n / 2] : (sorted[n / 2 - 1] + sorted[n / 2]) * 0.5;
     }
 
     private static void Frame(Action draw)

@@ -1,8 +1,11 @@
 using BrassLine.Content.Characters;
 using BrassLine.Content.Effects;
 using BrassLine.Content.Rewards;
+using BrassLine.Content.Sound;
 using BrassLine.Content.World;
 using BrassLine.Engine.Runtime;
+using BrassLine.Game.App;
+using BrassLine.Game.Meta;
 
 namespace BrassLine.Content;
 
@@ -21,6 +24,18 @@ public static class ContentCatalog
             .Concat(StaffContent.Shared())
             .Concat(Guide.GuideArt.Shared())
             .Concat(Sound.SoundContent.Shared()));
+
+    private static readonly HashSet<string> MusicPaths =
+        [.. MusicThemes.ByWorld.Select(static t => LocalAssetMgr.basic_music + t.Name)];
+
+    private static readonly HashSet<string> EffectPaths = [.. SoundNames.Effects.Select(static n => LocalAssetMgr.basic_music + n)];
+
+    /// <summary>Paints the pictures and reads the tables on worker threads, while the window opens.</summary>
+    public static Task WarmPicturesAndTables() =>
+        Shared.WarmInBackground(static path => !MusicPaths.Contains(path) && !EffectPaths.Contains(path));
+
+    /// <summary>Makes the sound effects on worker threads, for a device that will play them; the music keeps to its own background load.</summary>
+    public static Task WarmSoundEffects() => Shared.WarmInBackground(EffectPaths.Contains);
 
     public static void RegisterAll(ResourceRegistry registry)
     {

@@ -1,5 +1,6 @@
 using BrassLine.Content;
 using BrassLine.Desktop.Audio;
+using BrassLine.Desktop.Bench;
 using BrassLine.Desktop.CommandLine;
 using BrassLine.Desktop.Demo;
 using BrassLine.Desktop.Host;
@@ -57,6 +58,19 @@ public static class Program
         }
 
         using var signals = new QuitSignals();
+        FullLoadBench? bench = null;
+        if (options.Bench is not null)
+        {
+            // A benchmark never touches the player's save: it plays a save of its own in a scratch folder.
+            options = options with
+            {
+                SaveDir = options.SaveDir ?? Directory.CreateTempSubdirectory("brassline-bench-").FullName,
+                Reset = true,
+                Frames = options.Frames ?? FullLoadBench.DefaultFrames,
+                Seed = options.Seed ?? 1,
+            };
+            bench = new FullLoadBench(options.Frames.Value, Console.Out);
+        }
         var folders = SavePaths.Resolve(options.SaveDir);
         using var log = SessionLog.Start(folders.Logs, Console.Out, GameVersion.Banner);
         // Locked before an earlier save is brought over, so two first starts cannot copy it at once.
@@ -64,9 +78,14 @@ public static class Program
         if (!SaveFolderGuard.MayPlay(saveLock, folders.Save))
             return ExitCode.SaveInUse;
         var saveFolder = EarlierSave.BringOver(folders);
+        options = options with { SaveDir = saveFolder };
         var store = SaveSetup.Open(saveFolder, options.Reset);
         if (store is null)
             return ExitCode.Failed;
+        // Painting in code is the slowest part of a start: it runs while the window opens.
+        _ = ContentCatalog.WarmPicturesAndTables();
+        if (bench is not null)
+            DemoSave.FullLoad(store);
         using var events = new EventLogWriter(Path.Combine(folders.Logs, PublisherSettings.EVENT_LOG_FILE_NAME));
         PublisherSettings.Current = PublisherSettings.From(options.Ads, options.AdInterval, Environment.GetEnvironmentVariable)
             with { EventLog = events };
@@ -75,7 +94,9 @@ public static class Program
         using var context = new EngineContext(seed, store);
         using var audio = RaylibSoundPlayer.Open();
         context.Audio = audio;
-        return new DesktopHost(options, context, events, signals).Run(() => BuildFirstScene(options, context));
+        if (audio.IsAvailable)
+            _ = ContentCatalog.WarmSoundEffects();
+        return new DesktopHost(options, context, events, bench, signals).Run(() => BuildFirstScene(options, context));
     }
 
     private static int ExportSounds(string folder)

@@ -8,8 +8,7 @@ public static class EffectsContent
 {
     public static void Register(ResourceRegistry registry)
     {
-        var look = new EffectLook();
-        registry.Register("Prefab/" + MoneyTemplate.Name, new Prefab(MoneyTemplate.Name, () => MoneyTemplate.Build(look)));
+        registry.Register("Prefab/" + MoneyTemplate.Name, new Prefab(MoneyTemplate.Name, MoneyTemplate.Build));
         registry.Register("Prefab/" + FxEarnTemplate.Name, new Prefab(FxEarnTemplate.Name, FxEarnTemplate.Build));
         registry.Register("Prefab/" + FxFlyTemplate.Path, new Prefab(FxFlyTemplate.Name, FxFlyTemplate.Build));
     }

@@ -11,7 +11,7 @@ public static class FxFlyTemplate
     public const string Name = "FxFly";
     public const string Path = "Particle/" + Name;
 
-    /// <summary>Size of the coin in canvas units (the canvas is 750 wide).</summary>
+    /// <summary>Size of the coin in canvas units (the canvas is 750 wide on a portrait screen at a UI scale of 100 %).</summary>
     public const float IconSize = 56f;
 
     public static GameObject Build()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrassLine.Content.Hud;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
@@ -10,8 +11,8 @@ namespace BrassLine.Content.Guide;
 
 /// <summary>
 /// The guidance on the HUD, "Root/Guide": the prompt under the balances, between the boost rows on the left and
-/// the round buttons on the right, and the pointer that sits at the screen's edge while the target is off screen.
-/// Neither takes touches.
+/// the round buttons on the right (over the boost rows on a canvas too narrow for that), and the pointer that sits at
+/// the screen's edge while the target is off screen. Neither takes touches.
 /// </summary>
 internal static class GuideLayout
 {
@@ -23,6 +24,7 @@ internal static class GuideLayout
         var guide = Stretch(GuideView.GUIDE_PATH, root);
         guide.AddComponent<GuideView>();
         var prompt = Picture(GuideView.PROMPT_CHILD, guide.Transform, art.Load<Sprite>(GuideArt.PromptPath), PromptPlace, PromptSize, Top);
+        TwoPlaces(prompt.GameObject, BattleWindowLayout.SideBySideWidth, TopLeft, BattleWindowLayout.NarrowPromptCorner + new Vector2(PromptSize.X, -PromptSize.Y) / 2f);
         // Two lines at most; a long one wraps and, if need be, shrinks.
         Label("Text", prompt.Transform, "", 34f, Color.White, Vector2.Zero, PromptSize - new Vector2(28f, 10f));
         prompt.GameObject.SetActive(false);

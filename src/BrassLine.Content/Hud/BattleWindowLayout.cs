@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrassLine.Content.Guide;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
@@ -14,11 +15,31 @@ namespace BrassLine.Content.Hud;
 /// <summary>
 /// The HUD layout "ui/Win_BattleWindow": the control area behind everything, the balance pills at the top left,
 /// the round boost and spin buttons at the top right with the small pause gear under them, the boost rows under the pills, the joystick low in the
-/// middle and the fly reward (placed by its own code in HUD-world points).
+/// middle and the fly reward (placed by its own code in HUD-world points). The pills stand side by side on a canvas of
+/// the reference width; a larger UI on a portrait screen leaves the canvas narrower, and then the left column holds,
+/// from the top, the first pill, the second, the guide's prompt and the boost rows.
 /// </summary>
 internal static class BattleWindowLayout
 {
     public const float JoystickKnob = 110f;
+
+    private const float PillWidth = 250f, RoundSize = 136f, RightColumnX = 84f;
+
+    private static readonly Vector2 MoneyAt = new(170f, 80f), BulletAt = new(462f, 80f);
+
+    // One pill's height and the icons' overhang, and some air between the icons.
+    private const float StackStep = 96f;
+
+    /// <summary>The canvas width that holds both pills side by side, a gap and the round buttons.</summary>
+    public static readonly float SideBySideWidth = BulletAt.X + PillWidth / 2f + 8f + RightColumnX + RoundSize / 2f;
+
+    /// <summary>
+    /// On a narrower canvas, the guide prompt's top-left corner (from the canvas's), 8 units under the second icon: the
+    /// pills' row is centred 150 units down, the second pill stands a step under the first, its icon reaches 42 lower.
+    /// </summary>
+    public static readonly Vector2 NarrowPromptCorner = new(16f, -(150f - MoneyAt.Y + StackStep + 42f + 8f));
+
+    private static readonly Vector2 NarrowTimeProgressAt = new(30f, NarrowPromptCorner.Y - GuideArt.PromptHeight - 8f);
 
     public static GameObject Build(ResourceRegistry art)
     {
@@ -52,10 +73,11 @@ internal static class BattleWindowLayout
         // however wide the window. The second balance's icon stays clear of the first pill.
         var top = Anchored("Top", root, Top, new Vector2(0f, -150f), new Vector2(0f, 300f));
         top.GetComponent<RectTransform>()!.SetAnchors(TopLeft, TopRight);
-        Counter(top.Transform, art, "money", new Vector2(170f, 80f), HudSprites.UiAtlas + "Coin05");
-        Counter(top.Transform, art, "bullet", new Vector2(462f, 80f), HudSprites.UiAtlas + "productcoin");
+        Counter(top.Transform, art, "money", MoneyAt, HudSprites.UiAtlas + "Coin05");
+        var bullet = Counter(top.Transform, art, "bullet", BulletAt, HudSprites.UiAtlas + "productcoin");
+        TwoPlaces(bullet, SideBySideWidth, Left, MoneyAt - new Vector2(0f, StackStep));
 
-        var right = Anchored("RightBtn", top.Transform, TopRight, new Vector2(-84f, -14f), new Vector2(150f, 330f), new Vector2(0.5f, 1f)).Transform;
+        var right = Anchored("RightBtn", top.Transform, TopRight, new Vector2(-RightColumnX, -14f), new Vector2(150f, 330f), new Vector2(0.5f, 1f)).Transform;
         RoundButton(right, art, "btnIncomeBoost", new Vector2(0f, -75f), "btnOrange", HudSprites.UiAtlas + "up", "BOOST", "x2");
         RoundButton(right, art, "btnSpin", new Vector2(0f, -245f), "btnPurple", HudSprites.HudAtlas + "wheel", "SPIN", null);
         BuildPauseButton(right, art);
@@ -71,19 +93,20 @@ internal static class BattleWindowLayout
     }
 
     /// <summary>A balance: a dark pill, the currency icon over its left end and the amount beside it.</summary>
-    private static void Counter(Transform top, ResourceRegistry art, string name, Vector2 position, string icon)
+    private static GameObject Counter(Transform top, ResourceRegistry art, string name, Vector2 position, string icon)
     {
-        var pill = Picture(name, top, art.Load<Sprite>(HudSprites.HudAtlas + "pill"), position, new Vector2(250f, 68f), Left);
+        var pill = Picture(name, top, art.Load<Sprite>(HudSprites.HudAtlas + "pill"), position, new Vector2(PillWidth, 68f), Left);
         var image = Picture("imgmoney", pill.Transform, art.Load<Sprite>(icon), new Vector2(-112f, 0f), new Vector2(84f, 84f));
         Line("Text", image.Transform, "0", 40f, Color.White, new Vector2(140f, 0f), new Vector2(180f, 60f), TextAnchor.MiddleLeft).Shadowed();
+        return pill.GameObject;
     }
 
     private static void RoundButton(Transform parent, ResourceRegistry art, string name, Vector2 position, string face, string icon, string caption, string? corner)
     {
-        var button = Picture(name, parent, art.Load<Sprite>(HudSprites.HudAtlas + face), position, new Vector2(136f, 136f), Top);
+        var button = Picture(name, parent, art.Load<Sprite>(HudSprites.HudAtlas + face), position, new Vector2(RoundSize, RoundSize), Top);
         ButtonOn(button);
         Picture("Icon", button.Transform, art.Load<Sprite>(icon), new Vector2(0f, 8f), new Vector2(78f, 78f));
-        Line("Text", button.Transform, caption, 28f, Color.White, new Vector2(0f, -48f), new Vector2(136f, 36f)).Shadowed();
+        Line("Text", button.Transform, caption, 28f, Color.White, new Vector2(0f, -48f), new Vector2(RoundSize, 36f)).Shadowed();
         if (corner is not null)
             Line("Mul", button.Transform, corner, 34f, new Color(1f, 0.95f, 0.4f), new Vector2(40f, 44f), new Vector2(70f, 40f)).Shadowed();
     }
@@ -92,6 +115,7 @@ internal static class BattleWindowLayout
     private static void BuildTimeProgress(Transform root, ResourceRegistry art)
     {
         var panel = Anchored("TimeProgress", root, TopLeft, new Vector2(30f, -150f), new Vector2(230f, 240f), new Vector2(0f, 1f));
+        TwoPlaces(panel, SideBySideWidth, TopLeft, NarrowTimeProgressAt);
         var stack = panel.AddComponent<VerticalLayoutGroup>();
         stack.Spacing = 12f;
         Row(panel.Transform, art, "AutoCollect", "Bonus_5B");

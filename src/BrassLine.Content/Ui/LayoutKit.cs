@@ -102,6 +102,21 @@ internal static class LayoutKit
         return button;
     }
 
+    /// <summary>
+    /// Gives a widget a second place, taken while its parent is narrower than <paramref name="minWidth"/>; the anchor
+    /// and position it has now are its wide place.
+    /// </summary>
+    public static void TwoPlaces(GameObject widget, float minWidth, Vector2 narrowAnchor, Vector2 narrowPosition)
+    {
+        var rect = widget.GetComponent<RectTransform>()!;
+        var placement = widget.AddComponent<NarrowPlacement>();
+        placement.MinWidth = minWidth;
+        placement.WideAnchor = rect.AnchorMin;
+        placement.WidePosition = rect.AnchoredPosition;
+        placement.NarrowAnchor = narrowAnchor;
+        placement.NarrowPosition = narrowPosition;
+    }
+
     /// <summary>A button whose face is the picture on its own object.</summary>
     public static Button ButtonOn(Image face)
     {

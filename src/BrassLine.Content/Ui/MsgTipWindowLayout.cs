@@ -23,13 +23,22 @@ internal static class MsgTipWindowLayout
         pill.AddComponent<Animator>().Controller = BuildController();
         var title = LayoutKit.Label("txtTitle", pill.Transform, string.Empty, 38f, UiPalette.Cream, Vector2.Zero, PillSize - new Vector2(40f, 0f));
         title.Wrap = true;
+        // The text keeps its inset as the pill narrows.
+        var titleRect = title.GetComponent<RectTransform>()!;
+        titleRect.SetAnchors(Vector2.Zero, Vector2.One);
+        titleRect.SizeDelta = new Vector2(-40f, 0f);
+        FitAcross(pill);
 
         // A tap on the tip itself closes it; the rest of the screen stays free for play.
         var close = LayoutKit.Node("btnClose", root.Transform, PillPosition, PillSize);
         LayoutKit.Picture(close, null, Color.Clear).RaycastTarget = true;
         close.AddComponent<Button>();
+        FitAcross(close);
         return root;
     }
+
+    /// <summary>A canvas narrower than the pill (a large UI on a portrait screen) takes a narrower pill, the text wrapping in it.</summary>
+    private static void FitAcross(GameObject strip) => strip.AddComponent<FitWidth>().Width = PillSize.X;
 
     private static AnimatorController BuildController()
     {

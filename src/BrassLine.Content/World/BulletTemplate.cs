@@ -14,15 +14,24 @@ public static class BulletTemplate
 {
     public const string Name = "bullet";
 
-    public static GameObject Build(Palette palette)
+    /// <summary>Most triangles a bullet may cost, cartridge and blank: up close, and in the low detail of racks and stacks.</summary>
+    public static readonly TriangleBudget Budget = new(Full: 1000, Low: 140);
+
+    /// <summary>The cartridge, one model for every bullet of a registration: casing, tip and rim.</summary>
+    public static MeshModel Cartridge(Palette palette) => new("cartridge",
+    [
+        new MeshPart(PrimitiveMesh.Cylinder, palette.Brass.Color, new(0f, -0.2f, 0f), new(0.55f, 0.8f, 0.55f)),
+        new MeshPart(PrimitiveMesh.Sphere, palette.Copper.Color, new(0f, 0.2f, 0f), new(0.5f, 0.8f, 0.5f)),
+        new MeshPart(PrimitiveMesh.Cylinder, palette.Brass.Color, new(0f, -0.56f, 0f), new(0.62f, 0.08f, 0.62f)),
+    ]);
+
+    public static GameObject Build(Palette palette, MeshModel cartridge)
     {
         var root = new GameObject(Name);
         root.AddComponent<ProductView>();
         var model = Parts.Node(root.Transform, "model", Vector3.Zero);
         var inner = Parts.Node(model.Transform, "inner", Vector3.Zero);
-        Parts.Mesh(inner.Transform, "casing", PrimitiveMesh.Cylinder, palette.Brass, new(0f, -0.2f, 0f), new(0.55f, 0.8f, 0.55f));
-        Parts.Mesh(inner.Transform, "tip", PrimitiveMesh.Sphere, palette.Copper, new(0f, 0.2f, 0f), new(0.5f, 0.8f, 0.5f));
-        Parts.Mesh(inner.Transform, "rim", PrimitiveMesh.Cylinder, palette.Brass, new(0f, -0.56f, 0f), new(0.62f, 0.08f, 0.62f));
+        inner.AddComponent<MeshRenderer>().Model = cartridge;
         // Inside the casing, so it disappears once the cartridge shows.
         Parts.Mesh(model.Transform, "blank", PrimitiveMesh.Cylinder, palette.Blank, new(0f, -0.3f, 0f), new(0.5f, 0.5f, 0.5f));
         return root;

@@ -11,7 +11,8 @@ public static class WorldContent
         var palette = new Palette();
         registry.Register("Prefab/scene", new Prefab("scene", () => WorldTemplate.Build("scene", palette.Ground, palette)));
         registry.Register("Prefab/scene2", new Prefab("scene2", () => WorldTemplate.Build("scene2", palette.Ground2, palette)));
-        registry.Register("Prefab/" + BulletTemplate.Name, new Prefab(BulletTemplate.Name, () => BulletTemplate.Build(palette)));
+        var cartridge = BulletTemplate.Cartridge(palette);
+        registry.Register("Prefab/" + BulletTemplate.Name, new Prefab(BulletTemplate.Name, () => BulletTemplate.Build(palette, cartridge)));
         registry.Register("Materials/Arrow2", palette.Arrow2);
     }
 }

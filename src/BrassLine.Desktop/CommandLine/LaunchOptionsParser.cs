@@ -33,11 +33,18 @@ public static class LaunchOptionsParser
                               spin, offline, upgrade, or world1 (a new save becomes a scratch
                               game in the second world)
           --demo-scene        show the renderer's demonstration scene instead of the game
+          --msaa MODE         anti-aliasing: auto (default: on with a GPU, off under a software
+                              renderer), on or off
+          --bench full-load   time the fullest first world in a scratch save and print one line
+                              (frames N, default 600)
           --export-sounds DIR write every sound effect and music track as a WAV file into DIR, then exit
           --export-icon FILE  write the game's icon to FILE (PNG) and exit
           --version           show the game's version
           --help              show this text
         """;
+
+    public static readonly string[] BenchNames = ["full-load"];
+    public static readonly string[] MsaaModes = ["auto", "on", "off"];
 
     private static readonly string[] AdModes = [.. Enum.GetNames<AdMode>().Select(static mode => mode.ToLowerInvariant())];
 
@@ -70,6 +77,8 @@ public static class LaunchOptionsParser
                 case "--ad-interval": options = options with { AdInterval = OptionValues.Seconds(name, Value()) }; break;
                 case "--export-sounds": options = options with { ExportSounds = NonEmpty(name, Value()) }; break;
                 case "--showcase": options = options with { Showcase = OptionValues.OneOf(name, Value(), HudShowcase.Scenes) }; break;
+                case "--msaa": options = options with { Msaa = Enum.Parse<MsaaMode>(OptionValues.OneOf(name, Value(), MsaaModes), ignoreCase: true) }; break;
+                case "--bench": options = options with { Bench = OptionValues.OneOf(name, Value(), BenchNames) }; break;
                 case "--seed": options = options with { Seed = Integer(name, Value(), int.MinValue) }; break;
                 case "--frames": options = options with { Frames = Integer(name, Value(), 1) }; break;
                 case "--window":

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using BrassLine.Desktop.CommandLine;
 using BrassLine.Desktop.Rendering;
 using BrassLine.Desktop.Ui;
@@ -13,9 +14,10 @@ namespace BrassLine.Desktop.Host;
 /// The window and its frame loop: input to the UI, one engine step per frame at up to 60 frames a second (or as
 /// fast as it can under a fixed step), then the scene and the UI are drawn. Window focus becomes the game's focus;
 /// closing the window, a quit <paramref name="signals"/> or the game's own quit end the session cleanly, writing out
-/// the game's <paramref name="events"/>.
+/// the game's <paramref name="events"/>. An <paramref name="observer"/> measures the frames.
 /// </summary>
-public sealed class DesktopHost(LaunchOptions options, EngineContext context, EventLogWriter? events = null, QuitSignals? signals = null)
+public sealed class DesktopHost(LaunchOptions options, EngineContext context, EventLogWriter? events = null,
+    IFrameObserver? observer = null, QuitSignals? signals = null)
 {
     public const string Title = "Brass Line";
     public const int MaxFramesPerSecond = 60;
@@ -29,26 +31,34 @@ public sealed class DesktopHost(LaunchOptions options, EngineContext context, Ev
     /// </summary>
     public int Run(Action startScene)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, Title);
+        // The glyphs are rasterised while the window opens.
+        var fonts = FontSet.Bake(FontSet.DefaultFolder);
+        var folder = options.SaveDir ?? AppContext.BaseDirectory;
+        var (msaa, reason) = Antialiasing.Choose(options.Msaa, Antialiasing.LastRenderer(folder));
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (msaa ? ConfigFlags.Msaa4xHint : 0));
+        var glRenderer = RendererProbe.While(() => Raylib.InitWindow(options.WindowWidth, options.WindowHeight, Title));
+        DevLog.Info($"Anti-aliasing: {(msaa ? "MSAA 4x" : "off")} ({reason}); GL renderer {glRenderer ?? "unknown"}");
+        if (glRenderer is not null)
+            Antialiasing.Remember(folder, glRenderer);
         WindowIcon.Apply();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(LaunchOptionsParser.MinWindowSide, LaunchOptionsParser.MinWindowSide);
-        // A fixed step does not follow the clock, so waiting for it would only make pictures slower to take.
-        Raylib.SetTargetFPS(options.FixedStep ? 0 : MaxFramesPerSecond);
+        // A fixed step does not follow the clock, so waiting for it would only make pictures slower to take; a
+        // benchmark times frames as fast as they come.
+        Raylib.SetTargetFPS(options.FixedStep || observer is not null ? 0 : MaxFramesPerSecond);
         InputFeeder.HookWindow();
         var placement = new WindowPlacement(new RaylibWindow(), context.Store);
         placement.Start(options);
         try
         {
-            using var fonts = new FontSet(FontSet.DefaultFolder);
+            using var fontSet = new FontSet(fonts);
             using var textures = new TextureCache();
-            using var renderer = new SceneRenderer(new TextPainter(fonts), textures);
-            var text = new TextPainter(fonts);
+            using var renderer = new SceneRenderer(new TextPainter(fontSet), textures);
+            var text = new TextPainter(fontSet);
             _ui.TextMeasurer = new FontTextMeasurer(text);
             FollowWindowSize();
             startScene();
+            observer?.Begin(context);
             return Loop(renderer, new UiPainter(text, textures), placement, new FrameReadoutOverlay(context.FrameReadout, text));
         }
         finally
@@ -65,6 +75,7 @@ public sealed class DesktopHost(LaunchOptions options, EngineContext context, Ev
         var input = new InputFeeder(_ui);
         var shortcuts = new HostShortcuts(placement, context.FrameReadout);
         var frames = 0;
+        var worldShown = false;
         while (!Raylib.WindowShouldClose() && !context.QuitRequested && signals?.Requested != true)
         {
             FollowWindowSize();
@@ -73,9 +84,11 @@ public sealed class DesktopHost(LaunchOptions options, EngineContext context, Ev
                 input.ReleaseKeys();
             focus.Report(focused);
             input.FeedFromWindow(shortcuts.TakeFromWindow);
+            observer?.BeforeStep();
             var stepStart = Stopwatch.GetTimestamp();
-            context.Step(FrameTime.Step(Raylib.GetFrameTime(), options.FixedStep));
+            context.Step(observer?.FixedStep ?? FrameTime.Step(Raylib.GetFrameTime(), options.FixedStep));
             var logic = Stopwatch.GetElapsedTime(stepStart);
+            observer?.AfterStep();
 
             Raylib.BeginDrawing();
             renderer.Draw(context);
@@ -84,11 +97,22 @@ public sealed class DesktopHost(LaunchOptions options, EngineContext context, Ev
             readout.Paint(_ui.CanvasScale, Raylib.GetRenderHeight());
             Raylib.EndDrawing();
             placement.Track();
+            observer?.AfterFrame(renderer.Stats);
 
             frames++;
+            if (!worldShown && Camera.Main is not null)
+            {
+                worldShown = true;
+                DevLog.Info(string.Create(CultureInfo.InvariantCulture,
+                    $"World on screen at frame {frames}, {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:F2} s after the start"));
+            }
             if (options.Frames is { } last && frames >= last)
+            {
+                observer?.End();
                 return options.Screenshot is null || Screenshot.Save(options.Screenshot) ? context.ExitCode : ExitCode.Failed;
+            }
         }
+        observer?.End();
         return context.ExitCode;
     }
 

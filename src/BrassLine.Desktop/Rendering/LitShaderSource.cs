@@ -2,7 +2,8 @@ namespace BrassLine.Desktop.Rendering;
 
 /// <summary>
 /// GLSL of the lit surfaces: one directional light plus a hemisphere ambient (brighter from the sky than from the
-/// ground), a faint highlight, no gamma step, so flat colours stay rich. Positions arrive in raylib's space.
+/// ground), a faint highlight, no gamma step, so flat colours stay rich. Positions arrive in raylib's space. Vertex
+/// colours tint the material's colour; meshes without them read white (raylib's default for a missing attribute).
 /// </summary>
 internal static class LitShaderSource
 {
@@ -20,17 +21,20 @@ internal static class LitShaderSource
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
+        in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 matModel;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
+        out vec4 fragColor;
         """ + NormalFromModel + """
 
         void main()
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
             fragNormal = modelNormal(matModel, vertexNormal);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -42,11 +46,13 @@ internal static class LitShaderSource
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
+        in vec4 vertexColor;
         in mat4 instanceTransform;
         uniform mat4 mvp;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
+        out vec4 fragColor;
         """ + NormalFromModel + """
 
         void main()
@@ -54,6 +60,7 @@ internal static class LitShaderSource
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
             fragPosition = world.xyz;
             fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
             fragNormal = modelNormal(instanceTransform, vertexNormal);
             gl_Position = mvp * world;
         }
@@ -64,6 +71,7 @@ internal static class LitShaderSource
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
+        in vec4 fragColor;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 lightDirection;
@@ -75,7 +83,7 @@ internal static class LitShaderSource
 
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse;
+            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
             vec3 n = normalize(fragNormal);
             vec3 toLight = -lightDirection;
             float diffuse = max(dot(n, toLight), 0.0);

@@ -14,18 +14,21 @@ public static class RaylibSpace
 
     public static Vector3 Point(Vector3 world) => new(world.X, world.Y, -world.Z);
 
-    /// <summary>The model matrix raylib wants for a mesh whose own shape is fitted by <paramref name="meshFit"/>.</summary>
-    public static Matrix4x4 Model(in Matrix4x4 meshFit, in Matrix4x4 localToWorld)
+    /// <summary>The model matrix raylib wants for a mesh placed by <paramref name="localToWorld"/>.</summary>
+    public static Matrix4x4 Model(in Matrix4x4 localToWorld) => Matrix4x4.Transpose(Mirrored(localToWorld));
+
+    /// <summary>A placement in the world's space as the same placement in raylib's, still in the row-vector layout.</summary>
+    public static Matrix4x4 Mirrored(in Matrix4x4 placement)
     {
         // Mirror * m * Mirror, written out: it negates exactly the entries that mix z with another axis.
-        var m = localToWorld;
+        var m = placement;
         m.M13 = -m.M13;
         m.M23 = -m.M23;
         m.M43 = -m.M43;
         m.M31 = -m.M31;
         m.M32 = -m.M32;
         m.M34 = -m.M34;
-        return Matrix4x4.Transpose(meshFit.IsIdentity ? m : meshFit * m);
+        return m;
     }
 
     public static Matrix4x4 View(in Matrix4x4 worldToCamera) => Matrix4x4.Transpose(Mirror * worldToCamera);

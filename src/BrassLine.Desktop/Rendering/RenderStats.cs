@@ -1,14 +1,24 @@
 namespace BrassLine.Desktop.Rendering;
 
 /// <summary>
-/// What the renderer did in its last frame: its mesh draw calls, one per plain draw and one per instanced batch.
-/// The 2D batches raylib flushes on its own (sprites, text, UI) are not counted.
+/// What the scene renderer asked of the GPU in its last frame: draw calls (one per mesh draw, instanced group or
+/// batch of quads) and the triangles they cover. The frame readout and the benchmarks read it.
 /// </summary>
 public sealed class RenderStats
 {
     public int DrawCalls { get; private set; }
 
-    internal void BeginFrame() => DrawCalls = 0;
+    public long Triangles { get; private set; }
 
-    internal void CountDraw() => DrawCalls++;
+    internal void Clear()
+    {
+        DrawCalls = 0;
+        Triangles = 0;
+    }
+
+    internal void Add(int drawCalls, long triangles)
+    {
+        DrawCalls += drawCalls;
+        Triangles += triangles;
+    }
 }

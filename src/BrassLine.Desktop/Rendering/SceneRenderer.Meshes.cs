@@ -19,21 +19,18 @@ public sealed partial class SceneRenderer
             material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibSpace.Color(key.Color);
             material.Maps[(int)MaterialMapIndex.Albedo].Texture = key.Texture is null ? DefaultTexture : _textures.Get(key.Texture);
             shader.SetUnlit(key.Unlit);
-            var mesh = _meshes[key.Mesh];
+            var mesh = _meshes.Get(key);
             var span = CollectionsMarshal.AsSpan(matrices);
+            Stats.Add(instanced ? 1 : span.Length, (long)mesh.TriangleCount * span.Length);
             if (instanced)
             {
                 fixed (System.Numerics.Matrix4x4* first = span)
                     Raylib.DrawMeshInstanced(mesh, material, first, span.Length);
-                Stats.CountDraw();
             }
             else
             {
                 foreach (var matrix in span)
-                {
                     Raylib.DrawMesh(mesh, material, matrix);
-                    Stats.CountDraw();
-                }
             }
         }
     }

@@ -98,14 +98,20 @@ public sealed partial class SceneRenderer
             var measurer = label.Bold ? _boldLabels : _plainLabels;
             var fitted = label.FitHeight(height, camera.PixelsPerUnitAt(depth), measurer);
             var centre = new Vector2(point.X, screenHeight - point.Y);
+            // A quad per glyph and pass (and one for an icon); raylib batches them with the rest of the 2D pass.
+            var passes = label.OutlineWidth > 0f && label.OutlineColor.A > 0f ? 9 : 1;
+            Stats.Add(0, 2L * label.Text.Length * passes);
             if (label.Icon is null)
             {
                 Text.DrawCentered(label.Text, centre, fitted, label.Bold, RaylibSpace.Color(label.Color),
                     RaylibSpace.Color(label.OutlineColor), label.OutlineWidth);
                 continue;
             }
+            Stats.Add(0, 2);
             DrawIconLine(label, centre, fitted, measurer);
         }
+        if (_labelOrder.Count > 0)
+            Stats.Add(1, 0);
     }
 
     /// <summary>A label whose icon stands among its characters: text, icon, text, centred as one line.</summary>
@@ -130,7 +136,7 @@ public sealed partial class SceneRenderer
             Text.Draw(after, new Vector2(x, top), height, label.Bold, color, outline, label.OutlineWidth);
     }
 
-    private static void BeginOverlay(uint textureId)
+    private void BeginOverlay(uint textureId)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
@@ -139,8 +145,9 @@ public sealed partial class SceneRenderer
         Rlgl.Begin(DrawMode.Quads);
     }
 
-    private static void EndOverlay()
+    private void EndOverlay()
     {
+        Stats.Add(1, 0);
         Rlgl.End();
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
@@ -149,8 +156,9 @@ public sealed partial class SceneRenderer
     }
 
     /// <summary>A quad around a world centre, spanned by half-extents; the picture's top along <paramref name="up"/>.</summary>
-    private static void Quad(Vector3 centre, Vector3 right, Vector3 up, Raylib_cs.Color tint)
+    private void Quad(Vector3 centre, Vector3 right, Vector3 up, Raylib_cs.Color tint)
     {
+        Stats.Add(0, 2);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         Corner(centre - right - up, 0f, 1f);
         Corner(centre + right - up, 1f, 1f);

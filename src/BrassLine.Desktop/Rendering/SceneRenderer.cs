@@ -21,7 +21,7 @@ public sealed partial class SceneRenderer : IDisposable
 
     private readonly LitShader _litShader = new(instanced: false);
     private readonly LitShader _instancedShader = new(instanced: true);
-    private readonly PrimitiveMeshes _meshes = new();
+    private readonly MeshCache _meshes = new();
     private readonly TextureCache _textures;
     private readonly MeshBatcher _batcher = new();
     private readonly List<EngineCamera> _cameras = [];
@@ -47,7 +47,7 @@ public sealed partial class SceneRenderer : IDisposable
 
     private TextPainter Text { get; }
 
-    /// <summary>The counts of the last frame drawn.</summary>
+    /// <summary>Counts of the last frame drawn.</summary>
     public RenderStats Stats { get; } = new();
 
     /// <summary>Draws one frame of the game; call between BeginDrawing and EndDrawing.</summary>
@@ -55,7 +55,7 @@ public sealed partial class SceneRenderer : IDisposable
     {
         var world = context.RenderWorld;
         var emitters = context.ParticleEmitters.Components;
-        Stats.BeginFrame();
+        Stats.Clear();
         Raylib.ClearBackground(RaylibSpace.Color(world.BackgroundColor));
         _cameras.Clear();
         _cameras.AddRange(world.Cameras);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrassLine.Engine.Physics;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
@@ -21,6 +22,8 @@ public sealed class ParticleEmitter : Component
 
     private Particle[] _particles = [];
     private int _count;
+    private Vector3 _min;
+    private Vector3 _max;
     private bool _isPlaying;
     private float _cycleTime;
     private double _rateCarry;
@@ -75,6 +78,9 @@ public sealed class ParticleEmitter : Component
     /// <summary>The live particles, valid until the next frame step or emitter call.</summary>
     public ReadOnlySpan<Particle> Particles => _particles.AsSpan(0, _count);
 
+    /// <summary>The world-space box around the live particles, each at its size; empty at the emitter with none.</summary>
+    public Bounds Bounds => _count > 0 ? new Bounds(_min, _max) : new Bounds(Transform.Position, Transform.Position);
+
     /// <summary>Starts an emission cycle; does nothing while one runs.</summary>
     public void Play()
     {
@@ -104,7 +110,11 @@ public sealed class ParticleEmitter : Component
         var origin = Transform.Position;
         var axis = Transform.TransformDirection(Direction.LengthSquared() > 0f ? Vector3.Normalize(Direction) : Vector3.UnitY);
         for (var i = 0; i < count && _count < _particles.Length; i++)
-            _particles[_count++] = NewParticle(random, origin, axis);
+        {
+            var particle = NewParticle(random, origin, axis);
+            Enclose(particle, first: _count == 0);
+            _particles[_count++] = particle;
+        }
     }
 
     protected internal override void Awake()
@@ -151,6 +161,7 @@ public sealed class ParticleEmitter : Component
             var t = p.NormalizedAge;
             p.Size = StartSize + (EndSize - StartSize) * t;
             p.Color = Color.Lerp(StartColor, EndColor, t);
+            Enclose(p, first: kept == 0);
             _particles[kept++] = p;
         }
         _count = kept;
@@ -235,6 +246,13 @@ public sealed class ParticleEmitter : Component
         var side = MathF.Abs(axis.Y) < 0.99f ? Vector3.Normalize(Vector3.Cross(axis, Vector3.UnitY)) : Vector3.UnitX;
         var other = Vector3.Cross(axis, side);
         return axis * cos + (side * MathF.Cos(turn) + other * MathF.Sin(turn)) * sin;
+    }
+
+    private void Enclose(in Particle particle, bool first)
+    {
+        var half = new Vector3(particle.Size * 0.5f);
+        _min = first ? particle.Position - half : Vector3.Min(_min, particle.Position - half);
+        _max = first ? particle.Position + half : Vector3.Max(_max, particle.Position + half);
     }
 
     private void EnsurePool()

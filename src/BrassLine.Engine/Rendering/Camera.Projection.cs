@@ -49,6 +49,9 @@ public sealed partial class Camera
         }
     }
 
+    /// <summary>What the camera sees from where it is now; take it again after the camera moves.</summary>
+    public Frustum Frustum => new(WorldToCameraMatrix * ProjectionMatrix);
+
     public Vector3 WorldToViewportPoint(Vector3 world)
     {
         var view = Vector3.Transform(world - Transform.Position, Quaternion.Inverse(Transform.Rotation));

@@ -4,17 +4,17 @@ namespace BrassLine.Engine.Rendering;
 
 /// <summary>
 /// What the renderer draws for one running game: the enabled cameras, lights, renderers and labels (they enlist
-/// themselves while enabled, so drawing never scans the scene), the ambient light, and the screen size that the
-/// host reports each frame.
+/// themselves while enabled, so drawing never scans the scene, and leave in O(1)), the ambient light, and the screen
+/// size that the host reports each frame.
 /// </summary>
 public sealed class RenderWorld
 {
-    private readonly List<Camera> _cameras = [];
-    private readonly List<DirectionalLight> _lights = [];
-    private readonly List<MeshRenderer> _meshRenderers = [];
-    private readonly List<BlobShadow> _blobShadows = [];
-    private readonly List<SpriteRenderer> _sprites = [];
-    private readonly List<WorldLabel> _labels = [];
+    private readonly RenderList<Camera> _cameras = new();
+    private readonly RenderList<DirectionalLight> _lights = new();
+    private readonly RenderList<MeshRenderer> _meshRenderers = new();
+    private readonly RenderList<BlobShadow> _blobShadows = new();
+    private readonly RenderList<SpriteRenderer> _sprites = new();
+    private readonly RenderList<WorldLabel> _labels = new();
 
     public static RenderWorld Current => EngineContext.Current.RenderWorld;
 
@@ -29,15 +29,15 @@ public sealed class RenderWorld
     /// <summary>The colour the frame is cleared to where nothing is drawn.</summary>
     public Color BackgroundColor { get; set; } = Color.FromBytes(150, 200, 232);
 
-    public IReadOnlyList<Camera> Cameras => _cameras;
-    public IReadOnlyList<DirectionalLight> Lights => _lights;
-    public IReadOnlyList<MeshRenderer> MeshRenderers => _meshRenderers;
-    public IReadOnlyList<BlobShadow> BlobShadows => _blobShadows;
-    public IReadOnlyList<SpriteRenderer> Sprites => _sprites;
-    public IReadOnlyList<WorldLabel> Labels => _labels;
+    public IReadOnlyList<Camera> Cameras => _cameras.Items;
+    public IReadOnlyList<DirectionalLight> Lights => _lights.Items;
+    public IReadOnlyList<MeshRenderer> MeshRenderers => _meshRenderers.Items;
+    public IReadOnlyList<BlobShadow> BlobShadows => _blobShadows.Items;
+    public IReadOnlyList<SpriteRenderer> Sprites => _sprites.Items;
+    public IReadOnlyList<WorldLabel> Labels => _labels.Items;
 
     /// <summary>The first enabled directional light, or none.</summary>
-    public DirectionalLight? MainLight => _lights.Count > 0 ? _lights[0] : null;
+    public DirectionalLight? MainLight => Lights.Count > 0 ? Lights[0] : null;
 
     public void SetScreenSize(int width, int height)
     {

@@ -23,6 +23,29 @@ public sealed class SharedResources
     /// <summary>Whether the resource at <paramref name="path"/> has been built, so that loading it costs nothing.</summary>
     public bool IsBuilt(string path) => _entries.TryGetValue(path, out var entry) && entry.IsValueCreated;
 
+    /// <summary>
+    /// Builds, on worker threads, every resource whose path <paramref name="include"/> accepts and that nobody has
+    /// built yet, so that the first frames find them ready: a load that comes first builds the resource itself, a
+    /// load that comes during the build waits for it. What is built is the same either way. A builder that fails
+    /// fails again for the load that asks for it, where it is reported.
+    /// </summary>
+    public Task WarmInBackground(Func<string, bool> include)
+    {
+        var pending = _entries.Where(e => include(e.Key) && !e.Value.IsValueCreated).Select(e => e.Value).ToArray();
+        // Two workers: the other cores are left to what runs beside them (a window opening, a software GL driver).
+        return Task.Run(() => Parallel.ForEach(pending, new ParallelOptions { MaxDegreeOfParallelism = 2 }, entry =>
+        {
+            try
+            {
+                _ = entry.Value;
+            }
+            catch (Exception)
+            {
+                // Kept by the entry for its first load.
+            }
+        }));
+    }
+
     public T? Load<T>(string path) where T : class =>
         _entries.TryGetValue(path, out var entry) ? entry.Value as T : null;
 }

@@ -18,6 +18,8 @@ namespace BrassLine.Engine.Scene;
 /// <see cref="OnDisable"/>.</item>
 /// </list>
 /// <see cref="OnApplicationFocus"/> reaches every awake component when the application gains or loses focus.
+/// A component with nothing to do each frame turns <see cref="UpdatesEnabled"/> off: it keeps its place in the
+/// order of updates and hears every other call.
 /// </summary>
 // The scene reads its hooks and the cloner its fields by reflection: keep them on every subtype when trimmed.
 [DynamicallyAccessedMembers(ReflectedMembers)]
@@ -37,6 +39,15 @@ public abstract class Component
 
     public ComponentState State { get; internal set; }
 
+    /// <summary>Whether <see cref="Update"/> and <see cref="LateUpdate"/> run; cheaper than disabling, which also calls OnDisable.</summary>
+    public bool UpdatesEnabled { get; set; } = true;
+
+    /// <summary>Place in the order of attachment, given when the component joins the scene's lists; 0 before.</summary>
+    internal long Order { get; set; }
+
+    /// <summary>On the scene's list of live components that wait for their Start.</summary>
+    internal bool AwaitsStart { get; set; }
+
     public bool IsDestroyed => State == ComponentState.Destroyed || (_gameObject?.IsDestroyed ?? true);
 
     public bool Enabled
@@ -50,9 +61,14 @@ public abstract class Component
             _enabled = value;
             var isLive = IsActiveAndEnabled && State >= ComponentState.Awake;
             if (wasLive && !isLive)
+            {
                 OnDisable();
+            }
             else if (!wasLive && isLive)
+            {
                 OnEnable();
+                GameObject.Scene.BecameLive(this);
+            }
         }
     }
 
@@ -68,6 +84,8 @@ public abstract class Component
         var copy = (Component)MemberwiseClone();
         copy._gameObject = null;
         copy.State = ComponentState.Created;
+        copy.Order = 0;
+        copy.AwaitsStart = false;
         return copy;
     }
 

@@ -5,7 +5,9 @@ namespace BrassLine.Engine.Scene;
 /// <summary>
 /// The objects of a running game and the component life cycle. Components attached during a frame join the
 /// update lists at the start of the next update pass, so iteration never sees a half-changed list; objects
-/// destroyed during a frame go at its end.
+/// destroyed during a frame go at its end. Only live components (awake, active and enabled) wait for their Start
+/// on a list of their own, so a pool of sleeping objects costs nothing per frame; they start in the order they were
+/// attached in.
 /// </summary>
 public sealed class SceneGraph
 {
@@ -14,12 +16,16 @@ public sealed class SceneGraph
     private readonly List<Component> _all = [];
     private readonly List<Component> _added = [];
     private readonly List<Component> _pendingStart = [];
+    private readonly PriorityQueue<Component, long> _startQueue = new();
     private readonly List<Component> _updatables = [];
     private readonly List<Component> _lateUpdatables = [];
     private readonly List<Component> _buffer = [];
     private readonly List<Component> _awakeAfterBuild = [];
     private readonly Queue<object> _destroyQueue = new();
     private int _buildDepth;
+    private long _lastOrder;
+    private bool _starting;
+    private long _startedUpTo;
 
     internal SceneGraph(EngineContext context)
     {
@@ -139,6 +145,7 @@ public sealed class SceneGraph
             else if (component.State != ComponentState.Destroyed && component.Enabled)
             {
                 component.OnEnable();
+                BecameLive(component);
             }
         }
         foreach (var child in gameObject.Transform.Children.ToArray())
@@ -183,23 +190,14 @@ public sealed class SceneGraph
     internal void RunUpdates()
     {
         MergeAdded();
-        _buffer.Clear();
-        _buffer.AddRange(_pendingStart);
-        foreach (var component in _buffer)
-        {
-            if (component.State == ComponentState.Awake && component.IsActiveAndEnabled)
-            {
-                component.State = ComponentState.Started;
-                component.Start();
-            }
-        }
-        _pendingStart.RemoveAll(static c => c.State is ComponentState.Started or ComponentState.Destroyed);
+        if (_pendingStart.Count > 0)
+            StartPending();
 
         _buffer.Clear();
         _buffer.AddRange(_updatables);
         foreach (var component in _buffer)
         {
-            if (component.State == ComponentState.Started && component.IsActiveAndEnabled)
+            if (component.UpdatesEnabled && component.State == ComponentState.Started && component.IsActiveAndEnabled)
                 component.Update();
         }
     }
@@ -210,9 +208,21 @@ public sealed class SceneGraph
         _buffer.AddRange(_lateUpdatables);
         foreach (var component in _buffer)
         {
-            if (component.State == ComponentState.Started && component.IsActiveAndEnabled)
+            if (component.UpdatesEnabled && component.State == ComponentState.Started && component.IsActiveAndEnabled)
                 component.LateUpdate();
         }
+    }
+
+    /// <summary>An awake component just became active and enabled: once it is on the lists, it waits for its Start.</summary>
+    internal void BecameLive(Component component)
+    {
+        if (component.Order == 0 || component.State != ComponentState.Awake || component.AwaitsStart)
+            return;
+        component.AwaitsStart = true;
+        _pendingStart.Add(component);
+        // One that a Start woke up and that comes later in the order starts in this same pass.
+        if (_starting && component.Order > _startedUpTo)
+            _startQueue.Enqueue(component, component.Order);
     }
 
     internal void FlushDestroyed()
@@ -259,7 +269,35 @@ public sealed class SceneGraph
         component.State = ComponentState.Awake;
         component.Awake();
         if (component.State == ComponentState.Awake && component.Enabled && component.GameObject.ActiveInHierarchy)
+        {
             component.OnEnable();
+            BecameLive(component);
+        }
+    }
+
+    /// <summary>Starts the waiting components in the order they were attached in; those no longer live wait off the list.</summary>
+    private void StartPending()
+    {
+        _starting = true;
+        _startedUpTo = 0;
+        foreach (var component in _pendingStart)
+            _startQueue.Enqueue(component, component.Order);
+        while (_startQueue.TryDequeue(out var component, out var order))
+        {
+            _startedUpTo = order;
+            if (component.State == ComponentState.Awake && component.IsActiveAndEnabled)
+            {
+                component.State = ComponentState.Started;
+                component.Start();
+            }
+        }
+        _starting = false;
+        _pendingStart.RemoveAll(static c =>
+        {
+            var waits = c.State == ComponentState.Awake && c.IsActiveAndEnabled;
+            c.AwaitsStart = waits;
+            return !waits;
+        });
     }
 
     private void MergeAdded()
@@ -271,7 +309,9 @@ public sealed class SceneGraph
             if (component.State == ComponentState.Destroyed)
                 continue;
             _all.Add(component);
-            _pendingStart.Add(component);
+            component.Order = ++_lastOrder;
+            if (component.State == ComponentState.Awake && component.IsActiveAndEnabled)
+                BecameLive(component);
             var hooks = LifecycleHooks.Of(component.GetType());
             if (hooks.HasUpdate)
                 _updatables.Add(component);

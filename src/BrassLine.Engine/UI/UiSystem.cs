@@ -20,7 +20,7 @@ namespace BrassLine.Engine.UI;
 /// </summary>
 public sealed class UiSystem
 {
-    /// <summary>The reference size fits the screen: a screen canvas is at least this many units wide...</summary>
+    /// <summary>The reference size fits the screen: at a UI scale of 1 a screen canvas is at least this many units wide...</summary>
     public const float ReferenceWidth = 750f;
 
     /// <summary>...and at least this many high, the other side as long as the screen's shape makes it.</summary>
@@ -46,9 +46,8 @@ public sealed class UiSystem
     public int ScreenHeight => (int)ScreenSize.Y;
 
     /// <summary>
-    /// The player's UI size, times the scale that fits the reference size into the screen (1 by default). A larger
-    /// UI grows only as far as the screen still holds the reference width, since the HUD is laid out across it: on a
-    /// portrait screen, where the width sets the fit, it cannot grow; a smaller UI shrinks anywhere.
+    /// The player's UI size, times the scale that fits the reference size into the screen (1 by default). It grows or
+    /// shrinks the UI on a screen of any shape; a larger one leaves the canvas smaller than the reference size.
     /// </summary>
     public float UiScale
     {
@@ -63,15 +62,13 @@ public sealed class UiSystem
         }
     }
 
-    /// <summary>Screen pixels per canvas unit: the reference size fits the screen, times <see cref="UiScale"/>.</summary>
-    public float CanvasScale
-    {
-        get
-        {
-            var widthFit = ScreenSize.X / ReferenceWidth;
-            return Math.Min(Math.Min(widthFit, ScreenSize.Y / ReferenceHeight) * _uiScale, widthFit);
-        }
-    }
+    /// <summary>
+    /// Screen pixels per canvas unit: the smaller of width / <see cref="ReferenceWidth"/> and height /
+    /// <see cref="ReferenceHeight"/>, times <see cref="UiScale"/>. At 1 the canvas holds the reference size; a larger
+    /// UI makes it that much smaller, so a portrait canvas is then narrower than the reference width (500 units at
+    /// 1.5), and the HUD lays out for that.
+    /// </summary>
+    public float CanvasScale => Math.Min(ScreenSize.X / ReferenceWidth, ScreenSize.Y / ReferenceHeight) * _uiScale;
 
     /// <summary>The size of every screen canvas in canvas units: the screen's size over <see cref="CanvasScale"/>.</summary>
     public Vector2 CanvasSize => ScreenSize / CanvasScale;

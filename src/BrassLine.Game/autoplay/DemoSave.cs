@@ -63,11 +63,19 @@ public static class DemoSave
     public static void LeftAgo(IKeyValueStore store, int seconds) =>
         store.SetString(OfflineMgr.OFFLINE_DATE_KEY, (TimeMgr.Instance.GetTimeStamp(true) - seconds).ToString(CultureInfo.InvariantCulture));
 
-    /// <summary>Every nest of the first world at the top level, the tutorial done.</summary>
+    /// <summary>
+    /// Every nest of the first world at the top level, the machine at its last level, five workers hired at full
+    /// speed and capacity, the tutorial done.
+    /// </summary>
     public static void FullLoad(IKeyValueStore store)
     {
         for (var i = 1; i <= 10; i++)
             store.SetInt(NestLevelKey(0, i), 25);
+        store.SetInt(BulletMachineUI.MACHINE_LV_KEY + 0, BulletMachineUI.MAX_PAID_LEVEL + 1);
+        store.SetInt(WorldKey(HRInfo.HR_AREA_LV_KEY, 0), 1);
+        store.SetInt(WorldKey(HRData.HR_UPGRADE_KEY, 0, 1), 5);
+        store.SetInt(WorldKey(HRData.HR_UPGRADE_KEY, 0, 2), 20);
+        store.SetInt(WorldKey(HRData.HR_UPGRADE_KEY, 0, 3), 10);
         store.SetString(CurrencyMgr.CASH, StoredNumber.Format(0));
         store.SetInt(TutorialMgr.TUTORIAL_ID_KEY, TutorialMgr.DONE_ID);
     }

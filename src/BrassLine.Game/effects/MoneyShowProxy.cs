@@ -32,7 +32,11 @@ public sealed class MoneyShowProxy : Component
     public bool isFlyToPlayer;
 
     /// <summary>Off the pile and on its way: only such a bundle does per-frame work.</summary>
-    public bool leftPile;
+    public bool leftPile
+    {
+        get => UpdatesEnabled;
+        private set => UpdatesEnabled = value;
+    }
     public Vector3 startPos;
     public Vector3[] flyPlayerPath = new Vector3[4];
     public float flyPlayerTime = 0.6f;
@@ -50,6 +54,8 @@ public sealed class MoneyShowProxy : Component
 
     /// <summary>Reference point of the pile; the burst heads away from a point one unit below it.</summary>
     public Vector3 centVector3 { get; set; }
+
+    public MoneyShowProxy() => leftPile = false;
 
     /// <summary>
     /// Drops the bundle from the gun at <paramref name="startPos"/> to the slot <paramref name="moveTarget"/>
@@ -116,8 +122,6 @@ public sealed class MoneyShowProxy : Component
 
     protected override void Update()
     {
-        if (!leftPile)
-            return;
         if (Transform.Position.X > RUNAWAY_X)
         {
             Transform.Position = PlayerMgr.Instance.GetPlayerPos();

@@ -7,7 +7,8 @@ using BrassLine.Engine.UI;
 namespace BrassLine.Game.Effects;
 
 // Screen pixels (from the lower left), UI canvas units (from the canvas centre) and the world, through the main
-// camera. The UI canvas is the screen canvas: 750 units wide and as high as the screen's shape makes it.
+// camera. The UI canvas is the screen canvas: on a portrait screen 750 units wide at a UI scale of 100 % (fewer at a
+// larger one), and as high as the screen's shape makes it.
 public static partial class TransformHelper
 {
     /// <summary>The ground layer the screen-border rays look for.</summary>

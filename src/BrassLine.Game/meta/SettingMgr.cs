@@ -117,7 +117,7 @@ public sealed class SettingMgr : Singleton<SettingMgr>
             Instance.SetShowFrameRate(on);
     }
 
-    /// <summary>The readout and the UI's size as set; a larger UI grows only where the window has room for it.</summary>
+    /// <summary>The readout and the UI's size as set.</summary>
     private void ApplyDisplay()
     {
         var context = EngineContext.Current;

@@ -10,7 +10,8 @@ namespace BrassLine.Game.Publisher;
 /// <summary>
 /// The simulated ad on screen: a full-screen "Sponsored break" card over every window, with a countdown. It
 /// takes every touch while shown, as a real full-screen ad would. Its shapes are white content sprites
-/// ("Atlas/Publisher/card", "badge", "dial") tinted here; without them the card is drawn as plain rectangles.
+/// ("Atlas/Publisher/card", "badge", "dial") tinted here; without them the card is drawn as plain rectangles. The card
+/// shrinks to fit a screen too small for it.
 /// </summary>
 public sealed class AdOverlayView : Component
 {
@@ -41,6 +42,8 @@ public sealed class AdOverlayView : Component
         rect.SetAnchors(Vector2.Zero, Vector2.One);
         screen.AddComponent<Image>().Color = new Color(0.03f, 0.04f, 0.09f, 0.92f);
         var card = Shape("Card", screen.Transform, new Vector2(0f, 20f), new Vector2(600f, 520f), "card", new Color(0.98f, 0.97f, 0.94f));
+        // A large UI on a portrait screen leaves less than the card's width.
+        card.GameObject.AddComponent<ShrinkToFit>();
         var badge = Shape("Badge", card, new Vector2(-236f, 214f), new Vector2(88f, 46f), "badge", Accent);
         Label("Text", badge, Vector2.Zero, new Vector2(88f, 46f), "AD", 30f, Color.White);
         Label("Title", card, new Vector2(0f, 140f), new Vector2(560f, 80f), TITLE, 52f, Ink);

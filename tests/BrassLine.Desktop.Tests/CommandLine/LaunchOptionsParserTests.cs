@@ -37,6 +37,18 @@ public sealed class LaunchOptionsParserTests
         }, options);
     }
 
+    [Fact]
+    public void A_benchmark_is_named() =>
+        Assert.Equal("full-load", LaunchOptionsParser.Parse(["--bench=full-load"]).Bench);
+
+    [Theory]
+    [InlineData(new string[0], MsaaMode.Auto)]
+    [InlineData(new[] { "--msaa", "on" }, MsaaMode.On)]
+    [InlineData(new[] { "--msaa=off" }, MsaaMode.Off)]
+    [InlineData(new[] { "--msaa", "auto" }, MsaaMode.Auto)]
+    public void Anti_aliasing_is_auto_unless_told(string[] args, MsaaMode expected) =>
+        Assert.Equal(expected, LaunchOptionsParser.Parse(args).Msaa);
+
     [Theory]
     [InlineData("--help")]
     [InlineData("-h")]
@@ -60,6 +72,9 @@ public sealed class LaunchOptionsParserTests
     [InlineData("--export-sounds", "--export-sounds needs a value.")]
     [InlineData("--fixed-step=1", "--fixed-step takes no value.")]
     [InlineData("--screenshot|a.png", "--screenshot needs --frames N: the picture is taken after the last frame.")]
+    [InlineData("--bench|fast", "--bench must be one of full-load, not \"fast\".")]
+    [InlineData("--bench", "--bench needs a value.")]
+    [InlineData("--msaa|4x", "--msaa must be one of auto, on, off, not \"4x\".")]
     [InlineData("--ads|weird", "--ads must be one of simulated, instant, unavailable, failing, not \"weird\".")]
     [InlineData("--ads=", "--ads must be one of simulated, instant, unavailable, failing, not \"\".")]
     [InlineData("--ads|1", "--ads must be one of simulated, instant, unavailable, failing, not \"1\".")]
@@ -77,7 +92,7 @@ public sealed class LaunchOptionsParserTests
     [Fact]
     public void The_help_text_names_every_option()
     {
-        foreach (var option in new[] { "--save-dir", "--reset", "--seed", "--frames", "--screenshot", "--fixed-step", "--window", "--fullscreen", "--demo-scene", "--export-sounds", "--version", "--export-icon", "--help" })
+        foreach (var option in new[] { "--save-dir", "--reset", "--seed", "--frames", "--screenshot", "--fixed-step", "--window", "--fullscreen", "--demo-scene", "--bench", "--msaa", "--export-sounds", "--version", "--export-icon", "--help" })
             Assert.Contains(option, LaunchOptionsParser.HelpText, StringComparison.Ordinal);
     }
 }

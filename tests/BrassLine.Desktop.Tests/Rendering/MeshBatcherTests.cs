@@ -1,8 +1,10 @@
 using System.Numerics;
+using BrassLine.Content.Effects;
 using BrassLine.Desktop.Rendering;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
+using BrassLine.Game.World;
 
 namespace BrassLine.Desktop.Tests.Rendering;
 
@@ -10,6 +12,9 @@ public sealed class MeshBatcherTests : IDisposable
 {
     private readonly EngineContext _context = new();
     private readonly Camera _camera = new GameObject("cam").AddComponent<Camera>();
+
+    // Ten units behind the origin, looking along +z, so what stands near the origin is in view and large.
+    public MeshBatcherTests() => _camera.Transform.Position = new Vector3(0f, 0f, -10f);
 
     public void Dispose() => _context.Dispose();
 
@@ -29,7 +34,7 @@ public sealed class MeshBatcherTests : IDisposable
         var gold = new Material("Gold", Color.FromBytes(250, 200, 70));
         var alsoGold = new Material("Gold copy", Color.FromBytes(250, 200, 70));
         for (var i = 0; i < 5; i++)
-            Add(PrimitiveMesh.Capsule, i % 2 == 0 ? gold : alsoGold, new Vector3(i, 0, 0));
+            Add(PrimitiveMesh.Capsule, i % 2 == 0 ? gold : alsoGold, new Vector3(i * 0.5f, 0, 0));
         Add(PrimitiveMesh.Cube, gold, Vector3.Zero);
         Add(PrimitiveMesh.Capsule, new Material("Red", Color.FromBytes(200, 40, 40)), Vector3.Zero);
         Add(PrimitiveMesh.Capsule, null, Vector3.Zero);
@@ -38,8 +43,8 @@ public sealed class MeshBatcherTests : IDisposable
         batcher.Collect(RenderWorld.Current.MeshRenderers, _camera);
 
         Assert.Equal(4, batcher.Keys.Count);
-        Assert.Equal(5, batcher.Matrices(new MeshBatchKey(PrimitiveMesh.Capsule, gold.Color, null, false)).Count);
-        Assert.Single(batcher.Matrices(new MeshBatchKey(PrimitiveMesh.Capsule, Color.White, null, false)));
+        Assert.Equal(5, batcher.Matrices(new MeshBatchKey(PrimitiveMesh.Capsule, null, MeshDetail.Full, gold.Color, null, false)).Count);
+        Assert.Single(batcher.Matrices(new MeshBatchKey(PrimitiveMesh.Capsule, null, MeshDetail.Full, Color.White, null, false)));
     }
 
     [Fact]
@@ -73,10 +78,10 @@ public sealed class MeshBatcherTests : IDisposable
     }
 
     [Theory]
-    [InlineData(PrimitiveMesh.Cube, 0f)]
-    [InlineData(PrimitiveMesh.Cylinder, -0.5f)]
-    [InlineData(PrimitiveMesh.Cone, -0.5f)]
-    public void Model_matrices_reach_raylib_mirrored_in_z_transposed_and_fitted_to_the_unit_shape(PrimitiveMesh mesh, float fitY)
+    [InlineData(PrimitiveMesh.Cube)]
+    [InlineData(PrimitiveMesh.Cylinder)]
+    [InlineData(PrimitiveMesh.Cone)]
+    public void Model_matrices_reach_raylib_mirrored_in_z_and_transposed(PrimitiveMesh mesh)
     {
         var renderer = Add(mesh, null, new Vector3(1, 2, 3));
         renderer.Transform.LocalScale = new Vector3(2, 4, 2);
@@ -87,9 +92,83 @@ public sealed class MeshBatcherTests : IDisposable
         var m = batcher.Matrices(batcher.Keys[0])[0];
 
         // raylib reads the translation from the last column of its column-vector matrix.
-        Assert.Equal(new Vector3(1, 2 + fitY * 4, -3), new Vector3(m.M14, m.M24, m.M34));
+        Assert.Equal(new Vector3(1, 2, -3), new Vector3(m.M14, m.M24, m.M34));
         // A yaw of +90 turns the game's forward (+z) to +x; in raylib space forward is -z.
         var forward = new Vector3(m.M13, m.M23, m.M33);
         Assert.True(Vector3.Distance(new Vector3(-2, 0, 0), forward) < 1e-4f, $"{forward}");
+    }
+
+    [Fact]
+    public void What_the_camera_cannot_see_is_left_out_and_counted_also_after_it_turns()
+    {
+        var ahead = Add(PrimitiveMesh.Cube, null, new Vector3(0f, 0f, 5f));
+        var behind = Add(PrimitiveMesh.Cube, null, new Vector3(0f, 0f, -20f));
+        var aside = Add(PrimitiveMesh.Cube, null, new Vector3(30f, 0f, -10f));
+        var batcher = new MeshBatcher();
+
+        batcher.Collect(RenderWorld.Current.MeshRenderers, _camera);
+        Assert.Equal(2, batcher.Culled);
+        Assert.Equal([RaylibSpace.Model(ahead.Transform.LocalToWorld)], batcher.Matrices(batcher.Keys.Single()));
+
+        _camera.Transform.EulerAngles = new Vector3(0f, 90f, 0f);
+        batcher.Collect(RenderWorld.Current.MeshRenderers, _camera);
+        Assert.Equal(2, batcher.Culled);
+        Assert.Equal([RaylibSpace.Model(aside.Transform.LocalToWorld)], batcher.Matrices(batcher.Keys.Single()));
+        Assert.NotNull(behind);
+    }
+
+    [Theory]
+    [InlineData(1f, 10f, MeshDetail.Full)]
+    [InlineData(0.2f, 10f, MeshDetail.Low)]
+    [InlineData(0.2f, 1f, MeshDetail.Full)]
+    [InlineData(1f, 90f, MeshDetail.Low)]
+    public void Shapes_small_on_the_screen_are_drawn_in_low_detail(float size, float distance, MeshDetail expected)
+    {
+        var renderer = Add(PrimitiveMesh.Sphere, null, new Vector3(0f, 0f, distance - 10f));
+        renderer.Transform.LocalScale = new Vector3(size);
+        var batcher = new MeshBatcher();
+
+        batcher.Collect(RenderWorld.Current.MeshRenderers, _camera);
+
+        Assert.Equal(expected, batcher.Keys.Single().Detail);
+    }
+
+    [Fact]
+    public void A_full_pile_of_cash_seen_from_afar_is_one_instanced_draw_in_low_detail()
+    {
+        var pile = new GameObject("MoneyRoot");
+        pile.Transform.Position = new Vector3(-2f, -3f, 40f);
+        for (var n = 0; n < MoneyCtrl.MAX_COUNT; n++)
+        {
+            var bundle = MoneyTemplate.Build();
+            bundle.Transform.SetParent(pile.Transform, worldPositionStays: false);
+            bundle.Transform.LocalPosition = MoneyCtrl.SlotPosition(n);
+        }
+        var batcher = new MeshBatcher();
+
+        batcher.Collect(RenderWorld.Current.MeshRenderers, _camera);
+
+        var key = Assert.Single(batcher.Keys);
+        Assert.Equal((MoneyTemplate.Bundle, MeshDetail.Low), (key.Model, key.Detail));
+        Assert.Equal(MoneyCtrl.MAX_COUNT, batcher.Matrices(key).Count);
+    }
+
+    [Fact]
+    public void A_model_batches_apart_from_its_parts_and_with_its_copies()
+    {
+        var model = new MeshModel("pair",
+        [
+            new MeshPart(PrimitiveMesh.Cube, Color.White, Vector3.Zero, Vector3.One),
+            new MeshPart(PrimitiveMesh.Sphere, Color.FromBytes(200, 40, 40), new Vector3(0f, 1f, 0f), Vector3.One),
+        ]);
+        Add(PrimitiveMesh.Cube, null, Vector3.Zero);
+        for (var i = 0; i < 3; i++)
+            Add(PrimitiveMesh.Cube, null, new Vector3(i, 0f, 0f)).Model = model;
+        var batcher = new MeshBatcher();
+
+        batcher.Collect(RenderWorld.Current.MeshRenderers, _camera);
+
+        Assert.Equal([null, model], batcher.Keys.Select(k => k.Model));
+        Assert.Equal(3, batcher.Matrices(batcher.Keys[1]).Count);
     }
 }

@@ -131,6 +131,37 @@ public sealed class ParticleEmitterTests : IDisposable
         }
     }
 
+    [Fact]
+    public void The_bounds_hold_every_live_particle_at_its_size_as_they_fly_and_die()
+    {
+        var emitter = Emitter(e =>
+        {
+            e.Bursts = [new ParticleBurst(0f, 30)];
+            e.Loop = false;
+            e.StartSpeed = new FloatRange(1f, 6f);
+            e.SpreadAngle = 90f;
+            e.StartLifetime = new FloatRange(0.2f, 1f);
+            e.StartSize = 0.4f;
+            e.EndSize = 0.1f;
+            e.Gravity = 9f;
+        });
+        emitter.Transform.Position = new Vector3(2f, 1f, -3f);
+        for (var frame = 0; frame < 70; frame++)
+        {
+            Step(1);
+            var bounds = emitter.Bounds;
+            foreach (var p in emitter.Particles)
+            {
+                Assert.True(bounds.Contains(p.Position - new Vector3(p.Size / 2f)) && bounds.Contains(p.Position + new Vector3(p.Size / 2f)),
+                    $"frame {frame}: {p.Position} of size {p.Size} outside {bounds}");
+            }
+            if (emitter.ParticleCount > 0)
+                Assert.Contains(emitter.Particles.ToArray(), p => MathF.Abs(p.Position.Y + p.Size / 2f - bounds.Max.Y) < 1e-5f);
+        }
+        Assert.Equal(0, emitter.ParticleCount);
+        Assert.Equal(emitter.Transform.Position, emitter.Bounds.Center);
+    }
+
     private Particle[] Run(int seed)
     {
         _context.Dispose();

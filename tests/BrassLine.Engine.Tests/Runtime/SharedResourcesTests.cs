@@ -42,6 +42,34 @@ public sealed class SharedResourcesTests
     }
 
     [Fact]
+    public async Task Warming_builds_what_it_is_asked_for_once_and_leaves_the_rest_to_their_first_load()
+    {
+        var builds = new System.Collections.Concurrent.ConcurrentDictionary<string, int>();
+        IImmutableResource Build(string name)
+        {
+            builds.AddOrUpdate(name, 1, (_, n) => n + 1);
+            return new TextAsset(name, name);
+        }
+        var shared = new SharedResources(
+        [
+            ("Atlas/UI/a", () => Build("a")), ("Atlas/UI/b", () => Build("b")), ("Sound/track", () => Build("track")),
+            ("Atlas/UI/broken", () => throw new InvalidDataException("no picture")),
+        ]);
+        var registry = new ResourceRegistry { Shared = shared };
+        var early = registry.Load<TextAsset>("Atlas/UI/a");
+
+        await shared.WarmInBackground(path => path.StartsWith("Atlas/", StringComparison.Ordinal));
+
+        Assert.True(shared.IsBuilt("Atlas/UI/b"));
+        Assert.False(shared.IsBuilt("Sound/track"));
+        Assert.Same(early, registry.Load<TextAsset>("Atlas/UI/a"));
+        Assert.Equal("b", registry.Load<TextAsset>("Atlas/UI/b")!.Text);
+        Assert.Equal(new Dictionary<string, int> { ["a"] = 1, ["b"] = 1 }, builds.OrderBy(p => p.Key).ToDictionary());
+        // A builder that failed while warming fails for the load that asks for it.
+        Assert.Throws<InvalidDataException>(() => registry.Load<TextAsset>("Atlas/UI/broken"));
+    }
+
+    [Fact]
     public void A_path_given_twice_is_refused()
     {
         Assert.Throws<ArgumentException>(() => new SharedResources(

@@ -99,6 +99,63 @@ public sealed class LifecycleTests : IDisposable
         Assert.NotNull(adder);
     }
 
+    [Fact]
+    public void Sleeping_components_start_in_the_order_they_were_attached_whenever_they_wake()
+    {
+        var waker = new GameObject("waker");
+        waker.SetActive(false);
+        var starter = waker.AddComponent<Waker>();
+        var objects = new[] { "b", "c", "d" }.Select(id =>
+        {
+            var go = new GameObject(id);
+            go.SetActive(false);
+            s_nextId = id;
+            go.AddComponent<Probe>();
+            return go;
+        }).ToArray();
+        starter.Target = objects[1];
+        _context.Step(0.1f);
+
+        // "d" wakes before "b", yet "b" was attached first; "c", woken by the waker's Start, comes later in the
+        // order and so starts in the same pass.
+        objects[2].SetActive(true);
+        objects[0].SetActive(true);
+        waker.SetActive(true);
+        Calls.Clear();
+        _context.Step(0.1f);
+
+        Assert.Equal(["c.Awake", "c.OnEnable", "b.Start", "c.Start", "d.Start", "b.Update", "c.Update", "d.Update"],
+            Calls.Where(c => !c.EndsWith("LateUpdate", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_component_at_rest_skips_its_updates_and_keeps_its_place_in_their_order()
+    {
+        s_nextId = "a";
+        var a = new GameObject("a").AddComponent<Probe>();
+        s_nextId = "b";
+        new GameObject("b").AddComponent<Probe>();
+        _context.Step(0.1f);
+
+        a.UpdatesEnabled = false;
+        Calls.Clear();
+        _context.Step(0.1f);
+        a.GameObject.SetActive(false);
+        a.GameObject.SetActive(true);
+        a.UpdatesEnabled = true;
+        _context.Step(0.1f);
+
+        Assert.Equal(["b.Update", "b.LateUpdate", "a.OnDisable", "a.OnEnable", "a.Update", "b.Update", "a.LateUpdate", "b.LateUpdate"], Calls);
+    }
+
+    /// <summary>Activates its target in its Start, before the target's own turn to start.</summary>
+    private sealed class Waker : Component
+    {
+        public GameObject? Target;
+
+        protected internal override void Start() => Target!.SetActive(true);
+    }
+
     private sealed class AddsInUpdate : Component
     {
         private bool _done;

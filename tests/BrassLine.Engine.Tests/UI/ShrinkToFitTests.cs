@@ -64,8 +64,13 @@ public sealed class ShrinkToFitTests
         bed.Step();
         Near((Half - 16) / 550, fit.Scale, 1e-4f);
 
-        // A tall screen keeps 750 units of width, so the UI cannot grow there: 2000 units high.
+        // On a tall screen the larger UI leaves 750 / 1.5 = 500 units of width: the card narrows to them.
         bed.Ui.SetScreenSize(1500, 4000);
+        bed.Step();
+        Near((250 - 16) / 300f, fit.Scale, 1e-4f);
+        Inside(new UiRect(Vector2.Zero, new Vector2(1500, 4000)), card.ScreenRect, fit.Margin * bed.Ui.CanvasScale);
+
+        bed.Ui.UiScale = 1f;
         bed.Step();
         Assert.Equal(1f, fit.Scale);
         Near(new Vector2(600, 1100) * bed.Ui.CanvasScale, card.ScreenRect.Size, 0.01f);

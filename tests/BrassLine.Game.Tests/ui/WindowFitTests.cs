@@ -5,6 +5,7 @@ using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI;
 using BrassLine.Game.Meta;
 using BrassLine.Game.Player;
+using BrassLine.Game.Publisher;
 using BrassLine.Game.Rewards;
 using BrassLine.Game.Staff;
 using BrassLine.Game.Ui;
@@ -33,6 +34,11 @@ public sealed class WindowFitTests : HudTestBase
         { 1920, 1080, 1.5f },
         { 360, 640, 0.8f },
         { 3840, 2160, 0.5f },
+        // A larger UI on a portrait screen: the canvas is narrower than the reference width.
+        { 540, 960, 1.2f },
+        { 540, 960, 1.5f },
+        { 360, 640, 1.2f },
+        { 360, 640, 1.5f },
     };
 
     private static readonly (string Name, Action Open)[] Windows =
@@ -72,20 +78,27 @@ public sealed class WindowFitTests : HudTestBase
             StepSeconds(Settle);
             var window = WindowMgr.Instance.GetWindow(name)!;
             Assert.True(window.hasOpen, name + " did not open");
-            foreach (var rect in window.GameObject.GetComponentsInChildren<RectTransform>())
-            {
-                // What stretches is the backdrop, the mask or the closer beside the card: it fills the screen as it
-                // should. A turned square (a wheel's slice) has a box larger than what it shows; its rim counts.
-                if (rect.Stretches || rect.GameObject.GetComponent<Graphic>() is null || rect.Transform.Rotation != Quaternion.Identity)
-                    continue;
-                var where = $"{name}/{rect.GameObject.Name} at {width}x{height}, UI x{uiScale}: {rect.ScreenRect}";
-                Assert.True(Inside(screen, rect.ScreenRect), where + " leaves the screen");
-            }
+            AssertShownOnScreen(window.GameObject, screen, $"{name} at {width}x{height}, UI x{uiScale}");
             foreach (var button in window.GameObject.GetComponentsInChildren<Button>())
                 Assert.True(Reachable(button), $"{name}/{button.GameObject.Name} at {width}x{height}, UI x{uiScale} is covered");
             window.CloseWindow();
             StepSeconds(Settle);
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void The_simulated_ad_keeps_its_card_on_the_screen(int width, int height, float uiScale)
+    {
+        StartHud(AdMode.Simulated);
+        ShowOn(width, height, uiScale);
+        var overlay = Context.Scene.FindObjectOfType<AdOverlayView>()!;
+
+        AdManager.ShowRewardAD("Coin", null);
+        Step(2);
+
+        Assert.True(overlay.IsShown);
+        AssertShownOnScreen(overlay.GameObject, new UiRect(Vector2.Zero, new Vector2(width, height)), $"the ad at {width}x{height}, UI x{uiScale}");
     }
 
     [Theory]
@@ -115,6 +128,18 @@ public sealed class WindowFitTests : HudTestBase
                 Assert.False(Overlap(widgets[i].Rect, widgets[j].Rect), $"{widgets[i].Path} and {widgets[j].Path} overlap at {width}x{height}, UI x{uiScale}");
         }
 
+        // The tutorial's prompt, shown from the first step, keeps clear of them all; the balances count without their
+        // icons, which overhang the pills and may touch it.
+        var prompt = Hud.Transform.Find("Root/Guide/Prompt")!;
+        Assert.True(prompt.GameObject.ActiveSelf, "the first step shows no prompt");
+        var promptRect = Extent(prompt);
+        Assert.True(Inside(screen, promptRect), $"the prompt at {width}x{height}, UI x{uiScale}: {promptRect} leaves the screen");
+        foreach (var (path, rect) in widgets)
+        {
+            var other = path.StartsWith("Root/Top/") && !path.Contains("RightBtn") ? Hud.Transform.Find(path)!.GameObject.GetComponent<RectTransform>()!.ScreenRect : rect;
+            Assert.False(Overlap(promptRect, other), $"the prompt and {path} overlap at {width}x{height}, UI x{uiScale}");
+        }
+
         var joystick = widgets[^1].Rect;
         var camera = Camera.Main!;
         var feet = PlayerMgr.Instance.GetPlayerPos();
@@ -137,6 +162,33 @@ public sealed class WindowFitTests : HudTestBase
         }
     }
 
+    // The setting as the pause menu sets it: the HUD's widgets grow by it on a portrait window, and the balances stack.
+    [Theory]
+    [InlineData(540, 960, 120)]
+    [InlineData(540, 960, 150)]
+    [InlineData(360, 640, 150)]
+    public void The_ui_scale_setting_enlarges_the_hud_on_a_portrait_window_by_as_much_as_it_says(int width, int height, int percent)
+    {
+        StartHud();
+        ShowOn(width, height, 1f);
+        string[] paths = ["Root/Top/money", "Root/Top/RightBtn/btnSpin", "Root/Top/RightBtn/btnPause", "Root/Joystick"];
+        var before = paths.Select(p => Extent(Hud.Transform.Find(p)!).Size).ToList();
+        var money = Extent(Hud.Transform.Find("Root/Top/money")!);
+        Assert.True(Extent(Hud.Transform.Find("Root/Top/bullet")!).Min.X > money.Max.X, "the balances do not stand side by side at 100 %");
+
+        SettingMgr.Instance.SetUiScale(percent);
+        Step();
+
+        for (var i = 0; i < paths.Length; i++)
+        {
+            var grown = Extent(Hud.Transform.Find(paths[i])!).Size / before[i];
+            Assert.True(MathF.Abs(grown.X - percent / 100f) < 1e-3f && MathF.Abs(grown.Y - percent / 100f) < 1e-3f,
+                $"{paths[i]} grew by {grown} at {width}x{height}, not by {percent} %");
+        }
+        money = Extent(Hud.Transform.Find("Root/Top/money")!);
+        Assert.True(Extent(Hud.Transform.Find("Root/Top/bullet")!).Max.Y < money.Min.Y, $"the balances do not stack at {width}x{height}, {percent} %");
+    }
+
     /// <summary>Where the player, the machine's pick-up and the first gun's pad show on a screen of this size.</summary>
     private List<(string What, Vector3 Centre, Vector3 Seen)> Stations(int width, int height)
     {
@@ -150,6 +202,18 @@ public sealed class WindowFitTests : HudTestBase
             ("the first gun", world.nestViews[0].m_collider!.Bounds.Center),
         ];
         return [.. places.Select(p => (p.What, p.Centre, camera.WorldToViewportPoint(p.Centre)))];
+    }
+
+    private static void AssertShownOnScreen(GameObject root, UiRect screen, string what)
+    {
+        foreach (var rect in root.GetComponentsInChildren<RectTransform>())
+        {
+            // What stretches is the backdrop, the mask or the closer beside the card: it fills the screen as it
+            // should. A turned square (a wheel's slice) has a box larger than what it shows; its rim counts.
+            if (rect.Stretches || rect.GameObject.GetComponent<Graphic>() is null || rect.Transform.Rotation != Quaternion.Identity)
+                continue;
+            Assert.True(Inside(screen, rect.ScreenRect), $"{what}: {rect.GameObject.Name} at {rect.ScreenRect} leaves the screen");
+        }
     }
 
     private static bool Inside(UiRect screen, UiRect rect) =>

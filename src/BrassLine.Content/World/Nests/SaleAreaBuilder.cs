@@ -19,6 +19,9 @@ public static class SaleAreaBuilder
     // The volume reaches this far out toward the walkway, over the spot 2 in front where workers stand to unload.
     private const float WorkerReach = 1.15f;
 
+    /// <summary>Most triangles the rack under the bullets may cost: it stands at every nest.</summary>
+    public static readonly TriangleBudget RackBudget = new(Full: 96, Low: 96);
+
     public static GameObject Build(Transform group, NestLook look, Palette palette)
     {
         var rack = Parts.Node(group, "rack", NestLayout.SaleArea);

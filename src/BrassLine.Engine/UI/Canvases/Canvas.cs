@@ -6,8 +6,8 @@ namespace BrassLine.Engine.UI;
 
 /// <summary>
 /// The root of a UI tree. A screen canvas is <see cref="UiSystem.CanvasSize"/> units: the reference size fitted into
-/// the screen, widened or heightened to the screen's shape. The UI system places its transform (its own values are
-/// overwritten) so that its centre is the middle of the screen: in screen pixels for an overlay canvas, on the HUD plane of the UI camera for
+/// the screen, widened or heightened to the screen's shape, and made smaller by a larger UI scale. The UI system
+/// places its transform (its own values are overwritten) so that its centre is the middle of the screen: in screen pixels for an overlay canvas, on the HUD plane of the UI camera for
 /// a camera canvas. A world-space canvas keeps its own transform and takes its size from its rectangle's size delta.
 /// Screen canvases draw in <see cref="SortOrder"/> order (camera canvases first, overlays over them), ties in the
 /// order they were enabled. A canvas inside another canvas is only part of that tree.

@@ -6,7 +6,8 @@ namespace BrassLine.Engine.UI;
 
 /// <summary>
 /// One walk over a canvas's tree in drawing order (an object before its children, children in order): layout
-/// groups place their children, rectangles follow their parents' frames, fits shrink what their parents cannot hold, buttons tint their graphics and, when a
+/// groups place their children, rectangles follow their parents' frames (narrowed to fit, or in their narrow or wide
+/// place, where they have that), fits shrink what their parents cannot hold, buttons tint their graphics and, when a
 /// command list is given, every visible graphic becomes a draw command. Inactive objects and subtrees whose group
 /// alpha is 0 are skipped.
 /// </summary>
@@ -41,7 +42,14 @@ internal static class UiTreePass
             var child = children[i];
             if (!child.GameObject.ActiveSelf)
                 continue;
-            child.GameObject.GetComponent<RectTransform>()?.Sync(frame);
+            if (child.GameObject.GetComponent<RectTransform>() is { } rect)
+            {
+                if (child.GameObject.GetComponent<FitWidth>() is { Enabled: true } width)
+                    width.Fit(rect, frame);
+                rect.Sync(frame);
+                if (child.GameObject.GetComponent<NarrowPlacement>() is { Enabled: true } placement)
+                    placement.Place(rect, frame);
+            }
             if (child.GameObject.GetComponent<ShrinkToFit>() is { Enabled: true } fit)
                 fit.Fit(frame);
             Visit(child, UiFrame.Child(child, frame), alpha, ui, output, into);

@@ -9,7 +9,7 @@ public sealed partial class ToolMgr
     /// <summary>The reference size of the UI.</summary>
     public static readonly Vector2 windowScale = new(UiSystem.ReferenceWidth, UiSystem.ReferenceHeight);
 
-    /// <summary>The UI's height in units on the current screen (750 / width × height where the width sets the fit); follows resizes.</summary>
+    /// <summary>The UI's height in units on the current screen (750 / width × height where the width sets the fit, at a UI scale of 100 %); follows resizes and the UI scale.</summary>
     public static float curWindowScaleY => UiSystem.Current.CanvasSize.Y;
 
     /// <summary>As <see cref="Util.SetSprite(Image?, string, string, bool)"/>, with its own log text.</summary>
@@ -18,7 +18,7 @@ public sealed partial class ToolMgr
 
     /// <summary>
     /// Screen pixels to UI units centred on the screen. The UI is as wide as the canvas: 750 units where the width
-    /// sets the fit, more on a wider screen, so points on a wide screen land where the canvas shows them.
+    /// sets the fit (fewer with a larger UI), more on a wider screen, so points on a wide screen land where the canvas shows them.
     /// </summary>
     public static Vector2 ScreenToUI(Vector2 screenPos)
     {

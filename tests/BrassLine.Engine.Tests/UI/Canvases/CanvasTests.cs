@@ -26,19 +26,22 @@ public sealed class CanvasTests
         Near(new Vector2(sx, sy), bed.Ui.CanvasToScreen(new Vector2(cx, cy)), 1e-2f);
     }
 
-    // The smaller of width / 750 and height / 1334, times the UI scale, but never so large that the canvas is
-    // narrower than 750 units.
+    // The smaller of width / 750 and height / 1334, times the UI scale, on a screen of any shape: a larger UI on a
+    // portrait screen leaves the canvas narrower than 750 units.
     [Theory]
     [InlineData(750, 1334, 1f, 1f)]
     [InlineData(540, 960, 1f, 960f / 1334f)]
     [InlineData(360, 640, 1f, 640f / 1334f)]
     [InlineData(1000, 640, 1f, 640f / 1334f)]
     [InlineData(1000, 640, 1.5f, 960f / 1334f)]
-    [InlineData(800, 1000, 1.5f, 800f / 750f)]
+    [InlineData(800, 1000, 1.5f, 1.5f * 1000f / 1334f)]
+    [InlineData(540, 960, 1.5f, 1.5f * 960f / 1334f)]
+    [InlineData(540, 960, 1.2f, 1.2f * 960f / 1334f)]
+    [InlineData(360, 640, 1.5f, 1.5f * 640f / 1334f)]
     [InlineData(1920, 1080, 0.8f, 0.8f * 1080f / 1334f)]
     [InlineData(3840, 2160, 1.5f, 1.5f * 2160f / 1334f)]
     [InlineData(3840, 1000, 9f, 1.5f * 1000f / 1334f)]
-    [InlineData(750, 2000, 1.5f, 1f)]
+    [InlineData(750, 2000, 1.5f, 1.5f)]
     [InlineData(750, 2000, 0.8f, 0.8f)]
     [InlineData(750, 1334, 0.1f, 0.5f)]
     public void The_reference_size_fits_the_screen_times_the_ui_scale(int width, int height, float uiScale, float pixelsPerUnit)
@@ -50,7 +53,7 @@ public sealed class CanvasTests
 
         Near(pixelsPerUnit, bed.Ui.CanvasScale, 1e-4f);
         Near(new Vector2(width, height) / pixelsPerUnit, bed.Ui.CanvasSize, 0.05f);
-        Assert.True(bed.Ui.CanvasSize.X >= 750f - 1e-3f && bed.Ui.CanvasSize.Y >= 1334f / UiSystem.MaxUiScale - 1e-3f);
+        Assert.True(bed.Ui.CanvasSize.X >= 750f / UiSystem.MaxUiScale - 1e-3f && bed.Ui.CanvasSize.Y >= 1334f / UiSystem.MaxUiScale - 1e-3f);
         // Canvases follow the new scale at once: the corner widget stays in the corner and takes its new size.
         Near(new Vector2(0, height - 100 * pixelsPerUnit), widget.ScreenRect.Min, 0.05f);
         Near(new Vector2(100 * pixelsPerUnit), widget.ScreenRect.Size, 0.05f);

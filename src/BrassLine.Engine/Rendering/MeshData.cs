@@ -1,14 +1,20 @@
 using System.Numerics;
 
-namespace BrassLine.Desktop.Rendering;
+namespace BrassLine.Engine.Rendering;
 
-/// <summary>A triangle mesh on the CPU, counter-clockwise seen from outside (raylib's front faces).</summary>
+/// <summary>
+/// A triangle mesh on the CPU, in the renderer's right-handed space (the world's with z mirrored), counter-clockwise
+/// seen from outside. Colours are per vertex, or none.
+/// </summary>
 public sealed class MeshData
 {
     public List<Vector3> Positions { get; } = [];
     public List<Vector3> Normals { get; } = [];
     public List<Vector2> TexCoords { get; } = [];
+    public List<Color> Colors { get; } = [];
     public List<ushort> Indices { get; } = [];
+
+    public int TriangleCount => Indices.Count / 3;
 
     public int AddVertex(Vector3 position, Vector3 normal, Vector2 texCoord)
     {
