@@ -64,6 +64,9 @@ public sealed class EngineContext : IDisposable
     public RoutineRunner Routines { get; }
     public bool HasFocus { get; private set; } = true;
 
+    /// <summary>The code the session ends with when it ends: 0 unless the game found it cannot go on.</summary>
+    public int ExitCode { get; set; }
+
     /// <summary>The game asked to end the session; the host closes after the frame.</summary>
     public bool QuitRequested { get; private set; }
 

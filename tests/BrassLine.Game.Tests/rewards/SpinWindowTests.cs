@@ -182,17 +182,35 @@ public sealed class SpinWindowTests : HudTestBase
     }
 
     [Fact]
-    public void An_empty_table_leaves_the_wheel_bare_and_a_spin_pays_nothing()
+    public void A_wheel_no_segment_can_win_does_not_take_an_ad_and_a_spin_started_anyway_pays_nothing()
     {
-        SpinTable.Use(Context.Resources);
+        SpinTable.Use(Context.Resources, ("Coin", 1, 0), ("ProductCoin", 1, 0));
         OpenWheel();
+        Assert.False(Wheel.btnSpin!.Interactable);
 
-        Tap(Wheel.btnSpin!);
+        Tap(Wheel.btnSpin);
+        Wheel.OnSpinClick();
+        StepSeconds(1f);
+        Assert.False(Wheel.IsSpinning);
+        Assert.DoesNotContain(SpinClick, Events(EventJournal.ANALYTICS_SDK));
+
+        Wheel.SuccessAD();
+        Assert.True(Wheel.IsSpinning);
         StepSeconds(SpinWindow.SPIN_TIME + 0.5f);
 
-        Assert.All(Wheel.viewList, v => Assert.False(v.go.ActiveSelf));
+        Assert.False(Wheel.IsSpinning);
         Assert.Equal(0, LastDrawnIndex());
+        Assert.Contains(SpinWindow.NO_PRIZE_LOG, Log.Messages(LogLevel.Warning));
         Assert.Equal(400, CurrencyMgr.Instance.Cash);
         Assert.Equal(0, CurrencyMgr.Instance.ProductCoin);
+    }
+
+    [Fact]
+    public void A_wheel_with_a_winning_segment_keeps_its_spin_button()
+    {
+        SpinTable.Use(Context.Resources, ("Coin", 1, 0), ("ProductCoin", 1, 3));
+        OpenWheel();
+
+        Assert.True(Wheel.btnSpin!.Interactable);
     }
 }
