@@ -56,6 +56,8 @@ public sealed class DesktopHost(LaunchOptions options, EngineContext context, Ev
             using var renderer = new SceneRenderer(new TextPainter(fontSet), textures);
             var text = new TextPainter(fontSet);
             _ui.TextMeasurer = new FontTextMeasurer(text);
+            _world.LabelLayout.BoldText = new LabelMeasurer(text, bold: true);
+            _world.LabelLayout.PlainText = new LabelMeasurer(text, bold: false);
             FollowWindowSize();
             startScene();
             observer?.Begin(context);

@@ -34,8 +34,6 @@ public sealed partial class SceneRenderer : IDisposable
     public SceneRenderer(TextPainter text, TextureCache textures)
     {
         Text = text;
-        _boldLabels = new LabelMeasurer(text, bold: true);
-        _plainLabels = new LabelMeasurer(text, bold: false);
         _textures = textures;
         _litMaterial = MakeMaterial(_litShader);
         _instancedMaterial = MakeMaterial(_instancedShader);

@@ -94,6 +94,38 @@ public static class DemoSave
     }
 
     /// <summary>
+    /// The late game: every gun of the first world at the top level, the machine at its last paid level, five
+    /// workers and a trained player; the second world opened with five guns bought, and billions to spend. Written
+    /// only on a new save (no cash balance yet); returns whether the save is the late game's.
+    /// </summary>
+    public static bool LateGame(IKeyValueStore store)
+    {
+        if (store.HasKey(CurrencyMgr.CASH))
+            return store.TryGetInt(NestLevelKey(1, 1), out var level) && level > 0;
+        for (var i = 1; i <= 10; i++)
+            store.SetInt(NestLevelKey(0, i), 25);
+        int[] second = [25, 21, 16, 9, 4];
+        for (var i = 0; i < second.Length; i++)
+            store.SetInt(NestLevelKey(1, i + 1), second[i]);
+        for (var world = 0; world < 2; world++)
+        {
+            store.SetInt(BulletMachineUI.MACHINE_LV_KEY + world, BulletMachineUI.MAX_PAID_LEVEL + 1);
+            store.SetInt(WorldKey(HRInfo.HR_AREA_LV_KEY, world), 1);
+            store.SetInt(WorldKey(HRData.HR_UPGRADE_KEY, world, 1), 5);
+            store.SetInt(WorldKey(HRData.HR_UPGRADE_KEY, world, 2), 15);
+            store.SetInt(WorldKey(HRData.HR_UPGRADE_KEY, world, 3), 8);
+            store.SetInt(WorldKey(ManagerInfo.MANAGER_AREA_LV_KEY, world), 1);
+            store.SetInt(WorldKey(ManagerData.MANAGER_UPGRADE_KEY, world, 1), 10);
+            store.SetInt(WorldKey(ManagerData.MANAGER_UPGRADE_KEY, world, 2), 12);
+        }
+        store.SetString(WorldView.NEXT_KEY, StoredNumber.Format(WorldView.next_value));
+        store.SetString(CurrencyMgr.CASH, StoredNumber.Format(3.6e12));
+        store.SetString(CurrencyMgr.PRODUCT_COIN_KEY, StoredNumber.Format(48000));
+        store.SetInt(TutorialMgr.TUTORIAL_ID_KEY, TutorialMgr.DONE_ID);
+        return true;
+    }
+
+    /// <summary>
     /// A scratch game in the second world: the way there paid, three of its guns bought, the player standing in it.
     /// Written only on a new save (no gun and no cash balance yet); a save in progress is left alone. Returns whether
     /// the save now starts in the second world.
