@@ -80,9 +80,10 @@ internal static class BattleWindowLayout
         var top = Anchored("Top", root, Top, new Vector2(0f, -150f), new Vector2(0f, 300f));
         top.GetComponent<RectTransform>()!.SetAnchors(TopLeft, TopRight);
         Counter(top.Transform, art, "money", MoneyAt, HudSprites.UiAtlas + "Coin05");
-        var income = Line("Income", top.Transform, "", 26f, new Color(0.75f, 1f, 0.6f), IncomeAt, IncomeSize, TextAnchor.MiddleLeft).Shadowed();
-        income.GameObject.GetComponent<RectTransform>()!.SetAnchors(Left, Left);
+        // A dark strip of the pills' own art under the line, so it reads over bright piles of cash too.
+        var income = Picture("Income", top.Transform, art.Load<Sprite>(HudSprites.HudAtlas + "pill"), IncomeAt, IncomeSize, Left);
         income.GameObject.AddComponent<WorldLabelBlocker>();
+        Line("Text", income.Transform, "", 26f, new Color(0.75f, 1f, 0.6f), new Vector2(10f, 0f), IncomeSize - new Vector2(12f, 0f), TextAnchor.MiddleLeft).Shadowed();
         var bullet = Counter(top.Transform, art, "bullet", BulletAt, HudSprites.UiAtlas + "productcoin");
         TwoPlaces(bullet, SideBySideWidth, Left, MoneyAt - new Vector2(0f, StackStep));
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI;
 
 namespace BrassLine.Engine.Rendering;
@@ -15,7 +16,8 @@ namespace BrassLine.Engine.Rendering;
 /// <item>one that would lie over an occluder moves aside the shortest way, at most <see cref="MaxShift"/>, or fades
 /// where there is no room;</item>
 /// <item>of two that would overlap, the higher <see cref="WorldLabel.Priority"/> stays, then the one nearer the
-/// focus, and the other fades.</item>
+/// focus, and the other fades; labels of one parent are one sign (a pad's caption and its price) and never push
+/// each other out.</item>
 /// </list>
 /// Opacity moves toward its aim over <see cref="FadeTime"/> of real time, so labels never blink in or out. A label
 /// is measured as drawn: shrunk to its <see cref="WorldLabel.MaxWidth"/>, with its icon.
@@ -25,7 +27,7 @@ public sealed class LabelLayout
     private readonly List<Slot> _slots = [];
     private readonly List<int> _order = [];
     private readonly List<(LabelOccluder Owner, ScreenRect Rect)> _occluders = [];
-    private readonly List<ScreenRect> _kept = [];
+    private readonly List<(ScreenRect Rect, Transform? Sign)> _kept = [];
     private readonly Comparison<int> _byRelevance;
 
     public LabelLayout() => _byRelevance = CompareRelevance;
@@ -242,17 +244,18 @@ public sealed class LabelLayout
         {
             // The text itself: a caption set just over its price may touch it with its outline.
             var padded = _slots[i].Label.ScreenRect.Inflated(-_slots[i].Label.OutlineWidth);
+            var sign = _slots[i].Label.Transform.Parent;
             var free = true;
-            foreach (var kept in _kept)
+            foreach (var (kept, keptSign) in _kept)
             {
-                if (padded.Overlaps(kept))
+                if (padded.Overlaps(kept) && (sign is null || !ReferenceEquals(sign, keptSign)))
                 {
                     free = false;
                     break;
                 }
             }
             if (free)
-                _kept.Add(padded);
+                _kept.Add((padded, sign));
             else
                 _slots[i] = _slots[i] with { Aim = 0f };
         }

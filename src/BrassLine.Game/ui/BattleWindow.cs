@@ -67,7 +67,7 @@ public sealed partial class BattleWindow : BaseWindowWrapper<BattleWindow>
         joystick = Util.GetChildControl<JoystickProxy>(GameObject, "Root/Joystick");
         coinText = Util.GetChildControl<Text>(GameObject, "Root/Top/money/imgmoney/Text");
         specialText = Util.GetChildControl<Text>(GameObject, "Root/Top/bullet/imgmoney/Text");
-        incomeText = Util.GetChildControl<Text>(GameObject, "Root/Top/Income");
+        incomeText = Util.GetChildControl<Text>(GameObject, "Root/Top/Income/Text");
         imgCash = Util.GetChildControl<Image>(GameObject, "Root/Top/money/imgmoney");
         imgProductCoin = Util.GetChildControl<Image>(GameObject, "Root/Top/bullet/imgmoney");
         btnIncomeBoost = Util.GetChildControl<Button>(GameObject, "Root/Top/RightBtn/btnIncomeBoost");
@@ -142,7 +142,7 @@ public sealed partial class BattleWindow : BaseWindowWrapper<BattleWindow>
             return;
         shownIncome = income;
         incomeText.Value = ProgressText.Income(income);
-        incomeText.GameObject.SetActive(income > 0);
+        incomeText.Transform.Parent!.GameObject.SetActive(income > 0);
     }
 
     public void RefreshProductCoin() => Util.SetText(specialText, AcNumMgr.ACNum(CurrencyMgr.Instance.ProductCoin, false, 3));

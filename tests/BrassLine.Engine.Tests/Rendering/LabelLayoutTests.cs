@@ -227,6 +227,20 @@ public sealed class LabelLayoutTests : IDisposable
     }
 
     [Fact]
+    public void A_caption_and_its_price_on_one_pad_both_show_however_close_while_another_pads_label_gives_way()
+    {
+        var pad = new GameObject("pad");
+        var caption = Label("GYM", AtScreen(270, 470), pad.Transform);
+        var price = Label("5", AtScreen(270, 480), pad.Transform);
+        var other = Label("HIRE", AtScreen(272, 476));
+        other.Priority = -1;
+
+        Settle();
+
+        Assert.Equal((1f, 1f, 0f), (caption.Opacity, price.Opacity, other.Opacity));
+    }
+
+    [Fact]
     public void A_label_hung_under_another_follows_it_where_it_moved_and_shows_only_while_it_shows()
     {
         // The price would lie on the post; it moves off it, and the hint comes along under it.

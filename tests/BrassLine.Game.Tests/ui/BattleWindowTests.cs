@@ -34,11 +34,11 @@ public sealed class BattleWindowTests : HudTestBase
     {
         StartHud();
         var income = Hud.incomeText!;
-        Assert.False(income.GameObject.ActiveSelf);
+        Assert.False(income.GameObject.ActiveInHierarchy);
 
         UnlockFirstNest();
         Context.Step(Frame);
-        Assert.True(income.GameObject.ActiveSelf);
+        Assert.True(income.GameObject.ActiveInHierarchy);
         Assert.Equal("+" + AcNumMgr.ACNum(NestMgr.Instance.secondIncome, false, 3) + "/s", income.Value);
         Assert.Equal("+3/s", income.Value);
     }
