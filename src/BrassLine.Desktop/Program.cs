@@ -15,8 +15,8 @@ using BrassLine.Storage;
 namespace BrassLine.Desktop;
 
 /// <summary>
-/// The composition root: command line, display check, log, save, engine context, sound device, the scene to start
-/// with, and the window that runs it.
+/// The composition root: command line, display check, quit signals, log, the save folder's lock, save, engine
+/// context, sound device, the scene to start with, and the window that runs it.
 /// </summary>
 public static class Program
 {
@@ -57,6 +57,7 @@ public static class Program
             return ExitCode.NoDisplay;
         }
 
+        using var signals = new QuitSignals();
         FullLoadBench? bench = null;
         if (options.Bench is not null)
         {
@@ -72,6 +73,10 @@ public static class Program
         }
         var folders = SavePaths.Resolve(options.SaveDir);
         using var log = SessionLog.Start(folders.Logs, Console.Out, GameVersion.Banner);
+        // Locked before an earlier save is brought over, so two first starts cannot copy it at once.
+        using var saveLock = SaveLock.Acquire(folders.Save);
+        if (!SaveFolderGuard.MayPlay(saveLock, folders.Save))
+            return ExitCode.SaveInUse;
         var saveFolder = EarlierSave.BringOver(folders);
         options = options with { SaveDir = saveFolder };
         var store = SaveSetup.Open(saveFolder, options.Reset);
@@ -91,7 +96,7 @@ public static class Program
         context.Audio = audio;
         if (audio.IsAvailable)
             _ = ContentCatalog.WarmSoundEffects();
-        return new DesktopHost(options, context, events, bench).Run(() => BuildFirstScene(options, context));
+        return new DesktopHost(options, context, events, bench, signals).Run(() => BuildFirstScene(options, context));
     }
 
     private static int ExportSounds(string folder)

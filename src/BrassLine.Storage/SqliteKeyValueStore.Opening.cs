@@ -6,11 +6,18 @@ namespace BrassLine.Storage;
 
 public sealed partial class SqliteKeyValueStore
 {
+    /// <summary>What the player is told when a read-only folder, medium or file keeps the session unsaved.</summary>
+    public const string ReadOnlyReason = "Progress is not being saved: the save is read-only.";
+
+    /// <summary>What the player is told when the save file cannot be opened or made.</summary>
+    public const string UnopenedReason = "Progress is not being saved: the save file could not be opened.";
+
     // Checkpoints come from focus loss and exit; this only bounds the journal of a very long session.
     private const int AutoCheckpointPages = 10_000;
 
-    private const int SqliteBusy = 5;
-    private const int SqliteLocked = 6;
+    // The file is at fault only for these; every other failure is the place's (permissions, locks, a full disk).
+    private const int SqliteCorrupt = 11;
+    private const int SqliteNotADatabase = 26;
 
     private const string CreateTable =
         "CREATE TABLE IF NOT EXISTS entries (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value) WITHOUT ROWID";
@@ -18,14 +25,30 @@ public sealed partial class SqliteKeyValueStore
     private static ReadOnlySpan<byte> DatabaseHeader => "SQLite format 3\0"u8;
 
     /// <summary>
-    /// The save at <paramref name="filePath"/>, created if missing. A file that cannot be opened or is damaged
-    /// (not a database, another schema, a failed check) is moved aside, never overwritten, and a new save is
-    /// started in its place. If no save can be written at all the game goes on with an in-memory store.
-    /// Every such case is logged as an error.
+    /// The save at <paramref name="filePath"/>, created if missing. A file that is damaged (not a database, another
+    /// schema, a failed check) is moved aside, never overwritten, and a new save is started in its place (an error
+    /// in the log). A place that cannot be written (a read-only folder or medium, a write-protected file) is not
+    /// the file's fault: the file is left alone, what it holds is read, and the game plays on without saving (a
+    /// warning, and <see cref="IKeyValueStore.UnsavedReason"/> for the player). If no save can be opened at all the
+    /// game goes on with an empty in-memory store.
     /// </summary>
-    public static IKeyValueStore Open(string filePath)
+    public static IKeyValueStore Open(string filePath) => Open(filePath, SaveAccess.WhyNotWritable);
+
+    /// <summary>As <see cref="Open(string)"/>, asking <paramref name="whyNotWritable"/> whether the place can be written.</summary>
+    internal static IKeyValueStore Open(string filePath, Func<string, string?> whyNotWritable)
     {
         var path = Path.GetFullPath(filePath);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Unsaved($"Save file {path} could not be opened ({e.Message})");
+        }
+        if (whyNotWritable(path) is { } readOnly)
+            return SaveSnapshot.Read(path, readOnly);
+
         var store = TryOpen(path, out var problem, out var damaged);
         if (store is not null)
             return store;
@@ -49,7 +72,7 @@ public sealed partial class SqliteKeyValueStore
     private static MemoryKeyValueStore Unsaved(string reason)
     {
         DevLog.Error(reason + "; progress of this session will not be saved.");
-        return new MemoryKeyValueStore();
+        return new MemoryKeyValueStore { UnsavedReason = UnopenedReason };
     }
 
     /// <summary>Checks and opens the file; on failure says why and whether the file itself is at fault.</summary>
@@ -57,15 +80,6 @@ public sealed partial class SqliteKeyValueStore
     {
         damaged = false;
         SqliteConnection? connection = null;
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            problem = e.Message;
-            return null;
-        }
         try
         {
             problem = Inspect(path);
@@ -84,13 +98,12 @@ public sealed partial class SqliteKeyValueStore
         catch (SqliteException e)
         {
             problem = e.Message;
-            // Another process holding the file is no fault of the file.
-            damaged = e.SqliteErrorCode is not (SqliteBusy or SqliteLocked);
+            damaged = e.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            // The file could not even be read here: a matter of the place, not of its bytes.
             problem = e.Message;
-            damaged = true;
         }
         connection?.Dispose();
         return null;
@@ -100,7 +113,7 @@ public sealed partial class SqliteKeyValueStore
     /// Empty when the file is missing, empty or a sound save; otherwise what is wrong. Looks without writing:
     /// a read-write connection closing on a bad file would delete or fold its journal, losing what was found.
     /// </summary>
-    private static string Inspect(string path)
+    internal static string Inspect(string path)
     {
         var file = new FileInfo(path);
         if (!file.Exists || file.Length == 0)

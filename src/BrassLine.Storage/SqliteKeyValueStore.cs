@@ -8,8 +8,9 @@ namespace BrassLine.Storage;
 /// The save file: one SQLite table of typed entries in WAL mode. Every change is its own commit, so it survives
 /// the process being killed; with synchronous=NORMAL only power loss can take the last commits. The journal is
 /// folded into the file by <see cref="Checkpoint"/> (focus loss) and on dispose rather than mid-play.
-/// A save that fails (disk full, file locked by another process) is logged once per run of failures and the
-/// game goes on; a failed read reads as absent.
+/// A write that finds the file locked by another program waits a moment, then is kept in memory and retried
+/// (see <see cref="ParkedWrites"/>); any other failing statement is logged once per run of failures and the game
+/// goes on; a failed read reads as absent.
 /// </summary>
 public sealed partial class SqliteKeyValueStore : IKeyValueStore
 {
@@ -19,16 +20,14 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore
     private static readonly object KindText = 2L;
 
     private readonly SqliteConnection _connection;
-    private readonly SqliteCommand _upsert;
+    private readonly UpsertStatement _upsert;
+    private readonly ParkedWrites _parked;
     private readonly SqliteCommand _select;
     private readonly SqliteCommand _has;
     private readonly SqliteCommand _delete;
     private readonly SqliteCommand _deleteAll;
     private readonly SqliteCommand _checkpoint;
     private readonly SqliteCommand[] _commands;
-    private readonly SqliteParameter _upsertKey;
-    private readonly SqliteParameter _upsertKind;
-    private readonly SqliteParameter _upsertValue;
     private readonly SqliteParameter _selectKey;
     private readonly SqliteParameter _selectKind;
     private readonly SqliteParameter _hasKey;
@@ -40,12 +39,8 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore
     {
         _connection = connection;
         FilePath = filePath;
-        _upsert = Command(
-            "INSERT INTO entries (key, kind, value) VALUES ($key, $kind, $value) " +
-            "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value");
-        _upsertKey = Parameter(_upsert, "$key");
-        _upsertKind = Parameter(_upsert, "$kind");
-        _upsertValue = Parameter(_upsert, "$value");
+        _upsert = new UpsertStatement(connection);
+        _parked = new ParkedWrites(filePath, _upsert);
         _select = Command("SELECT value FROM entries WHERE key = $key AND kind = $kind");
         _selectKey = Parameter(_select, "$key");
         _selectKind = Parameter(_select, "$kind");
@@ -55,17 +50,27 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore
         _deleteKey = Parameter(_delete, "$key");
         _deleteAll = Command("DELETE FROM entries");
         _checkpoint = Command("PRAGMA wal_checkpoint(TRUNCATE)");
-        _commands = [_upsert, _select, _has, _delete, _deleteAll, _checkpoint];
+        _commands = [_select, _has, _delete, _deleteAll, _checkpoint];
         foreach (var command in _commands)
             command.Prepare();
     }
 
     public string FilePath { get; }
 
+    // Writes that wait for a locked file are still the game's: they are kept and retried, not given up.
+    public string? UnsavedReason => null;
+
     public bool TryGetInt(string key, out int value)
     {
+        var found = TryGetInt64(key, out var wide) && wide is >= int.MinValue and <= int.MaxValue;
+        value = found ? (int)wide : 0;
+        return found;
+    }
+
+    public bool TryGetInt64(string key, out long value)
+    {
         var stored = Read(key, KindInt) as long?;
-        value = (int)stored.GetValueOrDefault();
+        value = stored.GetValueOrDefault();
         return stored.HasValue;
     }
 
@@ -83,28 +88,41 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore
         return stored is not null;
     }
 
-    public void SetInt(string key, int value) => Write(key, KindInt, value);
+    public void SetInt(string key, int value) => Write(key, KindInt, (long)value);
 
     // The float's bit pattern, so every value (NaN and -0 included) comes back exactly.
-    public void SetFloat(string key, float value) => Write(key, KindFloat, BitConverter.SingleToInt32Bits(value));
+    public void SetFloat(string key, float value) => Write(key, KindFloat, (long)BitConverter.SingleToInt32Bits(value));
 
     public void SetString(string key, string value) => Write(key, KindText, value);
 
     public bool HasKey(string key)
     {
+        if (_parked.TryGet(key, out _, out _))
+            return true;
         _hasKey.Value = key;
         return Run(_has, "read", key) is not null;
     }
 
     public void DeleteKey(string key)
     {
+        _parked.Forget(key);
         _deleteKey.Value = key;
         Run(_delete, "delete", key);
     }
 
-    public void DeleteAll() => Run(_deleteAll, "delete every entry", null);
+    public void DeleteAll()
+    {
+        _parked.Clear();
+        Run(_deleteAll, "delete every entry", null);
+    }
 
-    public void Checkpoint() => Run(_checkpoint, "checkpoint the journal", null);
+    public void Checkpoint()
+    {
+        _parked.Flush(patient: true);
+        // A file still locked cannot be checkpointed either; trying would only stall.
+        if (_parked.Count == 0)
+            Run(_checkpoint, "checkpoint the journal", null);
+    }
 
     public void Dispose()
     {
@@ -112,6 +130,8 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore
             return;
         _disposed = true;
         Checkpoint();
+        _parked.GiveUp();
+        _upsert.Dispose();
         foreach (var command in _commands)
             command.Dispose();
         _connection.Dispose();
@@ -119,6 +139,8 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore
 
     private object? Read(string key, object kind)
     {
+        if (_parked.TryGet(key, out var parkedKind, out var parkedValue))
+            return parkedKind == (long)kind ? parkedValue : null;
         _selectKey.Value = key;
         _selectKind.Value = kind;
         return Run(_select, "read", key);
@@ -126,10 +148,21 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore
 
     private void Write(string key, object kind, object value)
     {
-        _upsertKey.Value = key;
-        _upsertKind.Value = kind;
-        _upsertValue.Value = value;
-        Run(_upsert, "write", key);
+        if (_parked.Count > 0)
+        {
+            // Later writes queue behind the parked ones, so the file never holds a newer value than memory.
+            _parked.Park(key, (long)kind, value);
+            _parked.Flush(patient: false);
+            return;
+        }
+        var result = _upsert.Run(key, (long)kind, value, UpsertStatement.BusyWaitMilliseconds);
+        if (result.IsBusy)
+        {
+            _parked.Park(key, (long)kind, value);
+            DevLog.Warning($"Save file {FilePath} is locked by another program: \"{key}\" and the writes after it are kept and retried.");
+            return;
+        }
+        Report(result.Error, "write", key);
     }
 
     private object? Run(SqliteCommand command, string verb, string? key)
@@ -142,11 +175,22 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore
         }
         catch (SqliteException e)
         {
-            if (!_failing)
-                DevLog.Error($"Save file {FilePath}: could not {verb}{(key is null ? "" : $" \"{key}\"")}: {e.Message}");
-            _failing = true;
+            Report(e.Message, verb, key);
             return null;
         }
+    }
+
+    /// <summary>Logs the first failure of a run of failures; a success (null) ends the run.</summary>
+    private void Report(string? error, string verb, string? key)
+    {
+        if (error is null)
+        {
+            _failing = false;
+            return;
+        }
+        if (!_failing)
+            DevLog.Error($"Save file {FilePath}: could not {verb}{(key is null ? "" : $" \"{key}\"")}: {error}");
+        _failing = true;
     }
 
     private SqliteCommand Command(string sql)

@@ -88,6 +88,25 @@ public sealed class SqliteKeyValueStoreTests : KeyValueStoreContract
         Assert.Equal("1700000000", stamp);
     }
 
+    [Theory]
+    [InlineData(2147483648L)]
+    [InlineData(4294967297L)]
+    [InlineData(-2147483649L)]
+    [InlineData(long.MaxValue)]
+    public void An_integer_wider_than_32_bits_reads_as_absent_not_cut_down(long wide)
+    {
+        Store.Dispose();
+        using (var other = RawConnection(SavePath))
+            Scalar(other, $"INSERT INTO entries (key, kind, value) VALUES ('0_Nest_1_Lv', 0, {wide})");
+        Store = Open(SavePath);
+
+        Assert.False(Store.TryGetInt("0_Nest_1_Lv", out var cut));
+        Assert.Equal(0, cut);
+        Assert.True(Store.TryGetInt64("0_Nest_1_Lv", out var whole));
+        Assert.Equal(wide, whole);
+        Assert.True(Store.HasKey("0_Nest_1_Lv"));
+    }
+
     [Fact]
     public void Failing_statements_log_once_and_the_game_goes_on()
     {

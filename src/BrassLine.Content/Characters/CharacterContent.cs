@@ -54,6 +54,8 @@ public static class CharacterContent
         var carrier = root.AddComponent<PlayerMoveProxy>();
         carrier.productPoint = Stack(root.Transform, PlayerColumns);
         carrier.maxTr = full.Transform;
+        // World labels keep off the player and its load, and fade with their distance from it.
+        root.AddComponent<LabelOccluder>().IsFocus = true;
         return root;
     }
 

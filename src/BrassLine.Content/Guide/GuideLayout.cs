@@ -12,7 +12,8 @@ namespace BrassLine.Content.Guide;
 /// <summary>
 /// The guidance on the HUD, "Root/Guide": the prompt under the balances, between the boost rows on the left and
 /// the round buttons on the right (over the boost rows on a canvas too narrow for that), and the pointer that sits at
-/// the screen's edge while the target is off screen. Neither takes touches.
+/// the screen's edge while the target is off screen. Neither takes touches; world labels keep off both, as off the
+/// HUD's bars.
 /// </summary>
 internal static class GuideLayout
 {
@@ -27,8 +28,10 @@ internal static class GuideLayout
         TwoPlaces(prompt.GameObject, BattleWindowLayout.SideBySideWidth, TopLeft, BattleWindowLayout.NarrowPromptCorner + new Vector2(PromptSize.X, -PromptSize.Y) / 2f);
         // Two lines at most; a long one wraps and, if need be, shrinks.
         Label("Text", prompt.Transform, "", 34f, Color.White, Vector2.Zero, PromptSize - new Vector2(28f, 10f));
+        prompt.GameObject.AddComponent<WorldLabelBlocker>();
         prompt.GameObject.SetActive(false);
         var edge = Picture(GuideView.EDGE_CHILD, guide.Transform, art.Load<Sprite>(GuideArt.EdgePath), Vector2.Zero, new Vector2(96f, 96f));
+        edge.GameObject.AddComponent<WorldLabelBlocker>();
         edge.GameObject.SetActive(false);
     }
 }

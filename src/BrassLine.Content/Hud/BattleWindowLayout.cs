@@ -13,11 +13,12 @@ using static BrassLine.Content.LayoutKit;
 namespace BrassLine.Content.Hud;
 
 /// <summary>
-/// The HUD layout "ui/Win_BattleWindow": the control area behind everything, the balance pills at the top left,
+/// The HUD layout "ui/Win_BattleWindow": the control area behind everything, the balance pills at the top left (the income per second under the cash),
 /// the round boost and spin buttons at the top right with the small pause gear under them, the boost rows under the pills, the joystick low in the
 /// middle and the fly reward (placed by its own code in HUD-world points). The pills stand side by side on a canvas of
 /// the reference width; a larger UI on a portrait screen leaves the canvas narrower, and then the left column holds,
-/// from the top, the first pill, the second, the guide's prompt and the boost rows.
+/// from the top, the first pill with the income line, the second, the guide's prompt and the boost rows. World labels
+/// keep off the pills, the income line, the buttons and the rows.
 /// </summary>
 internal static class BattleWindowLayout
 {
@@ -27,8 +28,13 @@ internal static class BattleWindowLayout
 
     private static readonly Vector2 MoneyAt = new(170f, 80f), BulletAt = new(462f, 80f);
 
-    // One pill's height and the icons' overhang, and some air between the icons.
-    private const float StackStep = 96f;
+    // The income line under the cash amount, and its size: right of the icons, so stacked pills need only a little
+    // more room between them, and ending short of the guide's prompt beside them.
+    private static readonly Vector2 IncomeAt = MoneyAt + new Vector2(12f, -50f), IncomeSize = new(156f, 30f);
+
+    // One pill's height and the icons' overhang, and some air between the icons; 8 more keep the income line clear
+    // of the second pill when they stack.
+    private const float StackStep = 96f + 8f;
 
     /// <summary>The canvas width that holds both pills side by side, a gap and the round buttons.</summary>
     public static readonly float SideBySideWidth = BulletAt.X + PillWidth / 2f + 8f + RightColumnX + RoundSize / 2f;
@@ -74,6 +80,10 @@ internal static class BattleWindowLayout
         var top = Anchored("Top", root, Top, new Vector2(0f, -150f), new Vector2(0f, 300f));
         top.GetComponent<RectTransform>()!.SetAnchors(TopLeft, TopRight);
         Counter(top.Transform, art, "money", MoneyAt, HudSprites.UiAtlas + "Coin05");
+        // A dark strip of the pills' own art under the line, so it reads over bright piles of cash too.
+        var income = Picture("Income", top.Transform, art.Load<Sprite>(HudSprites.HudAtlas + "pill"), IncomeAt, IncomeSize, Left);
+        income.GameObject.AddComponent<WorldLabelBlocker>();
+        Line("Text", income.Transform, "", 26f, new Color(0.75f, 1f, 0.6f), new Vector2(10f, 0f), IncomeSize - new Vector2(12f, 0f), TextAnchor.MiddleLeft).Shadowed();
         var bullet = Counter(top.Transform, art, "bullet", BulletAt, HudSprites.UiAtlas + "productcoin");
         TwoPlaces(bullet, SideBySideWidth, Left, MoneyAt - new Vector2(0f, StackStep));
 
@@ -88,6 +98,7 @@ internal static class BattleWindowLayout
     {
         var gear = Picture("btnPause", right, art.Load<Sprite>(HudSprites.HudAtlas + "btnSteel"), new Vector2(0f, -395f), new Vector2(96f, 96f), Top);
         ButtonOn(gear);
+        gear.GameObject.AddComponent<WorldLabelBlocker>();
         gear.GameObject.AddComponent<PauseButton>();
         Picture("Icon", gear.Transform, WindowArt.Gear, new Vector2(0f, 3f), new Vector2(62f, 62f));
     }
@@ -96,6 +107,7 @@ internal static class BattleWindowLayout
     private static GameObject Counter(Transform top, ResourceRegistry art, string name, Vector2 position, string icon)
     {
         var pill = Picture(name, top, art.Load<Sprite>(HudSprites.HudAtlas + "pill"), position, new Vector2(PillWidth, 68f), Left);
+        pill.GameObject.AddComponent<WorldLabelBlocker>();
         var image = Picture("imgmoney", pill.Transform, art.Load<Sprite>(icon), new Vector2(-112f, 0f), new Vector2(84f, 84f));
         Line("Text", image.Transform, "0", 40f, Color.White, new Vector2(140f, 0f), new Vector2(180f, 60f), TextAnchor.MiddleLeft).Shadowed();
         return pill.GameObject;
@@ -105,6 +117,7 @@ internal static class BattleWindowLayout
     {
         var button = Picture(name, parent, art.Load<Sprite>(HudSprites.HudAtlas + face), position, new Vector2(RoundSize, RoundSize), Top);
         ButtonOn(button);
+        button.GameObject.AddComponent<WorldLabelBlocker>();
         Picture("Icon", button.Transform, art.Load<Sprite>(icon), new Vector2(0f, 8f), new Vector2(78f, 78f));
         Line("Text", button.Transform, caption, 28f, Color.White, new Vector2(0f, -48f), new Vector2(RoundSize, 36f)).Shadowed();
         if (corner is not null)
@@ -126,6 +139,7 @@ internal static class BattleWindowLayout
     private static void Row(Transform panel, ResourceRegistry art, string name, string icon)
     {
         var row = Picture(name, panel, art.Load<Sprite>(HudSprites.HudAtlas + "row"), Vector2.Zero, new Vector2(210f, 64f));
+        row.GameObject.AddComponent<WorldLabelBlocker>();
         Picture("Icon", row.Transform, art.Load<Sprite>(HudSprites.UiAtlas + icon), new Vector2(-76f, 0f), new Vector2(58f, 58f));
         Line("Text", row.Transform, "03:00", 36f, Color.White, new Vector2(30f, 0f), new Vector2(130f, 56f)).Shadowed();
     }

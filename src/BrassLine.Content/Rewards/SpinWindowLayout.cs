@@ -18,8 +18,14 @@ internal static class SpinWindowLayout
     private static readonly Vector2 WheelCentre = new(0f, 70f);
 
     // Where a segment shows its prize, measured from the wheel's centre along the segment.
-    private const float IconDistance = 188f;
-    private const float TextDistance = 112f;
+    private const float IconDistance = 212f;
+    private const float TextDistance = 148f;
+
+    // The amount's line is as wide as the slice at its inner edge, less a margin, so a long late-game amount
+    // shrinks to fit rather than spilling over its neighbours.
+    private const float TextHeight = 44f;
+    private const float TextMargin = 6f;
+    private static readonly Vector2 TextSize = new(WheelArt.SliceWidth(TextDistance - TextHeight / 2f) - 2f * TextMargin, TextHeight);
 
     public static GameObject Build(ResourceRegistry art)
     {
@@ -47,7 +53,6 @@ internal static class SpinWindowLayout
         var segment = LayoutKit.Node("item" + index, wheel, Vector2.Zero, new Vector2(WheelArt.SegmentSize));
         LayoutKit.Picture(segment, WheelArt.Segment(index));
         LayoutKit.Picture(LayoutKit.Node("Image", segment.Transform, new Vector2(0f, IconDistance), new Vector2(72f)), icon, icon is null ? Color.Clear : Color.White);
-        LayoutKit.Label("Text", segment.Transform, string.Empty, 38f, UiPalette.Cream, new Vector2(0f, TextDistance), new Vector2(130f, 52f))
-            .Shadowed();
+        LayoutKit.Line("Text", segment.Transform, string.Empty, 38f, UiPalette.Cream, new Vector2(0f, TextDistance), TextSize).Shadowed();
     }
 }

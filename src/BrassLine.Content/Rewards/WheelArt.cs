@@ -32,6 +32,9 @@ internal static class WheelArt
 
     public static int SegmentCount => SegmentColours.Length;
 
+    /// <summary>How wide a slice is across, square to its middle line, at <paramref name="distance"/> from the wheel's centre.</summary>
+    public static float SliceWidth(float distance) => 2f * distance * MathF.Tan(HalfSegment);
+
     /// <summary>Segment <paramref name="index"/>: a slice of 45 degrees pointing up from the picture's centre.</summary>
     public static Sprite Segment(int index) => Segments[index % Segments.Length].Value;
 

@@ -5,7 +5,7 @@ using BrassLine.Game.Ui;
 
 namespace BrassLine.Content;
 
-/// <summary>The loading screen: the badge and the title over a dark backdrop, and a progress bar.</summary>
+/// <summary>The loading screen: the badge and the title over a dark backdrop, and a progress bar or what stops the start.</summary>
 internal static class LoadingWindowLayout
 {
     public static GameObject Build()
@@ -26,6 +26,9 @@ internal static class LoadingWindowLayout
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
         LayoutKit.Label("txtProgress", content, "0%", 30f, UiPalette.Cream, new Vector2(0f, -475f), new Vector2(300f, 44f));
+        // Shown in place of the bar when the game cannot start.
+        LayoutKit.Label("txtFault", content, string.Empty, 40f, UiPalette.Orange, new Vector2(0f, -430f), new Vector2(680f, 200f))
+            .GameObject.SetActive(false);
         return root;
     }
 }

@@ -30,8 +30,8 @@ public static class LaunchOptionsParser
                               (default: $BRASSLINE_ADS)
           --ad-interval S     seconds between interstitial breaks (default: $BRASSLINE_AD_INTERVAL, else 60)
           --showcase NAME     play out a scene after start-up: hud, fly, offer, ad, boost,
-                              spin, offline, upgrade, or world1 (a new save becomes a scratch
-                              game in the second world)
+                              spin, offline, upgrade, world1 (a new save becomes a scratch
+                              game in the second world) or late (a new save made late)
           --demo-scene        show the renderer's demonstration scene instead of the game
           --msaa MODE         anti-aliasing: auto (default: on with a GPU, off under a software
                               renderer), on or off

@@ -13,11 +13,11 @@ namespace BrassLine.Desktop.Host;
 /// <summary>
 /// The window and its frame loop: input to the UI, one engine step per frame at up to 60 frames a second (or as
 /// fast as it can under a fixed step), then the scene and the UI are drawn. Window focus becomes the game's focus;
-/// closing the window ends the session cleanly, writing out the game's <paramref name="events"/>. An
-/// <paramref name="observer"/> measures the frames.
+/// closing the window, a quit <paramref name="signals"/> or the game's own quit end the session cleanly, writing out
+/// the game's <paramref name="events"/>. An <paramref name="observer"/> measures the frames.
 /// </summary>
 public sealed class DesktopHost(LaunchOptions options, EngineContext context, EventLogWriter? events = null,
-    IFrameObserver? observer = null)
+    IFrameObserver? observer = null, QuitSignals? signals = null)
 {
     public const string Title = "Brass Line";
     public const int MaxFramesPerSecond = 60;
@@ -56,6 +56,8 @@ public sealed class DesktopHost(LaunchOptions options, EngineContext context, Ev
             using var renderer = new SceneRenderer(new TextPainter(fontSet), textures);
             var text = new TextPainter(fontSet);
             _ui.TextMeasurer = new FontTextMeasurer(text);
+            _world.LabelLayout.BoldText = new LabelMeasurer(text, bold: true);
+            _world.LabelLayout.PlainText = new LabelMeasurer(text, bold: false);
             FollowWindowSize();
             startScene();
             observer?.Begin(context);
@@ -76,7 +78,7 @@ public sealed class DesktopHost(LaunchOptions options, EngineContext context, Ev
         var shortcuts = new HostShortcuts(placement, context.FrameReadout);
         var frames = 0;
         var worldShown = false;
-        while (!Raylib.WindowShouldClose() && !context.QuitRequested)
+        while (!Raylib.WindowShouldClose() && !context.QuitRequested && signals?.Requested != true)
         {
             FollowWindowSize();
             var focused = Raylib.IsWindowFocused();
@@ -109,11 +111,11 @@ public sealed class DesktopHost(LaunchOptions options, EngineContext context, Ev
             if (options.Frames is { } last && frames >= last)
             {
                 observer?.End();
-                return options.Screenshot is null || Screenshot.Save(options.Screenshot) ? ExitCode.Ok : ExitCode.Failed;
+                return options.Screenshot is null || Screenshot.Save(options.Screenshot) ? context.ExitCode : ExitCode.Failed;
             }
         }
         observer?.End();
-        return ExitCode.Ok;
+        return context.ExitCode;
     }
 
     /// <summary>The render size in pixels (not scaled by raylib under X11), told to the renderer and the UI on change.</summary>

@@ -21,4 +21,7 @@ public interface IWindowControl
 
     /// <summary>Whether a window at this place and size would show on some monitor.</summary>
     bool IsOnAMonitor(int x, int y, int width, int height);
+
+    /// <summary>Whether a window of this size fits within some monitor.</summary>
+    bool FitsAMonitor(int width, int height);
 }

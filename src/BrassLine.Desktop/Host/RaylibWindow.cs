@@ -1,3 +1,4 @@
+using BrassLine.Desktop.CommandLine;
 using Raylib_cs;
 
 namespace BrassLine.Desktop.Host;
@@ -35,6 +36,20 @@ public sealed class RaylibWindow : IWindowControl
             int left = (int)at.X, top = (int)at.Y;
             int right = left + Raylib.GetMonitorWidth(monitor), bottom = top + Raylib.GetMonitorHeight(monitor);
             if (Math.Min(right, x + width) - Math.Max(left, x) >= MinVisible && Math.Min(bottom, y + height) - Math.Max(top, y) >= MinVisible)
+                return true;
+        }
+        return false;
+    }
+
+    public bool FitsAMonitor(int width, int height)
+    {
+        var monitors = Raylib.GetMonitorCount();
+        // Without monitors to ask, the command line's limits are all there is to go by.
+        if (monitors == 0)
+            return width <= LaunchOptionsParser.MaxWindowSide && height <= LaunchOptionsParser.MaxWindowSide;
+        for (var monitor = 0; monitor < monitors; monitor++)
+        {
+            if (width <= Raylib.GetMonitorWidth(monitor) && height <= Raylib.GetMonitorHeight(monitor))
                 return true;
         }
         return false;

@@ -8,7 +8,9 @@ namespace BrassLine.Desktop.Host;
 /// Full screen and the window's place, remembered in the save: the last full-screen choice (made with F11 or
 /// Alt+Enter), and the windowed size and position, written the moment they change. A start brings them back; a
 /// size on the command line wins over the remembered one and starts windowed, <c>--fullscreen</c> starts in full
-/// screen whatever was remembered. A remembered position off every monitor is not used.
+/// screen whatever was remembered. A remembered position off every monitor is not used, nor a size below the
+/// smallest window or beyond every monitor (a save edited by hand: X refuses such a window or crashes on it); the
+/// place used instead is written back and the warning names what was found.
 /// </summary>
 public sealed class WindowPlacement(IWindowControl window, IKeyValueStore store)
 {
@@ -27,14 +29,25 @@ public sealed class WindowPlacement(IWindowControl window, IKeyValueStore store)
     public void Start(LaunchOptions options)
     {
         var size = window.Size;
-        if (!options.WindowSizeGiven && TryGet(WidthKey, HeightKey, out var saved) && saved.A >= LaunchOptionsParser.MinWindowSide
-            && saved.B >= LaunchOptionsParser.MinWindowSide)
+        if (!options.WindowSizeGiven && TryGet(WidthKey, HeightKey, out var saved))
         {
-            size = (saved.A, saved.B);
-            window.Resize(size.Width, size.Height);
+            if (saved.A >= LaunchOptionsParser.MinWindowSide && saved.B >= LaunchOptionsParser.MinWindowSide && window.FitsAMonitor(saved.A, saved.B))
+            {
+                size = (saved.A, saved.B);
+                window.Resize(size.Width, size.Height);
+            }
+            else
+            {
+                Replace(WidthKey, HeightKey, saved, size, $"is below {LaunchOptionsParser.MinWindowSide} or larger than every monitor");
+            }
         }
-        if (TryGet(XKey, YKey, out var at) && window.IsOnAMonitor(at.A, at.B, size.Width, size.Height))
-            window.Place(at.A, at.B);
+        if (TryGet(XKey, YKey, out var at))
+        {
+            if (window.IsOnAMonitor(at.A, at.B, size.Width, size.Height))
+                window.Place(at.A, at.B);
+            else
+                Replace(XKey, YKey, at, window.Position, "is off every monitor");
+        }
         _position = window.Position;
         _size = size;
 
@@ -70,6 +83,13 @@ public sealed class WindowPlacement(IWindowControl window, IKeyValueStore store)
             store.SetInt(WidthKey, size.Width);
             store.SetInt(HeightKey, size.Height);
         }
+    }
+
+    private void Replace(string first, string second, (int A, int B) found, (int A, int B) used, string why)
+    {
+        store.SetInt(first, used.A);
+        store.SetInt(second, used.B);
+        DevLog.Warning($"Saved \"{first}\", \"{second}\" = {found.A}, {found.B} {why}; using {used.A}, {used.B}.");
     }
 
     private bool TryGet(string first, string second, out (int A, int B) pair)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrassLine.Engine.Rendering;
+using BrassLine.Engine.UI;
 using Raylib_cs;
 using EngineCamera = BrassLine.Engine.Rendering.Camera;
 
@@ -11,9 +12,7 @@ public sealed partial class SceneRenderer
     private const float ShadowLift = 0.02f;
 
     private readonly List<SpriteRenderer> _spriteOrder = [];
-    private readonly List<(WorldLabel Label, Vector2 Point, float Height, float Depth)> _labelOrder = [];
-    private readonly LabelMeasurer _boldLabels;
-    private readonly LabelMeasurer _plainLabels;
+    private readonly List<(WorldLabel Label, float Depth)> _labelOrder = [];
 
     /// <summary>Soft discs over the ground, depth-tested but not depth-writing, so objects stand on them.</summary>
     private void DrawBlobShadows(RenderWorld world, EngineCamera camera)
@@ -82,47 +81,51 @@ public sealed partial class SceneRenderer
             EndOverlay();
     }
 
+    /// <summary>Labels where the label layout put them, as opaque as it says, only for the camera it laid them out for.</summary>
     private void DrawLabels(RenderWorld world, EngineCamera camera)
     {
+        if (!ReferenceEquals(world.LabelLayout.Camera, camera))
+            return;
         _labelOrder.Clear();
         foreach (var label in world.Labels)
         {
-            if (camera.Shows(label.GameObject.Layer) && label.TryPlace(camera, out var point, out var height))
-                _labelOrder.Add((label, point, height, camera.WorldToViewportPoint(label.Transform.Position).Z));
+            if (label.Opacity > 0f)
+                _labelOrder.Add((label, camera.WorldToViewportPoint(label.Transform.Position).Z));
         }
         // Far to near, so nearer labels are drawn over farther ones.
         _labelOrder.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
         var screenHeight = camera.PixelHeight;
-        foreach (var (label, point, height, depth) in _labelOrder)
+        foreach (var (label, _) in _labelOrder)
         {
-            var measurer = label.Bold ? _boldLabels : _plainLabels;
-            var fitted = label.FitHeight(height, camera.PixelsPerUnitAt(depth), measurer);
-            var centre = new Vector2(point.X, screenHeight - point.Y);
+            var centre = label.ScreenRect.Center;
+            var at = new Vector2(centre.X, screenHeight - centre.Y);
+            var color = RaylibSpace.Color(Faded(label.Color, label.Opacity));
+            var outline = RaylibSpace.Color(Faded(label.OutlineColor, label.Opacity));
             // A quad per glyph and pass (and one for an icon); raylib batches them with the rest of the 2D pass.
             var passes = label.OutlineWidth > 0f && label.OutlineColor.A > 0f ? 9 : 1;
             Stats.Add(0, 2L * label.Text.Length * passes);
             if (label.Icon is null)
             {
-                Text.DrawCentered(label.Text, centre, fitted, label.Bold, RaylibSpace.Color(label.Color),
-                    RaylibSpace.Color(label.OutlineColor), label.OutlineWidth);
+                Text.DrawCentered(label.Text, at, label.PixelHeight, label.Bold, color, outline, label.OutlineWidth);
                 continue;
             }
             Stats.Add(0, 2);
-            DrawIconLine(label, centre, fitted, measurer);
+            DrawIconLine(label, at, color, outline, world.LabelLayout.MeasurerFor(label));
         }
         if (_labelOrder.Count > 0)
             Stats.Add(1, 0);
     }
 
+    private static Engine.Rendering.Color Faded(Engine.Rendering.Color color, float opacity) => color.WithAlpha(color.A * opacity);
+
     /// <summary>A label whose icon stands among its characters: text, icon, text, centred as one line.</summary>
-    private void DrawIconLine(WorldLabel label, Vector2 centre, float height, LabelMeasurer measurer)
+    private void DrawIconLine(WorldLabel label, Vector2 centre, Raylib_cs.Color color, Raylib_cs.Color outline, ITextMeasurer measurer)
     {
+        var height = label.PixelHeight;
         var (before, after) = label.Split();
         var gap = height * WorldLabel.IconGap;
         var x = MathF.Round(centre.X - label.LineWidth(height, measurer) * 0.5f);
         var top = MathF.Round(centre.Y - height * 0.5f);
-        var color = RaylibSpace.Color(label.Color);
-        var outline = RaylibSpace.Color(label.OutlineColor);
         if (before.Length > 0)
         {
             Text.Draw(before, new Vector2(x, top), height, label.Bold, color, outline, label.OutlineWidth);
@@ -130,7 +133,7 @@ public sealed partial class SceneRenderer
         }
         var texture = _textures.Get(label.Icon!);
         Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), new Rectangle(x, top, height, height),
-            Vector2.Zero, 0f, Raylib_cs.Color.White);
+            Vector2.Zero, 0f, Raylib.Fade(Raylib_cs.Color.White, label.Opacity));
         x += height + gap;
         if (after.Length > 0)
             Text.Draw(after, new Vector2(x, top), height, label.Bold, color, outline, label.OutlineWidth);

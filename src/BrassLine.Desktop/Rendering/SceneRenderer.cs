@@ -37,8 +37,6 @@ public sealed partial class SceneRenderer : IDisposable
     public SceneRenderer(TextPainter text, TextureCache textures)
     {
         Text = text;
-        _boldLabels = new LabelMeasurer(text, bold: true);
-        _plainLabels = new LabelMeasurer(text, bold: false);
         _textures = textures;
         for (var i = 0; i < _litShaders.Length; i++)
             _litMaterials[i] = MakeMaterial(_litShaders[i]);

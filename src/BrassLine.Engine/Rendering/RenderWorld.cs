@@ -3,9 +3,9 @@ using BrassLine.Engine.Runtime;
 namespace BrassLine.Engine.Rendering;
 
 /// <summary>
-/// What the renderer draws for one running game: the enabled cameras, lights, renderers and labels (they enlist
-/// themselves while enabled, so drawing never scans the scene, and leave in O(1)), the ambient light, and the screen
-/// size that the host reports each frame.
+/// What the renderer draws for one running game: the enabled cameras, lights, renderers, labels and what labels keep
+/// off (they enlist themselves while enabled, so drawing never scans the scene, and leave in O(1)), the ambient light,
+/// the labels' layout, and the screen size that the host reports each frame.
 /// </summary>
 public sealed class RenderWorld
 {
@@ -15,6 +15,7 @@ public sealed class RenderWorld
     private readonly RenderList<BlobShadow> _blobShadows = new();
     private readonly RenderList<SpriteRenderer> _sprites = new();
     private readonly RenderList<WorldLabel> _labels = new();
+    private readonly RenderList<LabelOccluder> _labelOccluders = new();
 
     public static RenderWorld Current => EngineContext.Current.RenderWorld;
 
@@ -35,6 +36,10 @@ public sealed class RenderWorld
     public IReadOnlyList<BlobShadow> BlobShadows => _blobShadows.Items;
     public IReadOnlyList<SpriteRenderer> Sprites => _sprites.Items;
     public IReadOnlyList<WorldLabel> Labels => _labels.Items;
+    public IReadOnlyList<LabelOccluder> LabelOccluders => _labelOccluders.Items;
+
+    /// <summary>Where and how opaque each label is drawn, decided once a frame.</summary>
+    public LabelLayout LabelLayout { get; } = new();
 
     /// <summary>The first enabled directional light, or none.</summary>
     public DirectionalLight? MainLight => Lights.Count > 0 ? Lights[0] : null;
@@ -55,6 +60,7 @@ public sealed class RenderWorld
             case BlobShadow shadow: _blobShadows.Add(shadow); break;
             case SpriteRenderer sprite: _sprites.Add(sprite); break;
             case WorldLabel label: _labels.Add(label); break;
+            case LabelOccluder occluder: _labelOccluders.Add(occluder); break;
         }
     }
 
@@ -68,6 +74,7 @@ public sealed class RenderWorld
             case BlobShadow shadow: _blobShadows.Remove(shadow); break;
             case SpriteRenderer sprite: _sprites.Remove(sprite); break;
             case WorldLabel label: _labels.Remove(label); break;
+            case LabelOccluder occluder: _labelOccluders.Remove(occluder); break;
         }
     }
 }

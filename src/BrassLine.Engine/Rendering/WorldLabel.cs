@@ -8,6 +8,8 @@ namespace BrassLine.Engine.Rendering;
 /// Text pinned to a point of the world (pad prices, levels): drawn over the scene at the point's place on the
 /// screen, centred on it, and hidden while the point is behind the camera. An <see cref="Icon"/> may stand among the
 /// characters (a currency before a price); the whole line shrinks to <see cref="MaxWidth"/> when it would be wider.
+/// Every frame the <see cref="LabelLayout"/> decides how opaque it is and where exactly it goes, so that labels do
+/// not pile up.
 /// </summary>
 public sealed class WorldLabel : RenderComponent
 {
@@ -25,6 +27,24 @@ public sealed class WorldLabel : RenderComponent
     public float OutlineWidth { get; set; } = 2f;
 
     public bool Bold { get; set; } = true;
+
+    /// <summary>Where two labels would overlap, the higher priority stays; between equals, the one nearer the focus.</summary>
+    public int Priority { get; set; }
+
+    /// <summary>
+    /// A label this one hangs under on the screen: the layout puts it just below wherever that one went (moved off the
+    /// player, say) and shows it only as far as that one shows.
+    /// </summary>
+    public WorldLabel? Under { get; set; }
+
+    /// <summary>How opaque to draw the label, from 0 (not at all) to 1, as this frame's layout left it.</summary>
+    public float Opacity { get; internal set; }
+
+    /// <summary>The box this frame's layout gave the label on the screen, in pixels from the lower left.</summary>
+    public ScreenRect ScreenRect { get; internal set; }
+
+    /// <summary>The text's height in pixels, as this frame's layout measured it (shrunk to <see cref="MaxWidth"/>).</summary>
+    public float PixelHeight { get; internal set; }
 
     /// <summary>A picture in the line, as tall as the text, with a small gap on each side that has text.</summary>
     public Sprite? Icon { get; set; }

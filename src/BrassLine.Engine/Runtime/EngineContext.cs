@@ -19,7 +19,8 @@ namespace BrassLine.Engine.Runtime;
 /// <item>per-frame updates, then routines;</item>
 /// <item>animators, particle emitters, tweens (scaled and unscaled), navigation agents;</item>
 /// <item>fixed physics steps with their trigger contacts;</item>
-/// <item>late updates, then UI layout, so drawing data is final;</item>
+/// <item>late updates, then UI layout, then the world labels' layout (which keeps labels off the UI's bars), so
+/// drawing data is final;</item>
 /// <item>the sound player hears the frame's real time (music streams are fed);</item>
 /// <item>deferred destruction.</item>
 /// </list>
@@ -30,6 +31,8 @@ public sealed class EngineContext : IDisposable
     private const int ParticleSeedSalt = 0x5EED_F00;
 
     private static EngineContext? s_current;
+
+    private readonly List<ScreenRect> _labelBlockers = [];
 
     public EngineContext(int seed = 1, IKeyValueStore? store = null)
     {
@@ -60,6 +63,9 @@ public sealed class EngineContext : IDisposable
     public SceneGraph Scene { get; }
     public RoutineRunner Routines { get; }
     public bool HasFocus { get; private set; } = true;
+
+    /// <summary>The code the session ends with when it ends: 0 unless the game found it cannot go on.</summary>
+    public int ExitCode { get; set; }
 
     /// <summary>The game asked to end the session; the host closes after the frame.</summary>
     public bool QuitRequested { get; private set; }
@@ -97,6 +103,8 @@ public sealed class EngineContext : IDisposable
         PhysicsWorld.RunFrame();
         Scene.RunLateUpdates();
         Ui.Refresh();
+        Ui.GetLabelBlockers(_labelBlockers);
+        RenderWorld.LabelLayout.Run(RenderWorld, _labelBlockers, Clock.UnscaledDeltaTime);
         Audio.Update(Clock.UnscaledDeltaTime);
         Scene.FlushDestroyed();
     }

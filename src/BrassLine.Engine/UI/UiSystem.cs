@@ -32,6 +32,7 @@ public sealed class UiSystem
     private readonly List<Canvas> _canvases = [];
     private readonly List<Canvas> _drawOrder = [];
     private readonly List<Canvas> _worldCanvases = [];
+    private readonly List<WorldLabelBlocker> _labelBlockers = [];
     private readonly Queue<RawPointerEvent> _pointerQueue = new();
     private PointerRouter? _router;
     private float _uiScale = 1f;
@@ -210,6 +211,22 @@ public sealed class UiSystem
     }
 
     internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
+
+    internal void Register(WorldLabelBlocker blocker) => _labelBlockers.Add(blocker);
+
+    internal void Unregister(WorldLabelBlocker blocker) => _labelBlockers.Remove(blocker);
+
+    /// <summary>Fills <paramref name="into"/> (cleared first) with the screen rectangles that world labels keep off.</summary>
+    public void GetLabelBlockers(List<Rendering.ScreenRect> into)
+    {
+        into.Clear();
+        foreach (var blocker in _labelBlockers)
+        {
+            var rect = blocker.ScreenRect;
+            if (rect.Size.X > 0f && rect.Size.Y > 0f)
+                into.Add(rect);
+        }
+    }
 
     /// <summary>Input at the start of each frame; layout (<see cref="Refresh"/>) at its end, so the frame's changes show in positions.</summary>
     internal void ProcessInput()

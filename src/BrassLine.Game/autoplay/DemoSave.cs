@@ -12,9 +12,6 @@ namespace BrassLine.Game.Autoplay;
 /// <summary>Saves that put a game in a chosen state: the keys the game reads at start-up, written before it starts.</summary>
 public static class DemoSave
 {
-    /// <summary>Past the last tutorial step, so no guide arrow or tutorial pad gets in the way.</summary>
-    private const int TUTORIAL_DONE = (int)TutorialType.Stop + 1;
-
     /// <summary>
     /// A new game whose first gun has just been bought with the starting cash, the tutorial on to the pick-up.
     /// Written only on a save that has neither a gun nor a cash balance yet; a save in progress is left alone.
@@ -34,7 +31,7 @@ public static class DemoSave
     }
 
     /// <summary>
-    /// A first world in full swing: six guns of rising level, a quick machine, four hired workers carrying
+    /// A first world in full swing: six guns of rising level, the machine at its top level, four hired workers carrying
     /// bullets to them, money to spend and the tutorial done.
     /// </summary>
     public static void SeveralNests(IKeyValueStore store)
@@ -42,7 +39,7 @@ public static class DemoSave
         int[] levels = [14, 10, 7, 5, 3, 1];
         for (var i = 0; i < levels.Length; i++)
             store.SetInt(NestLevelKey(0, i + 1), levels[i]);
-        store.SetInt(BulletMachineUI.MACHINE_LV_KEY + 0, 12);
+        store.SetInt(BulletMachineUI.MACHINE_LV_KEY + 0, BulletMachineUI.MAX_PAID_LEVEL + 1);
         store.SetInt(WorldKey(HRInfo.HR_AREA_LV_KEY, 0), 1);
         // The rows of the hiring table: hire, speed, capacity.
         store.SetInt(WorldKey(HRData.HR_UPGRADE_KEY, 0, 1), 4);
@@ -50,7 +47,7 @@ public static class DemoSave
         store.SetInt(WorldKey(HRData.HR_UPGRADE_KEY, 0, 3), 6);
         store.SetString(CurrencyMgr.CASH, StoredNumber.Format(250000));
         store.SetString(CurrencyMgr.PRODUCT_COIN_KEY, StoredNumber.Format(1200));
-        store.SetInt(TutorialMgr.TUTORIAL_ID_KEY, TUTORIAL_DONE);
+        store.SetInt(TutorialMgr.TUTORIAL_ID_KEY, TutorialMgr.DONE_ID);
     }
 
     /// <summary>As <see cref="SeveralNests"/>, only on a save without a cash balance yet; whether it was written.</summary>
@@ -80,7 +77,7 @@ public static class DemoSave
         store.SetInt(WorldKey(HRData.HR_UPGRADE_KEY, 0, 2), 20);
         store.SetInt(WorldKey(HRData.HR_UPGRADE_KEY, 0, 3), 10);
         store.SetString(CurrencyMgr.CASH, StoredNumber.Format(0));
-        store.SetInt(TutorialMgr.TUTORIAL_ID_KEY, TUTORIAL_DONE);
+        store.SetInt(TutorialMgr.TUTORIAL_ID_KEY, TutorialMgr.DONE_ID);
     }
 
     /// <summary>
@@ -94,6 +91,38 @@ public static class DemoSave
         for (var i = 0; i < levels.Length; i++)
             store.SetInt(NestLevelKey(1, i + 1), levels[i]);
         store.SetString(WorldView.NEXT_KEY, StoredNumber.Format(8e12));
+    }
+
+    /// <summary>
+    /// The late game: every gun of the first world at the top level, the machine at its last paid level, five
+    /// workers and a trained player; the second world opened with five guns bought, and billions to spend. Written
+    /// only on a new save (no cash balance yet); returns whether the save is the late game's.
+    /// </summary>
+    public static bool LateGame(IKeyValueStore store)
+    {
+        if (store.HasKey(CurrencyMgr.CASH))
+            return store.TryGetInt(NestLevelKey(1, 1), out var level) && level > 0;
+        for (var i = 1; i <= 10; i++)
+            store.SetInt(NestLevelKey(0, i), 25);
+        int[] second = [25, 21, 16, 9, 4];
+        for (var i = 0; i < second.Length; i++)
+            store.SetInt(NestLevelKey(1, i + 1), second[i]);
+        for (var world = 0; world < 2; world++)
+        {
+            store.SetInt(BulletMachineUI.MACHINE_LV_KEY + world, BulletMachineUI.MAX_PAID_LEVEL + 1);
+            store.SetInt(WorldKey(HRInfo.HR_AREA_LV_KEY, world), 1);
+            store.SetInt(WorldKey(HRData.HR_UPGRADE_KEY, world, 1), 5);
+            store.SetInt(WorldKey(HRData.HR_UPGRADE_KEY, world, 2), 15);
+            store.SetInt(WorldKey(HRData.HR_UPGRADE_KEY, world, 3), 8);
+            store.SetInt(WorldKey(ManagerInfo.MANAGER_AREA_LV_KEY, world), 1);
+            store.SetInt(WorldKey(ManagerData.MANAGER_UPGRADE_KEY, world, 1), 10);
+            store.SetInt(WorldKey(ManagerData.MANAGER_UPGRADE_KEY, world, 2), 12);
+        }
+        store.SetString(WorldView.NEXT_KEY, StoredNumber.Format(WorldView.next_value));
+        store.SetString(CurrencyMgr.CASH, StoredNumber.Format(3.6e12));
+        store.SetString(CurrencyMgr.PRODUCT_COIN_KEY, StoredNumber.Format(48000));
+        store.SetInt(TutorialMgr.TUTORIAL_ID_KEY, TutorialMgr.DONE_ID);
+        return true;
     }
 
     /// <summary>

@@ -16,18 +16,19 @@ namespace BrassLine.Game.Autoplay;
 /// earnings of five minutes away), "upgrade" (the hiring window, walked to) or "world1" (the second world, to
 /// look at without paying for it). The fly reward needs income, so those scenes start a new save with the first
 /// gun bought; the offline and upgrade scenes start one with a line in full swing (and, for offline, a leaving
-/// five minutes ago); "world1" turns a new save into a scratch game in the second world.
+/// five minutes ago); "world1" turns a new save into a scratch game in the second world. "late" is the late-game
+/// line (<see cref="LateLineShowcase"/>) on a new save made late.
 /// </summary>
 public sealed class HudShowcase : ScriptedPlayer
 {
-    public static readonly string[] Scenes = ["hud", "fly", "offer", "ad", "boost", "spin", "offline", "upgrade", "world1"];
+    public static readonly string[] Scenes = ["hud", "fly", "offer", "ad", "boost", "spin", "offline", "upgrade", "world1", "late"];
 
     private string scene = "hud";
 
     protected override string LogName => "showcase";
 
     /// <summary>Starts the scene; call it before the game's first frame, so that its save is read at start-up.</summary>
-    public static HudShowcase? Start(string scene)
+    public static ScriptedPlayer? Start(string scene)
     {
         if (Array.IndexOf(Scenes, scene) < 0)
         {
@@ -35,6 +36,12 @@ public sealed class HudShowcase : ScriptedPlayer
             return null;
         }
         var store = EngineContext.Current.Store;
+        if (scene == "late")
+        {
+            if (!DemoSave.LateGame(store))
+                DevLog.Warning("Showcase late needs a new save; this one is under way, so the line is as it was saved.");
+            return new GameObject(nameof(LateLineShowcase)).AddComponent<LateLineShowcase>();
+        }
         if (scene == "world1")
         {
             if (!DemoSave.InSecondWorld(store))

@@ -6,14 +6,20 @@ namespace BrassLine.Game.Economy;
 /// <summary>One nest's saved level and paid-in cash, and the speed, income and bullet price they give.</summary>
 public sealed class NestInfo : BaseAreaData
 {
+    public const string NEST_LV_KEY = "{0}_Nest_{1}_Lv";
+    public const string NEST_CUR_CASH_KEY = "{0}_Nest_{1}_CurCash";
+
+    /// <summary>The highest level: upgrades are offered up to it.</summary>
+    public const int MAX_LV = 25;
+
     public NestInfo(NestGroup group, int index)
     {
         this.group = group;
         this.index = index;
         baseDistance = 2;
         newProductTime = 2;
-        LV_KEY = string.Format(CultureInfo.InvariantCulture, "{0}_Nest_{1}_Lv", group.worldID, index);
-        CUR_CASH_KEY = string.Format(CultureInfo.InvariantCulture, "{0}_Nest_{1}_CurCash", group.worldID, index);
+        LV_KEY = string.Format(CultureInfo.InvariantCulture, NEST_LV_KEY, group.worldID, index);
+        CUR_CASH_KEY = string.Format(CultureInfo.InvariantCulture, NEST_CUR_CASH_KEY, group.worldID, index);
         Init(0);
         Refresh(false);
     }
@@ -41,8 +47,7 @@ public sealed class NestInfo : BaseAreaData
 
     public bool IsUnLock() => m_lv > 0;
 
-    /// <summary>Upgrades are offered up to level 25.</summary>
-    public bool IsMax() => m_lv > 24;
+    public bool IsMax() => m_lv >= MAX_LV;
 
     public override double GetUnlockCost() => NestMgr.GetUnlockCost(worldID, index);
 

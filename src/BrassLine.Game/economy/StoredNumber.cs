@@ -10,7 +10,10 @@ public static class StoredNumber
 {
     public static string Format(double value) => value.ToString("R", CultureInfo.InvariantCulture);
 
-    /// <summary>Text that is not a number reads as 0.</summary>
-    public static double Parse(string text) =>
-        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : 0;
+    /// <summary>Text that is not a finite number reads as 0: "NaN" or "Infinity" would poison every sum after it.</summary>
+    public static double Parse(string text) => TryParse(text, out var value) ? value : 0;
+
+    /// <summary>The number, when the text is a finite one.</summary>
+    public static bool TryParse(string text, out double value) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && double.IsFinite(value);
 }

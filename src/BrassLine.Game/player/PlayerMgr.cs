@@ -1,6 +1,8 @@
 using System.Numerics;
+using BrassLine.Engine.Scene;
 using BrassLine.Game.App;
 using BrassLine.Game.Economy;
+using BrassLine.Game.World;
 
 namespace BrassLine.Game.Player;
 
@@ -13,6 +15,7 @@ public sealed class PlayerMgr : Singleton<PlayerMgr>
     private PlayerItemView? itemView;
     private PlayerItemInfo? itemInfo;
     private PlayerMoveProxy? moveProxy;
+    private AffordHint? affordHint;
 
     /// <summary>Last joystick direction, length at most 1.</summary>
     public Vector2 ctrlDir;
@@ -29,6 +32,7 @@ public sealed class PlayerMgr : Singleton<PlayerMgr>
     public PlayerItemView? ItemView => itemView;
     public PlayerItemInfo? ItemInfo => itemInfo;
     public PlayerMoveProxy? MoveProxy => moveProxy;
+    public AffordHint? AffordHint => affordHint;
 
     public void Init()
     {
@@ -42,6 +46,8 @@ public sealed class PlayerMgr : Singleton<PlayerMgr>
         itemView.SetData(itemInfo);
         moveProxy = go.GetComponent<PlayerMoveProxy>();
         moveProxy?.Init();
+        affordHint = new GameObject(nameof(AffordHint)).AddComponent<AffordHint>();
+        affordHint.player = go.Transform;
     }
 
     public void Clear() => ClearMsg();

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using BrassLine.Engine.Runtime;
 using BrassLine.Game.App;
@@ -7,6 +8,9 @@ namespace BrassLine.Game.Rewards;
 /// <summary>
 /// Notes the moment of every focus change and, on return, pays for the time away: at most five minutes are
 /// counted, and less than one minute offers nothing. Closing the game and starting it later counts the same way.
+/// Time away is honest: while the player is present the stamp is refreshed every <see cref="PRESENT_STAMP_TIME"/>
+/// seconds, so a game that was killed pays nothing for the time it was played; a battle start while present (the
+/// world switch) measures nothing; the stamp never moves back, and a stamp in the future counts as no time away.
 /// </summary>
 public sealed class OfflineMgr : Singleton<OfflineMgr>
 {
@@ -15,9 +19,18 @@ public sealed class OfflineMgr : Singleton<OfflineMgr>
     public const int maxOffTime = 300;
     public const int showWindowTime = 60;
 
+    /// <summary>Seconds of real time between two refreshes of the stamp while the player is present.</summary>
+    public const float PRESENT_STAMP_TIME = 10f;
+
     private long m_offlineDate;
 
     public bool hasInit { get; private set; }
+
+    /// <summary>
+    /// Whether the time since the stamp is time away: from start-up (the time since the last run) and from a loss
+    /// of focus, until the next return is measured.
+    /// </summary>
+    public bool isAway { get; private set; } = true;
 
     /// <summary>Unix seconds of the last leaving or returning; 0 = never. Saved at once.</summary>
     public long OfflineDate
@@ -30,16 +43,14 @@ public sealed class OfflineMgr : Singleton<OfflineMgr>
         }
     }
 
+    /// <summary>The save check has already turned text that is no stamp into "0".</summary>
     public void Init()
     {
         var stored = LocalSave.GetString(OFFLINE_DATE_KEY, "0");
         if (!long.TryParse(stored, NumberStyles.Integer, CultureInfo.InvariantCulture, out m_offlineDate))
-        {
-            // Only this class writes the key; text that is not a stamp counts as never having left.
-            DevLog.Warning("OfflineDate is not a time stamp: " + stored);
             m_offlineDate = 0;
-        }
         hasInit = true;
+        CoDelegator.StartRoutine(KeepPresentStamp());
     }
 
     public void InitMsg()
@@ -62,15 +73,41 @@ public sealed class OfflineMgr : Singleton<OfflineMgr>
         var now = TimeMgr.Instance.GetTimeStamp(true);
         if (pause)
         {
-            OfflineDate = now;
+            Stamp(now);
+            isAway = true;
             return;
         }
-        var off = m_offlineDate == 0 ? 0 : now - m_offlineDate;
-        off = Math.Min(off, maxOffTime);
+        if (!isAway)
+        {
+            // Already present (the world switch starts the battle again): there is no time away to measure.
+            Stamp(now);
+            return;
+        }
+        isAway = false;
+        var off = Math.Min(TimeAway(now), maxOffTime);
         DevLog.Info("OffTime :" + off.ToString(CultureInfo.InvariantCulture));
-        OfflineDate = now;
-        // A clock turned back gives a negative time away, which offers nothing.
+        Stamp(now);
         if (off >= showWindowTime)
             OfflineWindow.Instance?.OpenWindow(off);
+    }
+
+    /// <summary>Seconds since the stamp; none without a stamp, and none for a stamp in the future (a clock turned back).</summary>
+    public long TimeAway(long now) => m_offlineDate <= 0 || m_offlineDate > now ? 0 : now - m_offlineDate;
+
+    /// <summary>Moves the stamp to <paramref name="now"/>, never back: a clock turned back keeps the later stamp.</summary>
+    private void Stamp(long now)
+    {
+        if (now > m_offlineDate)
+            OfflineDate = now;
+    }
+
+    private IEnumerator KeepPresentStamp()
+    {
+        while (true)
+        {
+            yield return new WaitForSecondsRealtime(PRESENT_STAMP_TIME);
+            if (!isAway)
+                Stamp(TimeMgr.Instance.GetTimeStamp(true));
+        }
     }
 }

@@ -9,6 +9,9 @@ public sealed class SpinMgr : SingletonComponent<SpinMgr>
 
     public int totalProbability { get; private set; }
 
+    /// <summary>Whether some segment can win; a wheel whose weights are all 0 is disabled.</summary>
+    public bool canSpin => totalProbability > 0;
+
     public void Init() => InitDic();
 
     public void InitDic()
@@ -20,30 +23,27 @@ public sealed class SpinMgr : SingletonComponent<SpinMgr>
         }
     }
 
-    /// <summary>The winning segment's index, each segment as likely as its weight; 0 with no segments.</summary>
-    public int GetSpinIndex()
-    {
-        if (infoList.Count == 0)
-            return 0;
-        return IndexAt(ToolMgr.RangeWithMax(1, totalProbability));
-    }
+    /// <summary>
+    /// The winning segment's index, each segment as likely as its weight; 0 when no segment can win (then no draw
+    /// is made: a range of 1..0 would give 1 and pay the last segment).
+    /// </summary>
+    public int GetSpinIndex() => canSpin ? IndexAt(ToolMgr.RangeWithMax(1, totalProbability)) : 0;
 
     /// <summary>
     /// The segment a draw of <paramref name="r"/> in 1..<see cref="totalProbability"/> lands on: the first whose
-    /// running sum of weights reaches it, else the last; 0 with no segments.
+    /// running sum of weights reaches it, else the last that can win at all; 0 when none can. A segment of
+    /// weight 0 never wins.
     /// </summary>
     public int IndexAt(int r)
     {
-        if (infoList.Count == 0)
-            return 0;
         var sum = 0;
         foreach (var info in infoList)
         {
             sum += info.refSpin.Probability;
-            if (r <= sum)
+            if (r <= sum && info.refSpin.Probability > 0)
                 return info.refSpin.Index;
         }
-        return infoList[^1].refSpin.Index;
+        return infoList.FindLast(info => info.refSpin.Probability > 0)?.refSpin.Index ?? 0;
     }
 
     public SpinInfo? GetSpinInfo(int index) => infoList.Find(info => info.refSpin.Index == index);

@@ -24,6 +24,9 @@ public sealed class SpinWindow : BaseWindowWrapper<SpinWindow>
 
     public const float CASH_RADIUS = 0.75f;
 
+    /// <summary>Logged by a spin of a wheel that no segment can win (its spin button is off; a spin may still be started).</summary>
+    public const string NO_PRIZE_LOG = "Spin: no segment has a weight above 0; the wheel turns and pays nothing.";
+
     public Button? btnClose;
     public Button? btnSpin;
     public Transform? spinParent;
@@ -48,7 +51,13 @@ public sealed class SpinWindow : BaseWindowWrapper<SpinWindow>
         ticks = new WheelTicks(viewList.Count);
     }
 
-    protected override void OnPreOpen() => RefreshList();
+    protected override void OnPreOpen()
+    {
+        RefreshList();
+        // A wheel no segment can win would cost an ad for nothing.
+        if (btnSpin is not null)
+            btnSpin.Interactable = SpinMgr.Instance.canSpin;
+    }
 
     protected override void InitMsg()
     {
@@ -84,7 +93,7 @@ public sealed class SpinWindow : BaseWindowWrapper<SpinWindow>
 
     public void OnSpinClick()
     {
-        if (!IsSpinning)
+        if (!IsSpinning && SpinMgr.Instance.canSpin)
             KivoAdMgr.Instance.ShowRewardAD(adType.ToString(), SuccessAD);
     }
 
@@ -97,6 +106,8 @@ public sealed class SpinWindow : BaseWindowWrapper<SpinWindow>
             return;
         var index = SpinMgr.Instance.GetSpinIndex();
         DevLog.Info("Spin index:" + index.ToString(CultureInfo.InvariantCulture));
+        if (!SpinMgr.Instance.canSpin)
+            DevLog.Warning(NO_PRIZE_LOG);
         var a = viewList.FindLast(v => v.spinInfo?.refSpin.Index == index)?.angle ?? 0f;
         var z = spinParent.LocalEulerAngles.Z;
         ticks?.Start(z);
@@ -114,7 +125,7 @@ public sealed class SpinWindow : BaseWindowWrapper<SpinWindow>
     private void SpinEnd(int index)
     {
         SoundMgr.Play(SoundNames.WHEEL_PRIZE);
-        var info = SpinMgr.Instance.GetSpinInfo(index);
+        var info = SpinMgr.Instance.canSpin ? SpinMgr.Instance.GetSpinInfo(index) : null;
         if (info is not null)
         {
             info.GetReward();

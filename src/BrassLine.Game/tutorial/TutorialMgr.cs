@@ -7,6 +7,9 @@ public sealed class TutorialMgr : Singleton<TutorialMgr>
 {
     public const string TUTORIAL_ID_KEY = "TutorialID";
 
+    /// <summary>The step after <see cref="TutorialType.Stop"/>: the tutorial is over.</summary>
+    public const int DONE_ID = (int)TutorialType.Stop + 1;
+
     private int m_tutorialID;
 
     /// <summary>The step other classes read.</summary>
@@ -52,5 +55,5 @@ public sealed class TutorialMgr : Singleton<TutorialMgr>
     }
 
     /// <summary>Every step up to and including <see cref="TutorialType.Stop"/> counts as running.</summary>
-    public bool InTutorial() => (int)curTutorialType < 7;
+    public bool InTutorial() => (int)curTutorialType < DONE_ID;
 }

@@ -3,7 +3,7 @@ using BrassLine.Engine.UI;
 
 namespace BrassLine.Game.Ui;
 
-/// <summary>The HUD's two timers: the next fly reward and the end of the interstitial protection.</summary>
+/// <summary>The HUD's two timers (the next fly reward and the end of the interstitial protection) and its income line.</summary>
 public sealed partial class BattleWindow
 {
     protected override void Update()
@@ -16,6 +16,7 @@ public sealed partial class BattleWindow
             else
                 curShowFlyTime = maxShowFlyTime;
         }
+        RefreshIncome();
         if (flyReward is { inFly: false })
         {
             curShowFlyTime += Time.DeltaTime;

@@ -22,6 +22,7 @@ public sealed partial class BattleWindow : BaseWindowWrapper<BattleWindow>
     public JoystickProxy? joystick;
     public Text? coinText;
     public Text? specialText;
+    public Text? incomeText;
     public Button? btnIncomeBoost;
     public Button? btnSpin;
     public float curShowFlyTime;
@@ -30,6 +31,9 @@ public sealed partial class BattleWindow : BaseWindowWrapper<BattleWindow>
     public TimeProgressPanel? timePanel;
     public float adTime;
     public Vector2 ctrlDir;
+
+    // The income on show, so the line is written only when it changes.
+    private double shownIncome = -1;
 
     /// <summary>A finger (the mouse) holds the control area now.</summary>
     public bool fingerDown;
@@ -63,6 +67,7 @@ public sealed partial class BattleWindow : BaseWindowWrapper<BattleWindow>
         joystick = Util.GetChildControl<JoystickProxy>(GameObject, "Root/Joystick");
         coinText = Util.GetChildControl<Text>(GameObject, "Root/Top/money/imgmoney/Text");
         specialText = Util.GetChildControl<Text>(GameObject, "Root/Top/bullet/imgmoney/Text");
+        incomeText = Util.GetChildControl<Text>(GameObject, "Root/Top/Income/Text");
         imgCash = Util.GetChildControl<Image>(GameObject, "Root/Top/money/imgmoney");
         imgProductCoin = Util.GetChildControl<Image>(GameObject, "Root/Top/bullet/imgmoney");
         btnIncomeBoost = Util.GetChildControl<Button>(GameObject, "Root/Top/RightBtn/btnIncomeBoost");
@@ -81,6 +86,7 @@ public sealed partial class BattleWindow : BaseWindowWrapper<BattleWindow>
     {
         timePanel?.OnPreOpen();
         RefreshCash();
+        RefreshIncome();
         RefreshProductCoin();
     }
 
@@ -127,6 +133,17 @@ public sealed partial class BattleWindow : BaseWindowWrapper<BattleWindow>
     }
 
     public void RefreshCash() => Util.SetText(coinText, AcNumMgr.ACNum(CurrencyMgr.Instance.Cash, false, 3));
+
+    /// <summary>The income per second the rewards pay by, under the cash; hidden while nothing earns.</summary>
+    public void RefreshIncome()
+    {
+        var income = NestMgr.Instance.secondIncome;
+        if (incomeText is null || income == shownIncome)
+            return;
+        shownIncome = income;
+        incomeText.Value = ProgressText.Income(income);
+        incomeText.Transform.Parent!.GameObject.SetActive(income > 0);
+    }
 
     public void RefreshProductCoin() => Util.SetText(specialText, AcNumMgr.ACNum(CurrencyMgr.Instance.ProductCoin, false, 3));
 }

@@ -35,6 +35,6 @@ public class BaseAreaUI
         if (imgFill is not null)
             imgFill.fillAmount = (float)(curCash / targetCash);
         if (txtCost is not null)
-            txtCost.Text = AcNumMgr.ACNum(targetCash - curCash, false, 3);
+            PriceTag.Show(txtCost, targetCash - curCash);
     }
 }

@@ -52,7 +52,7 @@ public sealed class MoneyCtrl(GameObject itemGO)
     /// <summary>Drops one bundle from the gun onto the next slot; a full pile loses the bullet's value.</summary>
     public void CreateMoney()
     {
-        if (moneyList.Count >= MAX_COUNT)
+        if (IsFull)
             return;
         var go = ObjectPool.Instance.Get(MONEY_TEMPLATE, ItemGO.Transform, false);
         if (go is null)
@@ -68,6 +68,9 @@ public sealed class MoneyCtrl(GameObject itemGO)
         bundle.centVector3 = gunPos + CentreOffset;
         moneyList.Add(go);
     }
+
+    /// <summary>The pile holds all it can: a further bullet's value is lost.</summary>
+    public bool IsFull => moneyList.Count >= MAX_COUNT;
 
     /// <summary>The layer the next bundle lies in.</summary>
     public int GetYCount() => moneyList.Count / LAYER_COUNT;

@@ -24,6 +24,7 @@ public sealed class NestView : BaseAreaView
     public const string SALE_AREA_PATH = "group/bullet save area";
     public const string UPGRADE_PATH = "le up area";
     public const string MONEY_ROOT_PATH = "MoneyRoot";
+    public const string PILE_FULL_PATH = "pile full";
     public const string BULLET_VALUE_PATH = "txtmoney/txtmoney";
     public const string GUN_FX_NODE = "Proxy";
     public const string BIG_IMPACT_FX = "Bullet_GoldFire_Big_Impact";
@@ -56,6 +57,7 @@ public sealed class NestView : BaseAreaView
     public MoneyCtrl? moneyCtrl;
     public GameObject? moneyRootGO;
     public WorldLabel? bulletValue;
+    public PileFullSign? pileFullSign;
 
     /// <summary>Workers sent to this nest.</summary>
     public List<Staff.HRAIProxy> aiList = [];
@@ -244,6 +246,9 @@ public sealed class NestView : BaseAreaView
             if (saleAreaView is not null)
                 saleAreaView.moneyRoot = moneyRootGO.Transform;
         }
+        pileFullSign = Transform.Find(PILE_FULL_PATH)?.GameObject.GetComponent<PileFullSign>();
+        if (pileFullSign is not null)
+            pileFullSign.pile = moneyCtrl;
         bulletValue = Transform.Find(BULLET_VALUE_PATH)?.GameObject.GetComponent<WorldLabel>();
         bulletValue?.Transform.Parent?.GameObject.SetActive(false);
     }

@@ -12,7 +12,8 @@ namespace BrassLine.Game.World;
 
 /// <summary>
 /// Owns both worlds and the one shown: routes the world-level messages to it, fires the nests, collects their
-/// piles and switches to the second world when the player walks onto the paid-off pad.
+/// piles and switches to the other world when the player walks onto a world's gate (the paid-off pad of the first,
+/// the free one of the second).
 /// </summary>
 public sealed class SceneMgr : Singleton<SceneMgr>, IMoneyPiles
 {
@@ -27,7 +28,6 @@ public sealed class SceneMgr : Singleton<SceneMgr>, IMoneyPiles
 
     private const float SHOT_GAP = 0.1f;
     private const int SHOTS_PER_BURST = 3;
-    private static readonly Vector3 ArrivalAngles = new(0f, 90f, 0f);
 
     public readonly List<WorldView> worlds = [];
     public WorldView? curView;
@@ -222,7 +222,10 @@ public sealed class SceneMgr : Singleton<SceneMgr>, IMoneyPiles
 
     private void InitSceneTutorial(object[] args) => InitSceneTutorial();
 
-    /// <summary>Shows the hidden world and hides the shown one; the loading window covers the change.</summary>
+    /// <summary>
+    /// Shows the hidden world and hides the shown one, the player arriving beside its machine; the loading window
+    /// covers the change.
+    /// </summary>
     private void NextWorld(object[] args)
     {
         foreach (var world in worlds)
@@ -233,8 +236,8 @@ public sealed class SceneMgr : Singleton<SceneMgr>, IMoneyPiles
             {
                 curView = world;
                 LocalSave.SetInt(CUR_WORLD_KEY, world.worldID);
-                if (PlayerMgr.Instance.ItemView is { } player)
-                    player.ItemGO.Transform.EulerAngles = ArrivalAngles;
+                // Arriving beside the machine, facing down the line, as at the start.
+                PlayerMgr.Instance.ItemView?.SetPosition(PlayerMgr.Instance.bornPos);
                 curView.RefreshNest();
                 StartBattle();
                 WorldMsg.ChangeCamera.Post();

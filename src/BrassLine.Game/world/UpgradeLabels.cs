@@ -39,6 +39,6 @@ public static class UpgradeLabels
         if (labels.imgUpgradeFill is not null)
             labels.imgUpgradeFill.fillAmount = fill;
         if (labels.txtUpgradeCash is not null)
-            labels.txtUpgradeCash.Text = AcNumMgr.ACNum(missing, false, 3);
+            PriceTag.Show(labels.txtUpgradeCash, missing);
     }
 }

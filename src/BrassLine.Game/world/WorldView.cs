@@ -11,7 +11,7 @@ namespace BrassLine.Game.World;
 
 /// <summary>
 /// One world: finds its stations in the world's root, pairs the nest views with the world's nest records in
-/// order, and in the first world runs the pad that buys the way into the next.
+/// order, and in the first world runs the pad that buys the way into the next; the second's pad leads back for free.
 /// </summary>
 public sealed class WorldView : IPayInRecord
 {
@@ -70,6 +70,9 @@ public sealed class WorldView : IPayInRecord
         }
         if (worldID == 0)
             InitNextPad();
+        else if (nextTransform is not null)
+            // The way back is free: the pad is a gate from the start.
+            nextTransform.GameObject.Tag = Tags.NEXT;
     }
 
     /// <summary>Cash paid into the world-upgrade pad; saved at once.</summary>
@@ -167,11 +170,11 @@ public sealed class WorldView : IPayInRecord
     public void RefreshNestUI()
     {
         var fill = (float)(m_curCash / next_value);
-        var text = AcNumMgr.ACNum(next_value - m_curCash, false, 3);
         if (imgUpgradeFill is not null)
             imgUpgradeFill.fillAmount = fill;
         if (txtUpgradeCash is not null)
-            txtUpgradeCash.Text = text;
+            PriceTag.Show(txtUpgradeCash, next_value - m_curCash);
+        var text = AcNumMgr.ACNum(next_value - m_curCash, false, 3);
         if (fill != 1f || text != "0" || nextTransform is null)
             return;
         imgUpgradeFill?.GameObject.SetActive(false);

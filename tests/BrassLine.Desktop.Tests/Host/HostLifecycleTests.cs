@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using BrassLine.Desktop.Host;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Runtime.Storage;
@@ -24,7 +25,9 @@ public sealed class HostLifecycleTests
     private sealed class RecordingStore : IKeyValueStore
     {
         private readonly MemoryKeyValueStore _inner = new();
+        public string? UnsavedReason => null;
         public bool TryGetInt(string key, out int value) => _inner.TryGetInt(key, out value);
+        public bool TryGetInt64(string key, out long value) => _inner.TryGetInt64(key, out value);
         public bool TryGetFloat(string key, out float value) => _inner.TryGetFloat(key, out value);
         public bool TryGetString(string key, out string value) => _inner.TryGetString(key, out value);
         public void SetInt(string key, int value) => _inner.SetInt(key, value);
@@ -100,10 +103,37 @@ public sealed class HostLifecycleTests
     [InlineData(null, null, false)]
     public void A_window_is_attempted_only_with_an_x_display(string? display, string? wayland, bool usable)
     {
-        var problem = DisplayCheck.Problem(name => name switch { "DISPLAY" => display, "WAYLAND_DISPLAY" => wayland, _ => null });
+        var problem = DisplayCheck.Problem(name => name switch { "DISPLAY" => display, "WAYLAND_DISPLAY" => wayland, _ => null }, _ => null);
 
         Assert.Equal(usable, problem is null);
         if (!usable)
             Assert.Contains("DISPLAY is not set", problem, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_display_that_cannot_be_opened_is_told_before_any_window_is_tried()
+    {
+        // No X server listens on display 9999 here; the trial connection fails at once instead of a crash in the window set-up.
+        var problem = DisplayCheck.Problem(name => name == "DISPLAY" ? ":9999" : null, X11Display.WhyNotOpen);
+
+        Assert.Equal("No display: the X display :9999 cannot be opened (no X server answers there). " +
+            "Run Brass Line in a desktop session, or under xvfb-run for a virtual one.", problem);
+    }
+
+    [Fact]
+    public void The_first_quit_signal_ends_the_session_cleanly_and_a_second_is_left_to_the_system()
+    {
+        using var signals = new QuitSignals();
+        var first = new PosixSignalContext(PosixSignal.SIGTERM);
+        var second = new PosixSignalContext(PosixSignal.SIGINT);
+        Assert.False(signals.Requested);
+
+        signals.OnSignal(first);
+        Assert.True(signals.Requested);
+        Assert.True(first.Cancel);
+
+        signals.OnSignal(second);
+        Assert.False(second.Cancel);
+        Assert.True(signals.Requested);
     }
 }

@@ -6,7 +6,7 @@ using Raylib_cs;
 
 namespace BrassLine.Desktop.Tests.Host;
 
-public sealed class WindowPlacementTests
+public sealed class WindowPlacementTests : IDisposable
 {
     /// <summary>A window on one 1920 x 1080 monitor that goes full screen the way raylib does: back to where it was.</summary>
     private sealed class FakeWindow : IWindowControl
@@ -34,10 +34,15 @@ public sealed class WindowPlacementTests
         public void Resize(int width, int height) => Size = (width, height);
 
         public bool IsOnAMonitor(int x, int y, int width, int height) => x < 1920 && y < 1080 && x + width > 0 && y + height > 0;
+
+        public bool FitsAMonitor(int width, int height) => width <= 1920 && height <= 1080;
     }
 
+    private readonly LogCapture _log = new();
     private readonly MemoryKeyValueStore _store = new();
     private readonly FakeWindow _window = new();
+
+    public void Dispose() => _log.Dispose();
 
     private WindowPlacement Start(LaunchOptions? options = null)
     {
@@ -109,9 +114,18 @@ public sealed class WindowPlacementTests
     }
 
     [Theory]
-    [InlineData(5000, 200, 800, 600)]
-    [InlineData(-900, -700, 800, 600)]
-    public void A_remembered_place_off_every_monitor_is_not_used(int x, int y, int width, int height)
+    // A place off the only monitor, with a size that fits it.
+    [InlineData(5000, 200, 800, 600, 690, 60, 800, 600, "\"Desktop_WindowX\", \"Desktop_WindowY\" = 5000, 200 is off every monitor; using 690, 60.")]
+    [InlineData(-900, -700, 800, 600, 690, 60, 800, 600, "\"Desktop_WindowX\", \"Desktop_WindowY\" = -900, -700 is off every monitor; using 690, 60.")]
+    // Sizes X refuses or crashes on, and one below the smallest window: the start's size is kept.
+    [InlineData(100, 50, 100000000, 100000000, 100, 50, 540, 960,
+        "\"Desktop_WindowWidth\", \"Desktop_WindowHeight\" = 100000000, 100000000 is below 160 or larger than every monitor; using 540, 960.")]
+    [InlineData(100, 50, 2000, 600, 100, 50, 540, 960,
+        "\"Desktop_WindowWidth\", \"Desktop_WindowHeight\" = 2000, 600 is below 160 or larger than every monitor; using 540, 960.")]
+    [InlineData(100, 50, 800, -5, 100, 50, 540, 960,
+        "\"Desktop_WindowWidth\", \"Desktop_WindowHeight\" = 800, -5 is below 160 or larger than every monitor; using 540, 960.")]
+    public void A_remembered_place_off_every_monitor_or_a_size_no_monitor_fits_is_not_used_but_mended(int x, int y, int width, int height,
+        int usedX, int usedY, int usedWidth, int usedHeight, string warning)
     {
         _store.SetInt(WindowPlacement.XKey, x);
         _store.SetInt(WindowPlacement.YKey, y);
@@ -120,7 +134,10 @@ public sealed class WindowPlacementTests
 
         Start();
 
-        Assert.Equal(((690, 60), (800, 600)), (_window.Position, _window.Size));
+        Assert.Equal(((usedX, usedY), (usedWidth, usedHeight)), (_window.Position, _window.Size));
+        Assert.Equal([usedX, usedY, usedWidth, usedHeight],
+            [Saved(WindowPlacement.XKey), Saved(WindowPlacement.YKey), Saved(WindowPlacement.WidthKey), Saved(WindowPlacement.HeightKey)]);
+        Assert.Equal("Saved " + warning, Assert.Single(_log.Messages(LogLevel.Warning)));
     }
 
     [Theory]

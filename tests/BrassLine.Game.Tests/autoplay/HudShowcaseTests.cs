@@ -2,12 +2,14 @@ using BrassLine.Content;
 using BrassLine.Engine.Runtime;
 using BrassLine.Game.Autoplay;
 using BrassLine.Game.Economy;
+using BrassLine.Game.Player;
 using BrassLine.Game.Publisher;
 using BrassLine.Game.Rewards;
 using BrassLine.Game.Staff;
 using BrassLine.Game.Tests.Publisher;
 using BrassLine.Game.Tutorial;
 using BrassLine.Game.Ui;
+using BrassLine.Game.World;
 
 namespace BrassLine.Game.Tests.Autoplay;
 
@@ -100,11 +102,31 @@ public sealed class HudShowcaseTests : PublisherTestBase
     }
 
     [Fact]
+    public void The_late_scene_stops_among_the_top_level_guns_with_a_full_load_and_piles_of_cash()
+    {
+        SetUpAds(AdMode.Instant);
+        StartScene.Create();
+        var showcase = HudShowcase.Start("late")!;
+
+        StepUntil(() => showcase.IsFinished, maxFrames: 60 * 40);
+
+        Assert.Null(showcase.Failure);
+        var world = SceneMgr.Instance.curView!;
+        Assert.Equal(0, world.worldID);
+        Assert.All(world.nestViews, n => Assert.Equal(NestView.MAX_LEVEL, n.nestInfo!.Lv));
+        Assert.True(NestMgr.Instance.GetGroup(1)!.GetInfo(1)!.IsUnlock());
+        Assert.True(PlayerMgr.Instance.MoveProxy!.IsFull());
+        Assert.Contains(world.nestViews, n => n.moneyCtrl!.moneyList.Count == MoneyCtrl.MAX_COUNT);
+        Assert.Contains(world.nestViews, n => n.moneyCtrl!.moneyList.Count is > 0 and < MoneyCtrl.MAX_COUNT);
+        Assert.Empty(Log.Messages(LogLevel.Error));
+    }
+
+    [Fact]
     public void An_unknown_scene_is_named_in_the_log_and_nothing_starts()
     {
         Assert.Null(HudShowcase.Start("wheel"));
 
-        Assert.Equal(["Unknown showcase wheel; known: hud, fly, offer, ad, boost, spin, offline, upgrade, world1"], Log.Messages(LogLevel.Warning));
+        Assert.Equal(["Unknown showcase wheel; known: hud, fly, offer, ad, boost, spin, offline, upgrade, world1, late"], Log.Messages(LogLevel.Warning));
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Numerics;
 using BrassLine.Engine.Physics;
 using BrassLine.Engine.Scene;
 using BrassLine.Game.App;
+using BrassLine.Game.Player;
 using BrassLine.Game.Tests.World;
 using BrassLine.Game.World;
 
@@ -80,7 +81,9 @@ public sealed class BodyContactTests : WorldTestBase
         var gate = Volume(Tags.NEXT, 0);
         WalkIn(gate);
         Assert.True(SceneMgr.Instance.moneyCD);
-        WalkTo(gate.Transform.Position + new Vector3(0f, 0f, 5f));
+        // The switch puts the player beside the machine; back at the gate at once, the other world's gate
+        // (in the same place) stays shut while the lock holds.
+        PlayerMgr.Instance.ItemView!.SetPosition(gate.Transform.Position + new Vector3(0f, 0f, 5f));
         WalkIn(gate);
         Assert.Single(_posted[SendType.NextWorld]);
     }

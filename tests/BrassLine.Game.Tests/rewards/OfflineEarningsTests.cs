@@ -125,7 +125,7 @@ public sealed class OfflineEarningsTests : OfflineTestBase
     }
 
     [Fact]
-    public void A_clock_turned_back_opens_nothing()
+    public void A_clock_turned_back_opens_nothing_and_keeps_the_later_stamp()
     {
         StartHud();
         UnlockFirstNest();
@@ -135,8 +135,9 @@ public sealed class OfflineEarningsTests : OfflineTestBase
         Context.SetFocus(true);
         Step();
 
-        Assert.True(Log.Contains("OffTime :-3600"));
+        Assert.True(Log.Contains("OffTime :0"));
         Assert.False(WindowMgr.Instance.IsOpen<OfflineWindow>());
+        Assert.Equal(Start, OfflineMgr.Instance.OfflineDate);
     }
 
     [Theory]

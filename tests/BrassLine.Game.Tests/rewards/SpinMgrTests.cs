@@ -55,6 +55,40 @@ public sealed class SpinMgrTests : GameTestBase
         Assert.InRange(counts[2], 918, 1082);
     }
 
+    [Theory]
+    [InlineData(new[] { 0, 0, 0 }, new[] { 0, 0, 0, 0 }, 0)]
+    [InlineData(new[] { 0, 3, 0 }, new[] { 2, 2, 2, 2 }, 2)]
+    [InlineData(new[] { 2, 0, 1 }, new[] { 1, 1, 3, 3 }, 3)]
+    public void A_segment_of_weight_zero_never_wins(int[] weights, int[] atDraws, int afterEveryWeight)
+    {
+        SpinTable.Use(Context.Resources, [.. weights.Select(w => ("Coin", 1, w))]);
+        LoadTables();
+        Spins.Init();
+
+        Assert.Equal(weights.Sum() > 0, Spins.canSpin);
+        // Draws 1, 2 and 3, and one past every weight (a walk that ends without a hit).
+        Assert.Equal(atDraws, new[] { 1, 2, 3, weights.Sum() + 1 }.Select(Spins.IndexAt));
+        Assert.Equal(afterEveryWeight, Spins.IndexAt(int.MaxValue));
+        for (var i = 0; i < 200; i++)
+            Assert.DoesNotContain(Spins.GetSpinIndex(), weights.Select((w, n) => w == 0 ? n + 1 : -1));
+    }
+
+    [Fact]
+    public void A_wheel_without_positive_weights_draws_nothing()
+    {
+        SpinTable.Use(Context.Resources, ("Coin", 1, 0), ("ProductCoin", 1, 0));
+        LoadTables();
+        Spins.Init();
+        Context.Random.Reseed(5);
+        var first = Context.Random.Range(0, int.MaxValue);
+        Context.Random.Reseed(5);
+
+        Assert.False(Spins.canSpin);
+        Assert.Equal(0, Spins.GetSpinIndex());
+        // No number was drawn: the sequence still starts where the seed starts it.
+        Assert.Equal(first, Context.Random.Range(0, int.MaxValue));
+    }
+
     [Fact]
     public void An_empty_table_draws_zero_which_pays_nothing()
     {

@@ -1,6 +1,9 @@
 using System.Globalization;
+using System.Numerics;
 using BrassLine.Engine.Runtime;
+using BrassLine.Engine.UI;
 using BrassLine.Game.App;
+using BrassLine.Game.Autoplay;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Publisher;
 using BrassLine.Game.Rewards;
@@ -42,6 +45,37 @@ public sealed class SpinWindowTests : HudTestBase
         Assert.Equal(["1", "1", "3", "2", "4", "3", "7", "6"], Wheel.viewList.Select(v => v.txtCount!.Value));
         Assert.Equal(["Coin05", "productcoin"], Wheel.viewList.Take(2).Select(v => v.imgIcon!.Sprite?.Name));
         Assert.All(Wheel.viewList, v => Assert.True(v.go.ActiveSelf));
+    }
+
+    [Fact]
+    public void Late_game_prizes_show_in_full_and_stay_within_their_slice()
+    {
+        // The late game's income with values up to a thousandfold: amounts of six and seven characters.
+        DemoSave.LateGame(Context.Store);
+        SpinTable.Use(Context.Resources, ("Coin", 1, 1), ("ProductCoin", 5, 1), ("Coin", 5, 1), ("Coin", 1432, 1),
+            ("Coin", 13, 1), ("ProductCoin", 1, 1), ("Coin", 9999, 1), ("Coin", 300, 1));
+        StartHud();
+        Tap(Hud.btnSpin!);
+        StepSeconds(0.3f);
+        UiDrawList.Build([]);
+
+        var texts = Wheel.viewList.Select(v => v.txtCount!).ToList();
+        Assert.Equal("97.8aa", texts[3].Value);
+        Assert.Equal("682.7aa", texts[6].Value);
+        var measurer = new ApproximateTextMeasurer();
+        var halfAngle = MathF.PI / Wheel.viewList.Count;
+        foreach (var (view, text) in Wheel.viewList.Zip(texts))
+        {
+            var prize = view.spinInfo!.GetRewardValue();
+            Assert.Equal(view.spinInfo.rewardType == RewardType.Coin ? AcNumMgr.ACNum(prize, false, 3) : prize.ToString(CultureInfo.InvariantCulture), text.Value);
+            // Segment space: the slice opens upward from the wheel's centre, a 45-degree wedge.
+            var rect = text.GameObject.GetComponent<RectTransform>()!;
+            var low = rect.AnchoredPosition - rect.SizeDelta * 0.5f;
+            var high = rect.AnchoredPosition + rect.SizeDelta * 0.5f;
+            foreach (var corner in new[] { low, high, new Vector2(low.X, high.Y), new Vector2(high.X, low.Y) })
+                Assert.True(corner.Y > 0f && MathF.Abs(MathF.Atan2(corner.X, corner.Y)) <= halfAngle, $"{text.Value}: corner {corner} is off the slice");
+            Assert.True(measurer.MeasureWidth(text.Value, text.LaidFontSize) <= rect.SizeDelta.X, $"{text.Value} is wider than its line at {text.LaidFontSize}");
+        }
     }
 
     [Fact]
@@ -148,17 +182,35 @@ public sealed class SpinWindowTests : HudTestBase
     }
 
     [Fact]
-    public void An_empty_table_leaves_the_wheel_bare_and_a_spin_pays_nothing()
+    public void A_wheel_no_segment_can_win_does_not_take_an_ad_and_a_spin_started_anyway_pays_nothing()
     {
-        SpinTable.Use(Context.Resources);
+        SpinTable.Use(Context.Resources, ("Coin", 1, 0), ("ProductCoin", 1, 0));
         OpenWheel();
+        Assert.False(Wheel.btnSpin!.Interactable);
 
-        Tap(Wheel.btnSpin!);
+        Tap(Wheel.btnSpin);
+        Wheel.OnSpinClick();
+        StepSeconds(1f);
+        Assert.False(Wheel.IsSpinning);
+        Assert.DoesNotContain(SpinClick, Events(EventJournal.ANALYTICS_SDK));
+
+        Wheel.SuccessAD();
+        Assert.True(Wheel.IsSpinning);
         StepSeconds(SpinWindow.SPIN_TIME + 0.5f);
 
-        Assert.All(Wheel.viewList, v => Assert.False(v.go.ActiveSelf));
+        Assert.False(Wheel.IsSpinning);
         Assert.Equal(0, LastDrawnIndex());
+        Assert.Contains(SpinWindow.NO_PRIZE_LOG, Log.Messages(LogLevel.Warning));
         Assert.Equal(400, CurrencyMgr.Instance.Cash);
         Assert.Equal(0, CurrencyMgr.Instance.ProductCoin);
+    }
+
+    [Fact]
+    public void A_wheel_with_a_winning_segment_keeps_its_spin_button()
+    {
+        SpinTable.Use(Context.Resources, ("Coin", 1, 0), ("ProductCoin", 1, 3));
+        OpenWheel();
+
+        Assert.True(Wheel.btnSpin!.Interactable);
     }
 }

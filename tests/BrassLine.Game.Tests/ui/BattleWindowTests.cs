@@ -30,6 +30,20 @@ public sealed class BattleWindowTests : HudTestBase
     }
 
     [Fact]
+    public void Income_per_second_shows_under_the_cash_once_something_earns()
+    {
+        StartHud();
+        var income = Hud.incomeText!;
+        Assert.False(income.GameObject.ActiveInHierarchy);
+
+        UnlockFirstNest();
+        Context.Step(Frame);
+        Assert.True(income.GameObject.ActiveInHierarchy);
+        Assert.Equal("+" + AcNumMgr.ACNum(NestMgr.Instance.secondIncome, false, 3) + "/s", income.Value);
+        Assert.Equal("+3/s", income.Value);
+    }
+
+    [Fact]
     public void Boost_button_hides_while_the_income_boost_runs_and_opens_the_boost_offer()
     {
         StartHud();

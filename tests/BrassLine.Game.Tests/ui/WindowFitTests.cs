@@ -110,6 +110,10 @@ public sealed class WindowFitTests : HudTestBase
         // Every boost row shows, as while all three boosts run.
         foreach (var row in Hud.Transform.Find("Root/TimeProgress")!.Children)
             row.GameObject.SetActive(true);
+        // The income line under the cash shows, as long as late in the game.
+        var income = Hud.incomeText!;
+        income.GameObject.SetActive(true);
+        income.Value = "+682.7aa/s";
         var stations = Stations(540, 960);
         ShowOn(width, height, uiScale);
         var screen = new UiRect(Vector2.Zero, new Vector2(width, height));
@@ -128,17 +132,22 @@ public sealed class WindowFitTests : HudTestBase
                 Assert.False(Overlap(widgets[i].Rect, widgets[j].Rect), $"{widgets[i].Path} and {widgets[j].Path} overlap at {width}x{height}, UI x{uiScale}");
         }
 
-        // The tutorial's prompt, shown from the first step, keeps clear of them all; the balances count without their
-        // icons, which overhang the pills and may touch it.
+        // The tutorial's prompt, shown from the first step, and the income line keep clear of them all and of each
+        // other; the balances count without their icons, which overhang the pills and may touch them.
         var prompt = Hud.Transform.Find("Root/Guide/Prompt")!;
         Assert.True(prompt.GameObject.ActiveSelf, "the first step shows no prompt");
         var promptRect = Extent(prompt);
-        Assert.True(Inside(screen, promptRect), $"the prompt at {width}x{height}, UI x{uiScale}: {promptRect} leaves the screen");
-        foreach (var (path, rect) in widgets)
+        var incomeRect = Extent(income.Transform);
+        foreach (var (what, box) in new[] { ("the prompt", promptRect), ("the income line", incomeRect) })
         {
-            var other = path.StartsWith("Root/Top/") && !path.Contains("RightBtn") ? Hud.Transform.Find(path)!.GameObject.GetComponent<RectTransform>()!.ScreenRect : rect;
-            Assert.False(Overlap(promptRect, other), $"the prompt and {path} overlap at {width}x{height}, UI x{uiScale}");
+            Assert.True(Inside(screen, box), $"{what} at {width}x{height}, UI x{uiScale}: {box} leaves the screen");
+            foreach (var (path, rect) in widgets)
+            {
+                var other = path.StartsWith("Root/Top/") && !path.Contains("RightBtn") ? Hud.Transform.Find(path)!.GameObject.GetComponent<RectTransform>()!.ScreenRect : rect;
+                Assert.False(Overlap(box, other), $"{what} and {path} overlap at {width}x{height}, UI x{uiScale}");
+            }
         }
+        Assert.False(Overlap(incomeRect, promptRect), $"the income line and the prompt overlap at {width}x{height}, UI x{uiScale}");
 
         var joystick = widgets[^1].Rect;
         var camera = Camera.Main!;

@@ -66,4 +66,36 @@ public sealed class MoneyPileTests : NestTestBase
         // The collected bundles are still on their way while the new one lies in slot 0.
         Assert.True(Nest(0).moneyRootGO!.Transform.ChildCount > 1);
     }
+
+    [Fact]
+    public void A_full_pile_shows_a_pulsing_FULL_over_it_until_it_is_collected()
+    {
+        StartWorld();
+        var nest = Nest(0);
+        var sign = nest.pileFullSign!;
+        var label = sign.Label!;
+        var size = label.Size;
+        LandBundles(nest, 6, MoneyCtrl.MAX_COUNT - 1);
+        Assert.False(label.GameObject.ActiveSelf);
+
+        LandBundles(nest, 6, 1);
+        Assert.True(label.GameObject.ActiveSelf);
+        Assert.Equal("FULL", label.Text);
+        // It hangs over the middle of the pile, not among its bundles.
+        Assert.NotSame(nest.moneyRootGO!.Transform, sign.Transform.Parent);
+        Assert.True(label.Transform.Position.Y > nest.moneyCtrl!.moneyList[^1].Transform.Position.Y + 0.5f);
+        var sizes = new List<float>();
+        for (var i = 0; i < 72; i++)
+        {
+            StepSeconds(1f / 60f);
+            sizes.Add(label.Size);
+        }
+        // One swell and ebb in 1.2 s, never smaller than its own size nor more than 12 % bigger.
+        Assert.InRange(sizes.Min(), size, size * 1.01f);
+        Assert.InRange(sizes.Max(), size * 1.11f, size * 1.12f + 1e-3f);
+
+        nest.CollectMoney();
+        StepSeconds(1f / 60f);
+        Assert.False(label.GameObject.ActiveSelf);
+    }
 }

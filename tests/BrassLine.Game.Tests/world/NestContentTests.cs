@@ -44,7 +44,9 @@ public sealed class NestContentTests : NestTestBase
         var views = world.item.Transform.Find("ShootCameraGroup")!;
         Assert.Equal(10, views.ChildCount);
         Assert.NotNull(world.item.Transform.Find("CameraPoint")!.GetChild(0).GameObject.GetComponent<Camera>());
-        Assert.Equal(worldID == 0, world.nextTransform is not null);
+        // Both worlds have a gate; only the first one's has a price to pay in.
+        Assert.NotNull(world.nextTransform);
+        Assert.Equal(worldID == 0, world.nextTransform!.Find("txtmoney") is not null);
         if (worldID == 0)
         {
             Assert.NotNull(world.txtUpgradeCash);

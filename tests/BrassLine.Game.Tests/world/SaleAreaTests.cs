@@ -1,3 +1,4 @@
+using BrassLine.Engine.Rendering;
 using BrassLine.Game.App;
 using BrassLine.Game.Effects;
 
@@ -55,6 +56,8 @@ public sealed class SaleAreaTests : NestTestBase
         Drop(Nest(0), 2);
         Assert.Equal(16, area.productList.Count);
         Assert.True(area.productMaxTr.GameObject.ActiveSelf);
+        // A full pad says so in its own word; "MAX" is for top levels.
+        Assert.Equal("FULL", area.productMaxTr.GameObject.GetComponent<WorldLabel>()!.Text);
 
         StepSeconds(1.1f);
         Assert.Equal(15, area.productList.Count);

@@ -1,7 +1,11 @@
 using System.Numerics;
 using BrassLine.Game.App;
 using BrassLine.Game.App.Start;
+using BrassLine.Game.Autoplay;
+using BrassLine.Engine.Runtime;
 using BrassLine.Game.Economy;
+using BrassLine.Game.Rewards;
+using BrassLine.Game.Tests.Rewards;
 using BrassLine.Game.Ui;
 using BrassLine.Game.World;
 
@@ -30,9 +34,7 @@ public sealed class WorldSwitchTests : NestTestBase
             switches++;
             angles = Player.ItemView!.ItemGO.Transform.EulerAngles;
         });
-        var pad = first.nextTransform.Position;
-        WalkTo(pad + new Vector3(-3f, 0f, 0f), keepRunning: true);
-        WalkTo(pad);
+        WalkOnto(first, () => switches > 0);
 
         Assert.Equal(1, switches);
         Assert.Equal(0f, angles.X, 3);
@@ -51,5 +53,118 @@ public sealed class WorldSwitchTests : NestTestBase
         Assert.Equal((GameState.Battle, GameState.Battle), (GameStateMgr.Instance.preState, GameStateMgr.Instance.curState));
         Assert.Equal(BattleState.Game, BattleMgr.Instance.state);
         Assert.Equal(1, switches);
+    }
+
+    [Fact]
+    public void The_second_worlds_free_gate_leads_back_and_forth_each_world_keeping_its_records()
+    {
+        DemoSave.NextWorldPaid(Context.Store);
+        StartWorld();
+        var scene = SceneMgr.Instance;
+        var (first, second) = (scene.worlds[0], scene.worlds[1]);
+        // The way back has no price: a gate from the start, with no price label to pay into.
+        Assert.Equal(Tags.NEXT, second.nextTransform!.GameObject.Tag);
+        Assert.Null(second.nextTransform.Find("txtmoney"));
+        var records = Records();
+        var loadings = 0;
+        Send.RegisterMsg(SendType.NextWorld, _ => loadings++);
+
+        Cross(first);
+        Assert.Same(second, scene.curView);
+        Arrived(second);
+        Cross(second);
+        Assert.Same(first, scene.curView);
+        Assert.True(first.item.ActiveSelf);
+        Assert.False(second.item.ActiveSelf);
+        Arrived(first);
+        Cross(first);
+        Assert.Same(second, scene.curView);
+
+        Assert.Equal(3, loadings);
+        Assert.Equal(records, Records());
+    }
+
+    [Fact]
+    public void Switching_worlds_after_minutes_of_play_measures_no_time_away_but_a_later_absence_still_pays()
+    {
+        var clock = new ManualClock(1_700_000_000);
+        TimeMgr.Instance.Clock = clock;
+        DemoSave.NextWorldPaid(Context.Store);
+        StartWorld();
+        var scene = SceneMgr.Instance;
+        int Measured() => Log.Messages(LogLevel.Info).Count(m => m.StartsWith("OffTime :", StringComparison.Ordinal));
+        string Stamp() => Context.Store.TryGetString(OfflineMgr.OFFLINE_DATE_KEY, out var text) ? text : "";
+        var measured = Measured();
+
+        // Two minutes of play, then there and back again: the game was never left.
+        clock.UnixSeconds += 127;
+        Cross(scene.worlds[0]);
+        clock.UnixSeconds += 75;
+        Cross(scene.worlds[1]);
+
+        Assert.Equal(measured, Measured());
+        Assert.False(WindowMgr.Instance.IsOpen<OfflineWindow>());
+        Assert.Equal("1700000202", Stamp());
+
+        Context.SetFocus(false);
+        clock.UnixSeconds += 90;
+        Context.SetFocus(true);
+        Step();
+        Assert.True(Log.Contains("OffTime :90"));
+        Assert.True(WindowMgr.Instance.IsOpen<OfflineWindow>());
+    }
+
+    /// <summary>
+    /// Runs at the world's gate until <paramref name="switched"/>: the switch puts the player elsewhere, so the walk
+    /// never arrives.
+    /// </summary>
+    private void WalkOnto(WorldView world, Func<bool> switched)
+    {
+        var pad = world.nextTransform!.Position;
+        WalkTo(pad + new Vector3(-3f, 0f, 0f), keepRunning: true);
+        for (var frame = 0; frame < 600 && !switched(); frame++)
+        {
+            Player.OnCtrlDrag(WaypointPilot.StickFor(Vector2.Normalize(new Vector2(pad.X - PlayerPos.X, pad.Z - PlayerPos.Z))));
+            Context.Step(Frame);
+        }
+        Assert.True(switched(), $"No switch on the way to {pad}; the player stands at {PlayerPos}.");
+        Send.SendMsg(SendType.CtrlUp);
+    }
+
+    /// <summary>Walks onto the world's gate and waits out the loading window.</summary>
+    private void Cross(WorldView world)
+    {
+        var shown = SceneMgr.Instance.curView;
+        WalkOnto(world, () => !ReferenceEquals(shown, SceneMgr.Instance.curView));
+        Assert.True(WindowMgr.Instance.IsOpen<LoadingWindow>());
+        StepSeconds(2.1f);
+        Assert.False(WindowMgr.Instance.IsOpen<LoadingWindow>());
+        Assert.Equal(BattleState.Game, BattleMgr.Instance.state);
+    }
+
+    /// <summary>The player stands beside the world's machine, its pick-up pad a few steps away, and the world's camera follows it.</summary>
+    private static void Arrived(WorldView world)
+    {
+        var pickUp = world.bulletMachineView!.collectProxy!.Transform.Position;
+        Assert.InRange(Vector2.Distance(new(PlayerPos.X, PlayerPos.Z), new(pickUp.X, pickUp.Z)), 1f, 6f);
+        // The world's own camera, its rig on the player.
+        Assert.True(Engine.Rendering.Camera.Main!.Transform.IsChildOf(world.item.Transform));
+        Assert.True(Vector3.Distance(world.item.Transform.Find("CameraPoint")!.Position, PlayerPos) < 1e-3f);
+    }
+
+    /// <summary>Every level and paid-in amount of both worlds: nests, machines and the first world's gate.</summary>
+    private static List<string> Records()
+    {
+        var scene = SceneMgr.Instance;
+        var rows = new List<string>();
+        foreach (var world in scene.worlds)
+        {
+            foreach (var nest in world.nestViews)
+                rows.Add($"{world.worldID} nest {nest.nestInfo!.index}: {nest.nestInfo.Lv} {nest.nestInfo.CurCash}");
+            var machine = world.bulletMachineView!.bulletMachineUi!;
+            rows.Add($"{world.worldID} machine: {machine.Lv} {machine.CurCash}");
+        }
+        rows.Add($"gate: {scene.worlds[0].CurCash}");
+        return rows;
     }
 }

@@ -8,13 +8,16 @@ namespace BrassLine.Content.World.Nests;
 
 /// <summary>
 /// One nest: the object itself is the lock pad; "group" (its first child) is the gun station shown once bought;
-/// beside it the money pile "MoneyRoot", the upgrade pad "le up area", the lock panel "unlock area" and the bullet
+/// beside it the money pile "MoneyRoot" with its full marker "pile full", the upgrade pad "le up area", the lock panel "unlock area" and the bullet
 /// value "txtmoney/txtmoney".
 /// </summary>
 public static class NestBuilder
 {
     private const float PadVolumeHeight = 1.2f;
     private static readonly Color PriceColor = new(1f, 0.86f, 0.3f);
+
+    /// <summary>The colour of "FULL" on the pile, as on the drop pad.</summary>
+    public static readonly Color FullColor = new(1f, 0.3f, 0.2f);
 
     public static GameObject Build(Transform nests, int index, Vector3 position, NestLook look, Palette palette)
     {
@@ -47,6 +50,11 @@ public static class NestBuilder
         volume.Center = NestLayout.PileVolumeCentre;
         volume.Size = NestLayout.PileVolumeSize;
         var mat = Parts.Node(group, "cash mat", NestLayout.MoneyRoot, NestLayout.MoneyRootAngles);
+        // Over the pile, not in it, for the same reason.
+        var full = Parts.Node(nest, NestView.PILE_FULL_PATH, NestLayout.MoneyRoot, NestLayout.MoneyRootAngles);
+        // It wins where it meets another label: the lost value matters more.
+        Parts.Label(full.Transform, PileFullSign.LABEL_CHILD, "FULL", NestLayout.PileFullMark, 30f, FullColor).Priority = 1;
+        full.AddComponent<PileFullSign>();
         Parts.Mesh(mat.Transform, "mat", PrimitiveMesh.Cube, look.Cash, new(1.8f, 0.02f, 0.65f), new(4.3f, 0.04f, 2.6f));
     }
 

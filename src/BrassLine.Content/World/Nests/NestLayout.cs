@@ -44,6 +44,9 @@ public static class NestLayout
     public static readonly Vector3 PileVolumeCentre = new(1.8f, 0.6f, 0.65f);
     public static readonly Vector3 PileVolumeSize = new(4.6f, 1.2f, 2.9f);
 
+    /// <summary>The pile's "FULL" marker in the space of "MoneyRoot": over the middle of a full pile.</summary>
+    public static readonly Vector3 PileFullMark = new(1.8f, 2.5f, 0.65f);
+
     /// <summary>The gun, behind the pads, firing along +z at its target.</summary>
     public static readonly Vector3 Gun = new(-0.3f, 0f, 4.25f);
     public const float MuzzleHeight = 1.35f;

@@ -7,7 +7,7 @@ namespace BrassLine.Content.World.Nests;
 
 /// <summary>
 /// The second half of a world template: the nest line with its shooting viewpoints, the camera rig
-/// "CameraPoint", the world-upgrade pad "next" (first world only) and the props that tell the worlds apart.
+/// "CameraPoint", the pad "next" between the worlds (bought in the first, free back from the second) and the props that tell the worlds apart.
 /// </summary>
 public static class NestWorld
 {
@@ -20,6 +20,8 @@ public static class NestWorld
         NestLineBuilder.Build(root, look, palette);
         if (worldID == 0)
             NextPadBuilder.Build(root, palette, look);
+        else
+            NextPadBuilder.BuildBack(root, palette, look);
         CameraRig(root);
         WorldProps.Build(root, worldID, look, palette);
     }

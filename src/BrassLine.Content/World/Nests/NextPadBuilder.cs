@@ -8,8 +8,9 @@ using static BrassLine.Content.World.WorldLayout;
 namespace BrassLine.Content.World.Nests;
 
 /// <summary>
-/// "next", the pad at the end of the nest line that buys the way into the next world, under a gate: the price
-/// still missing ("txtmoney"), the paid-in bar ("imgoutline/fill") and its caption ("imgoutline/Text (TMP)").
+/// "next", the pad at the end of the nest line under a gate. In the first world it buys the way into the next: the
+/// price still missing ("txtmoney"), the paid-in bar ("imgoutline/fill") and its caption ("imgoutline/Text (TMP)").
+/// In the second it is the free way back, with only its caption.
 /// </summary>
 public static class NextPadBuilder
 {
@@ -33,6 +34,17 @@ public static class NextPadBuilder
             .AddComponent<FillBar>();
         // Beside the bar while a price shows; centred over it once the pad is paid off.
         Parts.CardLabel(outline.Transform, "Text (TMP)", "NEXT WORLD", new(-0.35f, 20f, 0f), 26f, Color.White, width);
+        Gate(pad.Transform, look, palette);
+        return pad;
+    }
+
+    /// <summary>The way back to the first world: no price, nothing to pay in.</summary>
+    public static GameObject BuildBack(Transform root, Palette palette, NestLook look)
+    {
+        var pad = Parts.Node(root, WorldView.NEXT_PATH, NextPad);
+        Parts.Trigger(pad, PadSize);
+        PadBuilder.Plate(pad.Transform, PadSize, palette.Glow, palette);
+        Parts.Label(pad.Transform, "Text (TMP)", "FIRST WORLD", new(0f, 0.35f, 0f), 26f, Color.White);
         Gate(pad.Transform, look, palette);
         return pad;
     }

@@ -35,7 +35,7 @@ public static class SaleAreaBuilder
         var points = Parts.Node(area.Transform, "ProductPoints", Vector3.Zero);
         for (var i = 0; i < NestLayout.SlotColumns * NestLayout.SlotRows * NestLayout.SlotLayers; i++)
             Parts.Node(points.Transform, "point " + i, SlotPosition(i) / AreaScale);
-        var max = Parts.Label(area.Transform, "Max", "MAX", new Vector3(0f, 1.6f, 0f) / AreaScale, 30f, new Color(1f, 0.3f, 0.2f));
+        var max = Parts.Label(area.Transform, "Max", "FULL", new Vector3(0f, 1.6f, 0f) / AreaScale, 30f, NestBuilder.FullColor);
         max.GameObject.SetActive(false);
 
         var spot = Parts.Node(group, "UICamera", NestLayout.SaleArea);

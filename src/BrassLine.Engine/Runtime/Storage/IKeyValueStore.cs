@@ -2,12 +2,23 @@ namespace BrassLine.Engine.Runtime.Storage;
 
 /// <summary>
 /// Persistent map from text keys to typed values (integer, float, text).
-/// A key that holds a value of another kind reads as absent. Every write is durable when the call returns
+/// A key that holds a value of another kind reads as absent; so does an integer wider than 32 bits, which a save
+/// edited by hand can hold and which must not be read cut down. Every write is durable when the call returns
 /// (up to power loss); <see cref="Checkpoint"/> folds the journal into the main file at a quiet moment.
 /// </summary>
 public interface IKeyValueStore : IDisposable
 {
+    /// <summary>
+    /// Null while writes reach the save; otherwise why they do not, in words for the player (the save folder is
+    /// read-only, the file could not be opened), so the game can say so once.
+    /// </summary>
+    string? UnsavedReason { get; }
+
     bool TryGetInt(string key, out int value);
+
+    /// <summary>An integer entry at its full stored width, for checks that must see what a 32-bit read refuses.</summary>
+    bool TryGetInt64(string key, out long value);
+
     bool TryGetFloat(string key, out float value);
     bool TryGetString(string key, out string value);
     void SetInt(string key, int value);

@@ -49,6 +49,8 @@ public static class D2TableMgr
                 DevLog.Warning(string.Format(CultureInfo.InvariantCulture, "这是一个空行,表:{0} , 行:{1}", tableName, n));
                 continue;
             }
+            if (cells.Length < fields.Length)
+                WarnShortRow(tableName, n, fields[cells.Length..]);
             var row = new Dictionary<string, string>(fields.Length);
             for (var f = 0; f < fields.Length; f++)
                 row[fields[f]] = f < cells.Length ? cells[f].Trim() : string.Empty;
@@ -60,6 +62,11 @@ public static class D2TableMgr
         }
         return table;
     }
+
+    // The missing cells read as empty, so each of those columns gets its default.
+    private static void WarnShortRow(string tableName, int n, string[] missing) =>
+        DevLog.Warning(string.Format(CultureInfo.InvariantCulture, "Table {0}{1}, line {2}: the row has no cells for {3}; they take their defaults.",
+            LocalAssetMgr.basic_refdata, tableName, n, string.Join(", ", missing)));
 
     /// <summary>Fills <paramref name="map"/> with one record per row; a later row replaces an equal key.</summary>
     public static bool LoadByTable<TKey, TValue>(Dictionary<TKey, TValue> map, OrderedDictionary<string, Dictionary<string, string>> parsed)
@@ -88,7 +95,9 @@ public static class D2TableMgr
     }
 
     /// <summary>The resource name of a record class: its name without the "Ref" prefix, in lower case.</summary>
-    public static string TableName<TValue>() => typeof(TValue).Name[3..].ToLowerInvariant();
+    public static string TableName<TValue>() => TableName(typeof(TValue));
+
+    public static string TableName(Type recordClass) => recordClass.Name[3..].ToLowerInvariant();
 
     private static TKey ParseKey<TKey>(string? text)
     {

@@ -28,11 +28,34 @@ public abstract class RefBase
 
     public static void ClearData() => lineValue = NoRow;
 
-    protected int GetInt(string key) =>
-        TryCell(key, out var text) && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : 0;
+    /// <summary>A whole number; an empty cell gives 0, text that is none gives 0 with a warning.</summary>
+    protected int GetInt(string key) => GetInt(key, int.MinValue, int.MaxValue, 0);
 
-    protected float GetFloat(string key) =>
-        TryCell(key, out var text) && float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : 0f;
+    /// <summary>
+    /// A whole number from <paramref name="min"/> to <paramref name="max"/>, for columns where other values make no
+    /// sense (a zero maximum level, a negative weight). Anything else, an empty cell included when 0 is outside,
+    /// gives the column's <paramref name="fallback"/> with a warning naming table, line and column.
+    /// </summary>
+    protected int GetInt(string key, int min, int max, int fallback)
+    {
+        if (!TryCell(key, out var text))
+            return 0;
+        if (text.Length == 0)
+            return min <= 0 && max >= 0 ? 0 : CellDefault(key, text, "is empty", fallback);
+        if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
+            return CellDefault(key, text, "is not a whole number", fallback);
+        return value >= min && value <= max ? value : CellDefault(key, text, $"is outside {min}..{max}", fallback);
+    }
+
+    /// <summary>A finite number; an empty cell gives 0, text that is none (NaN and infinities too) 0 with a warning.</summary>
+    protected float GetFloat(string key)
+    {
+        if (!TryCell(key, out var text) || text.Length == 0)
+            return 0f;
+        return float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value)
+            ? value
+            : CellDefault(key, text, "is not a finite number", 0f);
+    }
 
     protected bool GetBool(string key)
     {
@@ -72,4 +95,11 @@ public abstract class RefBase
 
     private void LogCellError(string key, string value) =>
         DevLog.Error($"表\"{GetType().Name}\"：第{line}行第{key}列数据填写错误: {value}");
+
+    private T CellDefault<T>(string key, string text, string why, T fallback)
+    {
+        DevLog.Warning(string.Format(CultureInfo.InvariantCulture, "Table {0}, line {1}, column {2}: \"{3}\" {4}; using {5}.",
+            LocalAssetMgr.basic_refdata + D2TableMgr.TableName(GetType()), line, key, text, why, fallback));
+        return fallback;
+    }
 }

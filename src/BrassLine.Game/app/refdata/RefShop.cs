@@ -15,7 +15,7 @@ public sealed class RefShop : RefBase<RefShop>
         base.LoadByLine(row, line);
         ItemId = GetInt("ItemId");
         UnLockType = GetEnum<UnLockType>("UnLockType");
-        Param = GetInt("Param");
+        Param = GetInt("Param", 0, int.MaxValue, 0);
         Desc = GetString("Desc");
     }
 }

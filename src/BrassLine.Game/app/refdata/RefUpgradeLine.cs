@@ -12,6 +12,12 @@ public abstract class RefUpgradeLine<T, TType> : RefBase<T>
     public string IconStr { get; private set; } = string.Empty;
     public string Desc { get; private set; } = string.Empty;
 
+    /// <summary>A line's maximum when its cell makes no sense: the smallest that lights one star per level.</summary>
+    public const int DEFAULT_MAX = 5;
+
+    /// <summary>The most levels a line may have; a hire line much longer would send out more workers than a frame carries.</summary>
+    public const int HIGHEST_MAX = 100;
+
     /// <summary>The highest level; a multiple of 5, one star per fifth.</summary>
     public int Max { get; private set; }
 
@@ -26,6 +32,6 @@ public abstract class RefUpgradeLine<T, TType> : RefBase<T>
         UpgradeType = GetEnum<TType>(typeof(TType).Name);
         IconStr = GetString("IconStr");
         Desc = GetString("Desc");
-        Max = GetInt("Max");
+        Max = GetInt("Max", 1, HIGHEST_MAX, DEFAULT_MAX);
     }
 }

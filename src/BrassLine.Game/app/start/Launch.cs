@@ -47,6 +47,12 @@ public sealed class Launch : SingletonComponent<Launch>
         RefDataMgr.Instance.InitBasic();
         GameStateMgr.Instance.SwitchState(GameState.Loading);
         yield return CoDelegator.StartRoutine(RefDataMgr.Instance.Init());
+        if (RefDataMgr.Instance.damagedTables.Count > 0)
+        {
+            // Without its tables the game cannot be played; it says so instead of starting half-built.
+            yield return CoDelegator.StartRoutine(GameDataFault.Show(RefDataMgr.Instance.damagedTables));
+            yield break;
+        }
         InitLogic();
     }
 
@@ -56,6 +62,7 @@ public sealed class Launch : SingletonComponent<Launch>
     /// </summary>
     public void InitLogic()
     {
+        SaveCheck.Run();
         ConnectEconomy();
         InitManager(nameof(ADRewardMgr), ADRewardMgr.Instance.Init);
         InitManager(nameof(CurrencyMgr), CurrencyMgr.Instance.Init);
@@ -78,6 +85,7 @@ public sealed class Launch : SingletonComponent<Launch>
         InitManager(nameof(OfflineMgr), OfflineMgr.Instance.Init);
         LogicReady = true;
         GameStateMgr.Instance.SwitchState(GameState.Battle);
+        UnsavedNotice.Show();
     }
 
     /// <summary>The economy asks the world, the windows and the effects through these, knowing none of them.</summary>

@@ -20,6 +20,7 @@ public sealed class LoadingWindow : BaseWindowWrapper<LoadingWindow>
 
     private Image? fill;
     private Text? percent;
+    private Text? fault;
     private float? sceneProgress;
 
     /// <summary>The share the bar shows, 0 to 1.</summary>
@@ -29,6 +30,19 @@ public sealed class LoadingWindow : BaseWindowWrapper<LoadingWindow>
     {
         fill = Util.GetChildControl<Image>(GameObject, "Root/Bar/Fill");
         percent = Util.GetChildControl<Text>(GameObject, "Root/txtProgress");
+        fault = Util.GetChildControl<Text>(GameObject, "Root/txtFault");
+    }
+
+    /// <summary>The text in place of the progress bar; empty while loading goes as it should.</summary>
+    public string Fault => fault is { GameObject.ActiveSelf: true } ? fault.Value : string.Empty;
+
+    /// <summary>Replaces the progress bar with <paramref name="message"/>: the start cannot go on.</summary>
+    public void ShowFault(string message)
+    {
+        Util.SetText(fault, message);
+        fault?.GameObject.SetActive(true);
+        fill?.Transform.Parent?.GameObject.SetActive(false);
+        percent?.GameObject.SetActive(false);
     }
 
     protected override void OnPreOpen()

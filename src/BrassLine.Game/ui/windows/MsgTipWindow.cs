@@ -17,7 +17,10 @@ public sealed class MsgTipWindow : BaseWindowWrapper<MsgTipWindow>
     // The closing animation's length: the window closes when it has played.
     private const float CLOSE_DELAY = 0.5f;
 
-    public float closeTime = 1.5f;
+    /// <summary>Seconds a tip shows unless it asks for longer.</summary>
+    public const float DEFAULT_CLOSE_TIME = 1.5f;
+
+    public float closeTime = DEFAULT_CLOSE_TIME;
     public float curTime;
 
     private Text? txtTitle;
@@ -29,9 +32,16 @@ public sealed class MsgTipWindow : BaseWindowWrapper<MsgTipWindow>
     public string Title => txtTitle?.Value ?? string.Empty;
 
     /// <summary>Shows <paramref name="titleStr"/>; an open tip only changes its text.</summary>
-    public static void ShowTip(string titleStr, object[]? objs = null)
+    public static void ShowTip(string titleStr, object[]? objs = null) => ShowTip(titleStr, DEFAULT_CLOSE_TIME);
+
+    /// <summary>Shows <paramref name="titleStr"/> for <paramref name="seconds"/>, for a tip with more to read.</summary>
+    public static void ShowTip(string titleStr, float seconds)
     {
-        Util.SetText(Instance?.txtTitle, titleStr);
+        if (Instance is { } tip)
+        {
+            Util.SetText(tip.txtTitle, titleStr);
+            tip.closeTime = seconds;
+        }
         WindowMgr.Instance.OpenWindow<MsgTipWindow>();
     }
 

@@ -53,22 +53,42 @@ public sealed class RefDataTests : GameTestBase
     }
 
     [Fact]
-    public void A_short_row_reads_empty_cells_as_defaults_without_a_log()
+    public void A_short_row_reads_its_missing_cells_as_defaults_and_says_which()
     {
         var probe = Load(Header + "5\t1.5\n")[5];
 
         Assert.Equal((1.5f, false, "", RewardType.Coin), (probe.Rate, probe.Flag, probe.Name, probe.Kind));
-        Assert.DoesNotContain(Log.Lines, l => l.Level != LogLevel.Info);
+        Assert.Equal(["Table refdata/probe, line 3: the row has no cells for Flag, Name, Kind; they take their defaults."],
+            Log.Messages(LogLevel.Warning));
+        Assert.Empty(Log.Messages(LogLevel.Error));
     }
 
     [Fact]
-    public void Unparsable_numbers_read_as_zero_and_equal_keys_let_the_later_row_win()
+    public void Unparsable_numbers_read_as_zero_with_a_warning_and_equal_keys_let_the_later_row_win()
     {
         var map = Load(Header + "5\t1\tfalse\tfirst\tCoin\n05\t2\tfalse\tsecond\tItem\nx\tfast\tfalse\tzero\tCoin\n");
 
         Assert.Equal(2, map.Count);
         Assert.Equal(("second", 4, 2f), (map[5].Name, map[5].line, map[5].Rate));
         Assert.Equal(("zero", 0, 0f), (map[0].Name, map[0].Id, map[0].Rate));
+        Assert.Equal(
+        [
+            "Table refdata/probe, line 5, column Id: \"x\" is not a whole number; using 0.",
+            "Table refdata/probe, line 5, column Rate: \"fast\" is not a finite number; using 0.",
+        ], Log.Messages(LogLevel.Warning));
+    }
+
+    [Theory]
+    [InlineData("NaN")]
+    [InlineData("Infinity")]
+    [InlineData("-Infinity")]
+    [InlineData("1e39")]
+    public void A_number_cell_that_is_not_finite_reads_as_zero_with_a_warning(string cell)
+    {
+        var probe = Load(Header + $"1\t{cell}\tfalse\ta\tCoin\n")[1];
+
+        Assert.Equal(0f, probe.Rate);
+        Assert.Equal([$"Table refdata/probe, line 3, column Rate: \"{cell}\" is not a finite number; using 0."], Log.Messages(LogLevel.Warning));
     }
 
     [Fact]

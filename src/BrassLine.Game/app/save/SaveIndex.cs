@@ -1,0 +1,73 @@
+using System.Globalization;
+using BrassLine.Game.Economy;
+using BrassLine.Game.Meta;
+using BrassLine.Game.Publisher;
+using BrassLine.Game.Rewards;
+using BrassLine.Game.Staff;
+using BrassLine.Game.Tutorial;
+using BrassLine.Game.World;
+
+namespace BrassLine.Game.App;
+
+/// <summary>
+/// Every key the game keeps in its save, with its kind and valid range. The staff levels range up to the maxima of
+/// the loaded tables, so the index is built after them. The ad mode, a name, is checked by the settings as they read it.
+/// </summary>
+public static class SaveIndex
+{
+    /// <summary>Both worlds keep nests, a bullet machine and a hiring area; the manager area is shared.</summary>
+    private static readonly int[] Worlds = [0, 1];
+
+    /// <summary>An area is bought once: 0 locked, 1 open.</summary>
+    private const int AREA_MAX_LV = 1;
+
+    /// <summary>Nest records per world, numbered from 1.</summary>
+    private const int NESTS_PER_WORLD = 10;
+
+    public static IEnumerable<SavedValue> All()
+    {
+        yield return new SavedAmount(CurrencyMgr.CASH, "400");
+        yield return new SavedAmount(CurrencyMgr.PRODUCT_COIN_KEY, "0");
+        foreach (var world in Worlds)
+        {
+            for (var nest = 1; nest <= NESTS_PER_WORLD; nest++)
+            {
+                yield return new SavedWhole(Key(NestInfo.NEST_LV_KEY, world, nest), 0, NestInfo.MAX_LV, 0);
+                yield return new SavedAmount(Key(NestInfo.NEST_CUR_CASH_KEY, world, nest), "0");
+            }
+            yield return new SavedWhole(BulletMachineUI.MACHINE_LV_KEY + world, 1, BulletMachineUI.MAX_PAID_LEVEL + 1, 1);
+            yield return new SavedAmount(BulletMachineUI.MACHINE_CASH_KEY + world, "0");
+            yield return new SavedWhole(Key(HRInfo.HR_AREA_LV_KEY, world), 0, AREA_MAX_LV, 0);
+            yield return new SavedAmount(Key(HRInfo.HR_AREA_CASH_KEY, world), "0");
+            foreach (var row in RefHR.cacheMap.Values)
+                yield return new SavedWhole(Key(HRData.HR_UPGRADE_KEY, world, row.Index), 0, row.Max, 0);
+        }
+        yield return new SavedAmount(WorldView.NEXT_KEY, "0");
+        // The values are checked in this order, so the amount paid towards the second world is mended by now: the
+        // world shown may be the second only once the way there is paid (within one cash of rounding).
+        var wayPaid = StoredNumber.Parse(LocalSave.GetString(WorldView.NEXT_KEY, "0")) > WorldView.next_value - 1;
+        yield return new SavedWhole(SceneMgr.CUR_WORLD_KEY, 0, wayPaid ? Worlds[^1] : Worlds[0], 0);
+        yield return new SavedWhole(Key(ManagerInfo.MANAGER_AREA_LV_KEY, 0), 0, AREA_MAX_LV, 0);
+        yield return new SavedAmount(Key(ManagerInfo.MANAGER_AREA_CASH_KEY, 0), "0");
+        foreach (var row in RefManager.cacheMap.Values)
+            yield return new SavedWhole(Key(ManagerData.MANAGER_UPGRADE_KEY, 0, row.Index), 0, row.Max, 0);
+        yield return new SavedWhole(TutorialMgr.TUTORIAL_ID_KEY, 0, TutorialMgr.DONE_ID, 0);
+        yield return new SavedStamp(OfflineMgr.OFFLINE_DATE_KEY);
+        yield return new SavedWhole(AdManager.AD_COUNT_KEY, 0, int.MaxValue, 0);
+        yield return new SavedWhole(AdManager.INTERSTITIAL_COUNT_KEY, 0, int.MaxValue, 0);
+        // A setting out of range reads as its default, so that is what it is mended to.
+        yield return Setting(SettingKey.Music, 0, 1, 1);
+        yield return Setting(SettingKey.Vibration, 0, 1, 1);
+        yield return Setting(SettingKey.MuteAll, 0, 1, 0);
+        yield return Setting(SettingKey.ReducedMotion, 0, 1, 0);
+        yield return Setting(SettingKey.ShowFrameRate, 0, 1, 0);
+        yield return Setting(SettingKey.MusicVolume, 0, 100, SettingMgr.MUSIC_VOLUME_DEFAULT);
+        yield return Setting(SettingKey.EffectsVolume, 0, 100, SettingMgr.EFFECTS_VOLUME_DEFAULT);
+        yield return Setting(SettingKey.UiScale, SettingMgr.UI_SCALE_MIN, SettingMgr.UI_SCALE_MAX, SettingMgr.UI_SCALE_DEFAULT);
+    }
+
+    private static SavedWhole Setting(SettingKey key, int min, int max, int defaultValue) =>
+        new(key.ToString(), min, max, defaultValue, outsideIsDefault: true);
+
+    private static string Key(string pattern, params object[] parts) => string.Format(CultureInfo.InvariantCulture, pattern, parts);
+}

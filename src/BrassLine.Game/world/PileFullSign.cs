@@ -1,0 +1,49 @@
+using BrassLine.Engine.Rendering;
+using BrassLine.Engine.Runtime;
+using BrassLine.Engine.Scene;
+
+namespace BrassLine.Game.World;
+
+/// <summary>
+/// The "FULL" marker over a nest's cash pile: shown while the pile holds all it can (further shots are lost), its
+/// text gently pulsing until the pile is collected.
+/// </summary>
+public sealed class PileFullSign : Component
+{
+    public const string LABEL_CHILD = "txt";
+
+    /// <summary>Seconds of one swell and ebb, and how far the text grows at the swell.</summary>
+    public const float PULSE_PERIOD = 1.2f;
+    public const float PULSE_GROWTH = 0.12f;
+
+    private WorldLabel? label;
+    private float baseSize;
+    private float time;
+
+    public MoneyCtrl? pile;
+
+    public WorldLabel? Label => label;
+
+    protected override void Awake()
+    {
+        label = Transform.Find(LABEL_CHILD)?.GameObject.GetComponent<WorldLabel>();
+        baseSize = label?.Size ?? 0f;
+        label?.GameObject.SetActive(false);
+    }
+
+    protected override void Update()
+    {
+        if (label is null)
+            return;
+        var full = pile is { IsFull: true };
+        if (label.GameObject.ActiveSelf != full)
+        {
+            label.GameObject.SetActive(full);
+            time = 0f;
+        }
+        if (!full)
+            return;
+        time = (time + Time.DeltaTime) % PULSE_PERIOD;
+        label.Size = baseSize * (1f + PULSE_GROWTH * 0.5f * (1f - MathF.Cos(2f * MathF.PI * time / PULSE_PERIOD)));
+    }
+}
