@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace BrassLine.Desktop.Rendering;
 
-/// <summary>One lit shader program (per-object or instanced) and the locations of its light uniforms.</summary>
+/// <summary>One lit shader program (per-object or instanced, textured or not) and the locations of its light uniforms.</summary>
 internal sealed unsafe class LitShader : IDisposable
 {
     private readonly int _lightDirection;
@@ -13,9 +13,9 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int _unlit;
     private float _unlitValue = -1f;
 
-    public LitShader(bool instanced)
+    public LitShader(bool instanced, bool textured = true)
     {
-        Shader = Raylib.LoadShaderFromMemory(instanced ? LitShaderSource.InstancedVertex : LitShaderSource.Vertex, LitShaderSource.Fragment);
+        Shader = Raylib.LoadShaderFromMemory(instanced ? LitShaderSource.InstancedVertex : LitShaderSource.Vertex, LitShaderSource.Fragment(textured));
         if (!Raylib.IsShaderValid(Shader))
             throw new InvalidOperationException("The lit shader did not compile; see raylib's messages above.");
         if (instanced)

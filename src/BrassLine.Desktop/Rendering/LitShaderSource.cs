@@ -66,7 +66,13 @@ internal static class LitShaderSource
         }
         """;
 
-    public const string Fragment = """
+    /// <summary>The fragment stage; without <paramref name="textured"/> it skips the texture fetch, the white of an
+    /// untextured surface being what the fetch would give.</summary>
+    public static string Fragment(bool textured) => textured ? TexturedFragment : TexturedFragment.Replace(TextureFetch, "");
+
+    private const string TextureFetch = "texture(texture0, fragTexCoord) * ";
+
+    private const string TexturedFragment = """
         #version 330
         in vec3 fragPosition;
         in vec2 fragTexCoord;

@@ -14,8 +14,10 @@ public sealed partial class SceneRenderer
         {
             var matrices = _batcher.Matrices(key);
             var instanced = matrices.Count >= InstancingThreshold;
-            var shader = instanced ? _instancedShader : _litShader;
-            ref var material = ref instanced ? ref _instancedMaterial : ref _litMaterial;
+            // Untextured surfaces skip the texture fetch, a good share of each pixel's cost in software GL.
+            var variant = (instanced ? 1 : 0) + (key.Texture is null ? 0 : 2);
+            var shader = _litShaders[variant];
+            ref var material = ref _litMaterials[variant];
             material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibSpace.Color(key.Color);
             material.Maps[(int)MaterialMapIndex.Albedo].Texture = key.Texture is null ? DefaultTexture : _textures.Get(key.Texture);
             shader.SetUnlit(key.Unlit);

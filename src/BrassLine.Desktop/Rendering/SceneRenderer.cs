@@ -19,14 +19,17 @@ public sealed partial class SceneRenderer : IDisposable
 
     private static readonly Camera3D PlaceholderCamera = new(Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, 60f, Raylib_cs.CameraProjection.Perspective);
 
-    private readonly LitShader _litShader = new(instanced: false);
-    private readonly LitShader _instancedShader = new(instanced: true);
+    // Per-object and instanced, untextured then textured; DrawMeshes picks by that index.
+    private readonly LitShader[] _litShaders =
+    [
+        new(instanced: false, textured: false), new(instanced: true, textured: false),
+        new(instanced: false, textured: true), new(instanced: true, textured: true),
+    ];
     private readonly MeshCache _meshes = new();
     private readonly TextureCache _textures;
     private readonly MeshBatcher _batcher = new();
     private readonly List<EngineCamera> _cameras = [];
-    private Raylib_cs.Material _litMaterial;
-    private Raylib_cs.Material _instancedMaterial;
+    private readonly Raylib_cs.Material[] _litMaterials = new Raylib_cs.Material[4];
     private readonly Texture2D _shadowTexture;
     private readonly Texture2D _particleTexture = MakeParticleTexture();
 
@@ -35,8 +38,8 @@ public sealed partial class SceneRenderer : IDisposable
     {
         Text = text;
         _textures = textures;
-        _litMaterial = MakeMaterial(_litShader);
-        _instancedMaterial = MakeMaterial(_instancedShader);
+        for (var i = 0; i < _litShaders.Length; i++)
+            _litMaterials[i] = MakeMaterial(_litShaders[i]);
         var shadow = Raylib.GenImageGradientRadial(64, 64, 0f, new Raylib_cs.Color(0, 0, 0, 255), new Raylib_cs.Color(0, 0, 0, 0));
         _shadowTexture = Raylib.LoadTextureFromImage(shadow);
         Raylib.UnloadImage(shadow);
@@ -71,10 +74,11 @@ public sealed partial class SceneRenderer : IDisposable
         Raylib.UnloadTexture(_particleTexture);
         Raylib.UnloadTexture(_shadowTexture);
         _meshes.Dispose();
-        FreeMaterial(ref _litMaterial);
-        FreeMaterial(ref _instancedMaterial);
-        _instancedShader.Dispose();
-        _litShader.Dispose();
+        for (var i = 0; i < _litShaders.Length; i++)
+        {
+            FreeMaterial(ref _litMaterials[i]);
+            _litShaders[i].Dispose();
+        }
     }
 
     private void DrawCamera(RenderWorld world, IReadOnlyList<ParticleEmitter> emitters, EngineCamera camera)
@@ -98,8 +102,8 @@ public sealed partial class SceneRenderer : IDisposable
         var color = light is null ? Vector3.Zero : RaylibSpace.Rgb(light.Color) * light.Intensity;
         var ambient = RaylibSpace.Rgb(world.AmbientColor);
         var eye = RaylibSpace.Point(camera.Transform.Position);
-        _litShader.SetLight(direction, color, ambient, eye);
-        _instancedShader.SetLight(direction, color, ambient, eye);
+        foreach (var shader in _litShaders)
+            shader.SetLight(direction, color, ambient, eye);
     }
 
     /// <summary>Clears depth only: a later camera draws over the earlier ones' picture.</summary>
