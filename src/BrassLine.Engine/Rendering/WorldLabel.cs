@@ -11,7 +11,7 @@ namespace BrassLine.Engine.Rendering;
 /// Every frame the <see cref="LabelLayout"/> decides how opaque it is and where exactly it goes, so that labels do
 /// not pile up.
 /// </summary>
-public sealed class WorldLabel : RenderComponent
+public sealed partial class WorldLabel : RenderComponent
 {
     public string Text { get; set; } = "";
 
@@ -69,6 +69,15 @@ public sealed class WorldLabel : RenderComponent
 
     /// <summary>How wide the whole line is at <paramref name="pixelHeight"/>: the text and, with its gaps, the icon.</summary>
     public float LineWidth(float pixelHeight, ITextMeasurer measurer)
+    {
+        if (TryRecalledWidth(pixelHeight, measurer, out var known))
+            return known;
+        var width = MeasureLine(pixelHeight, measurer);
+        RememberWidth(pixelHeight, measurer, width);
+        return width;
+    }
+
+    private float MeasureLine(float pixelHeight, ITextMeasurer measurer)
     {
         var (before, after) = Split();
         var width = measurer.MeasureWidth(before, pixelHeight) + measurer.MeasureWidth(after, pixelHeight);

@@ -97,6 +97,40 @@ public sealed class CameraAndLabelTests : IDisposable
             Assert.True(label.LineWidth(fitted, measurer) <= maxWidth * 30f + 1e-3f);
     }
 
+    public static TheoryData<string> LineChanges => ["text", "icon", "icon index", "height", "measurer"];
+
+    // Widths are remembered between frames; any change to what the line is made of measures it afresh.
+    [Theory]
+    [MemberData(nameof(LineChanges))]
+    public void A_line_measured_before_a_change_is_measured_as_it_is_now(string change)
+    {
+        var label = new GameObject("price").AddComponent<WorldLabel>();
+        (label.Text, label.Icon, label.IconIndex) = ("$120", new Sprite("coin", 4, 4, new SpriteSource.Pixels([.. new byte[64]])), 0);
+        ITextMeasurer measurer = new ApproximateTextMeasurer();
+        var height = 28f;
+        var before = label.LineWidth(height, measurer);
+
+        switch (change)
+        {
+            case "text": label.Text = "$1.5K"; break;
+            case "icon": label.Icon = null; break;
+            case "icon index": label.IconIndex = 2; break;
+            case "height": height = 20f; break;
+            case "measurer": measurer = new DoubleWidth(); break;
+        }
+        var fresh = new GameObject("fresh").AddComponent<WorldLabel>();
+        (fresh.Text, fresh.Icon, fresh.IconIndex) = (label.Text, label.Icon, label.IconIndex);
+
+        var after = label.LineWidth(height, measurer);
+        Assert.Equal(fresh.LineWidth(height, measurer), after);
+        Assert.NotEqual(before, after);
+    }
+
+    private sealed class DoubleWidth : ITextMeasurer
+    {
+        public float MeasureWidth(string text, float pixelSize) => new ApproximateTextMeasurer().MeasureWidth(text, pixelSize) * 2f;
+    }
+
     [Theory]
     [InlineData("= 6", 2, "= ", "6")]
     [InlineData("400", 0, "", "400")]
