@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrassLine.Engine.Runtime;
 
 namespace BrassLine.Engine.Scene;
 
@@ -20,7 +21,7 @@ public sealed class Transform
 
     public GameObject GameObject { get; }
     public Transform? Parent { get; private set; }
-    public IReadOnlyList<Transform> Children => _children;
+    public ListView<Transform> Children => new(_children);
     public int ChildCount => _children.Count;
     public string Name => GameObject.Name;
 
