@@ -139,7 +139,8 @@ public sealed class SceneGraph
 
     internal void Activate(GameObject gameObject)
     {
-        foreach (var component in gameObject.Components.ToArray())
+        using var components = gameObject.Components.Copy();
+        foreach (var component in components)
         {
             if (component.State == ComponentState.Created)
             {
@@ -154,7 +155,8 @@ public sealed class SceneGraph
                 BecameLive(component);
             }
         }
-        foreach (var child in gameObject.Transform.Children.ToArray())
+        using var children = gameObject.Transform.Children.Copy();
+        foreach (var child in children)
         {
             if (child.GameObject.ActiveSelf)
                 Activate(child.GameObject);
@@ -163,7 +165,8 @@ public sealed class SceneGraph
 
     internal void Deactivate(GameObject gameObject)
     {
-        foreach (var component in gameObject.Components.ToArray())
+        using var components = gameObject.Components.Copy();
+        foreach (var component in components)
         {
             if (component.State is ComponentState.Awake or ComponentState.Started)
             {
@@ -172,7 +175,8 @@ public sealed class SceneGraph
                     component.OnDisable();
             }
         }
-        foreach (var child in gameObject.Transform.Children.ToArray())
+        using var children = gameObject.Transform.Children.Copy();
+        foreach (var child in children)
         {
             if (child.GameObject.ActiveSelf)
                 Deactivate(child.GameObject);
@@ -328,9 +332,11 @@ public sealed class SceneGraph
 
     private void DestroyTree(GameObject gameObject)
     {
-        foreach (var child in gameObject.Transform.Children.ToArray())
+        using var children = gameObject.Transform.Children.Copy();
+        foreach (var child in children)
             DestroyTree(child.GameObject);
-        foreach (var component in gameObject.Components.ToArray())
+        using var components = gameObject.Components.Copy();
+        foreach (var component in components)
             DestroyComponent(component);
         gameObject.IsDestroyed = true;
     }
