@@ -30,8 +30,7 @@ public sealed partial class PhysicsWorld
             var owner = BodyOwner(collider);
             if (owner is null && !collider.IsTrigger)
                 continue;
-            var shape = collider.ComputeShape();
-            var entry = new ShapeEntry(collider, shape, shape.Bounds, owner);
+            var entry = new ShapeEntry(collider, collider.Shape, collider.ShapeBounds, owner);
             (owner is null ? _triggers : _bodies).Add(entry);
         }
 

@@ -16,6 +16,7 @@ public sealed class Transform
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _dirty = true;
+    private long _worldVersion;
 
     internal Transform(GameObject gameObject) => GameObject = gameObject;
 
@@ -107,6 +108,21 @@ public sealed class Transform
         {
             Refresh();
             return _localToWorld;
+        }
+    }
+
+    /// <summary>
+    /// Changes whenever the world matrix may have changed since it was last read: a local value of this transform or
+    /// of an ancestor, or the parent. Caches of world-space values (collider shapes, camera projections) compare it
+    /// to know whether what they worked out still holds.
+    /// </summary>
+    internal long WorldVersion
+    {
+        get
+        {
+            // A clean transform counts the next change; a dirty one has already been counted.
+            Refresh();
+            return _worldVersion;
         }
     }
 
@@ -278,6 +294,7 @@ public sealed class Transform
         if (_dirty)
             return;
         _dirty = true;
+        _worldVersion++;
         foreach (var child in _children)
             child.MarkDirty();
     }
