@@ -82,13 +82,13 @@ public sealed class LabelLayout
         for (var i = 0; i < world.Labels.Count; i++)
         {
             var label = world.Labels[i];
-            if (Camera is null || !Camera.Shows(label.GameObject.Layer) || !label.TryPlace(Camera, out var point, out var height))
+            if (Camera is null || !Camera.Shows(label.GameObject.Layer) || !label.TryPlace(Camera, out var point, out var depth, out var height))
             {
                 label.Opacity = 0f;
                 continue;
             }
             var measurer = MeasurerFor(label);
-            height = label.FitHeight(height, Camera.PixelsPerUnitAt(Camera.WorldToViewportPoint(label.Transform.Position).Z), measurer);
+            height = label.FitHeight(height, Camera.PixelsPerUnitAt(depth), measurer);
             var outline = 2f * label.OutlineWidth;
             var rect = ScreenRect.Around(point, new Vector2(label.LineWidth(height, measurer) + outline, height + outline));
             var distance = focus is { } f ? Vector2.Distance(Ground(f), Ground(label.Transform.Position)) : 0f;
