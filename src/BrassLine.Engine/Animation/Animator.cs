@@ -16,6 +16,7 @@ public sealed partial class Animator : Component
 {
     private const int Unbound = -1;
     private const int NoController = -2;
+    private static readonly Quaternion NoTurn = Euler.ToQuaternion(Vector3.Zero);
 
     private AnimatorController? _controller;
     private int _boundVersion = Unbound;
@@ -28,6 +29,10 @@ public sealed partial class Animator : Component
     private Quaternion[] _restRotation = [];
     private Vector3[] _restScale = [];
     private BonePose[] _poses = [];
+
+    // After a rest pose: each bone's world version, so that an untouched rest pose is not written again.
+    private long[] _restVersions = [];
+    private bool _posedAtRest;
     private HashSet<string>? _warnedWithoutController;
     private bool _wasDisabled;
     private ComponentProcessor<Animator>? _processor;
@@ -113,6 +118,9 @@ public sealed partial class Animator : Component
 
     protected internal override void Awake() => Bind();
 
+    // The copy's bones are other transforms: its first rest pose is written in full.
+    private protected override void ForgetCaches() => _posedAtRest = false;
+
     protected internal override void OnEnable()
     {
         _processor = EngineContext.Current.Animators;
@@ -134,6 +142,7 @@ public sealed partial class Animator : Component
         Bind();
         if (_controller is null)
             return;
+        _controller.EnsureIndexed();
         var step = deltaTime * Speed;
         for (var layer = 0; layer < _controller.Layers.Count; layer++)
             AdvanceLayer(layer, step);
@@ -203,11 +212,11 @@ public sealed partial class Animator : Component
 
     private bool Take(AnimatorLayer definition, AnimatorTransition transition, int layer, float carriedTime)
     {
-        var conditions = transition.Conditions;
-        for (var i = 0; i < conditions.Count; i++)
+        var parameters = transition.ParameterIndices;
+        for (var i = 0; i < parameters.Length; i++)
         {
-            var index = _controller!.IndexOf(conditions[i].Parameter);
-            if (_controller.Parameters[index].Type == AnimatorParameterType.Trigger)
+            var index = parameters[i];
+            if (_controller!.Parameters[index].Type == AnimatorParameterType.Trigger)
                 _values[index] = 0f;
         }
         _layerState[layer] = IndexOfState(definition, transition.To);
@@ -218,9 +227,10 @@ public sealed partial class Animator : Component
     private bool ConditionsHold(AnimatorTransition transition)
     {
         var conditions = transition.Conditions;
-        for (var i = 0; i < conditions.Count; i++)
+        var parameters = transition.ParameterIndices;
+        for (var i = 0; i < parameters.Length; i++)
         {
-            var index = _controller!.IndexOf(conditions[i].Parameter);
+            var index = parameters[i];
             if (index < 0 || !conditions[i].Holds(_values[index]))
                 return false;
         }

@@ -70,6 +70,12 @@ public sealed class AnimatorController(string name)
         return _trackBones[track];
     }
 
+    /// <summary>
+    /// Brings the bone table and what states and transitions look up every frame (their tracks' bones, their
+    /// conditions' parameters) in line with the controller's current version.
+    /// </summary>
+    internal void EnsureIndexed() => Reindex();
+
     /// <summary>Logs a warning the first time a key comes up for this controller.</summary>
     internal void WarnOnce(string key, string message)
     {
@@ -102,6 +108,13 @@ public sealed class AnimatorController(string name)
                     _trackBones[track] = bone;
                 }
             }
+        }
+        foreach (var layer in _layers)
+        {
+            foreach (var state in layer.States)
+                state.TrackBones = state.Clip is null ? [] : [.. state.Clip.Tracks.Select(track => _trackBones[track])];
+            foreach (var transition in layer.Transitions)
+                transition.ParameterIndices = [.. transition.Conditions.Select(condition => IndexOf(condition.Parameter))];
         }
         _indexedVersion = Version;
     }

@@ -7,5 +7,8 @@ public sealed class AnimatorState(string name, AnimationClip? clip, float speed)
     public AnimationClip? Clip { get; } = clip;
     public float Speed { get; } = speed;
 
+    /// <summary>The bone each track of the clip poses, in the order of the tracks, as the controller's index last found them.</summary>
+    internal int[] TrackBones { get; set; } = [];
+
     public override string ToString() => Name;
 }

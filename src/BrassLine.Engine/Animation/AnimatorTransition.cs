@@ -18,4 +18,7 @@ public sealed class AnimatorTransition(AnimatorState? from, AnimatorState to, fl
     public bool CanTransitionToSelf { get; } = canTransitionToSelf;
 
     public IReadOnlyList<AnimatorCondition> Conditions { get; } = conditions;
+
+    /// <summary>The parameter each condition tests (-1: none by that name), as the controller's index last found them.</summary>
+    internal int[] ParameterIndices { get; set; } = [];
 }
