@@ -28,15 +28,20 @@ public static class StepBenchmark
         var bytes = new long[MeasuredSteps];
         var gen1 = GC.CollectionCount(1);
         var gen2 = GC.CollectionCount(2);
+        var scene = game.Context.Scene;
+        var calls = scene.PerFrameCalls;
+        var visited = 0L;
         for (var i = 0; i < MeasuredSteps; i++)
         {
             game.TopUp();
+            visited += scene.PerFrameCount;
             var allocatedBefore = GC.GetTotalAllocatedBytes(precise: true);
             var start = Stopwatch.GetTimestamp();
             game.Step();
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             bytes[i] = GC.GetTotalAllocatedBytes(precise: true) - allocatedBefore;
         }
+        calls = scene.PerFrameCalls - calls;
         gen1 = GC.CollectionCount(1) - gen1;
         gen2 = GC.CollectionCount(2) - gen2;
         Array.Sort(times);
@@ -47,7 +52,8 @@ public static class StepBenchmark
         output.WriteLine($"  collections while measured: gen 1 {gen1}, gen 2 {gen2}");
         output.WriteLine($"  load before: {loadBefore}");
         output.WriteLine($"  load after:  {FullLoad.Describe()}; {shots} shots fired while measured");
-        output.WriteLine($"  scene components: {game.Context.Scene.ComponentCount}");
+        output.WriteLine($"  scene components: {scene.ComponentCount}");
+        output.WriteLine($"  update passes a step: {(double)visited / MeasuredSteps:F1} components visited, {(double)calls / MeasuredSteps:F1} Update and LateUpdate calls");
         return 0;
     }
 

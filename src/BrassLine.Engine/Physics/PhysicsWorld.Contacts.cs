@@ -62,15 +62,12 @@ public sealed partial class PhysicsWorld
         (_previousSet, _currentSet) = (_currentSet, _previousSet);
     }
 
-    private bool Touches(in ShapeEntry trigger, in ShapeEntry body)
-    {
-        var owner = body.Owner!;
-        if (trigger.Collider.Transform.IsChildOf(owner.Transform))
-            return false;
-        if (!LayersInteract(trigger.Collider.GameObject, body.Collider.GameObject))
-            return false;
-        return trigger.Bounds.Intersects(body.Bounds) && ShapeOverlap.Overlaps(trigger.Shape, body.Shape);
-    }
+    // Cheapest test first: most pairs are far apart, and the walk up the hierarchy is the dearest.
+    private bool Touches(in ShapeEntry trigger, in ShapeEntry body) =>
+        trigger.Bounds.Intersects(body.Bounds)
+        && LayersInteract(trigger.Collider.GameObject, body.Collider.GameObject)
+        && !trigger.Collider.Transform.IsChildOf(body.Owner!.Transform)
+        && ShapeOverlap.Overlaps(trigger.Shape, body.Shape);
 
     private void DispatchStepEvents()
     {

@@ -1,3 +1,4 @@
+using BrassLine.Engine.Runtime;
 namespace BrassLine.Engine.Rendering;
 
 /// <summary>
@@ -55,7 +56,7 @@ public sealed partial class Camera : RenderComponent
         }
     }
 
-    public static IReadOnlyList<Camera> AllCameras => RenderWorld.Current.Cameras;
+    public static ListView<Camera> AllCameras => RenderWorld.Current.Cameras;
 
     public int PixelWidth => World.ScreenWidth;
     public int PixelHeight => World.ScreenHeight;

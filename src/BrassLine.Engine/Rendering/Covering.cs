@@ -5,7 +5,7 @@ namespace BrassLine.Engine.Rendering;
 /// <summary>
 /// Says that its object, while active, hides <see cref="Covered"/> whole (a shape inside another): the covered
 /// renderer is left out of drawing then, since none of its triangles could show, and draws again once the
-/// object is inactive. Nothing to do each frame.
+/// object is inactive. It has nothing to do each frame.
 /// </summary>
 public sealed class Covering : Component
 {
@@ -24,8 +24,6 @@ public sealed class Covering : Component
                 Show(_covered, false);
         }
     }
-
-    protected internal override void Awake() => UpdatesEnabled = false;
 
     protected internal override void OnEnable() => Show(_covered, false);
 

@@ -72,7 +72,7 @@ public sealed class LabelLayout
     /// Lays out every enabled label of <paramref name="world"/>. <paramref name="blockers"/> are screen boxes no label
     /// may touch.
     /// </summary>
-    public void Run(RenderWorld world, IReadOnlyList<ScreenRect> blockers, float deltaTime)
+    public void Run(RenderWorld world, ReadOnlySpan<ScreenRect> blockers, float deltaTime)
     {
         Camera = Camera.Main ?? (world.Cameras.Count > 0 ? world.Cameras[0] : null);
         var screen = new Vector2(world.ScreenWidth, world.ScreenHeight);
@@ -144,7 +144,7 @@ public sealed class LabelLayout
         return EdgeMargin > 0f ? MathF.Min(1f, inside / EdgeMargin) : 1f;
     }
 
-    private bool Blocked(ScreenRect rect, IReadOnlyList<ScreenRect> blockers)
+    private bool Blocked(ScreenRect rect, ReadOnlySpan<ScreenRect> blockers)
     {
         var padded = rect.Inflated(Gap);
         foreach (var blocker in blockers)
@@ -168,9 +168,9 @@ public sealed class LabelLayout
     }
 
     /// <summary>The nearest free place beside the occluders and blockers the box lies on, or none within reach.</summary>
-    private ScreenRect? MoveAside(WorldLabel label, ScreenRect rect, IReadOnlyList<ScreenRect> blockers, Vector2 screen)
+    private ScreenRect? MoveAside(WorldLabel label, ScreenRect rect, ReadOnlySpan<ScreenRect> blockers, Vector2 screen)
     {
-        Span<(Vector2 Shift, float Reach)> shifts = stackalloc (Vector2, float)[4 * (_occluders.Count + blockers.Count)];
+        Span<(Vector2 Shift, float Reach)> shifts = stackalloc (Vector2, float)[4 * (_occluders.Count + blockers.Length)];
         var count = 0;
         foreach (var (owner, box) in _occluders)
         {
@@ -197,7 +197,7 @@ public sealed class LabelLayout
     }
 
     /// <summary>A label hung under another sits just below wherever that one went, and shows only as far as it does.</summary>
-    private void PlaceUnderAnchors(IReadOnlyList<ScreenRect> blockers, Vector2 screen)
+    private void PlaceUnderAnchors(ReadOnlySpan<ScreenRect> blockers, Vector2 screen)
     {
         for (var i = 0; i < _slots.Count; i++)
         {

@@ -1,3 +1,5 @@
+using BrassLine.Engine.Runtime;
+
 namespace BrassLine.Engine.Rendering;
 
 /// <summary>
@@ -10,13 +12,13 @@ internal sealed class RenderList<T> where T : RenderComponent
     private int _holes;
 
     /// <summary>The members in order; closes up the holes first.</summary>
-    public IReadOnlyList<T> Items
+    public ListView<T> Items
     {
         get
         {
             if (_holes > 0)
                 Compact();
-            return _items!;
+            return new ListView<T>(_items!);
         }
     }
 

@@ -30,13 +30,13 @@ public sealed class RenderWorld
     /// <summary>The colour the frame is cleared to where nothing is drawn.</summary>
     public Color BackgroundColor { get; set; } = Color.FromBytes(150, 200, 232);
 
-    public IReadOnlyList<Camera> Cameras => _cameras.Items;
-    public IReadOnlyList<DirectionalLight> Lights => _lights.Items;
-    public IReadOnlyList<MeshRenderer> MeshRenderers => _meshRenderers.Items;
-    public IReadOnlyList<BlobShadow> BlobShadows => _blobShadows.Items;
-    public IReadOnlyList<SpriteRenderer> Sprites => _sprites.Items;
-    public IReadOnlyList<WorldLabel> Labels => _labels.Items;
-    public IReadOnlyList<LabelOccluder> LabelOccluders => _labelOccluders.Items;
+    public ListView<Camera> Cameras => _cameras.Items;
+    public ListView<DirectionalLight> Lights => _lights.Items;
+    public ListView<MeshRenderer> MeshRenderers => _meshRenderers.Items;
+    public ListView<BlobShadow> BlobShadows => _blobShadows.Items;
+    public ListView<SpriteRenderer> Sprites => _sprites.Items;
+    public ListView<WorldLabel> Labels => _labels.Items;
+    public ListView<LabelOccluder> LabelOccluders => _labelOccluders.Items;
 
     /// <summary>Where and how opaque each label is drawn, decided once a frame.</summary>
     public LabelLayout LabelLayout { get; } = new();

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using BrassLine.Engine.Animation;
 using BrassLine.Engine.Audio;
 using BrassLine.Engine.Navigation;
@@ -104,7 +105,7 @@ public sealed class EngineContext : IDisposable
         Scene.RunLateUpdates();
         Ui.Refresh();
         Ui.GetLabelBlockers(_labelBlockers);
-        RenderWorld.LabelLayout.Run(RenderWorld, _labelBlockers, Clock.UnscaledDeltaTime);
+        RenderWorld.LabelLayout.Run(RenderWorld, CollectionsMarshal.AsSpan(_labelBlockers), Clock.UnscaledDeltaTime);
         Audio.Update(Clock.UnscaledDeltaTime);
         Scene.FlushDestroyed();
     }

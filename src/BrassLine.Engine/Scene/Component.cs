@@ -18,8 +18,8 @@ namespace BrassLine.Engine.Scene;
 /// <see cref="OnDisable"/>.</item>
 /// </list>
 /// <see cref="OnApplicationFocus"/> reaches every awake component when the application gains or loses focus.
-/// A component with nothing to do each frame turns <see cref="UpdatesEnabled"/> off: it keeps its place in the
-/// order of updates and hears every other call.
+/// A component with nothing to do each frame turns <see cref="UpdatesEnabled"/> off: the frame's passes no longer
+/// visit it, it keeps its place in the order of updates for when it turns them on again, and it hears every other call.
 /// </summary>
 // The scene reads its hooks and the cloner its fields by reflection: keep them on every subtype when trimmed.
 [DynamicallyAccessedMembers(ReflectedMembers)]
@@ -30,6 +30,7 @@ public abstract class Component
         DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields;
 
     private bool _enabled = true;
+    private bool _updatesEnabled = true;
     private GameObject? _gameObject;
 
     public GameObject GameObject =>
@@ -39,14 +40,35 @@ public abstract class Component
 
     public ComponentState State { get; internal set; }
 
-    /// <summary>Whether <see cref="Update"/> and <see cref="LateUpdate"/> run; cheaper than disabling, which also calls OnDisable.</summary>
-    public bool UpdatesEnabled { get; set; } = true;
+    /// <summary>
+    /// Whether <see cref="Update"/> and <see cref="LateUpdate"/> run; cheaper than disabling, which also calls OnDisable.
+    /// Turned on during a frame's pass, they run in that pass if the component's turn has not yet passed.
+    /// </summary>
+    public bool UpdatesEnabled
+    {
+        get => _updatesEnabled;
+        set
+        {
+            if (_updatesEnabled == value)
+                return;
+            _updatesEnabled = value;
+            if (Hooks is not null && State != ComponentState.Destroyed)
+                _gameObject?.Scene.UpdatesToggled(this);
+        }
+    }
+
+    /// <summary>Whether the frame's passes call this component now: it has a per-frame hook, it has started, it is live and its updates are on.</summary>
+    public bool RunsEachFrame =>
+        Hooks is { Any: true } && _updatesEnabled && State == ComponentState.Started && IsActiveAndEnabled;
 
     /// <summary>Place in the order of attachment, given when the component joins the scene's lists; 0 before.</summary>
     internal long Order { get; set; }
 
     /// <summary>On the scene's list of live components that wait for their Start.</summary>
     internal bool AwaitsStart { get; set; }
+
+    /// <summary>The per-frame hooks its type overrides; known once it is on the scene's lists.</summary>
+    internal LifecycleHooks? Hooks { get; set; }
 
     public bool IsDestroyed => State == ComponentState.Destroyed || (_gameObject?.IsDestroyed ?? true);
 
@@ -86,6 +108,7 @@ public abstract class Component
         copy.State = ComponentState.Created;
         copy.Order = 0;
         copy.AwaitsStart = false;
+        copy.Hooks = null;
         return copy;
     }
 

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using BrassLine.Engine.Runtime;
 
 namespace BrassLine.Engine.Scene;
 
@@ -38,7 +39,7 @@ public sealed class GameObject
     /// <summary>Survives <see cref="SceneGraph.UnloadScene"/>.</summary>
     public bool KeepAcrossLoads { get; private set; }
 
-    public IReadOnlyList<Component> Components => _components;
+    public ListView<Component> Components => new(_components);
 
     public bool ActiveSelf => _activeSelf;
 

@@ -9,6 +9,8 @@ internal sealed record LifecycleHooks(bool HasUpdate, bool HasLateUpdate)
 {
     private static readonly ConcurrentDictionary<Type, LifecycleHooks> Cache = new();
 
+    public bool Any => HasUpdate || HasLateUpdate;
+
     public static LifecycleHooks Of([DynamicallyAccessedMembers(Component.ReflectedMembers)] Type type)
     {
         if (Cache.TryGetValue(type, out var hooks))

@@ -7,7 +7,8 @@ namespace BrassLine.Engine.Scene;
 /// update lists at the start of the next update pass, so iteration never sees a half-changed list; objects
 /// destroyed during a frame go at its end. Only live components (awake, active and enabled) wait for their Start
 /// on a list of their own, so a pool of sleeping objects costs nothing per frame; they start in the order they were
-/// attached in.
+/// attached in. Likewise only components whose updates are on are on the update passes' lists (see
+/// <see cref="Component.UpdatesEnabled"/>), so components at rest cost nothing per frame either.
 /// </summary>
 public sealed class SceneGraph
 {
@@ -17,9 +18,8 @@ public sealed class SceneGraph
     private readonly List<Component> _added = [];
     private readonly List<Component> _pendingStart = [];
     private readonly PriorityQueue<Component, long> _startQueue = new();
-    private readonly List<Component> _updatables = [];
-    private readonly List<Component> _lateUpdatables = [];
-    private readonly List<Component> _buffer = [];
+    private readonly UpdateList _updates = new(static c => c.Update());
+    private readonly UpdateList _lateUpdates = new(static c => c.LateUpdate());
     private readonly List<Component> _awakeAfterBuild = [];
     private readonly Queue<object> _destroyQueue = new();
     private int _buildDepth;
@@ -93,6 +93,12 @@ public sealed class SceneGraph
 
     public int ComponentCount => _all.Count + _added.Count;
 
+    /// <summary>Components the update and late-update passes visit (one with both hooks counts twice): those whose updates are on.</summary>
+    public int PerFrameCount => _updates.Count + _lateUpdates.Count;
+
+    /// <summary>Update and LateUpdate calls made since the scene began.</summary>
+    public long PerFrameCalls => _updates.Calls + _lateUpdates.Calls;
+
     internal void AddRoot(GameObject gameObject) => _roots.Add(gameObject);
 
     internal void RemoveRoot(GameObject gameObject) => _roots.Remove(gameObject);
@@ -133,7 +139,8 @@ public sealed class SceneGraph
 
     internal void Activate(GameObject gameObject)
     {
-        foreach (var component in gameObject.Components.ToArray())
+        using var components = gameObject.Components.Copy();
+        foreach (var component in components)
         {
             if (component.State == ComponentState.Created)
             {
@@ -148,7 +155,8 @@ public sealed class SceneGraph
                 BecameLive(component);
             }
         }
-        foreach (var child in gameObject.Transform.Children.ToArray())
+        using var children = gameObject.Transform.Children.Copy();
+        foreach (var child in children)
         {
             if (child.GameObject.ActiveSelf)
                 Activate(child.GameObject);
@@ -157,7 +165,8 @@ public sealed class SceneGraph
 
     internal void Deactivate(GameObject gameObject)
     {
-        foreach (var component in gameObject.Components.ToArray())
+        using var components = gameObject.Components.Copy();
+        foreach (var component in components)
         {
             if (component.State is ComponentState.Awake or ComponentState.Started)
             {
@@ -166,7 +175,8 @@ public sealed class SceneGraph
                     component.OnDisable();
             }
         }
-        foreach (var child in gameObject.Transform.Children.ToArray())
+        using var children = gameObject.Transform.Children.Copy();
+        foreach (var child in children)
         {
             if (child.GameObject.ActiveSelf)
                 Deactivate(child.GameObject);
@@ -192,25 +202,19 @@ public sealed class SceneGraph
         MergeAdded();
         if (_pendingStart.Count > 0)
             StartPending();
-
-        _buffer.Clear();
-        _buffer.AddRange(_updatables);
-        foreach (var component in _buffer)
-        {
-            if (component.UpdatesEnabled && component.State == ComponentState.Started && component.IsActiveAndEnabled)
-                component.Update();
-        }
+        _updates.Run();
     }
 
-    internal void RunLateUpdates()
+    internal void RunLateUpdates() => _lateUpdates.Run();
+
+    /// <summary>A component on the lists turned its updates on or off: it joins or leaves the passes of its hooks.</summary>
+    internal void UpdatesToggled(Component component)
     {
-        _buffer.Clear();
-        _buffer.AddRange(_lateUpdatables);
-        foreach (var component in _buffer)
-        {
-            if (component.UpdatesEnabled && component.State == ComponentState.Started && component.IsActiveAndEnabled)
-                component.LateUpdate();
-        }
+        var hooks = component.Hooks!;
+        if (hooks.HasUpdate)
+            Toggle(_updates, component);
+        if (hooks.HasLateUpdate)
+            Toggle(_lateUpdates, component);
     }
 
     /// <summary>An awake component just became active and enabled: once it is on the lists, it waits for its Start.</summary>
@@ -246,8 +250,8 @@ public sealed class SceneGraph
         if (removedAny)
         {
             _all.RemoveAll(static c => c.State == ComponentState.Destroyed);
-            _updatables.RemoveAll(static c => c.State == ComponentState.Destroyed);
-            _lateUpdatables.RemoveAll(static c => c.State == ComponentState.Destroyed);
+            _updates.RemoveDestroyed();
+            _lateUpdates.RemoveDestroyed();
             _pendingStart.RemoveAll(static c => c.State == ComponentState.Destroyed);
             _added.RemoveAll(static c => c.State == ComponentState.Destroyed);
         }
@@ -312,20 +316,27 @@ public sealed class SceneGraph
             component.Order = ++_lastOrder;
             if (component.State == ComponentState.Awake && component.IsActiveAndEnabled)
                 BecameLive(component);
-            var hooks = LifecycleHooks.Of(component.GetType());
-            if (hooks.HasUpdate)
-                _updatables.Add(component);
-            if (hooks.HasLateUpdate)
-                _lateUpdatables.Add(component);
+            component.Hooks = LifecycleHooks.Of(component.GetType());
+            UpdatesToggled(component);
         }
         _added.Clear();
     }
 
+    private static void Toggle(UpdateList list, Component component)
+    {
+        if (component.UpdatesEnabled)
+            list.Add(component);
+        else
+            list.Remove(component);
+    }
+
     private void DestroyTree(GameObject gameObject)
     {
-        foreach (var child in gameObject.Transform.Children.ToArray())
+        using var children = gameObject.Transform.Children.Copy();
+        foreach (var child in children)
             DestroyTree(child.GameObject);
-        foreach (var component in gameObject.Components.ToArray())
+        using var components = gameObject.Components.Copy();
+        foreach (var component in components)
             DestroyComponent(component);
         gameObject.IsDestroyed = true;
     }

@@ -16,8 +16,17 @@ public abstract class UpgradeAreaData<TType, TData> : BaseAreaData
     /// <summary>The stats in table order.</summary>
     public IEnumerable<TData> Datas => dataDic.Values;
 
-    /// <summary>The stats that can be bought right now, those <see cref="canUpgradeCount"/> counts.</summary>
-    public IEnumerable<TData> Buyable => dataDic.Values.Where(IsBuyable);
+    /// <summary>The lowest price among the stats that can be bought right now, or none.</summary>
+    public double? CheapestBuyableCost()
+    {
+        double? cheapest = null;
+        foreach (var data in dataDic.Values)
+        {
+            if (IsBuyable(data) && (cheapest is not { } c || data.curCost < c))
+                cheapest = data.curCost;
+        }
+        return cheapest;
+    }
 
     /// <summary>Posted when <see cref="canUpgradeCount"/> changes.</summary>
     protected abstract MsgKey CanUpgradeMessage { get; }
@@ -26,7 +35,12 @@ public abstract class UpgradeAreaData<TType, TData> : BaseAreaData
 
     public void CheckCanUpgrade()
     {
-        var count = dataDic.Values.Count(IsBuyable);
+        var count = 0;
+        foreach (var data in dataDic.Values)
+        {
+            if (IsBuyable(data))
+                count++;
+        }
         if (count == canUpgradeCount)
             return;
         canUpgradeCount = count;

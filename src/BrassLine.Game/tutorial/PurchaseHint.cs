@@ -15,36 +15,27 @@ public static class PurchaseHint
 {
     public static GuideTarget? Cheapest(WorldView world, Vector3 from)
     {
-        (Transform Pad, double Price)? best = null;
-        void Offer(Transform? pad, double price, CurrencyType currency)
-        {
-            if (pad is null || !pad.GameObject.ActiveInHierarchy || price <= 0 || price > Balance(currency))
-                return;
-            if (best is not { } b || price < b.Price
-                || (price == b.Price && Vector3.DistanceSquared(pad.Position, from) < Vector3.DistanceSquared(b.Pad.Position, from)))
-                best = (pad, price);
-        }
-
+        var pick = new Pick(from);
         foreach (var nest in world.nestViews)
         {
             if (nest.nestInfo is not { } info || info.IsLock())
                 continue;
             if (!info.IsUnlock())
-                Offer(nest.Transform, info.GetUnlockCost() - info.CurCash, CurrencyType.Cash);
+                pick.Offer(nest.Transform, info.GetUnlockCost() - info.CurCash, CurrencyType.Cash);
             else if (info.Lv < NestView.MAX_LEVEL)
-                Offer(nest.nestUI?.upgradeTr, info.GetUpgradeCost() - info.CurCash, CurrencyType.Cash);
+                pick.Offer(nest.nestUI?.upgradeTr, info.GetUpgradeCost() - info.CurCash, CurrencyType.Cash);
         }
         if (world.bulletMachineView is { bulletMachineUi: { IsMax: false } machine } line)
-            Offer(line.upgradeProxy?.Transform, machine.GetUpgradeCost() - machine.CurCash, CurrencyType.Cash);
-        OfferArea(world.hrAreaView, world.hrAreaView?.hrInfo, Offer);
-        OfferArea(world.managerAreaView, world.managerAreaView?.managerInfo, Offer);
+            pick.Offer(line.upgradeProxy?.Transform, machine.GetUpgradeCost() - machine.CurCash, CurrencyType.Cash);
+        OfferArea(world.hrAreaView, world.hrAreaView?.hrInfo, ref pick);
+        OfferArea(world.managerAreaView, world.managerAreaView?.managerInfo, ref pick);
         if (world.worldID == 0 && world.nextTransform is { } next && !next.GameObject.CompareTag(Tags.NEXT))
-            Offer(next, WorldView.next_value - world.CurCash, CurrencyType.Cash);
-        return best is { } found ? TutorialGuide.At(found.Pad, null) : null;
+            pick.Offer(next, WorldView.next_value - world.CurCash, CurrencyType.Cash);
+        return pick.Pad is { } pad ? TutorialGuide.At(pad, null) : null;
     }
 
     /// <summary>A staff area: its own price until it is bought, then its cheapest upgrade that can be bought.</summary>
-    private static void OfferArea<TType, TData>(StaffAreaView? area, UpgradeAreaData<TType, TData>? record, Action<Transform?, double, CurrencyType> offer)
+    private static void OfferArea<TType, TData>(StaffAreaView? area, UpgradeAreaData<TType, TData>? record, ref Pick pick)
         where TType : struct, Enum
         where TData : BaseUpgradeData
     {
@@ -52,15 +43,31 @@ public static class PurchaseHint
             return;
         if (!record.IsUnlock())
         {
-            offer(area.Transform, record.GetUnlockCost() - record.CurCash, CurrencyType.ProductCoin);
+            pick.Offer(area.Transform, record.GetUnlockCost() - record.CurCash, CurrencyType.ProductCoin);
             return;
         }
-        var prices = record.Buyable.Select(static d => d.curCost).ToList();
         // A free stat (the first worker) is the cheapest of all; it still has to be taken.
-        if (prices.Count > 0)
-            offer(area.Transform, Math.Max(prices.Min(), double.Epsilon), CurrencyType.ProductCoin);
+        if (record.CheapestBuyableCost() is { } cheapest)
+            pick.Offer(area.Transform, Math.Max(cheapest, double.Epsilon), CurrencyType.ProductCoin);
     }
 
     private static double Balance(CurrencyType currency) =>
         currency == CurrencyType.Cash ? CurrencyMgr.Instance.Cash : CurrencyMgr.Instance.ProductCoin;
+
+    /// <summary>The best offer so far: the lowest price the wallet pays in full, the nearer pad on a tie.</summary>
+    private struct Pick(Vector3 from)
+    {
+        public Transform? Pad { get; private set; }
+
+        private double bestPrice;
+
+        public void Offer(Transform? pad, double price, CurrencyType currency)
+        {
+            if (pad is null || !pad.GameObject.ActiveInHierarchy || price <= 0 || price > Balance(currency))
+                return;
+            if (Pad is not { } best || price < bestPrice
+                || (price == bestPrice && Vector3.DistanceSquared(pad.Position, from) < Vector3.DistanceSquared(best.Position, from)))
+                (Pad, bestPrice) = (pad, price);
+        }
+    }
 }

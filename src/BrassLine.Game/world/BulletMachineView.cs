@@ -14,7 +14,8 @@ namespace BrassLine.Game.World;
 /// <summary>
 /// The bullet machine: makes a bullet every <see cref="createTime"/> seconds, rides it along the belt onto a
 /// stack of at most <see cref="productMaxNum"/>, hands bullets to carriers on its pick-up pad and takes cash on
-/// its upgrade pad. Production pauses for <see cref="upgradeTime"/> after it is built and after every level.
+/// its upgrade pad. Production pauses for <see cref="upgradeTime"/> after it is built and after every level. A full
+/// stack waiting for room does no per-frame work until a bullet is taken or a level is bought.
 /// </summary>
 public sealed class BulletMachineView : BaseAreaView
 {
@@ -103,6 +104,7 @@ public sealed class BulletMachineView : BaseAreaView
     public void RefreshTime()
     {
         inUpgrade = true;
+        UpdatesEnabled = true;
         upgradeTimer = 0f;
         createTime = 2f - 1.6f * (curLv - 1) / 9f;
         var band = curLv switch
@@ -178,6 +180,7 @@ public sealed class BulletMachineView : BaseAreaView
         var bullet = productList[^1];
         productList.RemoveAt(productList.Count - 1);
         curNum--;
+        UpdatesEnabled = true;
         bullet.Reset();
         carrier.AddProduct(bullet);
     }
@@ -225,8 +228,10 @@ public sealed class BulletMachineView : BaseAreaView
             {
                 if (curNum >= productMaxNum)
                 {
-                    // The timer stays up, so the next bullet comes the first frame after one is taken.
+                    // The timer stays up, so the next bullet comes the first frame after one is taken; until then
+                    // only a taken bullet or a new level (whose bullets come no slower) can change anything here.
                     maxMarker?.SetActive(true);
+                    UpdatesEnabled = false;
                     return;
                 }
                 maxMarker?.SetActive(false);

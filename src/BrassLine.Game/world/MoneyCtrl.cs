@@ -39,6 +39,9 @@ public sealed class MoneyCtrl(GameObject itemGO)
 
     public NestView? nestView { get; set; }
 
+    /// <summary>Heard after every bundle added and every clearing: what watches the pile rests until then.</summary>
+    public event Action? CountChanged;
+
     /// <summary>Asks for one more bundle; each call makes exactly one.</summary>
     public void AddTargetCount()
     {
@@ -67,6 +70,7 @@ public sealed class MoneyCtrl(GameObject itemGO)
         bundle.curProduct = boost ? 10 : 5;
         bundle.centVector3 = gunPos + CentreOffset;
         moneyList.Add(go);
+        CountChanged?.Invoke();
     }
 
     /// <summary>The pile holds all it can: a further bullet's value is lost.</summary>
@@ -79,7 +83,11 @@ public sealed class MoneyCtrl(GameObject itemGO)
     public Vector3 GetNextMoneyPos() => SlotPosition(moneyList.Count);
 
     /// <summary>Forgets the bundles; they are already on their way to the player.</summary>
-    public void Clear() => moneyList.Clear();
+    public void Clear()
+    {
+        moneyList.Clear();
+        CountChanged?.Invoke();
+    }
 
     /// <summary>Local position of slot <paramref name="n"/>.</summary>
     public static Vector3 SlotPosition(int n) => new(

@@ -6,7 +6,7 @@ namespace BrassLine.Game.World;
 
 /// <summary>
 /// The "FULL" marker over a nest's cash pile: shown while the pile holds all it can (further shots are lost), its
-/// text gently pulsing until the pile is collected.
+/// text gently pulsing until the pile is collected. Hidden, it rests until the pile changes.
 /// </summary>
 public sealed class PileFullSign : Component
 {
@@ -19,8 +19,21 @@ public sealed class PileFullSign : Component
     private WorldLabel? label;
     private float baseSize;
     private float time;
+    private MoneyCtrl? watched;
 
-    public MoneyCtrl? pile;
+    public MoneyCtrl? pile
+    {
+        get => watched;
+        set
+        {
+            if (watched is not null)
+                watched.CountChanged -= Wake;
+            watched = value;
+            if (watched is not null)
+                watched.CountChanged += Wake;
+            Wake();
+        }
+    }
 
     public WorldLabel? Label => label;
 
@@ -34,7 +47,10 @@ public sealed class PileFullSign : Component
     protected override void Update()
     {
         if (label is null)
+        {
+            UpdatesEnabled = false;
             return;
+        }
         var full = pile is { IsFull: true };
         if (label.GameObject.ActiveSelf != full)
         {
@@ -42,8 +58,13 @@ public sealed class PileFullSign : Component
             time = 0f;
         }
         if (!full)
+        {
+            UpdatesEnabled = false;
             return;
+        }
         time = (time + Time.DeltaTime) % PULSE_PERIOD;
         label.Size = baseSize * (1f + PULSE_GROWTH * 0.5f * (1f - MathF.Cos(2f * MathF.PI * time / PULSE_PERIOD)));
     }
+
+    private void Wake() => UpdatesEnabled = true;
 }

@@ -12,7 +12,8 @@ namespace BrassLine.Game.World;
 
 /// <summary>
 /// The drop pad in front of a nest: carriers hand over bullets into its slots, each priced at the nest's bullet
-/// price, and one second after the last drop the nest fires them, one per second, last dropped first.
+/// price, and one second after the last drop the nest fires them, one per second, last dropped first. It does
+/// per-frame work only while its firing timer runs: an empty pad rests until a bullet is dropped.
 /// </summary>
 public sealed class SaleAreaView : BaseAreaView
 {
@@ -64,6 +65,7 @@ public sealed class SaleAreaView : BaseAreaView
                 productPointList.Add(point);
         }
         CheckMul();
+        UpdatesEnabled = shootTimeCheck.action is not null;
     }
 
     /// <summary>The player drops while walking through; a worker only at the nest it was sent to.</summary>
@@ -128,6 +130,7 @@ public sealed class SaleAreaView : BaseAreaView
     {
         shootTimeCheck.SetAction(action);
         shootTimeCheck.SetTime(shootTime, ignoreSpeed);
+        UpdatesEnabled = action is not null;
     }
 
     /// <summary>Fires the bullet put down last; an empty area stops the timer.</summary>

@@ -148,12 +148,97 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal(["b.Update", "b.LateUpdate", "a.OnDisable", "a.OnEnable", "a.Update", "b.Update", "a.LateUpdate", "b.LateUpdate"], Calls);
     }
 
+    [Fact]
+    public void Components_at_rest_leave_the_passes_and_cost_no_calls()
+    {
+        var probes = new[] { "a", "b", "c" }.Select(id =>
+        {
+            s_nextId = id;
+            return new GameObject(id).AddComponent<Probe>();
+        }).ToArray();
+        new GameObject("hookless").AddComponent<Hookless>();
+        // At rest from before it joins the lists, as a pooled bundle lying on its pile is.
+        var born = new GameObject("born").AddComponent<BornAtRest>();
+        _context.Step(0.1f);
+        Assert.Equal(6, _context.Scene.PerFrameCount);
+        Assert.False(born.RunsEachFrame);
+
+        probes[0].UpdatesEnabled = false;
+        probes[2].UpdatesEnabled = false;
+        var calls = _context.Scene.PerFrameCalls;
+        _context.Step(0.1f);
+
+        Assert.Equal(2, _context.Scene.PerFrameCount);
+        Assert.Equal(2, _context.Scene.PerFrameCalls - calls);
+        Assert.Equal([false, true, false], probes.Select(p => p.RunsEachFrame));
+        probes[1].GameObject.SetActive(false);
+        Assert.False(probes[1].RunsEachFrame);
+    }
+
+    [Fact]
+    public void A_component_woken_during_a_pass_runs_in_it_only_if_its_turn_is_still_to_come_and_only_once()
+    {
+        s_nextId = "early";
+        var early = new GameObject("early").AddComponent<Probe>();
+        var waker = new GameObject("waker").AddComponent<WakesInUpdate>();
+        s_nextId = "late";
+        var late = new GameObject("late").AddComponent<Probe>();
+        s_nextId = "again";
+        var again = new GameObject("again").AddComponent<Probe>();
+        s_nextId = "stopped";
+        var stopped = new GameObject("stopped").AddComponent<Probe>();
+        _context.Step(0.1f);
+        early.UpdatesEnabled = false;
+        late.UpdatesEnabled = false;
+        waker.Wake = [early, late];
+        waker.Bounce = again;
+        waker.Stop = stopped;
+        Calls.Clear();
+        _context.Step(0.1f);
+
+        // "early" comes before the waker, so its update waits for the next pass; its late update is in this frame.
+        Assert.Equal(["late.Update", "again.Update", "early.LateUpdate", "late.LateUpdate", "again.LateUpdate"], Calls);
+    }
+
     /// <summary>Activates its target in its Start, before the target's own turn to start.</summary>
     private sealed class Waker : Component
     {
         public GameObject? Target;
 
         protected internal override void Start() => Target!.SetActive(true);
+    }
+
+    /// <summary>In its first update: turns updates on for <see cref="Wake"/>, off and on again for <see cref="Bounce"/>, and off for <see cref="Stop"/>.</summary>
+    private sealed class WakesInUpdate : Component
+    {
+        public Component[] Wake = [];
+        public Component? Bounce;
+        public Component? Stop;
+
+        protected internal override void Update()
+        {
+            foreach (var component in Wake)
+                component.UpdatesEnabled = true;
+            Wake = [];
+            if (Bounce is not null)
+            {
+                Bounce.UpdatesEnabled = false;
+                Bounce.UpdatesEnabled = true;
+                Bounce = null;
+            }
+            if (Stop is not null)
+                Stop.UpdatesEnabled = false;
+            Stop = null;
+        }
+    }
+
+    private sealed class Hookless : Component;
+
+    private sealed class BornAtRest : Component
+    {
+        public BornAtRest() => UpdatesEnabled = false;
+
+        protected internal override void Update() => Calls.Add("born.Update");
     }
 
     private sealed class AddsInUpdate : Component

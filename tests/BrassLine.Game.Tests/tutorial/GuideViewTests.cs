@@ -175,13 +175,18 @@ public sealed class GuideViewTests : WorldTestBase
     }
 
     [Theory]
-    [InlineData(30, null)]                   // nothing affordable: no hint
-    [InlineData(60, "bullet line/line/le up area")]
-    [InlineData(450, "bullet line/line/le up area")]
-    public void The_hint_goes_to_what_the_wallet_can_pay_in_full(double cash, string? pad)
+    [InlineData(30, 0, false, null)]                      // nothing affordable: no hint
+    [InlineData(60, 0, false, "bullet line/line/le up area")]
+    [InlineData(450, 0, false, "bullet line/line/le up area")]
+    [InlineData(30, 0, true, null)]                       // the open gym's stats cost product coins the player lacks
+    [InlineData(30, 1e6, true, "ManagerArea")]
+    public void The_hint_goes_to_what_the_wallet_can_pay_in_full(double cash, double coins, bool gymOpen, string? pad)
     {
         StartAt(TutorialType.Stop);
+        if (gymOpen)
+            World.managerAreaView!.managerInfo!.Unlock();
         CurrencyMgr.Instance.Cash = cash;
+        CurrencyMgr.Instance.ProductCoin = coins;
         StepSeconds(10.1f);
         if (pad is null)
         {

@@ -77,9 +77,11 @@ public sealed class MoneyPileTests : NestTestBase
         var size = label.Size;
         LandBundles(nest, 6, MoneyCtrl.MAX_COUNT - 1);
         Assert.False(label.GameObject.ActiveSelf);
+        Assert.False(sign.RunsEachFrame);
 
         LandBundles(nest, 6, 1);
         Assert.True(label.GameObject.ActiveSelf);
+        Assert.True(sign.RunsEachFrame);
         Assert.Equal("FULL", label.Text);
         // It hangs over the middle of the pile, not among its bundles.
         Assert.NotSame(nest.moneyRootGO!.Transform, sign.Transform.Parent);
@@ -97,5 +99,6 @@ public sealed class MoneyPileTests : NestTestBase
         nest.CollectMoney();
         StepSeconds(1f / 60f);
         Assert.False(label.GameObject.ActiveSelf);
+        Assert.False(sign.RunsEachFrame);
     }
 }

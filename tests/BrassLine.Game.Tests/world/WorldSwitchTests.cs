@@ -114,6 +114,31 @@ public sealed class WorldSwitchTests : NestTestBase
         Assert.True(WindowMgr.Instance.IsOpen<OfflineWindow>());
     }
 
+    [Fact]
+    public void The_second_world_built_while_hidden_rests_on_arrival_and_its_sale_pad_wakes_and_fires_as_the_first_worlds_do()
+    {
+        DemoSave.NextWorldPaid(Context.Store);
+        StartWorld();
+        var scene = SceneMgr.Instance;
+        var second = scene.worlds[1];
+        Cross(scene.worlds[0]);
+        Step(60);
+        Assert.Empty(RunningOnPads(second));
+
+        var nest = second.nestViews[0];
+        var area = nest.saleAreaView!;
+        var shots = RecordShots();
+        Drop(nest, 3);
+        var lastDrop = Context.Clock.Time;
+        Assert.True(area.RunsEachFrame);
+        StepSeconds(5.1f);
+
+        Assert.Equal([2.0, 3.0, 4.0], shots.Select(s => Math.Round(s.Time - lastDrop, 1)));
+        Assert.All(shots, s => Assert.Same(nest.nestModel, s.Model));
+        Assert.True(area.IsEmpty());
+        Assert.Empty(RunningOnPads(second));
+    }
+
     /// <summary>
     /// Runs at the world's gate until <paramref name="switched"/>: the switch puts the player elsewhere, so the walk
     /// never arrives.

@@ -1,4 +1,6 @@
 using System.Numerics;
+using BrassLine.Engine.Physics;
+using BrassLine.Engine.Scene;
 using BrassLine.Game.App;
 using BrassLine.Game.Autoplay;
 using BrassLine.Game.Player;
@@ -66,6 +68,14 @@ public abstract class WorldTestBase : GameTestBase
     }
 
     protected Vector3 PointOf(string path) => World.item.Transform.Find(path)!.Position;
+
+    /// <summary>What the frame's passes call on the world's pads (every trigger volume's object and all below it), by object and type.</summary>
+    protected static List<string> RunningOnPads(WorldView world) =>
+        [.. world.item.GetComponentsInChildren<Collider>(includeInactive: true)
+            .Where(volume => volume.IsTrigger)
+            .SelectMany(volume => volume.GameObject.GetComponentsInChildren<Component>(includeInactive: true))
+            .Where(component => component.RunsEachFrame)
+            .Select(component => component.ToString())];
 
     /// <summary>Opens windows until a pop-up covers the HUD, whether the HUD itself is open or not.</summary>
     protected static void CoverHud()
