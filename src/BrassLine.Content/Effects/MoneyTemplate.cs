@@ -13,8 +13,8 @@ public static class MoneyTemplate
 {
     public const string Name = "Money";
 
-    /// <summary>Most triangles a bundle may cost: up close, and in the low detail every pile is drawn in from afar.</summary>
-    public static readonly TriangleBudget Budget = new(Full: 420, Low: 28);
+    /// <summary>Most triangles a bundle may cost: up close, and in the low detail every pile is drawn in from afar (one painted box).</summary>
+    public static readonly TriangleBudget Budget = new(Full: 420, Low: 12);
 
     private static readonly Color Notes = new(0.3f, 0.72f, 0.36f);
     private static readonly Color NotesLight = new(0.55f, 0.86f, 0.56f);
@@ -35,7 +35,10 @@ public static class MoneyTemplate
             new MeshPart(PrimitiveMesh.Plane, NotesLight, new(0f, 0.09f, 0f), new(0.42f, 1f, 0.95f)),
             new MeshPart(PrimitiveMesh.Cube, Band, Vector3.Zero, new(0.53f, 0.19f, 0.2f)),
             new MeshPart(PrimitiveMesh.Plane, Seal, new(0f, 0.1f, 0f), new(0.16f, 1f, 0.16f)),
-        ]);
+        ],
+        // Drawn as the notes' box, painted with what those parts show from each side: twelve triangles, where a pile
+        // holds a hundred and forty bundles.
+        (Vector3.Zero, new(0.5f, 0.17f, 1.05f)));
 
     public static GameObject Build()
     {

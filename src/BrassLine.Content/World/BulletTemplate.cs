@@ -14,8 +14,11 @@ public static class BulletTemplate
 {
     public const string Name = "bullet";
 
-    /// <summary>Most triangles a bullet may cost, cartridge and blank: up close, and in the low detail of racks and stacks.</summary>
-    public static readonly TriangleBudget Budget = new(Full: 1000, Low: 140);
+    /// <summary>
+    /// Most triangles a bullet may cost, cartridge and blank: up close, and in the low detail of racks and stacks. The
+    /// half of the tip sunk in the casing is left out of the cartridge.
+    /// </summary>
+    public static readonly TriangleBudget Budget = new(Full: 640, Low: 110);
 
     /// <summary>The cartridge, one model for every bullet of a registration: casing, tip and rim.</summary>
     public static MeshModel Cartridge(Palette palette) => new("cartridge",
@@ -32,8 +35,9 @@ public static class BulletTemplate
         var model = Parts.Node(root.Transform, "model", Vector3.Zero);
         var inner = Parts.Node(model.Transform, "inner", Vector3.Zero);
         inner.AddComponent<MeshRenderer>().Model = cartridge;
-        // Inside the casing, so it disappears once the cartridge shows.
-        Parts.Mesh(model.Transform, "blank", PrimitiveMesh.Cylinder, palette.Blank, new(0f, -0.3f, 0f), new(0.5f, 0.5f, 0.5f));
+        // Inside the casing, so it disappears once the cartridge shows; hidden there, it is not drawn at all.
+        var blank = Parts.Mesh(model.Transform, "blank", PrimitiveMesh.Cylinder, palette.Blank, new(0f, -0.3f, 0f), new(0.5f, 0.5f, 0.5f));
+        inner.AddComponent<Covering>().Covered = blank.GetComponent<MeshRenderer>();
         return root;
     }
 }

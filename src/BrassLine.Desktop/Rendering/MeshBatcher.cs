@@ -26,6 +26,21 @@ public sealed class MeshBatcher
 
     public List<Matrix4x4> Matrices(MeshBatchKey key) => _batches[key];
 
+    private static bool LooksAlike(MeshRenderer a, MeshRenderer b) =>
+        ReferenceEquals(a.Material, b.Material) && a.Mesh == b.Mesh && ReferenceEquals(a.Model, b.Model);
+
+    /// <summary>This frame's batch for the renderer's shape and look at <paramref name="detail"/>.</summary>
+    private List<Matrix4x4> Batch(MeshRenderer renderer, MeshDetail detail)
+    {
+        var material = renderer.Material ?? Plain;
+        var key = new MeshBatchKey(renderer.Mesh, renderer.Model, detail, material.Color, material.Texture, material.Unlit);
+        if (!_batches.TryGetValue(key, out var matrices))
+            _batches[key] = matrices = [];
+        if (matrices.Count == 0)
+            _used.Add(key);
+        return matrices;
+    }
+
     public void Collect(IReadOnlyList<MeshRenderer> renderers, Camera camera)
     {
         foreach (var key in _used)
@@ -35,6 +50,11 @@ public sealed class MeshBatcher
         var frustum = camera.Frustum;
         var eye = camera.Transform.Position;
         var forward = camera.Transform.Forward;
+        // The renderers of a pile or a rack follow one another: while shape, detail and material stay those of the
+        // renderer before, so does the batch, and its key is not made and looked up again.
+        MeshRenderer? previous = null;
+        var previousDetail = MeshDetail.Full;
+        List<Matrix4x4>? matrices = null;
         foreach (var renderer in renderers)
         {
             if (!camera.Shows(renderer.GameObject.Layer))
@@ -49,12 +69,10 @@ public sealed class MeshBatcher
             }
             var pixels = extents.Length() * camera.PixelsPerUnitAt(Vector3.Dot(centre - eye, forward));
             var detail = pixels >= FullDetailPixels ? MeshDetail.Full : MeshDetail.Low;
-            var material = renderer.Material ?? Plain;
-            var key = new MeshBatchKey(renderer.Mesh, renderer.Model, detail, material.Color, material.Texture, material.Unlit);
-            if (!_batches.TryGetValue(key, out var matrices))
-                _batches[key] = matrices = [];
-            if (matrices.Count == 0)
-                _used.Add(key);
+            if (matrices is null || detail != previousDetail || !LooksAlike(renderer, previous!))
+                matrices = Batch(renderer, detail);
+            previous = renderer;
+            previousDetail = detail;
             matrices.Add(RaylibSpace.Model(renderer.Transform.LocalToWorld));
         }
         // Transparent surfaces go last so that what is behind them is already drawn.

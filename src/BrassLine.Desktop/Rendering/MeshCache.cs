@@ -5,14 +5,14 @@ namespace BrassLine.Desktop.Rendering;
 
 /// <summary>
 /// The GPU meshes of every primitive at both details, made at start, and of every model at both details, made on
-/// its first draw; all unloaded together.
+/// its first draw, with the pictures of its painted boxes; all unloaded together.
 /// </summary>
 internal sealed class MeshCache : IDisposable
 {
     private static readonly MeshDetail[] Details = Enum.GetValues<MeshDetail>();
 
     private readonly Mesh[] _primitives;
-    private readonly Dictionary<MeshModel, Mesh[]> _models = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<MeshModel, (Mesh[] Meshes, Texture2D?[] Paintings)> _models = new(ReferenceEqualityComparer.Instance);
 
     public MeshCache()
     {
@@ -25,20 +25,32 @@ internal sealed class MeshCache : IDisposable
         }
     }
 
-    public Mesh Get(MeshBatchKey key)
-    {
-        if (key.Model is not { } model)
-            return _primitives[Slot(key.Mesh, key.Detail)];
-        if (!_models.TryGetValue(model, out var meshes))
-            _models[model] = meshes = [.. Details.Select(detail => Upload(ModelBaker.Bake(model, detail)))];
-        return meshes[(int)key.Detail];
-    }
+    public Mesh Get(MeshBatchKey key) => key.Model is { } model ? Model(model).Meshes[(int)key.Detail] : _primitives[Slot(key.Mesh, key.Detail)];
+
+    /// <summary>The picture the key's mesh is painted with, when it is a model's painted box.</summary>
+    public Texture2D? Painting(MeshBatchKey key) => key.Model is { } model ? Model(model).Paintings[(int)key.Detail] : null;
 
     public void Dispose()
     {
-        foreach (var mesh in _primitives.Concat(_models.Values.SelectMany(static m => m)))
+        foreach (var mesh in _primitives.Concat(_models.Values.SelectMany(static m => m.Meshes)))
             Raylib.UnloadMesh(mesh);
+        foreach (var painting in _models.Values.SelectMany(static m => m.Paintings))
+        {
+            if (painting is { } texture)
+                Raylib.UnloadTexture(texture);
+        }
         _models.Clear();
+    }
+
+    private (Mesh[] Meshes, Texture2D?[] Paintings) Model(MeshModel model)
+    {
+        if (!_models.TryGetValue(model, out var entry))
+        {
+            _models[model] = entry = (
+                [.. Details.Select(detail => Upload(ModelBaker.Bake(model, detail)))],
+                [.. Details.Select(detail => model.PaintingAt(detail) is { } painting ? Upload(painting) : (Texture2D?)null)]);
+        }
+        return entry;
     }
 
     private static int Slot(PrimitiveMesh shape, MeshDetail detail) => (int)shape * Details.Length + (int)detail;
@@ -63,5 +75,27 @@ internal sealed class MeshCache : IDisposable
         data.Indices.ToArray().CopyTo(mesh.IndicesAs<ushort>());
         Raylib.UploadMesh(ref mesh, false);
         return mesh;
+    }
+
+    /// <summary>Read texel by texel without mipmaps: each pixel shows the colour of the one texel under it, as a part would.</summary>
+    private static unsafe Texture2D Upload(PaintedBox painting)
+    {
+        var rgba = new Raylib_cs.Color[painting.Texels.Length];
+        for (var i = 0; i < rgba.Length; i++)
+            rgba[i] = RaylibSpace.Color(painting.Texels[i]);
+        Texture2D texture;
+        fixed (Raylib_cs.Color* data = rgba)
+        {
+            texture = Raylib.LoadTextureFromImage(new Image
+            {
+                Data = data,
+                Width = painting.Width,
+                Height = painting.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            });
+        }
+        Raylib.SetTextureFilter(texture, TextureFilter.Point);
+        return texture;
     }
 }

@@ -3,14 +3,20 @@ using BrassLine.Engine.Rendering;
 
 namespace BrassLine.Desktop.Rendering;
 
-/// <summary>Turns a <see cref="MeshModel"/> into one mesh in raylib's space: every part's shape placed and coloured per vertex.</summary>
+/// <summary>Turns a <see cref="MeshModel"/> into one mesh in raylib's space: every part's shape placed and coloured per vertex (less the triangles no one can see), or its painted box.</summary>
 public static class ModelBaker
 {
     public static MeshData Bake(MeshModel model, MeshDetail detail)
     {
+        if (model.PaintingAt(detail) is { } painting)
+            return painting.Mesh;
         var baked = new MeshData();
-        foreach (var part in model.PartsAt(detail))
+        var parts = model.PartsAt(detail);
+        var shownTriangles = model.ShownTriangles(detail);
+        for (var p = 0; p < parts.Length; p++)
         {
+            var part = parts[p];
+            var shown = shownTriangles[p];
             var shape = MeshShapes.Build(part.Mesh, detail);
             var place = RaylibSpace.Mirrored(part.Matrix);
             Matrix4x4.Invert(place, out var inverse);
@@ -26,6 +32,8 @@ public static class ModelBaker
             var flip = place.GetDeterminant() < 0f;
             for (var i = 0; i < shape.Indices.Count; i += 3)
             {
+                if (!shown[i / 3])
+                    continue;
                 int a = shape.Indices[i], b = shape.Indices[i + 1], c = shape.Indices[i + 2];
                 baked.AddTriangle(first + a, first + (flip ? c : b), first + (flip ? b : c));
             }

@@ -14,12 +14,14 @@ public sealed partial class SceneRenderer
         {
             var matrices = _batcher.Matrices(key);
             var instanced = matrices.Count >= InstancingThreshold;
-            // Untextured surfaces skip the texture fetch, a good share of each pixel's cost in software GL.
-            var variant = (instanced ? 1 : 0) + (key.Texture is null ? 0 : 2);
+            // A painted box brings its own picture. Untextured surfaces skip the texture fetch, a good share of each
+            // pixel's cost in software GL.
+            var texture = _meshes.Painting(key) ?? (key.Texture is null ? null : _textures.Get(key.Texture));
+            var variant = (instanced ? 1 : 0) + (texture is null ? 0 : 2);
             var shader = _litShaders[variant];
             ref var material = ref _litMaterials[variant];
             material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibSpace.Color(key.Color);
-            material.Maps[(int)MaterialMapIndex.Albedo].Texture = key.Texture is null ? DefaultTexture : _textures.Get(key.Texture);
+            material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture ?? DefaultTexture;
             shader.SetUnlit(key.Unlit);
             var mesh = _meshes.Get(key);
             var span = CollectionsMarshal.AsSpan(matrices);

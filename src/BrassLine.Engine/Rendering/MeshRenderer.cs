@@ -22,9 +22,10 @@ public sealed class MeshRenderer : RenderComponent
     {
         get
         {
+            var place = Transform.LocalToWorld;
             var (centre, extents) = Model is { } model
-                ? Box(Matrix4x4.CreateTranslation(model.Centre) * Transform.LocalToWorld, model.HalfExtents)
-                : Box(Transform.LocalToWorld, HalfExtents(Mesh));
+                ? (Vector3.Transform(model.Centre, place), Box(place, model.HalfExtents).Extents)
+                : Box(place, HalfExtents(Mesh));
             return new Bounds(centre - extents, centre + extents);
         }
     }

@@ -134,6 +134,27 @@ public sealed class MeshBatcherTests : IDisposable
     }
 
     [Fact]
+    public void Renderers_in_a_row_that_look_alike_still_part_where_their_detail_or_shape_changes()
+    {
+        var stone = new Material("Stone", Color.FromBytes(120, 120, 120));
+        // Near, far, near again, then the same look on another shape: one material object throughout.
+        var near = Add(PrimitiveMesh.Sphere, stone, Vector3.Zero);
+        var far = Add(PrimitiveMesh.Sphere, stone, new Vector3(0f, 0f, 80f));
+        far.Transform.LocalScale = new Vector3(0.2f);
+        var nearAgain = Add(PrimitiveMesh.Sphere, stone, new Vector3(1f, 0f, 0f));
+        var cube = Add(PrimitiveMesh.Cube, stone, Vector3.Zero);
+        var batcher = new MeshBatcher();
+
+        batcher.Collect(RenderWorld.Current.MeshRenderers, _camera);
+
+        Assert.Equal([(PrimitiveMesh.Sphere, MeshDetail.Full), (PrimitiveMesh.Sphere, MeshDetail.Low), (PrimitiveMesh.Cube, MeshDetail.Full)],
+            batcher.Keys.Select(k => (k.Mesh, k.Detail)));
+        Assert.Equal([RaylibSpace.Model(near.Transform.LocalToWorld), RaylibSpace.Model(nearAgain.Transform.LocalToWorld)], batcher.Matrices(batcher.Keys[0]));
+        Assert.Equal([RaylibSpace.Model(far.Transform.LocalToWorld)], batcher.Matrices(batcher.Keys[1]));
+        Assert.Equal([RaylibSpace.Model(cube.Transform.LocalToWorld)], batcher.Matrices(batcher.Keys[2]));
+    }
+
+    [Fact]
     public void A_full_pile_of_cash_seen_from_afar_is_one_instanced_draw_in_low_detail()
     {
         var pile = new GameObject("MoneyRoot");

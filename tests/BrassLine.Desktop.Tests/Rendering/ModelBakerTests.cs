@@ -54,6 +54,20 @@ public sealed class ModelBakerTests
     }
 
     [Fact]
+    public void A_model_with_a_painted_box_bakes_as_that_box_in_low_detail_only()
+    {
+        var model = new MeshModel("painted", [.. Model.Parts], lowBox: (Vector3.Zero, new Vector3(1f, 2f, 1f)));
+
+        var low = ModelBaker.Bake(model, MeshDetail.Low);
+        var full = ModelBaker.Bake(model, MeshDetail.Full);
+
+        Assert.Same(model.PaintingAt(MeshDetail.Low)!.Mesh, low);
+        Assert.Equal((12, 12), (low.TriangleCount, model.Triangles(MeshDetail.Low)));
+        Assert.Null(model.PaintingAt(MeshDetail.Full));
+        Assert.Equal(ModelBaker.Bake(Model, MeshDetail.Full).Positions, full.Positions);
+    }
+
+    [Fact]
     public void Baked_faces_still_face_outward_and_agree_with_their_normals()
     {
         var baked = ModelBaker.Bake(Model, MeshDetail.Full);

@@ -10,8 +10,9 @@ namespace BrassLine.Game.Tests.World;
 
 /// <summary>
 /// What stands by the hundred at full load (cash bundles on ten piles, bullets in ten racks and on the machine's
-/// stack, the racks themselves) keeps to its triangle budget in both details, and a bundle or a cartridge is one
-/// renderer of one model that all its copies share, so that a pile is a single instanced draw.
+/// stack, the racks themselves) keeps to its triangle budget in both details, a bundle or a cartridge is one
+/// renderer of one model that all its copies share, so that a pile is a single instanced draw, and what a bullet
+/// hides inside is not drawn.
 /// </summary>
 public sealed class RepeatedObjectBudgetTests : GameTestBase
 {
@@ -48,6 +49,23 @@ public sealed class RepeatedObjectBudgetTests : GameTestBase
         Assert.All(cartridges, c => Assert.Same(cartridges[0], c));
         // The cartridge's parts are its own; only the blank it is pressed from is a renderer apart.
         Assert.All(bullets, b => Assert.Equal(2, b.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Count));
+    }
+
+    [Fact]
+    public void A_bullet_draws_the_blank_inside_its_casing_only_while_the_cartridge_is_hidden()
+    {
+        var bullet = Instantiate(BulletTemplate.Name);
+        var cartridge = bullet.Transform.Find("model/inner")!.GameObject;
+        var blank = bullet.Transform.Find("model/blank")!.GameObject.GetComponent<MeshRenderer>()!;
+        var drawn = Context.RenderWorld.MeshRenderers;
+
+        Assert.DoesNotContain(blank, drawn);
+        // The machine hides the cartridge on the first stretch of the belt, where only the blank shows.
+        cartridge.SetActive(false);
+        Assert.Contains(blank, drawn);
+        cartridge.SetActive(true);
+        Assert.DoesNotContain(blank, drawn);
+        Assert.Contains(cartridge.GetComponent<MeshRenderer>()!, drawn);
     }
 
     [Theory]
