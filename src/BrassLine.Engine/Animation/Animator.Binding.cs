@@ -26,6 +26,7 @@ public sealed partial class Animator
             }
             return;
         }
+        _controller.EnsureIndexed();
         if (_boundVersion != _controller.Version)
         {
             var fresh = _boundVersion < 0 || _values.Length != _controller.Parameters.Count || _layerState.Length != _controller.Layers.Count;
@@ -105,9 +106,9 @@ public sealed partial class Animator
                 continue;
             var normalized = Normalized(layer);
             var t = clip.Loop ? normalized - MathF.Floor(normalized) : Math.Clamp(normalized, 0f, 1f);
-            var tracks = clip.Tracks;
+            var tracks = state.Tracks;
             var bones = state.TrackBones;
-            for (var i = 0; i < tracks.Count; i++)
+            for (var i = 0; i < tracks.Length; i++)
                 _poses[bones[i]] = tracks[i].Sample(t);
         }
         for (var i = 0; i < _bones.Length; i++)
@@ -137,7 +138,7 @@ public sealed partial class Animator
     {
         for (var layer = 0; layer < _layerState.Length; layer++)
         {
-            if (CurrentState(layer)?.Clip is { Tracks.Count: > 0 })
+            if (CurrentState(layer) is { Tracks.Length: > 0 })
                 return false;
         }
         return true;

@@ -142,17 +142,17 @@ public sealed partial class Animator : Component
         Bind();
         if (_controller is null)
             return;
-        _controller.EnsureIndexed();
         var step = deltaTime * Speed;
-        for (var layer = 0; layer < _controller.Layers.Count; layer++)
-            AdvanceLayer(layer, step);
+        var layers = _controller.LayerTable;
+        for (var layer = 0; layer < layers.Length; layer++)
+            AdvanceLayer(layers[layer], layer, step);
         Pose();
     }
 
     private AnimatorState? CurrentState(int layer)
     {
         var index = _layerState[layer];
-        return index < 0 ? null : _controller!.Layers[layer].States[index];
+        return index < 0 ? null : _controller!.LayerTable[layer].StateTable[index];
     }
 
     private float Normalized(int layer)
@@ -169,9 +169,8 @@ public sealed partial class Animator : Component
 
     private static float ClipLength(AnimatorState state) => state.Clip?.Length ?? 0f;
 
-    private void AdvanceLayer(int layer, float step)
+    private void AdvanceLayer(AnimatorLayer definition, int layer, float step)
     {
-        var definition = _controller!.Layers[layer];
         var state = CurrentState(layer);
         var switched = TryTransition(definition, state, layer, withExitTime: false);
         state = CurrentState(layer);
@@ -185,17 +184,17 @@ public sealed partial class Animator : Component
     /// <summary>Takes the first transition that may fire now; an exit-time switch carries the time past the exit point over.</summary>
     private bool TryTransition(AnimatorLayer definition, AnimatorState? state, int layer, bool withExitTime)
     {
-        var transitions = definition.Transitions;
+        var transitions = definition.TransitionTable;
         if (!withExitTime)
         {
-            for (var i = 0; i < transitions.Count; i++)
+            for (var i = 0; i < transitions.Length; i++)
             {
                 var t = transitions[i];
                 if (t.From is null && (t.CanTransitionToSelf || !ReferenceEquals(t.To, state)) && ConditionsHold(t))
                     return Take(definition, t, layer, 0f);
             }
         }
-        for (var i = 0; i < transitions.Count; i++)
+        for (var i = 0; i < transitions.Length; i++)
         {
             var t = transitions[i];
             if (t.From is null || !ReferenceEquals(t.From, state) || t.ExitTime.HasValue != withExitTime)
@@ -212,13 +211,8 @@ public sealed partial class Animator : Component
 
     private bool Take(AnimatorLayer definition, AnimatorTransition transition, int layer, float carriedTime)
     {
-        var parameters = transition.ParameterIndices;
-        for (var i = 0; i < parameters.Length; i++)
-        {
-            var index = parameters[i];
-            if (_controller!.Parameters[index].Type == AnimatorParameterType.Trigger)
-                _values[index] = 0f;
-        }
+        foreach (var index in transition.ClearedTriggers)
+            _values[index] = 0f;
         _layerState[layer] = IndexOfState(definition, transition.To);
         _layerTime[layer] = carriedTime;
         return true;
@@ -226,7 +220,7 @@ public sealed partial class Animator : Component
 
     private bool ConditionsHold(AnimatorTransition transition)
     {
-        var conditions = transition.Conditions;
+        var conditions = transition.ConditionTable;
         var parameters = transition.ParameterIndices;
         for (var i = 0; i < parameters.Length; i++)
         {

@@ -23,6 +23,9 @@ public sealed class AnimatorController(string name)
     /// <summary>Grows whenever states or transitions change, so animators know to bind again.</summary>
     internal int Version { get; private set; }
 
+    /// <summary>The layers as the index last found them.</summary>
+    internal AnimatorLayer[] LayerTable { get; private set; } = [];
+
     public AnimatorLayer AddLayer(string name)
     {
         var layer = new AnimatorLayer(this, name);
@@ -109,13 +112,29 @@ public sealed class AnimatorController(string name)
                 }
             }
         }
+        IndexTables();
+        _indexedVersion = Version;
+    }
+
+    /// <summary>The arrays the animators walk every frame, so that a frame follows no list interfaces and looks up no names.</summary>
+    private void IndexTables()
+    {
+        LayerTable = [.. _layers];
         foreach (var layer in _layers)
         {
+            layer.StateTable = [.. layer.States];
+            layer.TransitionTable = [.. layer.Transitions];
             foreach (var state in layer.States)
-                state.TrackBones = state.Clip is null ? [] : [.. state.Clip.Tracks.Select(track => _trackBones[track])];
+            {
+                state.Tracks = state.Clip is null ? [] : [.. state.Clip.Tracks];
+                state.TrackBones = [.. state.Tracks.Select(track => _trackBones[track])];
+            }
             foreach (var transition in layer.Transitions)
-                transition.ParameterIndices = [.. transition.Conditions.Select(condition => IndexOf(condition.Parameter))];
+            {
+                transition.ConditionTable = [.. transition.Conditions];
+                transition.ParameterIndices = [.. transition.ConditionTable.Select(condition => IndexOf(condition.Parameter))];
+                transition.ClearedTriggers = [.. transition.ParameterIndices.Where(index => index >= 0 && _parameters[index].Type == AnimatorParameterType.Trigger)];
+            }
         }
-        _indexedVersion = Version;
     }
 }

@@ -20,6 +20,11 @@ public sealed class AnimatorLayer
     public IReadOnlyList<AnimatorState> States => _states;
     public IReadOnlyList<AnimatorTransition> Transitions => _transitions;
 
+    /// <summary>The states and transitions as the controller's index last found them.</summary>
+    internal AnimatorState[] StateTable { get; set; } = [];
+
+    internal AnimatorTransition[] TransitionTable { get; set; } = [];
+
     /// <summary>Where the layer starts and where one-shots and bool states return; the first state added.</summary>
     public AnimatorState? DefaultState { get; set; }
 
