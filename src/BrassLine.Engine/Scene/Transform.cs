@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using BrassLine.Engine.Runtime;
 
 namespace BrassLine.Engine.Scene;
@@ -291,12 +292,20 @@ public sealed class Transform
 
     private void MarkDirty()
     {
-        if (_dirty)
-            return;
+        if (!_dirty)
+            MarkSubtreeDirty();
+    }
+
+    // Only for a clean transform: below a dirty one everything is dirty already, so the walk stops there.
+    private void MarkSubtreeDirty()
+    {
         _dirty = true;
         _worldVersion++;
-        foreach (var child in _children)
-            child.MarkDirty();
+        foreach (var child in CollectionsMarshal.AsSpan(_children))
+        {
+            if (!child._dirty)
+                child.MarkSubtreeDirty();
+        }
     }
 
     private void Refresh()
