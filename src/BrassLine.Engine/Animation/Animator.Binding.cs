@@ -77,7 +77,7 @@ public sealed partial class Animator
         _layerState = new int[layers.Count];
         _layerTime = new float[layers.Count];
         for (var i = 0; i < layers.Count; i++)
-            _layerState[i] = layers[i].DefaultState is { } state ? IndexOfState(layers[i], state) : -1;
+            _layerState[i] = layers[i].DefaultState is { } state ? layers[i].IndexOf(state) : -1;
     }
 
     private void RestoreRestPose()

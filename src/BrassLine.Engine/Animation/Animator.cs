@@ -171,74 +171,64 @@ public sealed partial class Animator : Component
 
     private void AdvanceLayer(AnimatorLayer definition, int layer, float step)
     {
+        var switched = TryTransition(definition, layer, withExitTime: false);
         var state = CurrentState(layer);
-        var switched = TryTransition(definition, state, layer, withExitTime: false);
-        state = CurrentState(layer);
         if (state is null)
             return;
         _layerTime[layer] += step * state.Speed;
         if (!switched)
-            TryTransition(definition, state, layer, withExitTime: true);
+            TryTransition(definition, layer, withExitTime: true);
     }
 
     /// <summary>Takes the first transition that may fire now; an exit-time switch carries the time past the exit point over.</summary>
-    private bool TryTransition(AnimatorLayer definition, AnimatorState? state, int layer, bool withExitTime)
+    private bool TryTransition(AnimatorLayer definition, int layer, bool withExitTime)
     {
-        var transitions = definition.TransitionTable;
+        var current = _layerState[layer];
+        var transitions = definition.TransitionRows;
         if (!withExitTime)
         {
             for (var i = 0; i < transitions.Length; i++)
             {
-                var t = transitions[i];
-                if (t.From is null && (t.CanTransitionToSelf || !ReferenceEquals(t.To, state)) && ConditionsHold(t))
+                ref readonly var t = ref transitions[i];
+                if (t.From == TransitionRow.AnyState && (t.CanTransitionToSelf || current < 0 || t.To != current)
+                    && ConditionsHold(definition, t))
                     return Take(definition, t, layer, 0f);
             }
         }
         for (var i = 0; i < transitions.Length; i++)
         {
-            var t = transitions[i];
-            if (t.From is null || !ReferenceEquals(t.From, state) || t.ExitTime.HasValue != withExitTime)
+            ref readonly var t = ref transitions[i];
+            if (t.From < 0 || t.From != current || t.HasExitTime != withExitTime)
                 continue;
-            if (withExitTime && Normalized(layer) < t.ExitTime!.Value)
+            if (withExitTime && Normalized(layer) < t.ExitTime)
                 continue;
-            if (!ConditionsHold(t))
+            if (!ConditionsHold(definition, t))
                 continue;
-            var carried = withExitTime ? (Normalized(layer) - t.ExitTime!.Value) * ClipLength(state!) : 0f;
+            var carried = withExitTime ? (Normalized(layer) - t.ExitTime) * ClipLength(definition.StateTable[current]) : 0f;
             return Take(definition, t, layer, carried);
         }
         return false;
     }
 
-    private bool Take(AnimatorLayer definition, AnimatorTransition transition, int layer, float carriedTime)
+    private bool Take(AnimatorLayer definition, in TransitionRow transition, int layer, float carriedTime)
     {
-        foreach (var index in transition.ClearedTriggers)
-            _values[index] = 0f;
-        _layerState[layer] = IndexOfState(definition, transition.To);
+        var triggers = definition.TriggerRows;
+        for (var i = transition.FirstTrigger; i < transition.FirstTrigger + transition.TriggerCount; i++)
+            _values[triggers[i]] = 0f;
+        _layerState[layer] = transition.To;
         _layerTime[layer] = carriedTime;
         return true;
     }
 
-    private bool ConditionsHold(AnimatorTransition transition)
+    private bool ConditionsHold(AnimatorLayer definition, in TransitionRow transition)
     {
-        var conditions = transition.ConditionTable;
-        var parameters = transition.ParameterIndices;
-        for (var i = 0; i < parameters.Length; i++)
+        var conditions = definition.ConditionRows;
+        for (var i = transition.FirstCondition; i < transition.FirstCondition + transition.ConditionCount; i++)
         {
-            var index = parameters[i];
-            if (index < 0 || !conditions[i].Holds(_values[index]))
+            var (parameter, condition) = conditions[i];
+            if (parameter < 0 || !condition.Holds(_values[parameter]))
                 return false;
         }
         return true;
-    }
-
-    private static int IndexOfState(AnimatorLayer layer, AnimatorState state)
-    {
-        var states = layer.States;
-        for (var i = 0; i < states.Count; i++)
-        {
-            if (ReferenceEquals(states[i], state))
-                return i;
-        }
-        return -1;
     }
 }

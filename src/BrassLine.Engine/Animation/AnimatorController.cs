@@ -122,18 +122,11 @@ public sealed class AnimatorController(string name)
         LayerTable = [.. _layers];
         foreach (var layer in _layers)
         {
-            layer.StateTable = [.. layer.States];
-            layer.TransitionTable = [.. layer.Transitions];
+            layer.Index(IndexOf, index => _parameters[index].Type == AnimatorParameterType.Trigger);
             foreach (var state in layer.States)
             {
                 state.Tracks = state.Clip is null ? [] : [.. state.Clip.Tracks];
                 state.TrackBones = [.. state.Tracks.Select(track => _trackBones[track])];
-            }
-            foreach (var transition in layer.Transitions)
-            {
-                transition.ConditionTable = [.. transition.Conditions];
-                transition.ParameterIndices = [.. transition.ConditionTable.Select(condition => IndexOf(condition.Parameter))];
-                transition.ClearedTriggers = [.. transition.ParameterIndices.Where(index => index >= 0 && _parameters[index].Type == AnimatorParameterType.Trigger)];
             }
         }
     }

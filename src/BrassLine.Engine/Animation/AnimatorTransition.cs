@@ -18,14 +18,4 @@ public sealed class AnimatorTransition(AnimatorState? from, AnimatorState to, fl
     public bool CanTransitionToSelf { get; } = canTransitionToSelf;
 
     public IReadOnlyList<AnimatorCondition> Conditions { get; } = conditions;
-
-    /// <summary>
-    /// The conditions, the parameter each tests (-1: none by that name) and the triggers that taking the transition
-    /// clears, as the controller's index last found them.
-    /// </summary>
-    internal AnimatorCondition[] ConditionTable { get; set; } = [];
-
-    internal int[] ParameterIndices { get; set; } = [];
-
-    internal int[] ClearedTriggers { get; set; } = [];
 }

@@ -46,16 +46,19 @@ internal readonly struct UiNodeRoles
             var component = components[i];
             if (component.State == ComponentState.Destroyed)
                 continue;
+            // Sealed types first, each one compare; the commonest components (images, texts) play no part here and
+            // leave before the test for the open layout type, which walks the type's ancestry.
             switch (component)
             {
                 case RectTransform r: rect ??= r; break;
+                case Image or Text: break;
                 case Canvas c: canvas ??= c; break;
-                case LayoutGroup l: layout ??= l; break;
                 case CanvasGroup g: group ??= g; break;
                 case Button b: button ??= b; break;
                 case FitWidth w: width ??= w; break;
                 case NarrowPlacement p: placement ??= p; break;
                 case ShrinkToFit f: fit ??= f; break;
+                case LayoutGroup l: layout ??= l; break;
             }
         }
         return new UiNodeRoles(canvas, rect, layout, group, button, width, placement, fit);
