@@ -182,6 +182,7 @@ public sealed class Transform
             GameObject.Scene.AddRoot(GameObject);
         else
             parent._children.Add(this);
+        GameObject.RefreshActiveInHierarchy();
 
         if (worldPositionStays)
         {
