@@ -26,6 +26,7 @@ public sealed partial class Animator
             }
             return;
         }
+        _controller.EnsureIndexed();
         if (_boundVersion != _controller.Version)
         {
             var fresh = _boundVersion < 0 || _values.Length != _controller.Parameters.Count || _layerState.Length != _controller.Layers.Count;
@@ -46,6 +47,8 @@ public sealed partial class Animator
         _restRotation = new Quaternion[paths.Count];
         _restScale = new Vector3[paths.Count];
         _poses = new BonePose[paths.Count];
+        _restVersions = new long[paths.Count];
+        _posedAtRest = false;
         for (var i = 0; i < paths.Count; i++)
         {
             var bone = paths[i].Length == 0 ? Transform : Transform.Find(paths[i]);
@@ -74,7 +77,7 @@ public sealed partial class Animator
         _layerState = new int[layers.Count];
         _layerTime = new float[layers.Count];
         for (var i = 0; i < layers.Count; i++)
-            _layerState[i] = layers[i].DefaultState is { } state ? IndexOfState(layers[i], state) : -1;
+            _layerState[i] = layers[i].DefaultState is { } state ? layers[i].IndexOf(state) : -1;
     }
 
     private void RestoreRestPose()
@@ -92,17 +95,21 @@ public sealed partial class Animator
 
     private void Pose()
     {
+        var atRest = AtRest();
+        if (atRest && _posedAtRest && BonesUntouched())
+            return;
         Array.Fill(_poses, BonePose.Rest);
         for (var layer = 0; layer < _layerState.Length; layer++)
         {
-            var clip = CurrentState(layer)?.Clip;
-            if (clip is null)
+            var state = CurrentState(layer);
+            if (state?.Clip is not { } clip)
                 continue;
             var normalized = Normalized(layer);
             var t = clip.Loop ? normalized - MathF.Floor(normalized) : Math.Clamp(normalized, 0f, 1f);
-            var tracks = clip.Tracks;
-            for (var i = 0; i < tracks.Count; i++)
-                _poses[_controller!.BoneOf(tracks[i])] = tracks[i].Sample(t);
+            var tracks = state.Tracks;
+            var bones = state.TrackBones;
+            for (var i = 0; i < tracks.Length; i++)
+                _poses[bones[i]] = tracks[i].Sample(t);
         }
         for (var i = 0; i < _bones.Length; i++)
         {
@@ -111,8 +118,49 @@ public sealed partial class Animator
                 continue;
             var pose = _poses[i];
             bone.LocalPosition = _restPosition[i] + pose.Position;
-            bone.LocalRotation = _restRotation[i] * Euler.ToQuaternion(pose.Rotation);
+            bone.LocalRotation = _restRotation[i] * Turn(pose.Rotation);
             bone.LocalScale = _restScale[i] * pose.Scale;
         }
+        _posedAtRest = atRest;
+        if (atRest)
+            RememberBoneVersions();
+    }
+
+    /// <summary>Most tracks move or scale without turning; a turn of exactly +0 always gives the same quaternion.</summary>
+    private static Quaternion Turn(Vector3 degrees) =>
+        IsPositiveZero(degrees) ? NoTurn : Euler.ToQuaternion(degrees);
+
+    private static bool IsPositiveZero(Vector3 v) =>
+        BitConverter.SingleToUInt32Bits(v.X) == 0 && BitConverter.SingleToUInt32Bits(v.Y) == 0 && BitConverter.SingleToUInt32Bits(v.Z) == 0;
+
+    /// <summary>Whether no layer plays a track, so every bone takes its rest pose.</summary>
+    private bool AtRest()
+    {
+        for (var layer = 0; layer < _layerState.Length; layer++)
+        {
+            if (CurrentState(layer) is { Tracks.Length: > 0 })
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Whether every bone is as the last rest pose left it: nothing (another animator, a tween, game code) has moved
+    /// it or its parents since. Writing the rest pose again would then change nothing.
+    /// </summary>
+    private bool BonesUntouched()
+    {
+        for (var i = 0; i < _bones.Length; i++)
+        {
+            if (_bones[i] is { } bone && bone.WorldVersion != _restVersions[i])
+                return false;
+        }
+        return true;
+    }
+
+    private void RememberBoneVersions()
+    {
+        for (var i = 0; i < _bones.Length; i++)
+            _restVersions[i] = _bones[i]?.WorldVersion ?? 0;
     }
 }

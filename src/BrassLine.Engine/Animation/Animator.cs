@@ -16,6 +16,7 @@ public sealed partial class Animator : Component
 {
     private const int Unbound = -1;
     private const int NoController = -2;
+    private static readonly Quaternion NoTurn = Euler.ToQuaternion(Vector3.Zero);
 
     private AnimatorController? _controller;
     private int _boundVersion = Unbound;
@@ -28,6 +29,10 @@ public sealed partial class Animator : Component
     private Quaternion[] _restRotation = [];
     private Vector3[] _restScale = [];
     private BonePose[] _poses = [];
+
+    // After a rest pose: each bone's world version, so that an untouched rest pose is not written again.
+    private long[] _restVersions = [];
+    private bool _posedAtRest;
     private HashSet<string>? _warnedWithoutController;
     private bool _wasDisabled;
     private ComponentProcessor<Animator>? _processor;
@@ -113,6 +118,9 @@ public sealed partial class Animator : Component
 
     protected internal override void Awake() => Bind();
 
+    // The copy's bones are other transforms: its first rest pose is written in full.
+    private protected override void ForgetCaches() => _posedAtRest = false;
+
     protected internal override void OnEnable()
     {
         _processor = EngineContext.Current.Animators;
@@ -135,15 +143,16 @@ public sealed partial class Animator : Component
         if (_controller is null)
             return;
         var step = deltaTime * Speed;
-        for (var layer = 0; layer < _controller.Layers.Count; layer++)
-            AdvanceLayer(layer, step);
+        var layers = _controller.LayerTable;
+        for (var layer = 0; layer < layers.Length; layer++)
+            AdvanceLayer(layers[layer], layer, step);
         Pose();
     }
 
     private AnimatorState? CurrentState(int layer)
     {
         var index = _layerState[layer];
-        return index < 0 ? null : _controller!.Layers[layer].States[index];
+        return index < 0 ? null : _controller!.LayerTable[layer].StateTable[index];
     }
 
     private float Normalized(int layer)
@@ -160,81 +169,66 @@ public sealed partial class Animator : Component
 
     private static float ClipLength(AnimatorState state) => state.Clip?.Length ?? 0f;
 
-    private void AdvanceLayer(int layer, float step)
+    private void AdvanceLayer(AnimatorLayer definition, int layer, float step)
     {
-        var definition = _controller!.Layers[layer];
+        var switched = TryTransition(definition, layer, withExitTime: false);
         var state = CurrentState(layer);
-        var switched = TryTransition(definition, state, layer, withExitTime: false);
-        state = CurrentState(layer);
         if (state is null)
             return;
         _layerTime[layer] += step * state.Speed;
         if (!switched)
-            TryTransition(definition, state, layer, withExitTime: true);
+            TryTransition(definition, layer, withExitTime: true);
     }
 
     /// <summary>Takes the first transition that may fire now; an exit-time switch carries the time past the exit point over.</summary>
-    private bool TryTransition(AnimatorLayer definition, AnimatorState? state, int layer, bool withExitTime)
+    private bool TryTransition(AnimatorLayer definition, int layer, bool withExitTime)
     {
-        var transitions = definition.Transitions;
+        var current = _layerState[layer];
+        var transitions = definition.TransitionRows;
         if (!withExitTime)
         {
-            for (var i = 0; i < transitions.Count; i++)
+            for (var i = 0; i < transitions.Length; i++)
             {
-                var t = transitions[i];
-                if (t.From is null && (t.CanTransitionToSelf || !ReferenceEquals(t.To, state)) && ConditionsHold(t))
+                ref readonly var t = ref transitions[i];
+                if (t.From == TransitionRow.AnyState && (t.CanTransitionToSelf || current < 0 || t.To != current)
+                    && ConditionsHold(definition, t))
                     return Take(definition, t, layer, 0f);
             }
         }
-        for (var i = 0; i < transitions.Count; i++)
+        for (var i = 0; i < transitions.Length; i++)
         {
-            var t = transitions[i];
-            if (t.From is null || !ReferenceEquals(t.From, state) || t.ExitTime.HasValue != withExitTime)
+            ref readonly var t = ref transitions[i];
+            if (t.From < 0 || t.From != current || t.HasExitTime != withExitTime)
                 continue;
-            if (withExitTime && Normalized(layer) < t.ExitTime!.Value)
+            if (withExitTime && Normalized(layer) < t.ExitTime)
                 continue;
-            if (!ConditionsHold(t))
+            if (!ConditionsHold(definition, t))
                 continue;
-            var carried = withExitTime ? (Normalized(layer) - t.ExitTime!.Value) * ClipLength(state!) : 0f;
+            var carried = withExitTime ? (Normalized(layer) - t.ExitTime) * ClipLength(definition.StateTable[current]) : 0f;
             return Take(definition, t, layer, carried);
         }
         return false;
     }
 
-    private bool Take(AnimatorLayer definition, AnimatorTransition transition, int layer, float carriedTime)
+    private bool Take(AnimatorLayer definition, in TransitionRow transition, int layer, float carriedTime)
     {
-        var conditions = transition.Conditions;
-        for (var i = 0; i < conditions.Count; i++)
-        {
-            var index = _controller!.IndexOf(conditions[i].Parameter);
-            if (_controller.Parameters[index].Type == AnimatorParameterType.Trigger)
-                _values[index] = 0f;
-        }
-        _layerState[layer] = IndexOfState(definition, transition.To);
+        var triggers = definition.TriggerRows;
+        for (var i = transition.FirstTrigger; i < transition.FirstTrigger + transition.TriggerCount; i++)
+            _values[triggers[i]] = 0f;
+        _layerState[layer] = transition.To;
         _layerTime[layer] = carriedTime;
         return true;
     }
 
-    private bool ConditionsHold(AnimatorTransition transition)
+    private bool ConditionsHold(AnimatorLayer definition, in TransitionRow transition)
     {
-        var conditions = transition.Conditions;
-        for (var i = 0; i < conditions.Count; i++)
+        var conditions = definition.ConditionRows;
+        for (var i = transition.FirstCondition; i < transition.FirstCondition + transition.ConditionCount; i++)
         {
-            var index = _controller!.IndexOf(conditions[i].Parameter);
-            if (index < 0 || !conditions[i].Holds(_values[index]))
+            var (parameter, condition) = conditions[i];
+            if (parameter < 0 || !condition.Holds(_values[parameter]))
                 return false;
         }
         return true;
-    }
-
-    private static int IndexOfState(AnimatorLayer layer, AnimatorState state)
-    {
-        var states = layer.States;
-        for (var i = 0; i < states.Count; i++)
-        {
-            if (ReferenceEquals(states[i], state))
-                return i;
-        }
-        return -1;
     }
 }

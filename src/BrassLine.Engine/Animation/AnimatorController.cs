@@ -23,6 +23,9 @@ public sealed class AnimatorController(string name)
     /// <summary>Grows whenever states or transitions change, so animators know to bind again.</summary>
     internal int Version { get; private set; }
 
+    /// <summary>The layers as the index last found them.</summary>
+    internal AnimatorLayer[] LayerTable { get; private set; } = [];
+
     public AnimatorLayer AddLayer(string name)
     {
         var layer = new AnimatorLayer(this, name);
@@ -70,6 +73,12 @@ public sealed class AnimatorController(string name)
         return _trackBones[track];
     }
 
+    /// <summary>
+    /// Brings the bone table and what states and transitions look up every frame (their tracks' bones, their
+    /// conditions' parameters) in line with the controller's current version.
+    /// </summary>
+    internal void EnsureIndexed() => Reindex();
+
     /// <summary>Logs a warning the first time a key comes up for this controller.</summary>
     internal void WarnOnce(string key, string message)
     {
@@ -103,6 +112,22 @@ public sealed class AnimatorController(string name)
                 }
             }
         }
+        IndexTables();
         _indexedVersion = Version;
+    }
+
+    /// <summary>The arrays the animators walk every frame, so that a frame follows no list interfaces and looks up no names.</summary>
+    private void IndexTables()
+    {
+        LayerTable = [.. _layers];
+        foreach (var layer in _layers)
+        {
+            layer.Index(IndexOf, index => _parameters[index].Type == AnimatorParameterType.Trigger);
+            foreach (var state in layer.States)
+            {
+                state.Tracks = state.Clip is null ? [] : [.. state.Clip.Tracks];
+                state.TrackBones = [.. state.Tracks.Select(track => _trackBones[track])];
+            }
+        }
     }
 }

@@ -20,6 +20,15 @@ public sealed class AnimatorLayer
     public IReadOnlyList<AnimatorState> States => _states;
     public IReadOnlyList<AnimatorTransition> Transitions => _transitions;
 
+    /// <summary>The states, the transitions and their conditions and cleared triggers as the controller's index last found them.</summary>
+    internal AnimatorState[] StateTable { get; private set; } = [];
+
+    internal TransitionRow[] TransitionRows { get; private set; } = [];
+
+    internal ConditionRow[] ConditionRows { get; private set; } = [];
+
+    internal int[] TriggerRows { get; private set; } = [];
+
     /// <summary>Where the layer starts and where one-shots and bool states return; the first state added.</summary>
     public AnimatorState? DefaultState { get; set; }
 
@@ -75,6 +84,44 @@ public sealed class AnimatorLayer
         AddAnyStateTransition(state, false, AnimatorCondition.If(parameter));
         AddTransition(state, DefaultState!, null, AnimatorCondition.IfNot(parameter));
         return state;
+    }
+
+    /// <summary>The state's place among this layer's states, or -1.</summary>
+    internal int IndexOf(AnimatorState? state)
+    {
+        for (var i = 0; i < _states.Count; i++)
+        {
+            if (ReferenceEquals(_states[i], state))
+                return i;
+        }
+        return -1;
+    }
+
+    /// <summary>Fills the tables from the states and transitions as they are now.</summary>
+    internal void Index(Func<string, int> parameterOf, Func<int, bool> isTrigger)
+    {
+        StateTable = [.. _states];
+        var rows = new TransitionRow[_transitions.Count];
+        var conditions = new List<ConditionRow>();
+        var triggers = new List<int>();
+        for (var i = 0; i < rows.Length; i++)
+        {
+            var t = _transitions[i];
+            var (firstCondition, firstTrigger) = (conditions.Count, triggers.Count);
+            foreach (var condition in t.Conditions)
+            {
+                var parameter = parameterOf(condition.Parameter);
+                conditions.Add(new ConditionRow(parameter, condition));
+                if (parameter >= 0 && isTrigger(parameter))
+                    triggers.Add(parameter);
+            }
+            var from = t.From is null ? TransitionRow.AnyState : IndexOf(t.From) is var index and >= 0 ? index : TransitionRow.ElseWhere;
+            rows[i] = new TransitionRow(from, IndexOf(t.To), t.ExitTime.HasValue, t.ExitTime ?? 0f, t.CanTransitionToSelf,
+                firstCondition, conditions.Count - firstCondition, firstTrigger, triggers.Count - firstTrigger);
+        }
+        TransitionRows = rows;
+        ConditionRows = [.. conditions];
+        TriggerRows = [.. triggers];
     }
 
     private AnimatorTransition Add(AnimatorTransition transition)

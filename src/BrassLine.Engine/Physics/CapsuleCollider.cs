@@ -8,12 +8,17 @@ namespace BrassLine.Engine.Physics;
 /// </summary>
 public sealed class CapsuleCollider : Collider
 {
-    public Vector3 Center { get; set; }
-    public float Radius { get; set; } = 0.5f;
-    public float Height { get; set; } = 2f;
-    public CapsuleAxis Direction { get; set; } = CapsuleAxis.Y;
+    private Vector3 _center;
+    private float _radius = 0.5f;
+    private float _height = 2f;
+    private CapsuleAxis _direction = CapsuleAxis.Y;
 
-    internal override WorldShape ComputeShape()
+    public Vector3 Center { get => _center; set => Reshape(ref _center, value); }
+    public float Radius { get => _radius; set => Reshape(ref _radius, value); }
+    public float Height { get => _height; set => Reshape(ref _height, value); }
+    public CapsuleAxis Direction { get => _direction; set => Reshape(ref _direction, value); }
+
+    private protected override WorldShape ComputeShape()
     {
         var scale = Transform.LossyScale;
         var (axis, along, across) = Direction switch

@@ -11,11 +11,15 @@ namespace BrassLine.Engine.Physics;
 /// </summary>
 public sealed class CharacterController : Collider
 {
+    private Vector3 _center = new(0f, 1f, 0f);
+    private float _radius = 0.5f;
+    private float _height = 2f;
     private bool _warnedInactive;
 
-    public Vector3 Center { get; set; } = new(0f, 1f, 0f);
-    public float Radius { get; set; } = 0.5f;
-    public float Height { get; set; } = 2f;
+    public Vector3 Center { get => _center; set => Reshape(ref _center, value); }
+    public float Radius { get => _radius; set => Reshape(ref _radius, value); }
+    public float Height { get => _height; set => Reshape(ref _height, value); }
+
     public float StepOffset { get; set; } = 0.3f;
 
     public bool IsGrounded => true;
@@ -38,7 +42,7 @@ public sealed class CharacterController : Collider
         }
         var world = EngineContext.Current.PhysicsWorld;
         var (radius, foot, top) = Metrics();
-        var start = Footprint.Flat(ComputeShape().Center);
+        var start = Footprint.Flat(Shape.Center);
         var ground = new Vector2(motion.X, motion.Z);
         var steps = Math.Clamp((int)MathF.Ceiling(ground.Length() / (radius * 0.5f)), 1, 64);
         var center = start;
@@ -51,7 +55,7 @@ public sealed class CharacterController : Collider
         Velocity = deltaTime > 0f ? displacement / deltaTime : Vector3.Zero;
     }
 
-    internal override WorldShape ComputeShape()
+    private protected override WorldShape ComputeShape()
     {
         var (radius, foot, top) = Metrics();
         var center = Transform.TransformPoint(Center);

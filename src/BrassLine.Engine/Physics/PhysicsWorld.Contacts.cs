@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using BrassLine.Engine.Scene;
 
 namespace BrassLine.Engine.Physics;
@@ -30,16 +31,16 @@ public sealed partial class PhysicsWorld
             var owner = BodyOwner(collider);
             if (owner is null && !collider.IsTrigger)
                 continue;
-            var shape = collider.ComputeShape();
-            var entry = new ShapeEntry(collider, shape, shape.Bounds, owner);
+            var entry = new ShapeEntry(collider, collider.ShapeBounds, owner);
             (owner is null ? _triggers : _bodies).Add(entry);
         }
 
         _current.Clear();
         _currentSet.Clear();
-        foreach (var trigger in _triggers)
+        var bodies = CollectionsMarshal.AsSpan(_bodies);
+        foreach (ref readonly var trigger in CollectionsMarshal.AsSpan(_triggers))
         {
-            foreach (var body in _bodies)
+            foreach (ref readonly var body in bodies)
             {
                 if (Touches(trigger, body))
                 {
@@ -67,7 +68,7 @@ public sealed partial class PhysicsWorld
         trigger.Bounds.Intersects(body.Bounds)
         && LayersInteract(trigger.Collider.GameObject, body.Collider.GameObject)
         && !trigger.Collider.Transform.IsChildOf(body.Owner!.Transform)
-        && ShapeOverlap.Overlaps(trigger.Shape, body.Shape);
+        && ShapeOverlap.Overlaps(trigger.Collider.Shape, body.Collider.Shape);
 
     private void DispatchStepEvents()
     {

@@ -21,7 +21,7 @@ public sealed partial class PhysicsWorld
                 continue;
             if (collider.IsTrigger && collider is not CharacterController && !QueriesHitTriggers)
                 continue;
-            if (ShapeRaycast.Raycast(collider.ComputeShape(), ray, best, out var distance, out var normal) && (!found || distance < best))
+            if (ShapeRaycast.Raycast(collider.Shape, ray, best, out var distance, out var normal) && (!found || distance < best))
             {
                 found = true;
                 best = distance;
@@ -45,10 +45,9 @@ public sealed partial class PhysicsWorld
             {
                 if (!Blocks(collider, controller.GameObject))
                     continue;
-                var shape = collider.ComputeShape();
-                if (!ReachesBand(shape.Bounds, center, radius, clearHeight, top))
+                if (!ReachesBand(collider.ShapeBounds, center, radius, clearHeight, top))
                     continue;
-                var push = Footprint.Of(shape).Pushout(center, radius);
+                var push = Footprint.Of(collider.Shape).Pushout(center, radius);
                 if (push == Vector2.Zero)
                     continue;
                 center += push + Vector2.Normalize(push) * Skin;
@@ -67,10 +66,9 @@ public sealed partial class PhysicsWorld
         {
             if (collider is not BoxCollider || !Blocks(collider, self))
                 continue;
-            var shape = collider.ComputeShape();
-            var bounds = shape.Bounds;
+            var bounds = collider.ShapeBounds;
             if (bounds.Max.Y > clearHeight && bounds.Min.Y < top)
-                into.Add(Footprint.Of(shape));
+                into.Add(Footprint.Of(collider.Shape));
         }
     }
 

@@ -71,8 +71,23 @@ public sealed partial class PhysicsWorld(Clock clock)
             return collider.GameObject;
         if (collider.IsTrigger)
             return null;
-        var body = collider.GameObject.GetComponentInParent<KinematicBody>();
+        var body = BodyAbove(collider.Transform);
         return body is { IsActiveAndEnabled: true } ? body.GameObject : null;
+    }
+
+    /// <summary>The body of the object or of its nearest ancestor that has one, as GetComponentInParent finds it.</summary>
+    private static KinematicBody? BodyAbove(Transform transform)
+    {
+        for (var t = transform; t is not null; t = t.Parent)
+        {
+            var components = t.GameObject.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is KinematicBody { State: not ComponentState.Destroyed } body)
+                    return body;
+            }
+        }
+        return null;
     }
 
     private bool LayersInteract(GameObject a, GameObject b) => (_ignoredLayers[a.Layer & 31] & (1 << (b.Layer & 31))) == 0;

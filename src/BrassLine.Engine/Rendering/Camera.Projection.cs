@@ -54,7 +54,8 @@ public sealed partial class Camera
 
     public Vector3 WorldToViewportPoint(Vector3 world)
     {
-        var view = Vector3.Transform(world - Transform.Position, Quaternion.Inverse(Transform.Rotation));
+        RefreshView();
+        var view = Vector3.Transform(world - _viewPosition, _viewInverse);
         var (sx, sy) = ClipScale();
         var w = Orthographic ? 1f : view.Z;
         if (MathF.Abs(w) < 1e-7f)
@@ -70,7 +71,8 @@ public sealed partial class Camera
         var (sx, sy) = ClipScale();
         var w = Orthographic ? 1f : viewport.Z;
         var view = new Vector3((viewport.X * 2f - 1f) * w / sx, (viewport.Y * 2f - 1f) * w / sy, viewport.Z);
-        return Transform.Position + Vector3.Transform(view, Transform.Rotation);
+        RefreshView();
+        return _viewPosition + Vector3.Transform(view, _viewRotation);
     }
 
     /// <summary>The world point under a screen point at depth z in front of the camera.</summary>
@@ -102,6 +104,12 @@ public sealed partial class Camera
 
     /// <summary>Clip-space x and y per unit of view space at unit depth.</summary>
     private (float X, float Y) ClipScale()
+    {
+        RefreshClip();
+        return (_clipX, _clipY);
+    }
+
+    private (float X, float Y) ComputeClipScale()
     {
         var sy = Orthographic ? 1f / OrthographicSize : 1f / MathF.Tan(FieldOfView * 0.5f * DegToRad);
         var aspect = Aspect;

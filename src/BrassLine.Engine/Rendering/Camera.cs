@@ -10,7 +10,12 @@ public sealed partial class Camera : RenderComponent
 {
     public const string MainCameraTag = "MainCamera";
 
-    public CameraProjection Projection { get; set; } = CameraProjection.Perspective;
+    private CameraProjection _projection = CameraProjection.Perspective;
+    private float _fieldOfView = 60f;
+    private float _minViewAspect;
+    private float _orthographicSize = 5f;
+
+    public CameraProjection Projection { get => _projection; set => SetClip(ref _projection, value); }
 
     public bool Orthographic
     {
@@ -19,17 +24,17 @@ public sealed partial class Camera : RenderComponent
     }
 
     /// <summary>Vertical field of view in degrees (perspective).</summary>
-    public float FieldOfView { get; set; } = 60f;
+    public float FieldOfView { get => _fieldOfView; set => SetClip(ref _fieldOfView, value); }
 
     /// <summary>
     /// The narrowest view, as width over height: on a screen narrower than this the view grows in height instead of
     /// losing its sides, showing as much across as a screen of this shape would. 0 keeps the height whatever the
     /// shape, so a narrow screen shows less across.
     /// </summary>
-    public float MinViewAspect { get; set; }
+    public float MinViewAspect { get => _minViewAspect; set => SetClip(ref _minViewAspect, value); }
 
     /// <summary>Half the visible height in world units (orthographic).</summary>
-    public float OrthographicSize { get; set; } = 5f;
+    public float OrthographicSize { get => _orthographicSize; set => SetClip(ref _orthographicSize, value); }
 
     public float NearClipPlane { get; set; } = 0.3f;
     public float FarClipPlane { get; set; } = 1000f;

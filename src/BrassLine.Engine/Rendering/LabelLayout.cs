@@ -28,6 +28,7 @@ public sealed class LabelLayout
     private readonly List<int> _order = [];
     private readonly List<(LabelOccluder Owner, ScreenRect Rect)> _occluders = [];
     private readonly List<(ScreenRect Rect, Transform? Sign)> _kept = [];
+    private (int Priority, float Relevance)[] _rank = [];
     private readonly Comparison<int> _byRelevance;
 
     public LabelLayout() => _byRelevance = CompareRelevance;
@@ -82,13 +83,13 @@ public sealed class LabelLayout
         for (var i = 0; i < world.Labels.Count; i++)
         {
             var label = world.Labels[i];
-            if (Camera is null || !Camera.Shows(label.GameObject.Layer) || !label.TryPlace(Camera, out var point, out var height))
+            if (Camera is null || !Camera.Shows(label.GameObject.Layer) || !label.TryPlace(Camera, out var point, out var depth, out var height))
             {
                 label.Opacity = 0f;
                 continue;
             }
             var measurer = MeasurerFor(label);
-            height = label.FitHeight(height, Camera.PixelsPerUnitAt(Camera.WorldToViewportPoint(label.Transform.Position).Z), measurer);
+            height = label.FitHeight(height, Camera.PixelsPerUnitAt(depth), measurer);
             var outline = 2f * label.OutlineWidth;
             var rect = ScreenRect.Around(point, new Vector2(label.LineWidth(height, measurer) + outline, height + outline));
             var distance = focus is { } f ? Vector2.Distance(Ground(f), Ground(label.Transform.Position)) : 0f;
@@ -233,10 +234,15 @@ public sealed class LabelLayout
     private void ResolveOverlaps()
     {
         _order.Clear();
+        if (_rank.Length < _slots.Count)
+            _rank = new (int, float)[_slots.Count];
         for (var i = 0; i < _slots.Count; i++)
         {
-            if (_slots[i].Aim > 0f)
-                _order.Add(i);
+            if (_slots[i].Aim <= 0f)
+                continue;
+            _order.Add(i);
+            // The sort compares each label many times; what it compares is read once.
+            _rank[i] = (_slots[i].Label.Priority, Relevance(_slots[i]));
         }
         _order.Sort(_byRelevance);
         _kept.Clear();
@@ -263,11 +269,11 @@ public sealed class LabelLayout
 
     private int CompareRelevance(int i, int j)
     {
-        var (a, b) = (_slots[i], _slots[j]);
-        if (a.Label.Priority != b.Label.Priority)
-            return b.Label.Priority.CompareTo(a.Label.Priority);
-        var byDistance = Relevance(a).CompareTo(Relevance(b));
-        return byDistance != 0 ? byDistance : a.Index.CompareTo(b.Index);
+        var (a, b) = (_rank[i], _rank[j]);
+        if (a.Priority != b.Priority)
+            return b.Priority.CompareTo(a.Priority);
+        var byDistance = a.Relevance.CompareTo(b.Relevance);
+        return byDistance != 0 ? byDistance : _slots[i].Index.CompareTo(_slots[j].Index);
     }
 
     private float Relevance(Slot slot) => slot.Distance - (slot.Label.Opacity > 0.5f ? Hysteresis : 0f);

@@ -24,7 +24,7 @@ public sealed class LabelOccluder : RenderComponent
         var max = new Vector3(float.MinValue);
         for (var i = 0; i < Transform.ChildCount; i++)
             Gather(Transform.GetChild(i), ref found, ref min, ref max);
-        if (GetComponent<MeshRenderer>() is { Enabled: true } own)
+        if (RendererOf(GameObject) is { Enabled: true } own)
             Add(own, ref found, ref min, ref max);
         if (!found)
             return false;
@@ -47,10 +47,22 @@ public sealed class LabelOccluder : RenderComponent
     {
         if (!node.GameObject.ActiveSelf)
             return;
-        if (node.GameObject.GetComponent<MeshRenderer>() is { Enabled: true } renderer)
+        if (RendererOf(node.GameObject) is { Enabled: true } renderer)
             Add(renderer, ref found, ref min, ref max);
         for (var i = 0; i < node.ChildCount; i++)
             Gather(node.GetChild(i), ref found, ref min, ref max);
+    }
+
+    /// <summary>The object's renderer as GetComponent finds it, without the generic type test for every component.</summary>
+    private static MeshRenderer? RendererOf(GameObject gameObject)
+    {
+        var components = gameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is MeshRenderer { State: not ComponentState.Destroyed } renderer)
+                return renderer;
+        }
+        return null;
     }
 
     private static void Add(MeshRenderer renderer, ref bool found, ref Vector3 min, ref Vector3 max)

@@ -11,8 +11,10 @@ public sealed partial class WorldLabel
 
     private bool TryRecalledWidth(float pixelHeight, ITextMeasurer measurer, out float width)
     {
-        foreach (var known in _widths)
+        // A line is remembered only when it is not yet, so at most one entry matches: the newest is likeliest.
+        for (var age = 1; age <= RememberedWidths; age++)
         {
+            ref readonly var known = ref _widths[(_nextWidth - age + RememberedWidths) % RememberedWidths];
             if (known.Matches(this, pixelHeight, measurer))
             {
                 width = known.Width;

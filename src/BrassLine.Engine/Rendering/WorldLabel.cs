@@ -111,10 +111,15 @@ public sealed partial class WorldLabel : RenderComponent
     /// Where the label's centre lands on the camera's screen (pixels from the lower left) and how tall its text is
     /// there in pixels. False while the point is not in front of the near plane, or the text is empty.
     /// </summary>
-    public bool TryPlace(Camera camera, out Vector2 screenPoint, out float pixelHeight)
+    public bool TryPlace(Camera camera, out Vector2 screenPoint, out float pixelHeight) =>
+        TryPlace(camera, out screenPoint, out _, out pixelHeight);
+
+    /// <summary>The same, with the point's depth in front of the camera, which the layout needs too.</summary>
+    internal bool TryPlace(Camera camera, out Vector2 screenPoint, out float depth, out float pixelHeight)
     {
         var point = camera.WorldToScreenPoint(Transform.Position);
         screenPoint = new Vector2(point.X, point.Y);
+        depth = point.Z;
         pixelHeight = SizeUnit == LabelSizeUnit.Pixels ? Size : Size * camera.PixelsPerUnitAt(point.Z);
         return Text.Length > 0 && point.Z >= camera.NearClipPlane;
     }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.InteropServices;
 
 namespace BrassLine.Engine.Runtime;
 
@@ -54,7 +55,7 @@ public sealed class RoutineRunner
     internal void Step()
     {
         _snapshot.Clear();
-        _snapshot.AddRange(_running);
+        _snapshot.AddRange(CollectionsMarshal.AsSpan(_running));
         _blocked.Clear();
         foreach (var handle in _snapshot)
         {

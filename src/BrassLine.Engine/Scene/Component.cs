@@ -109,8 +109,12 @@ public abstract class Component
         copy.Order = 0;
         copy.AwaitsStart = false;
         copy.Hooks = null;
+        copy.ForgetCaches();
         return copy;
     }
+
+    /// <summary>A copy starts without what the original worked out from its own transform, which the copy does not share.</summary>
+    private protected virtual void ForgetCaches() { }
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 

@@ -11,6 +11,10 @@ public sealed class GameObject
     private readonly List<Component> _components = [];
     private bool _activeSelf = true;
 
+    // Whether this object and every ancestor is active and none is destroyed; read every frame by every update pass,
+    // so it is kept up to date where those inputs change instead of walked up to the root at each read.
+    private bool _activeInHierarchy = true;
+
     /// <summary>A new root object in the running game's scene.</summary>
     public GameObject(string name = "GameObject") : this(Runtime.EngineContext.Current.Scene, name) { }
 
@@ -33,7 +37,7 @@ public sealed class GameObject
     public int Layer { get; set; }
     public Transform Transform { get; }
     public SceneGraph Scene { get; }
-    public bool IsDestroyed { get; internal set; }
+    public bool IsDestroyed { get; private set; }
     public bool IsDestroyPending { get; internal set; }
 
     /// <summary>Survives <see cref="SceneGraph.UnloadScene"/>.</summary>
@@ -43,7 +47,7 @@ public sealed class GameObject
 
     public bool ActiveSelf => _activeSelf;
 
-    public bool ActiveInHierarchy => _activeSelf && !IsDestroyed && (Transform.Parent?.GameObject.ActiveInHierarchy ?? true);
+    public bool ActiveInHierarchy => _activeInHierarchy;
 
     public bool CompareTag(string tag) => Tag == tag;
 
@@ -55,6 +59,7 @@ public sealed class GameObject
             return;
         var wasActive = ActiveInHierarchy;
         _activeSelf = active;
+        RefreshActiveInHierarchy();
         OnHierarchyActivationChanged(wasActive);
     }
 
@@ -138,6 +143,27 @@ public sealed class GameObject
     public override string ToString() => Name;
 
     internal void RemoveComponent(Component component) => _components.Remove(component);
+
+    /// <summary>The object is destroyed; its descendants were before it.</summary>
+    internal void MarkDestroyed()
+    {
+        IsDestroyed = true;
+        RefreshActiveInHierarchy();
+    }
+
+    /// <summary>
+    /// Works the activation in the hierarchy out again after this object's own flag, destruction or parent changed.
+    /// A child's depends only on its own flags and its parent's, so the walk stops where nothing changed.
+    /// </summary>
+    internal void RefreshActiveInHierarchy()
+    {
+        var active = _activeSelf && !IsDestroyed && (Transform.Parent?.GameObject._activeInHierarchy ?? true);
+        if (active == _activeInHierarchy)
+            return;
+        _activeInHierarchy = active;
+        foreach (var child in Transform.Children)
+            child.GameObject.RefreshActiveInHierarchy();
+    }
 
     internal Component AddComponent(Component component)
     {

@@ -338,7 +338,7 @@ public sealed class SceneGraph
         using var components = gameObject.Components.Copy();
         foreach (var component in components)
             DestroyComponent(component);
-        gameObject.IsDestroyed = true;
+        gameObject.MarkDestroyed();
     }
 
     private void DestroyComponent(Component component)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using BrassLine.Engine.Runtime;
 
 namespace BrassLine.Engine.Scene;
@@ -16,6 +17,7 @@ public sealed class Transform
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _dirty = true;
+    private long _worldVersion;
 
     internal Transform(GameObject gameObject) => GameObject = gameObject;
 
@@ -110,6 +112,21 @@ public sealed class Transform
         }
     }
 
+    /// <summary>
+    /// Changes whenever the world matrix may have changed since it was last read: a local value of this transform or
+    /// of an ancestor, or the parent. Caches of world-space values (collider shapes, camera projections) compare it
+    /// to know whether what they worked out still holds.
+    /// </summary>
+    internal long WorldVersion
+    {
+        get
+        {
+            // A clean transform counts the next change; a dirty one has already been counted.
+            Refresh();
+            return _worldVersion;
+        }
+    }
+
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
 
     public Vector3 InverseTransformPoint(Vector3 world) =>
@@ -165,6 +182,7 @@ public sealed class Transform
             GameObject.Scene.AddRoot(GameObject);
         else
             parent._children.Add(this);
+        GameObject.RefreshActiveInHierarchy();
 
         if (worldPositionStays)
         {
@@ -275,11 +293,20 @@ public sealed class Transform
 
     private void MarkDirty()
     {
-        if (_dirty)
-            return;
+        if (!_dirty)
+            MarkSubtreeDirty();
+    }
+
+    // Only for a clean transform: below a dirty one everything is dirty already, so the walk stops there.
+    private void MarkSubtreeDirty()
+    {
         _dirty = true;
-        foreach (var child in _children)
-            child.MarkDirty();
+        _worldVersion++;
+        foreach (var child in CollectionsMarshal.AsSpan(_children))
+        {
+            if (!child._dirty)
+                child.MarkSubtreeDirty();
+        }
     }
 
     private void Refresh()

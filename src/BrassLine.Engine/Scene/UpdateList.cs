@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace BrassLine.Engine.Scene;
 
 /// <summary>
@@ -45,7 +47,7 @@ internal sealed class UpdateList(Action<Component> call)
     public void Run()
     {
         _pass.Clear();
-        _pass.AddRange(_members);
+        _pass.AddRange(CollectionsMarshal.AsSpan(_members));
         _running = true;
         _current = 0;
         var next = 0;

@@ -171,6 +171,58 @@ public sealed class AnimatorTests : IDisposable
         Assert.Equal(0.25f, copy.GetNormalizedTime());
     }
 
+    [Fact]
+    public void A_rest_pose_that_something_else_moved_is_written_again_and_a_copy_poses_its_own_bones()
+    {
+        var animator = Gun(GunController());
+        var barrel = animator.Transform.Find("body/barrel")!;
+        Step(3);
+
+        barrel.LocalPosition = Vector3.Zero;
+        Step(1);
+        Assert.Equal(BarrelRest, barrel.LocalPosition);
+
+        // The body is no bone: moving it moves the barrel in the world, and the barrel keeps its rest pose under it.
+        var body = animator.Transform.Find("body")!;
+        body.LocalPosition = Vector3.UnitX;
+        Step(1);
+        Assert.Equal(Vector3.UnitX, body.LocalPosition);
+        Assert.Equal(BarrelRest, barrel.LocalPosition);
+        Assert.Equal(new Vector3(1f, 1f, 2f), barrel.Position);
+
+        // A copy of a gun that rested all along: its bones are others, whatever the original remembers of its own.
+        var resting = Gun(GunController());
+        Step(3);
+        var copy = GameObject.Instantiate(resting.GameObject).GetComponent<Animator>()!;
+        var copiedBarrel = copy.Transform.Find("body/barrel")!;
+        copiedBarrel.LocalPosition = Vector3.Zero;
+        Step(1);
+        Assert.Equal(BarrelRest, copiedBarrel.LocalPosition);
+        Assert.Equal(BarrelRest, Barrel(resting));
+    }
+
+    [Fact]
+    public void Edits_of_a_controller_after_its_animators_began_are_followed()
+    {
+        var controller = GunController();
+        var animator = Gun(controller);
+        Step(2);
+
+        // A transition on a parameter the controller learns only afterwards, to a state added later still.
+        var layer = controller.Layers[0];
+        var lowered = layer.AddState("Lowered", new AnimationClip("Lower", 1f, true, AnimationTrack.Hold("body", BonePose.Moved(Vector3.UnitY))));
+        layer.AddTransition(layer.FindState("Idle")!, lowered, null, AnimatorCondition.If("Lower"));
+        Step(1);
+        Assert.True(animator.IsInState("Idle"));
+
+        controller.AddBool("Lower");
+        animator.SetBool("Lower", true);
+        Step(1);
+        Assert.True(animator.IsInState("Lowered"));
+        Assert.Equal(Vector3.UnitY, animator.Transform.Find("body")!.LocalPosition);
+        Assert.Equal(BarrelRest, Barrel(animator));
+    }
+
     private void Step(int frames)
     {
         for (var i = 0; i < frames; i++)

@@ -22,9 +22,17 @@ internal readonly record struct UiFrame(Vector2 Size, Vector2 Pivot, bool InCanv
     public static UiFrame Child(Transform child, UiFrame parent)
     {
         var gameObject = child.GameObject;
-        if (!parent.InCanvas && gameObject.GetComponent<Canvas>() is { } canvas)
+        return Child(parent.InCanvas ? null : gameObject.GetComponent<Canvas>(), gameObject.GetComponent<RectTransform>(), parent);
+    }
+
+    /// <summary>The same, from the components a tree walk has already found on the object.</summary>
+    public static UiFrame Child(in UiNodeRoles roles, UiFrame parent) => Child(roles.Canvas, roles.Rect, parent);
+
+    private static UiFrame Child(Canvas? canvas, RectTransform? rect, UiFrame parent)
+    {
+        if (!parent.InCanvas && canvas is not null)
             return new UiFrame(canvas.Size, Centre, true);
-        if (gameObject.GetComponent<RectTransform>() is { } rect)
+        if (rect is not null)
             return new UiFrame(rect.SizeIn(parent.Size), rect.Pivot, parent.InCanvas);
         // A plain object fills its parent, centred on its own origin.
         return parent with { Pivot = Centre };

@@ -15,24 +15,24 @@ internal static class UiTreePass
 {
     public static void Run(Canvas canvas, UiSystem ui, List<UiDrawCommand>? into)
     {
-        var frame = UiFrame.Child(canvas.Transform, canvas.Transform.Parent is null ? UiFrame.None : UiFrame.Of(canvas.Transform.Parent));
+        var roles = UiNodeRoles.Of(canvas.GameObject);
+        var frame = UiFrame.Child(roles, canvas.Transform.Parent is null ? UiFrame.None : UiFrame.Of(canvas.Transform.Parent));
         var output = new UiOutputSpace(canvas, ui.ScreenSize.Y);
-        Visit(canvas.Transform, frame, 1f, ui, output, into);
+        Visit(canvas.Transform, roles, frame, 1f, ui, output, into);
     }
 
-    private static void Visit(Transform node, UiFrame frame, float alpha, UiSystem ui, in UiOutputSpace output,
-        List<UiDrawCommand>? into)
+    private static void Visit(Transform node, in UiNodeRoles roles, UiFrame frame, float alpha, UiSystem ui,
+        in UiOutputSpace output, List<UiDrawCommand>? into)
     {
-        var gameObject = node.GameObject;
-        if (gameObject.GetComponent<LayoutGroup>() is { Enabled: true } layout)
+        if (roles.Layout is { Enabled: true } layout)
             layout.Arrange(frame.Size);
-        if (gameObject.GetComponent<CanvasGroup>() is { Enabled: true } group)
+        if (roles.Group is { Enabled: true } group)
             alpha *= group.Alpha;
         if (into is not null)
         {
             if (alpha <= 0f)
                 return;
-            if (gameObject.GetComponent<Button>() is { Enabled: true } button)
+            if (roles.Button is { Enabled: true } button)
                 button.ApplyTint();
             Emit(node, frame, alpha, ui, output, into);
         }
@@ -42,17 +42,19 @@ internal static class UiTreePass
             var child = children[i];
             if (!child.GameObject.ActiveSelf)
                 continue;
-            if (child.GameObject.GetComponent<RectTransform>() is { } rect)
+            // Layout moves and sizes things but never adds or destroys components, so one look serves the whole visit.
+            var childRoles = UiNodeRoles.Of(child.GameObject);
+            if (childRoles.Rect is { } rect)
             {
-                if (child.GameObject.GetComponent<FitWidth>() is { Enabled: true } width)
+                if (childRoles.Width is { Enabled: true } width)
                     width.Fit(rect, frame);
                 rect.Sync(frame);
-                if (child.GameObject.GetComponent<NarrowPlacement>() is { Enabled: true } placement)
+                if (childRoles.Placement is { Enabled: true } placement)
                     placement.Place(rect, frame);
             }
-            if (child.GameObject.GetComponent<ShrinkToFit>() is { Enabled: true } fit)
+            if (childRoles.Fit is { Enabled: true } fit)
                 fit.Fit(frame);
-            Visit(child, UiFrame.Child(child, frame), alpha, ui, output, into);
+            Visit(child, childRoles, UiFrame.Child(childRoles, frame), alpha, ui, output, into);
         }
     }
 
