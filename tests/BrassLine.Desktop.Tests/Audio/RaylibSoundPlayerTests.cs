@@ -10,6 +10,7 @@ namespace BrassLine.Desktop.Tests.Audio;
 /// The raylib player on ALSA's null device, which opens like a sound card and plays into nothing: the real
 /// loading, voice and stream path, without speakers. CI sets the device up the same way.
 /// </summary>
+[Collection(ProcessWideState.Name)]
 public sealed partial class RaylibSoundPlayerTests
 {
     private const string SystemAlsa = "/usr/share/alsa/alsa.conf";

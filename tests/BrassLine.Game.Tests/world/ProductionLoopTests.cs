@@ -125,7 +125,6 @@ public sealed class ProductionLoopTests : NestTestBase
 
         // Restart on the same store.
         var store = Context.Store;
-        SingletonRegistry.ResetAll();
         _restarted = new EngineContext(seed: 2, store);
         ContentCatalog.RegisterAll(_restarted.Resources);
         var launch = StartScene.Create();
