@@ -51,6 +51,9 @@ public abstract class GameTestBase : IDisposable
         return maxFrames;
     }
 
+    /// <summary>A scene of named steps whose waits run frames of this game.</summary>
+    protected SceneSteps NewScene() => new(() => Context.Step(Frame));
+
     /// <summary>A finger's tap in the middle of the widget, then the frame that handles it.</summary>
     protected void Tap(Component widget)
     {
