@@ -62,7 +62,11 @@ public sealed partial class RaylibSoundPlayerTests
             return;
         Assert.True(File.Exists(SystemAlsa), "the tests need ALSA's configuration at " + SystemAlsa);
         var nullDevice = Path.Combine(Path.GetTempPath(), "brassline-null-alsa.conf");
-        File.WriteAllText(nullDevice, "pcm.!default { type null }\n");
+        // Test runs beside this one read the same file: it is written apart and renamed over the old one, so that no
+        // reader ever finds it empty (and then no device at all).
+        var apart = nullDevice + "." + Guid.NewGuid().ToString("N");
+        File.WriteAllText(apart, "pcm.!default { type null }\n");
+        File.Move(apart, nullDevice, overwrite: true);
         // ALSA reads the C library's environment, which Environment.SetEnvironmentVariable leaves alone.
         Assert.Equal(0, SetEnv("ALSA_CONFIG_PATH", SystemAlsa + ":" + nullDevice, 1));
     }
