@@ -1,11 +1,12 @@
 using BrassLine.Engine.Runtime;
 using BrassLine.Game.App;
 using BrassLine.Game.Rewards;
+using BrassLine.Game.World;
 
 namespace BrassLine.Game.Economy;
 
 /// <summary>
-/// Nest records of both worlds, their prices and income totals, and the three timed effects that rewarded
+/// Nest records of every world, their prices and income totals, and the three timed effects that rewarded
 /// ads grant. The effects are not saved: every start of the game begins with all three off.
 /// </summary>
 public sealed class NestMgr : Singleton<NestMgr>
@@ -58,12 +59,13 @@ public sealed class NestMgr : Singleton<NestMgr>
         InitMsg();
     }
 
+    /// <summary>A nest group for every world of the world table that has none yet.</summary>
     public void InitDic()
     {
-        for (var worldID = 0; worldID <= 1; worldID++)
+        foreach (var world in WorldTable.Loaded.Rows)
         {
-            if (!groupDic.ContainsKey(worldID))
-                groupDic.Add(worldID, new NestGroup(worldID));
+            if (!groupDic.ContainsKey(world.Id))
+                groupDic.Add(world.Id, new NestGroup(world.Id));
         }
         CheckIncome();
     }
@@ -83,8 +85,8 @@ public sealed class NestMgr : Singleton<NestMgr>
 
     public void SaveData()
     {
-        GetGroup(0)?.SaveData();
-        GetGroup(1)?.SaveData();
+        foreach (var group in groupDic.Values)
+            group.SaveData();
     }
 
     public NestGroup? GetGroup(int worldID) => groupDic.GetValueOrDefault(worldID);

@@ -11,15 +11,12 @@ using BrassLine.Game.Ui;
 namespace BrassLine.Game.World;
 
 /// <summary>
-/// Owns both worlds and the one shown: routes the world-level messages to it, fires the nests, collects their
-/// piles and switches to the other world when the player walks onto a world's gate (the paid-off pad of the first,
-/// the free one of the second).
+/// Owns the worlds of the world table and the one shown: routes the world-level messages to it, fires the nests,
+/// collects their piles and switches to the world a gate leads to when the player walks onto it (a paid-off pad,
+/// or a free one).
 /// </summary>
 public sealed class SceneMgr : Singleton<SceneMgr>, IMoneyPiles
 {
-    public const string FIRST_WORLD_TEMPLATE = "scene";
-    public const string SECOND_WORLD_TEMPLATE = "scene2";
-
     /// <summary>The world shown, stored at every switch: a restart shows the world the player paid their way into.</summary>
     public const string CUR_WORLD_KEY = "CurWorld";
 
@@ -58,8 +55,8 @@ public sealed class SceneMgr : Singleton<SceneMgr>, IMoneyPiles
     public void Init()
     {
         InitMsg();
-        AddWorld(FIRST_WORLD_TEMPLATE, 0);
-        AddWorld(SECOND_WORLD_TEMPLATE, 1);
+        foreach (var row in WorldTable.Loaded.Rows)
+            AddWorld(row.Template, row.Id);
         curView = StoredWorld();
         foreach (var world in worlds)
         {
@@ -223,14 +220,20 @@ public sealed class SceneMgr : Singleton<SceneMgr>, IMoneyPiles
     private void InitSceneTutorial(object[] args) => InitSceneTutorial();
 
     /// <summary>
-    /// Shows the hidden world and hides the shown one, the player arriving beside its machine; the loading window
-    /// covers the change.
+    /// Shows the world the shown one's gate leads to and hides the shown one, the player arriving beside its machine;
+    /// the loading window covers the change. A gate that leads nowhere does nothing.
     /// </summary>
     private void NextWorld(object[] args)
     {
+        var from = curView;
+        var to = worlds.Find(w => w.worldID == from?.row?.GateTo);
+        if (from is null || to is null)
+            return;
         foreach (var world in worlds)
         {
-            var shown = !world.item.ActiveSelf;
+            if (world != from && world != to)
+                continue;
+            var shown = world == to;
             world.item.SetActive(shown);
             if (shown)
             {
