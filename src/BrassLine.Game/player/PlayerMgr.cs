@@ -95,7 +95,7 @@ public sealed class PlayerMgr : Singleton<PlayerMgr>
     private void SpeedUpOpen(object[] args)
     {
         if (itemView is not null)
-            itemView.speedMul = EconomyMsg.SpeedUpOpen.TryRead(args, out var on) && on ? 2f : 1f;
+            itemView.speedMul = EconomyMsg.SpeedUpOpen.TryRead(args, out var on) && on ? NestMgr.speedMul : 1f;
     }
 
     /// <summary>Called when the battle starts.</summary>
