@@ -56,18 +56,9 @@ public static class SaveIndex
         yield return new SavedWhole(AdManager.AD_COUNT_KEY, 0, int.MaxValue, 0);
         yield return new SavedWhole(AdManager.INTERSTITIAL_COUNT_KEY, 0, int.MaxValue, 0);
         // A setting out of range reads as its default, so that is what it is mended to.
-        yield return Setting(SettingKey.Music, 0, 1, 1);
-        yield return Setting(SettingKey.Vibration, 0, 1, 1);
-        yield return Setting(SettingKey.MuteAll, 0, 1, 0);
-        yield return Setting(SettingKey.ReducedMotion, 0, 1, 0);
-        yield return Setting(SettingKey.ShowFrameRate, 0, 1, 0);
-        yield return Setting(SettingKey.MusicVolume, 0, 100, SettingMgr.MUSIC_VOLUME_DEFAULT);
-        yield return Setting(SettingKey.EffectsVolume, 0, 100, SettingMgr.EFFECTS_VOLUME_DEFAULT);
-        yield return Setting(SettingKey.UiScale, SettingMgr.UI_SCALE_MIN, SettingMgr.UI_SCALE_MAX, SettingMgr.UI_SCALE_DEFAULT);
+        foreach (var setting in SettingKey.All.Where(static k => k.Kind != SettingKind.Choice))
+            yield return new SavedWhole(setting.Name, setting.Min, setting.Max, setting.Default, outsideIsDefault: true);
     }
-
-    private static SavedWhole Setting(SettingKey key, int min, int max, int defaultValue) =>
-        new(key.ToString(), min, max, defaultValue, outsideIsDefault: true);
 
     private static string Key(string pattern, params object[] parts) => string.Format(CultureInfo.InvariantCulture, pattern, parts);
 }
