@@ -155,29 +155,7 @@ public sealed class SceneMgr : Singleton<SceneMgr>, IMoneyPiles
             worlds.Add(new WorldView(root, worldID));
     }
 
-    private void NestUnlock(object[] args)
-    {
-        var tutorial = TutorialMgr.Instance;
-        var step = (TutorialType)tutorial.TutorialID;
-        RefreshNest();
-        if (step == TutorialType.UnlockNest)
-        {
-            tutorial.NextTutorial(TutorialType.UnlockNest);
-            RefreshPlayerTutorial();
-        }
-        else if (curView is { nestViews.Count: >= 7 } view
-                 && view.nestViews[5].nestInfo is { } fifth && !fifth.IsLock()
-                 && view.nestViews[6].nestInfo is { } sixth && sixth.IsLock())
-        {
-            tutorial.ChangeTutorial(TutorialType.NestLine);
-            RefreshPlayerTutorial();
-        }
-        else if (step == TutorialType.NestLine)
-        {
-            tutorial.NextTutorial(TutorialType.NestLine);
-            RefreshPlayerTutorial();
-        }
-    }
+    private void NestUnlock(object[] args) => RefreshNest();
 
     private void NestUpgrade(object[] args)
     {
@@ -253,6 +231,4 @@ public sealed class SceneMgr : Singleton<SceneMgr>, IMoneyPiles
         }
         WindowMgr.Instance.OpenWindow<LoadingWindow>();
     }
-
-    private static void RefreshPlayerTutorial() => PlayerMgr.Instance.MoveProxy?.RefreshTutorial();
 }
