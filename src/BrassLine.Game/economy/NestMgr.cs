@@ -8,7 +8,7 @@ namespace BrassLine.Game.Economy;
 /// Nest records of both worlds, their prices and income totals, and the three timed effects that rewarded
 /// ads grant. The effects are not saved: every start of the game begins with all three off.
 /// </summary>
-public sealed class NestMgr : Singleton<NestMgr>
+public sealed class NestMgr : Singleton<NestMgr>, IManager, IFrameStep
 {
     public const float maxCollectTime = 180;
     public const float maxBoostTime = 180;

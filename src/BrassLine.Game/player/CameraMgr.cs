@@ -16,7 +16,7 @@ namespace BrassLine.Game.Player;
 /// the HUD out of the way. The view stays at least <see cref="shootCameraTime"/> and, when the nest has not fired
 /// yet, until its first shot's flash has shown, but never past the cooldown's <see cref="cdTime"/>.
 /// </summary>
-public sealed class CameraMgr : Singleton<CameraMgr>
+public sealed class CameraMgr : Singleton<CameraMgr>, IManager, IFrameStep, ILateFrameStep
 {
     public const string CAMERA_POINT = "CameraPoint";
     public const string SHOOT_CAMERA_GROUP = "ShootCameraGroup";

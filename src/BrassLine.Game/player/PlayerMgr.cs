@@ -7,7 +7,7 @@ using BrassLine.Game.World;
 namespace BrassLine.Game.Player;
 
 /// <summary>The player character: made at start-up, steered by the joystick every frame, idle or running.</summary>
-public sealed class PlayerMgr : Singleton<PlayerMgr>
+public sealed class PlayerMgr : Singleton<PlayerMgr>, IManager, IFrameStep
 {
     /// <summary>The height the character is held at: the top of the ground.</summary>
     public const float PLAYER_Y = -0.82f;

@@ -3,7 +3,7 @@ using BrassLine.Game.App;
 namespace BrassLine.Game.Staff;
 
 /// <summary>The hiring areas of both worlds.</summary>
-public sealed class HRMgr : Singleton<HRMgr>
+public sealed class HRMgr : Singleton<HRMgr>, IManager
 {
     private readonly SortedDictionary<int, HRInfo> infoDic = [];
 

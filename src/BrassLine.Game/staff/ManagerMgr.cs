@@ -3,7 +3,7 @@ using BrassLine.Game.App;
 namespace BrassLine.Game.Staff;
 
 /// <summary>The player upgrades bought at the manager area, shared by both worlds.</summary>
-public sealed class ManagerMgr : Singleton<ManagerMgr>
+public sealed class ManagerMgr : Singleton<ManagerMgr>, IManager
 {
     private ManagerInfo? info;
 

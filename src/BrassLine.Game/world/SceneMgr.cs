@@ -15,7 +15,7 @@ namespace BrassLine.Game.World;
 /// piles and switches to the other world when the player walks onto a world's gate (the paid-off pad of the first,
 /// the free one of the second).
 /// </summary>
-public sealed class SceneMgr : Singleton<SceneMgr>, IMoneyPiles
+public sealed class SceneMgr : Singleton<SceneMgr>, IManager, IFrameStep, IMoneyPiles
 {
     public const string FIRST_WORLD_TEMPLATE = "scene";
     public const string SECOND_WORLD_TEMPLATE = "scene2";
