@@ -2,6 +2,7 @@ using System.Numerics;
 using BrassLine.Engine.Scene;
 using BrassLine.Game.App;
 using BrassLine.Game.Economy;
+using BrassLine.Game.Staff;
 using BrassLine.Game.World;
 
 namespace BrassLine.Game.Player;
@@ -24,9 +25,10 @@ public sealed class PlayerMgr : Singleton<PlayerMgr>, IManager, IFrameStep
     private MsgTable Messages => new()
     {
         // CtrlDown needs no handler: a touch alone does not start running, the first drag does.
-        { SendType.CtrlUp, CtrlUp },
-        { SendType.ManagerDataUpgrade, ManagerDataUpgrade },
-        { SendType.SpeedUpOpen, SpeedUpOpen },
+        { PlayerMsg.CtrlUp, CtrlUp },
+        { StaffMsg.ManagerDataUpgrade, ManagerDataUpgrade },
+        // A post without a value ends the speed-up.
+        { EconomyMsg.SpeedUpOpen, SpeedUpOpen, false },
     };
 
     public PlayerItemView? ItemView => itemView;
@@ -88,14 +90,14 @@ public sealed class PlayerMgr : Singleton<PlayerMgr>, IManager, IFrameStep
 
     private void ClearMsg() => Messages.Unregister();
 
-    private void CtrlUp(object[] args) => SwitchPlayerState(PlayerState.Idle);
+    private void CtrlUp() => SwitchPlayerState(PlayerState.Idle);
 
-    private void ManagerDataUpgrade(object[] args) => moveProxy?.RefreshData();
+    private void ManagerDataUpgrade() => moveProxy?.RefreshData();
 
-    private void SpeedUpOpen(object[] args)
+    private void SpeedUpOpen(bool on)
     {
         if (itemView is not null)
-            itemView.speedMul = EconomyMsg.SpeedUpOpen.TryRead(args, out var on) && on ? 2f : 1f;
+            itemView.speedMul = on ? 2f : 1f;
     }
 
     /// <summary>Called when the battle starts.</summary>
