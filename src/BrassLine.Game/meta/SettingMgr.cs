@@ -22,17 +22,17 @@ public sealed class SettingMgr : Singleton<SettingMgr>, IManager
     /// <summary>Share of particles emitted under reduced motion.</summary>
     public const float REDUCED_PARTICLES = 0.35f;
 
-    public bool musicOn = true;
-    public bool vibrationOn = true;
-    public int musicVolume = MUSIC_VOLUME_DEFAULT;
-    public int effectsVolume = EFFECTS_VOLUME_DEFAULT;
-    public bool muteAll;
-    public bool reducedMotion;
-    public bool showFrameRate;
-    public int uiScale = UI_SCALE_DEFAULT;
+    public bool musicOn { get; private set; } = true;
+    public bool vibrationOn { get; private set; } = true;
+    public int musicVolume { get; private set; } = MUSIC_VOLUME_DEFAULT;
+    public int effectsVolume { get; private set; } = EFFECTS_VOLUME_DEFAULT;
+    public bool muteAll { get; private set; }
+    public bool reducedMotion { get; private set; }
+    public bool showFrameRate { get; private set; }
+    public int uiScale { get; private set; } = UI_SCALE_DEFAULT;
 
     /// <summary>The ad mode the player chose; none leaves it to the command line and the environment.</summary>
-    public AdMode? adMode;
+    public AdMode? adMode { get; private set; }
 
     public void Init()
     {

@@ -27,25 +27,25 @@ public sealed class CameraMgr : Singleton<CameraMgr>, IManager, IFrameStep, ILat
     /// <summary>Seconds the view stays after the first shot: the muzzle flash and the hit sparks have played.</summary>
     public const float FLASH_HOLD = 0.45f;
 
-    public GameObject? ItemGO;
-    public GameObject? cameraGO;
-    public Vector3 curOffset;
-    public Vector3 nearOffset;
-    public Camera? m_camera;
-    public Transform? shootCameraGroup;
-    public float shootCameraTime = 2f;
-    public int shootIndex;
-    public bool isStart;
-    public float cdTime = 3f;
-    public bool inCD;
-    public Vector3 curPos;
-    public Vector3 curAngle;
-    public float timer;
-    public float cdTimer;
+    public GameObject? ItemGO { get; private set; }
+    public GameObject? cameraGO { get; private set; }
+    public Vector3 curOffset { get; private set; }
+    public Vector3 nearOffset { get; private set; }
+    public Camera? m_camera { get; private set; }
+    public Transform? shootCameraGroup { get; private set; }
+    public float shootCameraTime { get; } = 2f;
+    public int shootIndex { get; private set; }
+    public bool isStart { get; private set; }
+    public float cdTime { get; } = 3f;
+    public bool inCD { get; private set; }
+    public Vector3 curPos { get; private set; }
+    public Vector3 curAngle { get; private set; }
+    public float timer { get; private set; }
+    public float cdTimer { get; private set; }
 
     /// <summary>The nest in view, and when (on <see cref="timer"/>) it fired first since the view began.</summary>
-    public NestView? shootNest;
-    public float? firstShotAt;
+    private NestView? shootNest;
+    private float? firstShotAt;
 
     private MsgTable Messages => new()
     {

@@ -19,8 +19,8 @@ public sealed class PlayerMgr : Singleton<PlayerMgr>, IManager, IFrameStep
     private AffordHint? affordHint;
 
     /// <summary>Last joystick direction, length at most 1.</summary>
-    public Vector2 ctrlDir;
-    public Vector3 bornPos = new(-2.5570443f, PLAYER_Y, -3.0083618f);
+    public Vector2 ctrlDir { get; private set; }
+    public Vector3 bornPos { get; } = new(-2.5570443f, PLAYER_Y, -3.0083618f);
 
     private MsgTable Messages => new()
     {

@@ -29,15 +29,15 @@ public sealed class PlayerMoveProxy : BaseMoveProxy
     private const float GYM_ARROW_OFFSET = -4.5f;
 
     /// <summary>The "full" marker, set in the content.</summary>
-    public Transform? maxTr;
-    public ManagerInfo? managerInfo;
-    public Vector3 targetTipPos;
-    public SpriteRenderer? srTargetTip;
-    public int checkCount = 1;
-    public bool limitIdle;
-    public BaseTimeCheck areaTimeCheck = new(BaseAreaView.TICK_TIME);
-    public BaseTimeCheck collectTimeCheck = new(loadTime);
-    public int maxHeightCount = 16;
+    public Transform? maxTr { get; set; }
+    public ManagerInfo? managerInfo { get; private set; }
+    public Vector3 targetTipPos { get; private set; }
+    public SpriteRenderer? srTargetTip { get; private set; }
+    public int checkCount { get; } = 1;
+    public bool limitIdle { get; private set; }
+    public BaseTimeCheck areaTimeCheck { get; } = new(BaseAreaView.TICK_TIME);
+    public BaseTimeCheck collectTimeCheck { get; } = new(loadTime);
+    public int maxHeightCount { get; } = 16;
 
     private Tween? markerTween;
 

@@ -14,18 +14,18 @@ public sealed class FlyRewardWindow : BaseWindowWrapper<FlyRewardWindow>
     public const string ATLAS = "UI";
     public const float POP_TIME = 0.3f;
 
-    public Transform? bg;
-    public Button? btnClose;
-    public Text? txtTitle;
-    public Image? imgIcon;
-    public Text? txtDesc;
-    public Text? txtReward;
-    public Button? btnCollect;
-    public Button? btnBoost;
-    public Button? btnAutoCollect;
-    public Button? btnSpeedUp;
-    public FlyRewardType curRewardType;
-    public double reward;
+    public Transform? bg { get; private set; }
+    public Button? btnClose { get; private set; }
+    public Text? txtTitle { get; private set; }
+    public Image? imgIcon { get; private set; }
+    public Text? txtDesc { get; private set; }
+    public Text? txtReward { get; private set; }
+    public Button? btnCollect { get; private set; }
+    public Button? btnBoost { get; private set; }
+    public Button? btnAutoCollect { get; private set; }
+    public Button? btnSpeedUp { get; private set; }
+    public FlyRewardType curRewardType { get; private set; }
+    public double reward { get; private set; }
 
     private static readonly Dictionary<FlyRewardType, (string Title, string Desc, string Icon)> Offers = new()
     {

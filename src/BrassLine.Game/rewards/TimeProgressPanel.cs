@@ -12,8 +12,8 @@ namespace BrassLine.Game.Rewards;
 public sealed class TimeProgressPanel : Component
 {
     public readonly List<TimeProgressView> viewList = [];
-    public float curTime;
-    public float refreshTime = 1f;
+    public float curTime { get; private set; }
+    public float refreshTime { get; } = 1f;
 
     private MsgTable Messages => new()
     {

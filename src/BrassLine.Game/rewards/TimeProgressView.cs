@@ -12,7 +12,7 @@ public sealed class TimeProgressView
     public readonly Image? imgIcon;
     public readonly Text? txtTime;
     public readonly FlyRewardType type;
-    public bool isShow;
+    public bool isShow { get; private set; }
 
     public TimeProgressView(GameObject go, FlyRewardType type)
     {

@@ -15,8 +15,8 @@ public abstract class BaseUpgradeWindow<TWindow, TView, TData> : BaseWindowWrapp
     where TView : UpgradeView<TData>
     where TData : BaseUpgradeData
 {
-    public Button? btnClose;
-    public GameObject? upgradeView;
+    public Button? btnClose { get; private set; }
+    public GameObject? upgradeView { get; private set; }
     public readonly List<TView> viewList = [];
 
     private MsgTable Messages => new()

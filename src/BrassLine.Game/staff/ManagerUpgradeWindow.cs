@@ -6,7 +6,7 @@ namespace BrassLine.Game.Staff;
 /// <summary>The manager window: the player's own walking speed and carrying capacity.</summary>
 public sealed class ManagerUpgradeWindow : BaseUpgradeWindow<ManagerUpgradeWindow, ManagerUpgradeView, ManagerData>
 {
-    public ManagerInfo? managerInfo;
+    public ManagerInfo? managerInfo { get; private set; }
 
     protected override MsgKey DataMessage => StaffMsg.ManagerDataUpgrade;
 

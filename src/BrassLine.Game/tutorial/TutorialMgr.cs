@@ -13,7 +13,7 @@ public sealed class TutorialMgr : Singleton<TutorialMgr>, IManager
     private int m_tutorialID;
 
     /// <summary>The step other classes read.</summary>
-    public TutorialType curTutorialType;
+    public TutorialType curTutorialType { get; internal set; }
 
     public int TutorialID
     {

@@ -6,8 +6,8 @@ namespace BrassLine.Game.Tutorial;
 /// <summary>A scene marker whose first child shows only during its step.</summary>
 public sealed class TutorialProxy : Component
 {
-    public TutorialType tutorialType;
-    public GameObject? go;
+    public TutorialType tutorialType { get; set; }
+    public GameObject? go { get; private set; }
 
     private MsgTable Messages => new()
     {

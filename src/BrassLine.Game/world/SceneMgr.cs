@@ -31,12 +31,12 @@ public sealed class SceneMgr : Singleton<SceneMgr>, IManager, IFrameStep, IMoney
     private const int SHOTS_PER_BURST = 3;
 
     public readonly List<WorldView> worlds = [];
-    public WorldView? curView;
+    public WorldView? curView { get; private set; }
 
     /// <summary>The lock shared by money collection and the world switch.</summary>
-    public bool moneyCD;
-    public float timer;
-    public RoutineHandle? coShoot;
+    public bool moneyCD { get; internal set; }
+    public float timer { get; private set; }
+    public RoutineHandle? coShoot { get; private set; }
 
     private MsgTable Messages => new()
     {

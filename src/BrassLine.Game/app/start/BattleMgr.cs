@@ -8,7 +8,7 @@ namespace BrassLine.Game.App.Start;
 /// <summary>Starts the battle, the one playing state of the game, and saves it.</summary>
 public sealed class BattleMgr : Singleton<BattleMgr>, IManager
 {
-    public BattleState state;
+    public BattleState state { get; private set; }
 
     public void Init()
     {

@@ -13,10 +13,10 @@ namespace BrassLine.Game.Ui;
 /// </summary>
 public sealed class LoadingWindow : BaseWindowWrapper<LoadingWindow>
 {
-    public float curTime;
-    public float limitTime = 2f;
-    public bool complete;
-    public bool outTime;
+    public float curTime { get; private set; }
+    public float limitTime { get; } = 2f;
+    public bool complete { get; private set; }
+    public bool outTime { get; private set; }
 
     private Image? fill;
     private Text? percent;
