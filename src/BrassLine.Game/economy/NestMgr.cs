@@ -8,7 +8,7 @@ namespace BrassLine.Game.Economy;
 /// Nest records of both worlds, their prices and income totals, and the three timed effects that rewarded
 /// ads grant. The effects are not saved: every start of the game begins with all three off.
 /// </summary>
-public sealed class NestMgr : Singleton<NestMgr>
+public sealed class NestMgr : Singleton<NestMgr>, IManager, IFrameStep
 {
     public const float maxCollectTime = 180;
     public const float maxBoostTime = 180;
@@ -70,9 +70,9 @@ public sealed class NestMgr : Singleton<NestMgr>
 
     private MsgTable Messages => new()
     {
-        { SendType.OpenAutoCollect, OpenAutoCollect },
-        { SendType.OpenBoost, OpenBoost },
-        { SendType.OpenSpeedUp, OpenSpeedUp },
+        { RewardsMsg.OpenAutoCollect, OpenAutoCollect },
+        { RewardsMsg.OpenBoost, OpenBoost },
+        { RewardsMsg.OpenSpeedUp, OpenSpeedUp },
     };
 
     public void InitMsg() => Messages.Register();
@@ -152,11 +152,11 @@ public sealed class NestMgr : Singleton<NestMgr>
     public static float GetStepSpeed(int stepLv) =>
         stepLv <= 0 || stepLv > stepSpeedList.Count ? 1 : stepSpeedList[stepLv - 1];
 
-    private void OpenAutoCollect(object[] args) => collect.Open();
+    private void OpenAutoCollect() => collect.Open();
 
-    private void OpenBoost(object[] args) => boost.Open();
+    private void OpenBoost() => boost.Open();
 
-    private void OpenSpeedUp(object[] args) => speedUp.Open();
+    private void OpenSpeedUp() => speedUp.Open();
 
     /// <summary>1 to 9, with multiples of 9 giving 9.</summary>
     private static int WrapNine(int value) => value % maxNest == 0 ? maxNest : value % maxNest;

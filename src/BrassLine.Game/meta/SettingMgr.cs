@@ -9,7 +9,7 @@ namespace BrassLine.Game.Meta;
 /// haptics) are on in a new game, music plays at 60 % and effects at 80 %, the UI at 100 %, everything else is off.
 /// A stored value that is missing, not a number or out of range reads as its default.
 /// </summary>
-public sealed class SettingMgr : Singleton<SettingMgr>
+public sealed class SettingMgr : Singleton<SettingMgr>, IManager
 {
     public const int MUSIC_VOLUME_DEFAULT = 60;
     public const int EFFECTS_VOLUME_DEFAULT = 80;
@@ -52,6 +52,8 @@ public sealed class SettingMgr : Singleton<SettingMgr>
         if (adMode is { } chosen && !PublisherSettings.Current.ModeGiven)
             AdManager.Instance.SetMode(chosen);
     }
+
+    public void Clear() => EngineContext.Current.FrameReadout.Changed -= FollowReadout;
 
     public void SetMusic(bool on)
     {

@@ -16,7 +16,7 @@ namespace BrassLine.Game.Player;
 /// the HUD out of the way. The view stays at least <see cref="shootCameraTime"/> and, when the nest has not fired
 /// yet, until its first shot's flash has shown, but never past the cooldown's <see cref="cdTime"/>.
 /// </summary>
-public sealed class CameraMgr : Singleton<CameraMgr>
+public sealed class CameraMgr : Singleton<CameraMgr>, IManager, IFrameStep, ILateFrameStep
 {
     public const string CAMERA_POINT = "CameraPoint";
     public const string SHOOT_CAMERA_GROUP = "ShootCameraGroup";
@@ -49,9 +49,9 @@ public sealed class CameraMgr : Singleton<CameraMgr>
 
     private MsgTable Messages => new()
     {
-        { SendType.ShootCamera, ShootCamera },
-        { SendType.ChangeCamera, ChangeCamera },
-        { SendType.Shoot, SeeShot },
+        { PlayerMsg.ShootCamera, ShootCamera },
+        { WorldMsg.ChangeCamera, InitCamera },
+        { WorldMsg.Shoot, SeeShot },
     };
 
     public void Init()
@@ -129,9 +129,9 @@ public sealed class CameraMgr : Singleton<CameraMgr>
     public void ClearMsg() => Messages.Unregister();
 
     /// <summary>Starts the shooting view of the nest whose model is the argument, unless it has nothing to fire or the cooldown runs.</summary>
-    private void ShootCamera(object[] args)
+    private void ShootCamera(GameObject spot)
     {
-        if (!PlayerMsg.ShootCamera.TryRead(args, out var spot) || SceneMgr.Instance.GetNestView(spot) is not { } nest)
+        if (SceneMgr.Instance.GetNestView(spot) is not { } nest)
             return;
         // Reduced motion keeps the camera behind the player.
         if (nest.saleAreaView is not { productList.Count: > 0 } || inCD || cameraGO is null || SettingMgr.Instance.reducedMotion)
@@ -156,14 +156,11 @@ public sealed class CameraMgr : Singleton<CameraMgr>
         timer >= shootCameraTime && (timer >= firstShotAt + FLASH_HOLD || timer >= cdTime);
 
     /// <summary>Notes the first shot of the nest in view.</summary>
-    private void SeeShot(object[] args)
+    private void SeeShot(GameObject model, ProductView bullet)
     {
-        if (isStart && firstShotAt is null && WorldMsg.Shoot.TryRead(args, out var model, out _)
-            && ReferenceEquals(model, shootNest?.nestModel))
+        if (isStart && firstShotAt is null && ReferenceEquals(model, shootNest?.nestModel))
             firstShotAt = timer;
     }
-
-    private void ChangeCamera(object[] args) => InitCamera();
 
     private void FlyTo(Vector3 position, Vector3 angles)
     {

@@ -17,9 +17,9 @@ public sealed class TimeProgressPanel : Component
 
     private MsgTable Messages => new()
     {
-        { SendType.AutoCollectOpen, AutoCollectOpen },
-        { SendType.SpeedBoostOpen, SpeedBoostOpen },
-        { SendType.SpeedUpOpen, SpeedUpOpen },
+        { EconomyMsg.AutoCollectOpen, AutoCollectOpen },
+        { EconomyMsg.SpeedBoostOpen, SpeedBoostOpen },
+        { EconomyMsg.SpeedUpOpen, SpeedUpOpen },
     };
 
     private static readonly (string Child, FlyRewardType Type)[] Rows =
@@ -52,11 +52,11 @@ public sealed class TimeProgressPanel : Component
 
     public TimeProgressView? GetTimerView(FlyRewardType type) => viewList.Find(v => v.type == type);
 
-    public void AutoCollectOpen(object[] args) => ShowRow(FlyRewardType.AutoCollect, EconomyMsg.AutoCollectOpen, args);
+    public void AutoCollectOpen(bool show) => GetTimerView(FlyRewardType.AutoCollect)?.Show(show);
 
-    public void SpeedBoostOpen(object[] args) => ShowRow(FlyRewardType.Boost, EconomyMsg.SpeedBoostOpen, args);
+    public void SpeedBoostOpen(bool show) => GetTimerView(FlyRewardType.Boost)?.Show(show);
 
-    public void SpeedUpOpen(object[] args) => ShowRow(FlyRewardType.SpeedUp, EconomyMsg.SpeedUpOpen, args);
+    public void SpeedUpOpen(bool show) => GetTimerView(FlyRewardType.SpeedUp)?.Show(show);
 
     protected override void Update()
     {
@@ -66,11 +66,5 @@ public sealed class TimeProgressPanel : Component
         curTime = 0f;
         foreach (var view in viewList)
             view.Refresh();
-    }
-
-    private void ShowRow(FlyRewardType type, MsgKey<bool> message, object[] args)
-    {
-        if (message.TryRead(args, out var show))
-            GetTimerView(type)?.Show(show);
     }
 }

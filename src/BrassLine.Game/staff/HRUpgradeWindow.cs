@@ -9,7 +9,7 @@ public sealed class HRUpgradeWindow : BaseUpgradeWindow<HRUpgradeWindow, HRUpgra
 {
     public HRInfo? hrInfo { get; private set; }
 
-    protected override SendType DataMessage => SendType.HRDataUpgrade;
+    protected override MsgKey DataMessage => StaffMsg.HRDataUpgrade;
 
     protected override IEnumerable<HRData> Records => hrInfo?.Datas ?? [];
 

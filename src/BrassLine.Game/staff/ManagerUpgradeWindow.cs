@@ -8,7 +8,7 @@ public sealed class ManagerUpgradeWindow : BaseUpgradeWindow<ManagerUpgradeWindo
 {
     public ManagerInfo? managerInfo { get; private set; }
 
-    protected override SendType DataMessage => SendType.ManagerDataUpgrade;
+    protected override MsgKey DataMessage => StaffMsg.ManagerDataUpgrade;
 
     protected override IEnumerable<ManagerData> Records => managerInfo?.Datas ?? [];
 

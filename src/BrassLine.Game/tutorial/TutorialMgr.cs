@@ -3,7 +3,7 @@ using BrassLine.Game.App;
 namespace BrassLine.Game.Tutorial;
 
 /// <summary>The tutorial step: stored at once on every change and announced with <see cref="SendType.CheckTutorial"/>.</summary>
-public sealed class TutorialMgr : Singleton<TutorialMgr>
+public sealed class TutorialMgr : Singleton<TutorialMgr>, IManager
 {
     public const string TUTORIAL_ID_KEY = "TutorialID";
 

@@ -9,6 +9,11 @@ public sealed class TutorialProxy : Component
     public TutorialType tutorialType { get; set; }
     public GameObject? go { get; private set; }
 
+    private MsgTable Messages => new()
+    {
+        { TutorialMsg.CheckTutorial, Refresh },
+    };
+
     protected override void Awake()
     {
         if (Transform.ChildCount == 0)
@@ -16,12 +21,10 @@ public sealed class TutorialProxy : Component
         go = Transform.GetChild(0).GameObject;
         go.SetActive(false);
         Refresh();
-        Send.RegisterMsg(SendType.CheckTutorial, CheckTutorial);
+        Messages.Register();
     }
 
-    protected override void OnDestroy() => Send.UnregisterMsg(SendType.CheckTutorial, CheckTutorial);
-
-    private void CheckTutorial(object[] args) => Refresh();
+    protected override void OnDestroy() => Messages.Unregister();
 
     /// <summary>Reads the store rather than the manager, so a marker built before start-up is right too.</summary>
     public void Refresh()

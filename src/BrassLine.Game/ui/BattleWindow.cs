@@ -40,9 +40,9 @@ public sealed partial class BattleWindow : BaseWindowWrapper<BattleWindow>
 
     private MsgTable Messages => new()
     {
-        { SendType.GoldChange, CashChange },
-        { SendType.ProductCoinChange, ProductCoinChange },
-        { SendType.SpeedBoostOpen, OnBoostBtn },
+        { EconomyMsg.GoldChange, RefreshCash },
+        { EconomyMsg.ProductCoinChange, RefreshProductCoin },
+        { EconomyMsg.SpeedBoostOpen, OnBoostBtn },
     };
 
     // The control area's touches, added and removed as one list.

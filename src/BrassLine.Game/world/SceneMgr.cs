@@ -5,6 +5,7 @@ using BrassLine.Engine.Scene;
 using BrassLine.Game.App;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Player;
+using BrassLine.Game.Staff;
 using BrassLine.Game.Tutorial;
 using BrassLine.Game.Ui;
 
@@ -15,7 +16,7 @@ namespace BrassLine.Game.World;
 /// piles and switches to the other world when the player walks onto a world's gate (the paid-off pad of the first,
 /// the free one of the second).
 /// </summary>
-public sealed class SceneMgr : Singleton<SceneMgr>, IMoneyPiles
+public sealed class SceneMgr : Singleton<SceneMgr>, IManager, IFrameStep, IMoneyPiles
 {
     public const string FIRST_WORLD_TEMPLATE = "scene";
     public const string SECOND_WORLD_TEMPLATE = "scene2";
@@ -39,20 +40,21 @@ public sealed class SceneMgr : Singleton<SceneMgr>, IMoneyPiles
 
     private MsgTable Messages => new()
     {
-        { SendType.NestUnlock, NestUnlock },
-        { SendType.NestUpgrade, NestUpgrade },
-        { SendType.Shoot, Fire },
-        { SendType.HRAreaUnlock, HRAreaRefresh },
-        { SendType.HRDataUpgrade, HRAreaRefresh },
-        { SendType.HRCanUpgrade, HRAreaRefresh },
-        { SendType.ManagerAreaUnlock, ManagerAreaRefresh },
-        { SendType.ManagerDataUpgrade, ManagerAreaRefresh },
-        { SendType.ManagerCanUpgrade, ManagerAreaRefresh },
-        { SendType.LineUpgrade, LineUpgrade },
-        { SendType.CollectMoney, CollectMoney },
-        { SendType.SpeedBoostOpen, CheckMul },
-        { SendType.CheckTutorial, InitSceneTutorial },
-        { SendType.NextWorld, NextWorld },
+        { EconomyMsg.NestUnlock, NestUnlock },
+        { EconomyMsg.NestUpgrade, NestUpgrade },
+        { WorldMsg.Shoot, Fire },
+        { StaffMsg.HRAreaUnlock, HRAreaRefresh },
+        { StaffMsg.HRDataUpgrade, HRAreaRefresh },
+        { StaffMsg.HRCanUpgrade, HRAreaRefresh },
+        { StaffMsg.ManagerAreaUnlock, ManagerAreaRefresh },
+        { StaffMsg.ManagerDataUpgrade, ManagerAreaRefresh },
+        { StaffMsg.ManagerCanUpgrade, ManagerAreaRefresh },
+        { WorldMsg.LineUpgrade, LineUpgrade },
+        // A post without a pile still takes the lock.
+        { PlayerMsg.CollectMoney, CollectMoney, null },
+        { EconomyMsg.SpeedBoostOpen, CheckBoostMul },
+        { TutorialMsg.CheckTutorial, InitSceneTutorial },
+        { PlayerMsg.NextWorld, NextWorld },
     };
 
     public void Init()
@@ -158,7 +160,7 @@ public sealed class SceneMgr : Singleton<SceneMgr>, IMoneyPiles
             worlds.Add(new WorldView(root, worldID));
     }
 
-    private void NestUnlock(object[] args)
+    private void NestUnlock()
     {
         var tutorial = TutorialMgr.Instance;
         var step = (TutorialType)tutorial.TutorialID;
@@ -182,15 +184,11 @@ public sealed class SceneMgr : Singleton<SceneMgr>, IMoneyPiles
         }
     }
 
-    private void NestUpgrade(object[] args)
-    {
-        if (EconomyMsg.NestUpgrade.TryRead(args, out var index))
-            RefreshNest(index);
-    }
+    private void NestUpgrade(int index) => RefreshNest(index);
 
-    private void Fire(object[] args)
+    private void Fire(GameObject model, ProductView bullet)
     {
-        if (!WorldMsg.Shoot.TryRead(args, out var model, out var bullet) || GetNestView(model) is not { } nest)
+        if (GetNestView(model) is not { } nest)
             return;
         nest.CreatMoney(bullet);
         if (nest.nestInfo?.index is 2 or 3 or 8)
@@ -199,18 +197,18 @@ public sealed class SceneMgr : Singleton<SceneMgr>, IMoneyPiles
             ShootOnce(nest);
     }
 
-    private void HRAreaRefresh(object[] args) => curView?.hrAreaView?.Refresh();
+    private void HRAreaRefresh() => curView?.hrAreaView?.Refresh();
 
-    private void ManagerAreaRefresh(object[] args) => curView?.managerAreaView?.Refresh();
+    private void ManagerAreaRefresh() => curView?.managerAreaView?.Refresh();
 
-    private void LineUpgrade(object[] args) => curView?.bulletMachineView?.Refresh(false);
+    private void LineUpgrade() => curView?.bulletMachineView?.Refresh(false);
 
-    private void CollectMoney(object[] args)
+    private void CollectMoney(GameObject? pile)
     {
         if (moneyCD)
             return;
         moneyCD = true;
-        if (!PlayerMsg.CollectMoney.TryRead(args, out var pile) || pile.Transform.ChildCount == 0)
+        if (pile is null || pile.Transform.ChildCount == 0)
             return;
         if (GetNestView(pile.Transform.GetChild(0).GameObject) is not { } nest)
             return;
@@ -218,15 +216,11 @@ public sealed class SceneMgr : Singleton<SceneMgr>, IMoneyPiles
         nest.CollectMoney();
     }
 
-    private void CheckMul(object[] args) => CheckBoostMul();
-
-    private void InitSceneTutorial(object[] args) => InitSceneTutorial();
-
     /// <summary>
     /// Shows the hidden world and hides the shown one, the player arriving beside its machine; the loading window
     /// covers the change.
     /// </summary>
-    private void NextWorld(object[] args)
+    private void NextWorld()
     {
         foreach (var world in worlds)
         {
