@@ -9,7 +9,7 @@ namespace BrassLine.Game.Economy;
 /// Nest records of every world, their prices and income totals, and the timed effects that rewarded ads grant, one
 /// for each row of <see cref="TimedRewards"/>. The effects are not saved: every start of the game begins with all off.
 /// </summary>
-public sealed class NestMgr : Singleton<NestMgr>
+public sealed class NestMgr : Singleton<NestMgr>, IManager, IFrameStep
 {
     public static float maxCollectTime => Row(FlyRewardType.AutoCollect).Duration;
     public static float maxBoostTime => Row(FlyRewardType.Boost).Duration;
@@ -77,7 +77,7 @@ public sealed class NestMgr : Singleton<NestMgr>
         {
             var table = new MsgTable();
             for (var i = 0; i < effects.Length; i++)
-                table.Add(TimedRewards.All[i].Open.Type, effects[i].Open);
+                table.Add(TimedRewards.All[i].Open, effects[i].Open);
             return table;
         }
     }

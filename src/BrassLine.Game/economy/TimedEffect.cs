@@ -34,9 +34,6 @@ public sealed class TimedEffect(float duration, MsgKey<bool> message, float inte
         message.Post(true);
     }
 
-    /// <summary>The bus handler of the message that opens it.</summary>
-    public void Open(object[] args) => Open();
-
     public void Update(float delta)
     {
         if (!IsOpen)

@@ -14,9 +14,9 @@ public sealed class PauseWindow : BaseWindowWrapper<PauseWindow>
 {
     public const string ROWS = "Root/BG/";
 
-    public Button? btnResume;
-    public Button? btnQuit;
-    public Button? btnClose;
+    private Button? btnResume;
+    private Button? btnQuit;
+    public Button? btnClose { get; private set; }
     public readonly List<SettingRow> rows = [];
 
     public override Button? CloseButton => btnClose;

@@ -9,7 +9,7 @@ namespace BrassLine.Game.Meta;
 /// they change and applied at once. A stored value that is missing, not a number or out of range reads as its
 /// default: music and vibration on, music at 60 % and effects at 80 %, the UI at 100 %, everything else off.
 /// </summary>
-public sealed class SettingMgr : Singleton<SettingMgr>
+public sealed class SettingMgr : Singleton<SettingMgr>, IManager
 {
     /// <summary>Share of particles emitted under reduced motion.</summary>
     public const float REDUCED_PARTICLES = 0.35f;
@@ -17,7 +17,7 @@ public sealed class SettingMgr : Singleton<SettingMgr>
     private readonly int[] values = [.. SettingKey.All.Select(static k => k.Default)];
 
     /// <summary>The ad mode the player chose; none leaves it to the command line and the environment.</summary>
-    public AdMode? adMode;
+    public AdMode? adMode { get; private set; }
 
     public bool musicOn => IsOn(SettingKey.Music);
     public bool vibrationOn => IsOn(SettingKey.Vibration);
@@ -43,6 +43,8 @@ public sealed class SettingMgr : Singleton<SettingMgr>
         if (adMode is { } chosen && !PublisherSettings.Current.ModeGiven)
             AdManager.Instance.SetMode(chosen);
     }
+
+    public void Clear() => EngineContext.Current.FrameReadout.Changed -= FollowReadout;
 
     /// <summary>The value of a whole-number setting.</summary>
     public int Get(SettingKey key) => values[key.Index];

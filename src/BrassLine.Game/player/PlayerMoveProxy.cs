@@ -29,20 +29,26 @@ public sealed class PlayerMoveProxy : BaseMoveProxy
     private const float GYM_ARROW_OFFSET = -4.5f;
 
     /// <summary>The "full" marker, set in the content.</summary>
-    public Transform? maxTr;
-    public ManagerInfo? managerInfo;
-    public Vector3 targetTipPos;
-    public SpriteRenderer? srTargetTip;
-    public int checkCount = 1;
-    public bool limitIdle;
-    public BaseTimeCheck areaTimeCheck = new(BaseAreaView.TICK_TIME);
-    public BaseTimeCheck collectTimeCheck = new(loadTime);
-    public int maxHeightCount = 16;
+    public Transform? maxTr { get; set; }
+    public ManagerInfo? managerInfo { get; private set; }
+    public Vector3 targetTipPos { get; private set; }
+    public SpriteRenderer? srTargetTip { get; private set; }
+    public int checkCount { get; } = 1;
+    public bool limitIdle { get; private set; }
+    public BaseTimeCheck areaTimeCheck { get; } = new(BaseAreaView.TICK_TIME);
+    public BaseTimeCheck collectTimeCheck { get; } = new(loadTime);
+    public int maxHeightCount { get; } = 16;
 
     private Tween? markerTween;
 
     // Where the marker is heading; it stays active while it shrinks away.
     private bool? fullShown;
+
+    /// <summary>The arrow follows every new step of the tutorial.</summary>
+    private MsgTable Messages => new()
+    {
+        { TutorialMsg.CheckTutorial, RefreshTutorial },
+    };
 
     public override void Init()
     {
@@ -52,7 +58,7 @@ public sealed class PlayerMoveProxy : BaseMoveProxy
         srTargetTip = Transform.Find("Square")?.GameObject.GetComponent<SpriteRenderer>();
         srTargetTip?.GameObject.SetActive(false);
         RefreshTutorial();
-        Send.RegisterMsg(SendType.CheckTutorial, CheckTutorial);
+        Messages.Register();
     }
 
     /// <summary>Capacity and walking speed follow the manager upgrades; the speed-up multiplier is applied when walking.</summary>
@@ -207,10 +213,8 @@ public sealed class PlayerMoveProxy : BaseMoveProxy
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        Send.UnregisterMsg(SendType.CheckTutorial, CheckTutorial);
+        Messages.Unregister();
     }
-
-    private void CheckTutorial(object[] args) => RefreshTutorial();
 
     private void Aim(Transform? target)
     {

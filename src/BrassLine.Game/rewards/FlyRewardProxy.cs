@@ -26,23 +26,23 @@ public sealed class FlyRewardProxy : Component
     /// <summary>The model of the cash prize; a timed reward's is on its row.</summary>
     public const string COIN_MODEL = "Bonus_3";
 
-    public float REWARD_DISAPPEAR_TIME = 30f;
+    public float REWARD_DISAPPEAR_TIME { get; } = 30f;
 
-    public bool inFly;
-    public FlyRewardType curRewardType = FlyRewardType.Coin;
-    public double reward;
-    public Button? btnReward;
-    public List<GameObject> rewardModelList = [];
-    public Vector3 spawnPos = new(4f, 0f, 100f);
-    public Vector3 repePos = new(2f, 3f, 100f);
-    public Vector3 offsetPos = new(0f, -1f, 0f);
-    public List<Vector3> posList = [new(2f, 3f, 100f), new(0f, 0f, 100f), new(2f, -3f, 100f)];
-    public int dir = 1;
-    public float startTime;
-    public bool isRecycle;
-    public Tween? moveTW;
-    public Tween? repeTW;
-    public RoutineHandle? coDelay;
+    public bool inFly { get; private set; }
+    public FlyRewardType curRewardType { get; private set; } = FlyRewardType.Coin;
+    public double reward { get; private set; }
+    public Button? btnReward { get; private set; }
+    public List<GameObject> rewardModelList { get; } = [];
+    public Vector3 spawnPos { get; private set; } = new(4f, 0f, 100f);
+    public Vector3 repePos { get; private set; } = new(2f, 3f, 100f);
+    public Vector3 offsetPos { get; } = new(0f, -1f, 0f);
+    public List<Vector3> posList { get; } = [new(2f, 3f, 100f), new(0f, 0f, 100f), new(2f, -3f, 100f)];
+    public int dir { get; private set; } = 1;
+    public float startTime { get; private set; }
+    public bool isRecycle { get; private set; }
+    public Tween? moveTW { get; private set; }
+    public Tween? repeTW { get; private set; }
+    public RoutineHandle? coDelay { get; private set; }
 
     public void Init()
     {

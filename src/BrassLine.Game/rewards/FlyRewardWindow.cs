@@ -20,15 +20,15 @@ public sealed class FlyRewardWindow : BaseWindowWrapper<FlyRewardWindow>
     public const string COIN_TITLE = "Free Cash";
     public const string COIN_ICON = "coin_34";
 
-    public Transform? bg;
-    public Button? btnClose;
-    public Text? txtTitle;
-    public Image? imgIcon;
-    public Text? txtDesc;
-    public Text? txtReward;
-    public Button? btnCollect;
-    public FlyRewardType curRewardType;
-    public double reward;
+    public Transform? bg { get; private set; }
+    public Button? btnClose { get; private set; }
+    public Text? txtTitle { get; private set; }
+    public Image? imgIcon { get; private set; }
+    public Text? txtDesc { get; private set; }
+    public Text? txtReward { get; private set; }
+    public Button? btnCollect { get; private set; }
+    public FlyRewardType curRewardType { get; private set; }
+    public double reward { get; private set; }
 
     /// <summary>The ad button of each timed reward.</summary>
     private readonly Dictionary<FlyRewardType, Button> rewardButtons = [];

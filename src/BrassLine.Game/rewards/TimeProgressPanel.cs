@@ -11,8 +11,8 @@ namespace BrassLine.Game.Rewards;
 public sealed class TimeProgressPanel : Component
 {
     public readonly List<TimeProgressView> viewList = [];
-    public float curTime;
-    public float refreshTime = 1f;
+    public float curTime { get; private set; }
+    public float refreshTime { get; } = 1f;
 
     /// <summary>Each row follows its own reward's running message.</summary>
     private MsgTable Messages
@@ -21,7 +21,7 @@ public sealed class TimeProgressPanel : Component
         {
             var table = new MsgTable();
             foreach (var view in viewList)
-                table.Add(view.reward.Running.Type, view.Running);
+                table.Add(view.reward.Running, view.Show);
             return table;
         }
     }

@@ -12,7 +12,7 @@ public sealed class TimeProgressView
     public readonly Image? imgIcon;
     public readonly Text? txtTime;
     public readonly TimedReward reward;
-    public bool isShow;
+    public bool isShow { get; private set; }
 
     public TimeProgressView(GameObject go, TimedReward reward)
     {
@@ -25,13 +25,7 @@ public sealed class TimeProgressView
 
     public FlyRewardType type => reward.Type;
 
-    /// <summary>The bus handler of the reward's running message: shown from its start to its end.</summary>
-    public void Running(object[] args)
-    {
-        if (reward.Running.TryRead(args, out var show))
-            Show(show);
-    }
-
+    /// <summary>Shown from the start of its reward to its end; the handler of the reward's running message.</summary>
     public void Show(bool show)
     {
         isShow = show;

@@ -1,12 +1,18 @@
 using BrassLine.Game.App;
+using BrassLine.Game.Economy;
 using BrassLine.Game.World;
 
 namespace BrassLine.Game.Staff;
 
 /// <summary>The hiring areas of every world of the world table.</summary>
-public sealed class HRMgr : Singleton<HRMgr>
+public sealed class HRMgr : Singleton<HRMgr>, IManager
 {
     private readonly SortedDictionary<int, HRInfo> infoDic = [];
+
+    private MsgTable Messages => new()
+    {
+        { EconomyMsg.ProductCoinChange, ProductCoinChange },
+    };
 
     /// <summary>Runs after the currencies are read: the records check what the balance affords.</summary>
     public void Init()
@@ -16,14 +22,14 @@ public sealed class HRMgr : Singleton<HRMgr>
             if (!infoDic.ContainsKey(world.Id))
                 infoDic.Add(world.Id, new HRInfo(world.Id));
         }
-        Send.RegisterMsg(SendType.ProductCoinChange, ProductCoinChange);
+        Messages.Register();
     }
 
-    public void Clear() => Send.UnregisterMsg(SendType.ProductCoinChange, ProductCoinChange);
+    public void Clear() => Messages.Unregister();
 
     public HRInfo? GetInfo(int id) => infoDic.GetValueOrDefault(id);
 
-    private void ProductCoinChange(object[] args)
+    private void ProductCoinChange()
     {
         foreach (var info in infoDic.Values)
             info.CheckCanUpgrade();

@@ -6,8 +6,8 @@ namespace BrassLine.Game.Staff;
 /// <summary>The manager area (the tutorial's gym): bought with five product coins, then opens the player's upgrades.</summary>
 public sealed class ManagerAreaView : StaffAreaView
 {
-    public ManagerInfo? managerInfo;
-    public ManagerAreaUI? managerAreaUI;
+    public ManagerInfo? managerInfo { get; private set; }
+    public ManagerAreaUI? managerAreaUI { get; private set; }
 
     protected override BaseAreaData? Record => managerInfo;
 

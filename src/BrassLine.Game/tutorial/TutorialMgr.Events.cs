@@ -1,4 +1,7 @@
 using BrassLine.Game.App;
+using BrassLine.Game.Economy;
+using BrassLine.Game.Player;
+using BrassLine.Game.Staff;
 using BrassLine.Game.World;
 
 namespace BrassLine.Game.Tutorial;
@@ -13,14 +16,14 @@ public sealed partial class TutorialMgr
 {
     private MsgTable Messages => new()
     {
-        { SendType.NestUnlock, NestUnlocked },
-        { SendType.PlayerPickUp, PickedUp },
-        { SendType.PlayerDrop, Dropped },
-        { SendType.MoneyArrive, MoneyArrived },
-        { SendType.ManagerAreaOpen, GymOpened },
+        { EconomyMsg.NestUnlock, NestUnlocked },
+        { PlayerMsg.PickUp, PickedUp },
+        { PlayerMsg.Drop, Dropped },
+        { PlayerMsg.MoneyArrive, MoneyArrived },
+        { StaffMsg.ManagerAreaOpen, GymOpened },
     };
 
-    private void NestUnlocked(object[] args)
+    private void NestUnlocked()
     {
         var step = (TutorialType)TutorialID;
         if (step == TutorialType.UnlockNest)
@@ -33,14 +36,14 @@ public sealed partial class TutorialMgr
             NextTutorial(TutorialType.NestLine);
     }
 
-    private void PickedUp(object[] args) => Complete(TutorialType.PickUpEgg);
+    private void PickedUp() => Complete(TutorialType.PickUpEgg);
 
-    private void Dropped(object[] args) => Complete(TutorialType.ToSale);
+    private void Dropped() => Complete(TutorialType.ToSale);
 
-    private void MoneyArrived(object[] args) => Complete(TutorialType.ColletMoney);
+    private void MoneyArrived() => Complete(TutorialType.ColletMoney);
 
     /// <summary>The gym's step ends the tutorial's run of steps: the line of guns comes later, with the fifth gun.</summary>
-    private void GymOpened(object[] args)
+    private void GymOpened()
     {
         if (curTutorialType == TutorialType.ToGYM)
             ChangeTutorial(TutorialType.Stop);

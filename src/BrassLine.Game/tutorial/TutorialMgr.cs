@@ -6,7 +6,7 @@ namespace BrassLine.Game.Tutorial;
 /// The tutorial step: advanced by the game events it listens to, stored at once on every change and announced with
 /// <see cref="SendType.CheckTutorial"/>.
 /// </summary>
-public sealed partial class TutorialMgr : Singleton<TutorialMgr>
+public sealed partial class TutorialMgr : Singleton<TutorialMgr>, IManager
 {
     public const string TUTORIAL_ID_KEY = "TutorialID";
 
@@ -16,7 +16,7 @@ public sealed partial class TutorialMgr : Singleton<TutorialMgr>
     private int m_tutorialID;
 
     /// <summary>The step other classes read.</summary>
-    public TutorialType curTutorialType;
+    public TutorialType curTutorialType { get; internal set; }
 
     public int TutorialID
     {

@@ -9,10 +9,10 @@ public sealed class UIRootTwoD : Component
 {
     private static UIRootTwoD? instance;
 
-    public Transform? normalCanvas;
-    public Transform? modalCanvas;
-    public Transform? tipCanvas;
-    public Transform? systemCanvas;
+    public Transform? normalCanvas { get; set; }
+    public Transform? modalCanvas { get; set; }
+    public Transform? tipCanvas { get; set; }
+    public Transform? systemCanvas { get; set; }
 
     public static UIRootTwoD? Instance => instance is { IsDestroyed: false } ? instance : null;
 

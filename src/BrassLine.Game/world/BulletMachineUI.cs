@@ -28,7 +28,7 @@ public class BulletMachineUI : IPayInRecord, IUpgradeLabels
     public int curLv { get; set; }
 
     /// <summary>The player stands on the upgrade pad.</summary>
-    public bool inUse;
+    public bool inUse { get; internal set; }
 
     public readonly GameObject go;
     public readonly Transform? upgradeTr;

@@ -5,6 +5,7 @@ using BrassLine.Engine.Scene;
 using BrassLine.Game.App;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Player;
+using BrassLine.Game.Staff;
 using BrassLine.Game.Tutorial;
 using BrassLine.Game.Ui;
 
@@ -15,7 +16,7 @@ namespace BrassLine.Game.World;
 /// collects their piles and switches to the world a gate leads to when the player walks onto it (a paid-off pad,
 /// or a free one).
 /// </summary>
-public sealed class SceneMgr : Singleton<SceneMgr>, IMoneyPiles
+public sealed class SceneMgr : Singleton<SceneMgr>, IManager, IFrameStep, IMoneyPiles
 {
     /// <summary>The world shown, stored at every switch: a restart shows the world the player paid their way into.</summary>
     public const string CUR_WORLD_KEY = "CurWorld";
@@ -27,29 +28,30 @@ public sealed class SceneMgr : Singleton<SceneMgr>, IMoneyPiles
     private const int SHOTS_PER_BURST = 3;
 
     public readonly List<WorldView> worlds = [];
-    public WorldView? curView;
+    public WorldView? curView { get; private set; }
 
     /// <summary>The lock shared by money collection and the world switch.</summary>
-    public bool moneyCD;
-    public float timer;
-    public RoutineHandle? coShoot;
+    public bool moneyCD { get; internal set; }
+    public float timer { get; private set; }
+    public RoutineHandle? coShoot { get; private set; }
 
     private MsgTable Messages => new()
     {
-        { SendType.NestUnlock, NestUnlock },
-        { SendType.NestUpgrade, NestUpgrade },
-        { SendType.Shoot, Fire },
-        { SendType.HRAreaUnlock, HRAreaRefresh },
-        { SendType.HRDataUpgrade, HRAreaRefresh },
-        { SendType.HRCanUpgrade, HRAreaRefresh },
-        { SendType.ManagerAreaUnlock, ManagerAreaRefresh },
-        { SendType.ManagerDataUpgrade, ManagerAreaRefresh },
-        { SendType.ManagerCanUpgrade, ManagerAreaRefresh },
-        { SendType.LineUpgrade, LineUpgrade },
-        { SendType.CollectMoney, CollectMoney },
-        { SendType.SpeedBoostOpen, CheckMul },
-        { SendType.CheckTutorial, InitSceneTutorial },
-        { SendType.NextWorld, NextWorld },
+        { EconomyMsg.NestUnlock, NestUnlock },
+        { EconomyMsg.NestUpgrade, NestUpgrade },
+        { WorldMsg.Shoot, Fire },
+        { StaffMsg.HRAreaUnlock, HRAreaRefresh },
+        { StaffMsg.HRDataUpgrade, HRAreaRefresh },
+        { StaffMsg.HRCanUpgrade, HRAreaRefresh },
+        { StaffMsg.ManagerAreaUnlock, ManagerAreaRefresh },
+        { StaffMsg.ManagerDataUpgrade, ManagerAreaRefresh },
+        { StaffMsg.ManagerCanUpgrade, ManagerAreaRefresh },
+        { WorldMsg.LineUpgrade, LineUpgrade },
+        // A post without a pile still takes the lock.
+        { PlayerMsg.CollectMoney, CollectMoney, null },
+        { EconomyMsg.SpeedBoostOpen, CheckBoostMul },
+        { TutorialMsg.CheckTutorial, InitSceneTutorial },
+        { PlayerMsg.NextWorld, NextWorld },
     };
 
     public void Init()
@@ -155,17 +157,13 @@ public sealed class SceneMgr : Singleton<SceneMgr>, IMoneyPiles
             worlds.Add(new WorldView(root, worldID));
     }
 
-    private void NestUnlock(object[] args) => RefreshNest();
+    private void NestUnlock() => RefreshNest();
 
-    private void NestUpgrade(object[] args)
-    {
-        if (EconomyMsg.NestUpgrade.TryRead(args, out var index))
-            RefreshNest(index);
-    }
+    private void NestUpgrade(int index) => RefreshNest(index);
 
-    private void Fire(object[] args)
+    private void Fire(GameObject model, ProductView bullet)
     {
-        if (!WorldMsg.Shoot.TryRead(args, out var model, out var bullet) || GetNestView(model) is not { } nest)
+        if (GetNestView(model) is not { } nest)
             return;
         nest.CreatMoney(bullet);
         if (nest.nestInfo?.index is 2 or 3 or 8)
@@ -174,18 +172,18 @@ public sealed class SceneMgr : Singleton<SceneMgr>, IMoneyPiles
             ShootOnce(nest);
     }
 
-    private void HRAreaRefresh(object[] args) => curView?.hrAreaView?.Refresh();
+    private void HRAreaRefresh() => curView?.hrAreaView?.Refresh();
 
-    private void ManagerAreaRefresh(object[] args) => curView?.managerAreaView?.Refresh();
+    private void ManagerAreaRefresh() => curView?.managerAreaView?.Refresh();
 
-    private void LineUpgrade(object[] args) => curView?.bulletMachineView?.Refresh(false);
+    private void LineUpgrade() => curView?.bulletMachineView?.Refresh(false);
 
-    private void CollectMoney(object[] args)
+    private void CollectMoney(GameObject? pile)
     {
         if (moneyCD)
             return;
         moneyCD = true;
-        if (!PlayerMsg.CollectMoney.TryRead(args, out var pile) || pile.Transform.ChildCount == 0)
+        if (pile is null || pile.Transform.ChildCount == 0)
             return;
         if (GetNestView(pile.Transform.GetChild(0).GameObject) is not { } nest)
             return;
@@ -193,15 +191,11 @@ public sealed class SceneMgr : Singleton<SceneMgr>, IMoneyPiles
         nest.CollectMoney();
     }
 
-    private void CheckMul(object[] args) => CheckBoostMul();
-
-    private void InitSceneTutorial(object[] args) => InitSceneTutorial();
-
     /// <summary>
     /// Shows the world the shown one's gate leads to and hides the shown one, the player arriving beside its machine;
     /// the loading window covers the change. A gate that leads nowhere does nothing.
     /// </summary>
-    private void NextWorld(object[] args)
+    private void NextWorld()
     {
         var from = curView;
         var to = worlds.Find(w => w.worldID == from?.row?.GateTo);

@@ -37,16 +37,16 @@ public sealed class WorldView : IPayInRecord
     /// <summary>The world's row of the world table; none for a world the table does not list.</summary>
     public readonly WorldRow? row;
     public readonly Transform? bulletLine;
-    public BulletMachineView? bulletMachineView;
-    public HRAreaView? hrAreaView;
-    public ManagerAreaView? managerAreaView;
+    public BulletMachineView? bulletMachineView { get; private set; }
+    public HRAreaView? hrAreaView { get; private set; }
+    public ManagerAreaView? managerAreaView { get; private set; }
     public readonly List<NestView> nestViews = [];
     public readonly Transform? nextTransform;
-    public WorldLabel? txtUpgradeCash;
-    public FillBar? imgUpgradeFill;
-    public PlayerMoveProxy? curPlayer;
-    public double totalCost;
-    public double perAddCash;
+    public WorldLabel? txtUpgradeCash { get; private set; }
+    public FillBar? imgUpgradeFill { get; private set; }
+    public PlayerMoveProxy? curPlayer { get; private set; }
+    public double totalCost { get; private set; }
+    public double perAddCash { get; private set; }
 
     private double m_curCash;
 

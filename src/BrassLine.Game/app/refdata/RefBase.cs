@@ -15,7 +15,7 @@ public abstract class RefBase
     protected static Dictionary<string, string> lineValue = NoRow;
 
     /// <summary>The row number the record was filled from (for error messages).</summary>
-    public int line;
+    public int line { get; private set; }
 
     public virtual string GetFirstKeyName() => "refbase";
 
