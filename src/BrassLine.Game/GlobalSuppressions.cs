@@ -27,11 +27,6 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.Player.PlayerItemView.NearCameraPos", Justification = "Scene object.")]
 
 // Constants and static values that are read as fields: lower camel case, or the loader's path prefixes.
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.Economy.NestMgr.maxCollectTime", Justification = "Tuning value.")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.Economy.NestMgr.maxBoostTime", Justification = "Tuning value.")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.Economy.NestMgr.maxSpeedUpTime", Justification = "Tuning value.")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.Economy.NestMgr.boostMul", Justification = "Tuning value.")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.Economy.NestMgr.speedMul", Justification = "Tuning value.")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.Economy.NestMgr.maxNest", Justification = "Tuning value.")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.Economy.NestMgr.stepList", Justification = "Tuning table.")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.Economy.NestMgr.stepSpeedList", Justification = "Tuning table.")]

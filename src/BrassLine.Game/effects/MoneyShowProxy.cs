@@ -6,7 +6,6 @@ using BrassLine.Game.App;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Meta;
 using BrassLine.Game.Player;
-using BrassLine.Game.Tutorial;
 
 namespace BrassLine.Game.Effects;
 
@@ -168,10 +167,6 @@ public sealed class MoneyShowProxy : Component
         moveTW = null;
         scaleTW = null;
         ObjectPool.Instance.Recycle(GameObject, true);
-        if (TutorialMgr.Instance.curTutorialType == TutorialType.ColletMoney)
-        {
-            TutorialMgr.Instance.NextTutorial(TutorialType.ColletMoney);
-            PlayerMgr.Instance.MoveProxy?.RefreshTutorial();
-        }
+        PlayerMsg.MoneyArrive.Post();
     }
 }

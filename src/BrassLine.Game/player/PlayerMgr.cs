@@ -97,7 +97,7 @@ public sealed class PlayerMgr : Singleton<PlayerMgr>, IManager, IFrameStep
     private void SpeedUpOpen(bool on)
     {
         if (itemView is not null)
-            itemView.speedMul = on ? 2f : 1f;
+            itemView.speedMul = on ? NestMgr.speedMul : 1f;
     }
 
     /// <summary>Called when the battle starts.</summary>

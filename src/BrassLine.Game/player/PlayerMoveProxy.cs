@@ -44,6 +44,12 @@ public sealed class PlayerMoveProxy : BaseMoveProxy
     // Where the marker is heading; it stays active while it shrinks away.
     private bool? fullShown;
 
+    /// <summary>The arrow follows every new step of the tutorial.</summary>
+    private MsgTable Messages => new()
+    {
+        { TutorialMsg.CheckTutorial, RefreshTutorial },
+    };
+
     public override void Init()
     {
         base.Init();
@@ -52,6 +58,7 @@ public sealed class PlayerMoveProxy : BaseMoveProxy
         srTargetTip = Transform.Find("Square")?.GameObject.GetComponent<SpriteRenderer>();
         srTargetTip?.GameObject.SetActive(false);
         RefreshTutorial();
+        Messages.Register();
     }
 
     /// <summary>Capacity and walking speed follow the manager upgrades; the speed-up multiplier is applied when walking.</summary>
@@ -114,16 +121,11 @@ public sealed class PlayerMoveProxy : BaseMoveProxy
         }
         PlayerMgr.Instance.ItemView?.SetCarry(true);
         SoundMgr.PlayPickUp(productList.Count);
+        // In the step of the delivery the arrow turns to the nest once something is carried.
         var step = TutorialMgr.Instance.curTutorialType;
-        if (step == TutorialType.PickUpEgg)
-        {
-            TutorialMgr.Instance.NextTutorial(TutorialType.PickUpEgg);
+        PlayerMsg.PickUp.Post();
+        if (step == TutorialType.ToSale)
             RefreshTutorial();
-        }
-        else if (step == TutorialType.ToSale)
-        {
-            RefreshTutorial();
-        }
         InsertAD();
     }
 
@@ -140,15 +142,11 @@ public sealed class PlayerMoveProxy : BaseMoveProxy
         InsertAD();
         if (isFill)
             return null;
-        if (TutorialMgr.Instance.curTutorialType == TutorialType.ToSale)
-        {
-            TutorialMgr.Instance.NextTutorial(TutorialType.ToSale);
-            RefreshTutorial();
-        }
+        PlayerMsg.Drop.Post();
         return ReduceProduct();
     }
 
-    /// <summary>Aims the guide arrow at the current step's target, or hides it once the tutorial is over.</summary>
+    /// <summary>Aims the guide arrow at the current step's target, or hides it once the tutorial is over; also at every new step.</summary>
     public void RefreshTutorial()
     {
         var world = SceneMgr.Instance.curView;
@@ -210,6 +208,12 @@ public sealed class PlayerMoveProxy : BaseMoveProxy
             return;
         }
         markerTween = marker.ScaleTo(Vector3.Zero, MARKER_TIME).OnComplete(() => marker.GameObject.SetActive(false));
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        Messages.Unregister();
     }
 
     private void Aim(Transform? target)

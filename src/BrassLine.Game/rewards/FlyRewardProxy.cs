@@ -23,6 +23,9 @@ public sealed class FlyRewardProxy : Component
     public const float EXIT_TIME = 2f;
     public const int PATH_POINTS = 5;
 
+    /// <summary>The model of the cash prize; a timed reward's is on its row.</summary>
+    public const string COIN_MODEL = "Bonus_3";
+
     public float REWARD_DISAPPEAR_TIME { get; } = 30f;
 
     public bool inFly { get; private set; }
@@ -68,18 +71,15 @@ public sealed class FlyRewardProxy : Component
         // A flight that is still leaving gives way: its end must not hide the new one.
         StopAnim();
         inFly = true;
-        var candidates = new List<FlyRewardType> { FlyRewardType.Coin, FlyRewardType.SpeedUp, FlyRewardType.AutoCollect };
-        if (nests.autoCollect)
-            candidates.Remove(FlyRewardType.AutoCollect);
-        if (nests.speedUpOpen)
-            candidates.Remove(FlyRewardType.SpeedUp);
-        curRewardType = candidates[EngineContext.Current.Random.Range(0, candidates.Count)];
-        var model = curRewardType switch
+        // The cash, then the timed rewards of the flight that do not run already, in the order of the draw.
+        var candidates = new List<FlyRewardType> { FlyRewardType.Coin };
+        foreach (var timed in TimedRewards.OnFlight)
         {
-            FlyRewardType.Coin => "Bonus_3",
-            FlyRewardType.AutoCollect => "Bonus_1",
-            _ => "Bonus_2",
-        };
+            if (!nests.IsRunning(timed.Type))
+                candidates.Add(timed.Type);
+        }
+        curRewardType = candidates[EngineContext.Current.Random.Range(0, candidates.Count)];
+        var model = TimedRewards.Of(curRewardType)?.FlightModel ?? COIN_MODEL;
         if (curRewardType == FlyRewardType.Coin)
             reward = nests.secondIncome * 300;
         else if (curRewardType == FlyRewardType.AutoCollect)

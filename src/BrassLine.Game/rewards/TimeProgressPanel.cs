@@ -1,13 +1,12 @@
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Game.App;
-using BrassLine.Game.Economy;
 
 namespace BrassLine.Game.Rewards;
 
 /// <summary>
-/// The HUD's rows of running boosts. Rows follow the nest economy's start and end messages and read the
-/// time left from it once a second; the panel keeps no timer of its own.
+/// The HUD's rows of running boosts, one for each timed reward, named after it. Rows follow the nest economy's start
+/// and end messages and read the time left from it once a second; the panel keeps no timer of its own.
 /// </summary>
 public sealed class TimeProgressPanel : Component
 {
@@ -15,26 +14,24 @@ public sealed class TimeProgressPanel : Component
     public float curTime { get; private set; }
     public float refreshTime { get; } = 1f;
 
-    private MsgTable Messages => new()
+    /// <summary>Each row follows its own reward's running message.</summary>
+    private MsgTable Messages
     {
-        { EconomyMsg.AutoCollectOpen, AutoCollectOpen },
-        { EconomyMsg.SpeedBoostOpen, SpeedBoostOpen },
-        { EconomyMsg.SpeedUpOpen, SpeedUpOpen },
-    };
-
-    private static readonly (string Child, FlyRewardType Type)[] Rows =
-    [
-        ("AutoCollect", FlyRewardType.AutoCollect),
-        ("Boost", FlyRewardType.Boost),
-        ("SpeedUp", FlyRewardType.SpeedUp),
-    ];
+        get
+        {
+            var table = new MsgTable();
+            foreach (var view in viewList)
+                table.Add(view.reward.Running, view.Show);
+            return table;
+        }
+    }
 
     public void InitCtrl()
     {
-        foreach (var (child, type) in Rows)
+        foreach (var reward in TimedRewards.All)
         {
-            if (Transform.Find(child) is { } row)
-                viewList.Add(new TimeProgressView(row.GameObject, type));
+            if (Transform.Find(reward.Type.ToString()) is { } row)
+                viewList.Add(new TimeProgressView(row.GameObject, reward));
         }
     }
 
@@ -51,12 +48,6 @@ public sealed class TimeProgressPanel : Component
     public void ClearMsg() => Messages.Unregister();
 
     public TimeProgressView? GetTimerView(FlyRewardType type) => viewList.Find(v => v.type == type);
-
-    public void AutoCollectOpen(bool show) => GetTimerView(FlyRewardType.AutoCollect)?.Show(show);
-
-    public void SpeedBoostOpen(bool show) => GetTimerView(FlyRewardType.Boost)?.Show(show);
-
-    public void SpeedUpOpen(bool show) => GetTimerView(FlyRewardType.SpeedUp)?.Show(show);
 
     protected override void Update()
     {

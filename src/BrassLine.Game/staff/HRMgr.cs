@@ -1,9 +1,10 @@
 using BrassLine.Game.App;
 using BrassLine.Game.Economy;
+using BrassLine.Game.World;
 
 namespace BrassLine.Game.Staff;
 
-/// <summary>The hiring areas of both worlds.</summary>
+/// <summary>The hiring areas of every world of the world table.</summary>
 public sealed class HRMgr : Singleton<HRMgr>, IManager
 {
     private readonly SortedDictionary<int, HRInfo> infoDic = [];
@@ -16,10 +17,10 @@ public sealed class HRMgr : Singleton<HRMgr>, IManager
     /// <summary>Runs after the currencies are read: the records check what the balance affords.</summary>
     public void Init()
     {
-        for (var worldID = 0; worldID <= 1; worldID++)
+        foreach (var world in WorldTable.Loaded.Rows)
         {
-            if (!infoDic.ContainsKey(worldID))
-                infoDic.Add(worldID, new HRInfo(worldID));
+            if (!infoDic.ContainsKey(world.Id))
+                infoDic.Add(world.Id, new HRInfo(world.Id));
         }
         Messages.Register();
     }

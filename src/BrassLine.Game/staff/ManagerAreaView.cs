@@ -1,6 +1,5 @@
 using BrassLine.Game.Economy;
 using BrassLine.Game.Ui;
-using BrassLine.Game.Tutorial;
 
 namespace BrassLine.Game.Staff;
 
@@ -46,11 +45,7 @@ public sealed class ManagerAreaView : StaffAreaView
         }
         StopTicking();
         WindowMgr.Instance.OpenWindow<ManagerUpgradeWindow>();
-        if (TutorialMgr.Instance.curTutorialType == TutorialType.ToGYM)
-        {
-            TutorialMgr.Instance.ChangeTutorial(TutorialType.Stop);
-            curPlayer?.RefreshTutorial();
-        }
+        StaffMsg.ManagerAreaOpen.Post();
         curPlayer = null;
     }
 

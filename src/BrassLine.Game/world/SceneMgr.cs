@@ -12,15 +12,12 @@ using BrassLine.Game.Ui;
 namespace BrassLine.Game.World;
 
 /// <summary>
-/// Owns both worlds and the one shown: routes the world-level messages to it, fires the nests, collects their
-/// piles and switches to the other world when the player walks onto a world's gate (the paid-off pad of the first,
-/// the free one of the second).
+/// Owns the worlds of the world table and the one shown: routes the world-level messages to it, fires the nests,
+/// collects their piles and switches to the world a gate leads to when the player walks onto it (a paid-off pad,
+/// or a free one).
 /// </summary>
 public sealed class SceneMgr : Singleton<SceneMgr>, IManager, IFrameStep, IMoneyPiles
 {
-    public const string FIRST_WORLD_TEMPLATE = "scene";
-    public const string SECOND_WORLD_TEMPLATE = "scene2";
-
     /// <summary>The world shown, stored at every switch: a restart shows the world the player paid their way into.</summary>
     public const string CUR_WORLD_KEY = "CurWorld";
 
@@ -60,8 +57,8 @@ public sealed class SceneMgr : Singleton<SceneMgr>, IManager, IFrameStep, IMoney
     public void Init()
     {
         InitMsg();
-        AddWorld(FIRST_WORLD_TEMPLATE, 0);
-        AddWorld(SECOND_WORLD_TEMPLATE, 1);
+        foreach (var row in WorldTable.Loaded.Rows)
+            AddWorld(row.Template, row.Id);
         curView = StoredWorld();
         foreach (var world in worlds)
         {
@@ -160,29 +157,7 @@ public sealed class SceneMgr : Singleton<SceneMgr>, IManager, IFrameStep, IMoney
             worlds.Add(new WorldView(root, worldID));
     }
 
-    private void NestUnlock()
-    {
-        var tutorial = TutorialMgr.Instance;
-        var step = (TutorialType)tutorial.TutorialID;
-        RefreshNest();
-        if (step == TutorialType.UnlockNest)
-        {
-            tutorial.NextTutorial(TutorialType.UnlockNest);
-            RefreshPlayerTutorial();
-        }
-        else if (curView is { nestViews.Count: >= 7 } view
-                 && view.nestViews[5].nestInfo is { } fifth && !fifth.IsLock()
-                 && view.nestViews[6].nestInfo is { } sixth && sixth.IsLock())
-        {
-            tutorial.ChangeTutorial(TutorialType.NestLine);
-            RefreshPlayerTutorial();
-        }
-        else if (step == TutorialType.NestLine)
-        {
-            tutorial.NextTutorial(TutorialType.NestLine);
-            RefreshPlayerTutorial();
-        }
-    }
+    private void NestUnlock() => RefreshNest();
 
     private void NestUpgrade(int index) => RefreshNest(index);
 
@@ -217,14 +192,20 @@ public sealed class SceneMgr : Singleton<SceneMgr>, IManager, IFrameStep, IMoney
     }
 
     /// <summary>
-    /// Shows the hidden world and hides the shown one, the player arriving beside its machine; the loading window
-    /// covers the change.
+    /// Shows the world the shown one's gate leads to and hides the shown one, the player arriving beside its machine;
+    /// the loading window covers the change. A gate that leads nowhere does nothing.
     /// </summary>
     private void NextWorld()
     {
+        var from = curView;
+        var to = worlds.Find(w => w.worldID == from?.row?.GateTo);
+        if (from is null || to is null)
+            return;
         foreach (var world in worlds)
         {
-            var shown = !world.item.ActiveSelf;
+            if (world != from && world != to)
+                continue;
+            var shown = world == to;
             world.item.SetActive(shown);
             if (shown)
             {
@@ -244,6 +225,4 @@ public sealed class SceneMgr : Singleton<SceneMgr>, IManager, IFrameStep, IMoney
         }
         WindowMgr.Instance.OpenWindow<LoadingWindow>();
     }
-
-    private static void RefreshPlayerTutorial() => PlayerMgr.Instance.MoveProxy?.RefreshTutorial();
 }

@@ -1,6 +1,7 @@
 using BrassLine.Engine.Runtime;
 using BrassLine.Game.App;
 using BrassLine.Game.App.Start;
+using BrassLine.Game.Player;
 using BrassLine.Game.Tutorial;
 
 namespace BrassLine.Game.Tests.App.Start;
@@ -50,10 +51,12 @@ public sealed class ManagerOrderTests : GameTestBase
 
         // The hiring and manager records both follow the product coins.
         Assert.Equal(2, initialised[SendType.ProductCoinChange] - before[SendType.ProductCoinChange]);
-        // The worlds' tutorial markers listen on their own, for as long as they live.
+        // The worlds' tutorial markers and the player's guide arrow listen on their own, for as long as they live.
         var markers = Context.Scene.FindObjectsOfType<TutorialProxy>(includeInactive: true).Count(m => m.go is not null);
         Assert.True(markers > 0);
-        before[SendType.CheckTutorial] += markers;
+        var arrows = Context.Scene.FindObjectsOfType<PlayerMoveProxy>(includeInactive: true).Count();
+        Assert.Equal(1, arrows);
+        before[SendType.CheckTutorial] += markers + arrows;
         Assert.Equal(before, cleared);
     }
 
