@@ -16,12 +16,11 @@ namespace BrassLine.Content.Hud;
 /// </summary>
 internal static class FlyRewardWindowLayout
 {
+    /// <summary>The cash's button, then one for each timed reward.</summary>
     private static readonly (string Name, string Caption)[] AdButtons =
     [
         ("btnCollect", "CLAIM"),
-        ("btnBoost", "ACTIVATE"),
-        ("btnAutoCollect", "ACTIVATE"),
-        ("btnSpeedUp", "ACTIVATE"),
+        .. TimedRewards.All.Select(static r => (FlyRewardWindow.ButtonName(r.Type), "ACTIVATE")),
     ];
 
     public static GameObject Build(ResourceRegistry art)

@@ -15,13 +15,13 @@ public sealed class FxCoinProxy : Component
     // Seconds of burst per unit of burst distance.
     private const float BURST_TIME_PER_UNIT = 0.5f;
 
-    public Image? imgCoin;
-    public Vector3 spawnPos;
-    public Vector3 flyPos;
-    public Vector3 targetPos;
+    public Image? imgCoin { get; private set; }
+    public Vector3 spawnPos { get; private set; }
+    public Vector3 flyPos { get; private set; }
+    public Vector3 targetPos { get; private set; }
 
     /// <summary>Speed of the final flight, units per second.</summary>
-    public float speed = 10f;
+    public float speed { get; } = 10f;
 
     private Tween? move;
 

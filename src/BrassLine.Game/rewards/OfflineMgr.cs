@@ -12,7 +12,7 @@ namespace BrassLine.Game.Rewards;
 /// seconds, so a game that was killed pays nothing for the time it was played; a battle start while present (the
 /// world switch) measures nothing; the stamp never moves back, and a stamp in the future counts as no time away.
 /// </summary>
-public sealed class OfflineMgr : Singleton<OfflineMgr>
+public sealed class OfflineMgr : Singleton<OfflineMgr>, IManager
 {
     public const string OFFLINE_DATE_KEY = "OfflineDate";
 

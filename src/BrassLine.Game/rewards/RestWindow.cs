@@ -18,12 +18,12 @@ public sealed class RestWindow : BaseWindowWrapper<RestWindow>
     public const float PRODUCT_COIN_DIVISOR = 20f;
     public const float CASH_RADIUS = 0.75f;
 
-    public Button? btnOK;
-    public Button? btnClose;
-    public Text? txtCoinReward;
-    public Text? txtProductReward;
-    public double coin;
-    public double productCoin;
+    public Button? btnOK { get; private set; }
+    public Button? btnClose { get; private set; }
+    public Text? txtCoinReward { get; private set; }
+    public Text? txtProductReward { get; private set; }
+    public double coin { get; private set; }
+    public double productCoin { get; private set; }
 
     public override Button? CloseButton => btnClose;
 

@@ -27,12 +27,12 @@ public sealed class SpinWindow : BaseWindowWrapper<SpinWindow>
     /// <summary>Logged by a spin of a wheel that no segment can win (its spin button is off; a spin may still be started).</summary>
     public const string NO_PRIZE_LOG = "Spin: no segment has a weight above 0; the wheel turns and pays nothing.";
 
-    public Button? btnClose;
-    public Button? btnSpin;
-    public Transform? spinParent;
+    public Button? btnClose { get; private set; }
+    public Button? btnSpin { get; private set; }
+    public Transform? spinParent { get; private set; }
     public readonly List<SpinView> viewList = [];
-    public Tween? tweener;
-    public WheelTicks? ticks;
+    public Tween? tweener { get; private set; }
+    private WheelTicks? ticks;
     public readonly ADRewardType adType = ADRewardType.Spin;
 
     public bool IsSpinning => tweener is not null;

@@ -32,10 +32,10 @@ public sealed class GuideView : Component
     private static readonly Vector2 EdgeInsetHigh = new(64f, 250f);
 
     public readonly GuideMarkers markers = new();
-    public GameObject? prompt;
-    public Text? promptText;
-    public Image? edge;
-    public float idleTime;
+    public GameObject? prompt { get; private set; }
+    public Text? promptText { get; private set; }
+    public Image? edge { get; private set; }
+    public float idleTime { get; private set; }
 
     private Color edgeColor = Color.White;
 

@@ -27,7 +27,7 @@ public abstract class BaseWindow : Component
     private Tween? anim;
     private Tween? fade;
 
-    public bool hasOpen;
+    public bool hasOpen { get; private set; }
 
     /// <summary>The layout's settings; a layout without them behaves as the defaults say.</summary>
     public WindowInfo windowInfo => m_windowInfo ??= GameObject.GetOrAddComponent<WindowInfo>();

@@ -8,10 +8,10 @@ public sealed class UIRootTwoD : Component
 {
     private static readonly ContextLocal<UIRootTwoD> Held = new();
 
-    public Transform? normalCanvas;
-    public Transform? modalCanvas;
-    public Transform? tipCanvas;
-    public Transform? systemCanvas;
+    public Transform? normalCanvas { get; set; }
+    public Transform? modalCanvas { get; set; }
+    public Transform? tipCanvas { get; set; }
+    public Transform? systemCanvas { get; set; }
 
     public static UIRootTwoD? Instance => Held.Peek() is { IsDestroyed: false } instance ? instance : null;
 

@@ -128,7 +128,7 @@ public sealed class SettingsTests : EconomyTestBase
         Assert.Equal(kept, Settings.musicVolume);
         Assert.Equal(kept, Store.TryGetInt("MusicVolume", out var stored) ? stored : -1);
         Settings.SetUiScale(asked * 10);
-        Assert.InRange(Settings.uiScale, SettingMgr.UI_SCALE_MIN, SettingMgr.UI_SCALE_MAX);
+        Assert.InRange(Settings.uiScale, SettingKey.UiScale.Min, SettingKey.UiScale.Max);
     }
 
     [Theory]

@@ -1,4 +1,6 @@
 using System.Numerics;
+using BrassLine.Content.World;
+using BrassLine.Engine.Scene;
 using BrassLine.Game.App;
 using BrassLine.Game.App.Start;
 using BrassLine.Game.Autoplay;
@@ -201,6 +203,56 @@ public sealed class WorldSwitchTests : NestTestBase
         Assert.All(shots, s => Assert.Same(nest.nestModel, s.Model));
         Assert.True(area.IsEmpty());
         Assert.Empty(RunningOnPads(second));
+    }
+
+    [Fact]
+    public void A_third_world_registered_as_content_only_is_reached_through_the_second_worlds_gate_and_left_again()
+    {
+        // Content only: a third template and a world table that sends the second world's gate, now a paid one, there.
+        var palette = new Palette();
+        Context.Resources.Register("Prefab/scene3", new Prefab("scene3", () => WorldTemplate.Build("scene3", palette.Ground2, palette)));
+        var toThird = new WorldGate("next_2", 3e15, 3e14);
+        var (first, second) = (WorldRows.Table.Rows[0], WorldRows.Table.Rows[1]);
+        Context.Resources.Register(WorldTable.PATH, new WorldTable(
+        [
+            first,
+            second with { GateTo = 2, PaidGate = toThird },
+            new(2, "scene3", MachineCostFactor: 1e22, GateTo: 1),
+        ]));
+        DemoSave.NextWorldPaid(Context.Store);
+        LocalSave.SetString(toThird.Key, StoredNumber.Format(toThird.Price));
+        LocalSave.SetInt("2_Nest_1_Lv", 4);
+        StartWorld();
+        var scene = SceneMgr.Instance;
+        Assert.Equal([0, 1, 2], scene.worlds.Select(w => w.worldID));
+        var third = scene.worlds[2];
+        Assert.False(third.item.ActiveSelf);
+
+        Cross(scene.worlds[0]);
+        Cross(scene.worlds[1]);
+
+        Assert.Same(third, scene.curView);
+        Assert.Equal(2, LocalSave.GetInt(SceneMgr.CUR_WORLD_KEY, 0));
+        Arrived(third);
+        // Its own records under its own keys: the nests on the one price ladder, the machine at its factor, the hiring area.
+        var nest = third.nestViews[0].nestInfo!;
+        Assert.Same(NestMgr.Instance.GetGroup(2)!.GetInfo(1), nest);
+        Assert.Equal(4, nest.Lv);
+        var next = third.nestViews[1].nestInfo!;
+        Assert.Equal(NestMgr.GetUnlockCost(2, 2), next.GetUnlockCost());
+        next.Unlock();
+        Assert.Equal((1, 5), (LocalSave.GetInt("2_Nest_2_Lv", 0), LocalSave.GetInt("1_Nest_2_Lv", 0)));
+        var machine = third.bulletMachineView!.bulletMachineUi!;
+        Assert.Equal(50 * 1e22, machine.GetUpgradeCost());
+        Assert.Equal(1, LocalSave.GetInt("Machine_LV2", 0));
+        Assert.Same(HRMgr.Instance.GetInfo(2), third.hrAreaView!.hrInfo);
+        Assert.Equal(Tags.NEXT, third.nextTransform!.GameObject.Tag);
+
+        Cross(third);
+        Assert.Same(scene.worlds[1], scene.curView);
+        Assert.False(third.item.ActiveSelf);
+        Assert.Equal(1, LocalSave.GetInt(SceneMgr.CUR_WORLD_KEY, 0));
+        Arrived(scene.worlds[1]);
     }
 
     /// <summary>

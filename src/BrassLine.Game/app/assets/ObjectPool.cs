@@ -8,7 +8,7 @@ namespace BrassLine.Game.App;
 /// after its template followed by "(Clone)" and is pooled under its name at the time it comes back.
 /// Nothing is reset on the way in or out except parent, name and activation: users reset what they need.
 /// </summary>
-public sealed class ObjectPool : Singleton<ObjectPool>
+public sealed class ObjectPool : Singleton<ObjectPool>, IManager
 {
     private const string CLONE_SUFFIX = "(Clone)";
 

@@ -16,7 +16,7 @@ public abstract class RefBase
     private static Dictionary<string, string>? rowOfThread;
 
     /// <summary>The row number the record was filled from (for error messages).</summary>
-    public int line;
+    public int line { get; private set; }
 
     public virtual string GetFirstKeyName() => "refbase";
 

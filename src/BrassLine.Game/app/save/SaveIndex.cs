@@ -15,9 +15,6 @@ namespace BrassLine.Game.App;
 /// </summary>
 public static class SaveIndex
 {
-    /// <summary>Both worlds keep nests, a bullet machine and a hiring area; the manager area is shared.</summary>
-    private static readonly int[] Worlds = [0, 1];
-
     /// <summary>An area is bought once: 0 locked, 1 open.</summary>
     private const int AREA_MAX_LV = 1;
 
@@ -28,7 +25,9 @@ public static class SaveIndex
     {
         yield return new SavedAmount(CurrencyMgr.CASH, "400");
         yield return new SavedAmount(CurrencyMgr.PRODUCT_COIN_KEY, "0");
-        foreach (var world in Worlds)
+        // Every world keeps nests, a bullet machine and a hiring area; the manager area is shared.
+        var worlds = WorldTable.Loaded;
+        foreach (var world in worlds.Rows.Select(static w => w.Id))
         {
             for (var nest = 1; nest <= NESTS_PER_WORLD; nest++)
             {
@@ -42,11 +41,12 @@ public static class SaveIndex
             foreach (var row in RefHR.cacheMap.Values)
                 yield return new SavedWhole(Key(HRData.HR_UPGRADE_KEY, world, row.Index), 0, row.Max, 0);
         }
-        yield return new SavedAmount(WorldView.NEXT_KEY, "0");
-        // The values are checked in this order, so the amount paid towards the second world is mended by now: the
-        // world shown may be the second only once the way there is paid (within one cash of rounding).
-        var wayPaid = StoredNumber.Parse(LocalSave.GetString(WorldView.NEXT_KEY, "0")) > WorldView.next_value - 1;
-        yield return new SavedWhole(SceneMgr.CUR_WORLD_KEY, 0, wayPaid ? Worlds[^1] : Worlds[0], 0);
+        foreach (var gate in worlds.Rows.Select(static w => w.PaidGate).OfType<WorldGate>())
+            yield return new SavedAmount(gate.Key, "0");
+        // The values are checked in this order, so the amounts paid into the gates are mended by now: the world
+        // shown may be one beyond a paid gate only once the gate is paid (within one cash of rounding).
+        var reachable = worlds.LastReachable(static gate => StoredNumber.Parse(LocalSave.GetString(gate.Key, "0")) > gate.Price - 1);
+        yield return new SavedWhole(SceneMgr.CUR_WORLD_KEY, worlds.FirstID, reachable, worlds.FirstID);
         yield return new SavedWhole(Key(ManagerInfo.MANAGER_AREA_LV_KEY, 0), 0, AREA_MAX_LV, 0);
         yield return new SavedAmount(Key(ManagerInfo.MANAGER_AREA_CASH_KEY, 0), "0");
         foreach (var row in RefManager.cacheMap.Values)
@@ -56,18 +56,9 @@ public static class SaveIndex
         yield return new SavedWhole(AdManager.AD_COUNT_KEY, 0, int.MaxValue, 0);
         yield return new SavedWhole(AdManager.INTERSTITIAL_COUNT_KEY, 0, int.MaxValue, 0);
         // A setting out of range reads as its default, so that is what it is mended to.
-        yield return Setting(SettingKey.Music, 0, 1, 1);
-        yield return Setting(SettingKey.Vibration, 0, 1, 1);
-        yield return Setting(SettingKey.MuteAll, 0, 1, 0);
-        yield return Setting(SettingKey.ReducedMotion, 0, 1, 0);
-        yield return Setting(SettingKey.ShowFrameRate, 0, 1, 0);
-        yield return Setting(SettingKey.MusicVolume, 0, 100, SettingMgr.MUSIC_VOLUME_DEFAULT);
-        yield return Setting(SettingKey.EffectsVolume, 0, 100, SettingMgr.EFFECTS_VOLUME_DEFAULT);
-        yield return Setting(SettingKey.UiScale, SettingMgr.UI_SCALE_MIN, SettingMgr.UI_SCALE_MAX, SettingMgr.UI_SCALE_DEFAULT);
+        foreach (var setting in SettingKey.All.Where(static k => k.Kind != SettingKind.Choice))
+            yield return new SavedWhole(setting.Name, setting.Min, setting.Max, setting.Default, outsideIsDefault: true);
     }
-
-    private static SavedWhole Setting(SettingKey key, int min, int max, int defaultValue) =>
-        new(key.ToString(), min, max, defaultValue, outsideIsDefault: true);
 
     private static string Key(string pattern, params object[] parts) => string.Format(CultureInfo.InvariantCulture, pattern, parts);
 }

@@ -6,13 +6,17 @@ using BrassLine.Game.World;
 namespace BrassLine.Game.App.Start;
 
 /// <summary>Starts the battle, the one playing state of the game, and saves it.</summary>
-public sealed class BattleMgr : Singleton<BattleMgr>
+public sealed class BattleMgr : Singleton<BattleMgr>, IManager
 {
-    public BattleState state;
+    public BattleState state { get; private set; }
 
     public void Init()
     {
         // Nothing to set up: the battle starts with each switch to the battle state.
+    }
+
+    public void Clear()
+    {
     }
 
     /// <summary>Runs on every switch to the battle state.</summary>

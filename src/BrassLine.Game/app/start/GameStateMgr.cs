@@ -7,8 +7,8 @@ namespace BrassLine.Game.App.Start;
 /// <summary>Turns a game state into two steps: close the state windows, open the window of the new state.</summary>
 public sealed class GameStateMgr : Singleton<GameStateMgr>
 {
-    public GameState curState;
-    public GameState preState;
+    public GameState curState { get; private set; }
+    public GameState preState { get; private set; }
 
     /// <summary>The same state may be switched to again; the steps then run again in full.</summary>
     public void SwitchState(GameState state)

@@ -4,10 +4,7 @@ using BrassLine.Engine.Runtime;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Effects;
 using BrassLine.Game.Meta;
-using BrassLine.Game.Player;
 using BrassLine.Game.Rewards;
-using BrassLine.Game.Staff;
-using BrassLine.Game.Tutorial;
 using BrassLine.Game.Ui;
 using BrassLine.Game.World;
 
@@ -15,7 +12,8 @@ namespace BrassLine.Game.App.Start;
 
 /// <summary>
 /// The entry point and clock of the game: prepares the process, loads the tables, initialises every manager
-/// in a fixed order, enters the battle, then drives the managers that have no scene object of their own.
+/// in the order of <see cref="ManagerOrder"/>, enters the battle, then runs the managers' frame steps, since
+/// they have no scene object of their own.
 /// </summary>
 public sealed class Launch : SingletonComponent<Launch>
 {
@@ -56,33 +54,12 @@ public sealed class Launch : SingletonComponent<Launch>
         InitLogic();
     }
 
-    /// <summary>
-    /// Managers register their bus handlers inside Init, so for a message several of them handle, handlers
-    /// run in this order.
-    /// </summary>
+    /// <summary>Initialises every manager in the order of <see cref="ManagerOrder"/>, then enters the battle.</summary>
     public void InitLogic()
     {
         SaveCheck.Run();
         ConnectEconomy();
-        InitManager(nameof(ADRewardMgr), ADRewardMgr.Instance.Init);
-        InitManager(nameof(CurrencyMgr), CurrencyMgr.Instance.Init);
-        InitManager(nameof(HRMgr), HRMgr.Instance.Init);
-        InitManager(nameof(ManagerMgr), ManagerMgr.Instance.Init);
-        InitManager(nameof(NestMgr), NestMgr.Instance.Init);
-        InitManager(nameof(SceneMgr), SceneMgr.Instance.Init);
-        InitManager(nameof(ObjectPool), ObjectPool.Instance.Init);
-        InitManager(nameof(BattleMgr), BattleMgr.Instance.Init);
-        InitManager(nameof(GradeMgr), GradeMgr.Instance.Init);
-        InitManager(nameof(ScoreMgr), ScoreMgr.Instance.Init);
-        InitManager(nameof(ShopMgr), ShopMgr.Instance.Init);
-        InitManager(nameof(TaskMgr), TaskMgr.Instance.Init);
-        InitManager(nameof(SignInMgr), SignInMgr.Instance.Init);
-        InitManager(nameof(SettingMgr), SettingMgr.Instance.Init);
-        InitManager(nameof(TutorialMgr), TutorialMgr.Instance.Init);
-        InitManager(nameof(PlayerMgr), PlayerMgr.Instance.Init);
-        InitManager(nameof(CameraMgr), CameraMgr.Instance.Init);
-        InitManager(nameof(SpinMgr), SpinMgr.Instance.Init);
-        InitManager(nameof(OfflineMgr), OfflineMgr.Instance.Init);
+        ManagerOrder.InitAll();
         LogicReady = true;
         GameStateMgr.Instance.SwitchState(GameState.Battle);
         UnsavedNotice.Show();
@@ -96,21 +73,9 @@ public sealed class Launch : SingletonComponent<Launch>
         NestMgr.Instance.RatePrompt = new RatePrompt();
     }
 
-    private static void InitManager(string name, Action init)
-    {
-        init();
-        DevLog.Info(name + " Init");
-    }
+    protected override void Update() => ManagerOrder.Step();
 
-    protected override void Update()
-    {
-        PlayerMgr.Instance.OnUpdate();
-        SceneMgr.Instance.OnUpdate();
-        CameraMgr.Instance.OnUpdate();
-        NestMgr.Instance.OnUpdate();
-    }
-
-    protected override void LateUpdate() => CameraMgr.Instance.OnLateUpdate();
+    protected override void LateUpdate() => ManagerOrder.LateStep();
 
     protected override void OnApplicationFocus(bool focus)
     {

@@ -20,8 +20,8 @@ public sealed class MsgTipWindow : BaseWindowWrapper<MsgTipWindow>
     /// <summary>Seconds a tip shows unless it asks for longer.</summary>
     public const float DEFAULT_CLOSE_TIME = 1.5f;
 
-    public float closeTime = DEFAULT_CLOSE_TIME;
-    public float curTime;
+    public float closeTime { get; private set; } = DEFAULT_CLOSE_TIME;
+    public float curTime { get; private set; }
 
     private Text? txtTitle;
     private Animator? animator;

@@ -108,6 +108,31 @@ public sealed class SaveCheckTests : GameTestBase
         Assert.Equal(warning is null ? [] : [$"Saved \"CurWorld\" {warning}"], Log.Messages(LogLevel.Warning));
     }
 
+    [Theory]
+    [InlineData("8e12", "3e15", 2, 2, null)]
+    [InlineData("8e12", "1e15", 2, 1, "= 2 is outside 0..1; using 1.")]
+    [InlineData("4e12", "3e15", 2, 0, "= 2 is outside 0..0; using 0.")]
+    public void With_a_third_world_in_the_table_each_paid_gate_on_the_way_there_must_be_paid(string firstGate, string secondGate, int stored, int mended, string? warning)
+    {
+        var rows = Content.World.WorldRows.Table.Rows;
+        var toThird = new WorldGate("next_2", 3e15, 3e14);
+        Context.Resources.Register(WorldTable.PATH, new WorldTable(
+            [rows[0], rows[1] with { GateTo = 2, PaidGate = toThird }, new(2, "scene3", MachineCostFactor: 1e22, GateTo: 1)]));
+        Put(WorldView.NEXT_KEY, firstGate);
+        Put(toThird.Key, secondGate);
+        Put(SceneMgr.CUR_WORLD_KEY, stored);
+        Put("2_Nest_1_Lv", 26);
+        LoadTables();
+
+        SaveCheck.Run();
+
+        Assert.Equal(mended, Stored(SceneMgr.CUR_WORLD_KEY));
+        // The third world's records are checked as the others' are, in the order of the worlds.
+        Assert.Equal(25, Stored("2_Nest_1_Lv"));
+        Assert.Equal(["Saved \"2_Nest_1_Lv\" = 26 is outside 0..25; using 25.", .. warning is null ? [] : new[] { $"Saved \"CurWorld\" {warning}" }],
+            Log.Messages(LogLevel.Warning));
+    }
+
     [Fact]
     public void The_owners_play_on_with_the_mended_values()
     {

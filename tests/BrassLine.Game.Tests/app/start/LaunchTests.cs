@@ -9,7 +9,7 @@ namespace BrassLine.Game.Tests.App.Start;
 
 public sealed class LaunchTests : GameTestBase
 {
-    private static readonly string[] ManagerOrder =
+    private static readonly string[] InitOrder =
     [
         "ADRewardMgr", "CurrencyMgr", "HRMgr", "ManagerMgr", "NestMgr", "SceneMgr", "ObjectPool", "BattleMgr",
         "GradeMgr", "ScoreMgr", "ShopMgr", "TaskMgr", "SignInMgr", "SettingMgr", "TutorialMgr", "PlayerMgr",
@@ -42,7 +42,7 @@ public sealed class LaunchTests : GameTestBase
             "Brass Line Launch", " KivoFrameWork Version:0.1.9", "RefDataMgr Init Start!!!",
             "LoadTable:<hr> end !!! cnt:3", "LoadTable:<manager> end !!! cnt:2", "LoadTable:<spin> end !!! cnt:8",
             "LoadTable:<shop> end !!! cnt:4", "LoadTable:<units> end !!! cnt:108", "RefDataMgr Init End!!!",
-            .. ManagerOrder.Select(name => name + " Init"),
+            .. InitOrder.Select(name => name + " Init"),
             // The battle start measures the time away; a fresh game has none.
             "OffTime :0",
         ];
