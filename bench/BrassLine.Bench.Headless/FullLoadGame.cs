@@ -17,7 +17,6 @@ public sealed class FullLoadGame : IDisposable
 
     public static FullLoadGame Start()
     {
-        SingletonRegistry.ResetAll();
         var store = new MemoryKeyValueStore();
         DemoSave.FullLoad(store);
         var game = new FullLoadGame(new EngineContext(seed: 1, store));
@@ -34,9 +33,5 @@ public sealed class FullLoadGame : IDisposable
 
     public void Step() => Context.Step(Frame);
 
-    public void Dispose()
-    {
-        SingletonRegistry.ResetAll();
-        Context.Dispose();
-    }
+    public void Dispose() => Context.Dispose();
 }

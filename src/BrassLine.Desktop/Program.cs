@@ -87,11 +87,12 @@ public static class Program
         if (bench is not null)
             DemoSave.FullLoad(store);
         using var events = new EventLogWriter(Path.Combine(folders.Logs, PublisherSettings.EVENT_LOG_FILE_NAME));
-        PublisherSettings.Current = PublisherSettings.From(options.Ads, options.AdInterval, Environment.GetEnvironmentVariable)
+        var publisher = PublisherSettings.From(options.Ads, options.AdInterval, Environment.GetEnvironmentVariable)
             with { EventLog = events };
         var seed = options.Seed ?? Environment.TickCount;
         DevLog.Info($"Brass Line starting: save {saveFolder}, logs {folders.Logs}, seed {seed}");
         using var context = new EngineContext(seed, store);
+        PublisherSettings.Current = publisher;
         using var audio = RaylibSoundPlayer.Open();
         context.Audio = audio;
         if (audio.IsAvailable)

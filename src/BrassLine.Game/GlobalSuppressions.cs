@@ -30,6 +30,7 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.Economy.NestMgr.maxNest", Justification = "Tuning value.")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.Economy.NestMgr.stepList", Justification = "Tuning table.")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.Economy.NestMgr.stepSpeedList", Justification = "Tuning table.")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.Player.PlayerMoveProxy.loadTime", Justification = "Tuning value.")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.Rewards.OfflineMgr.maxOffTime", Justification = "Tuning value.")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.Rewards.OfflineMgr.showWindowTime", Justification = "Tuning value.")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.Rewards.ADRewardMgr.rewardMul", Justification = "Tuning value.")]
@@ -37,7 +38,6 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.App.LocalAssetMgr.basic_ui", Justification = "Path prefix.")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.App.LocalAssetMgr.basic_refdata", Justification = "Path prefix.")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.App.LocalAssetMgr.basic_music", Justification = "Path prefix.")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.App.RefBase`1.cacheMap", Justification = "Record cache.")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.App.ToolMgr.windowScale", Justification = "Reference size.")]
 
 // Operations, parameters and type parameters named as callers know them.

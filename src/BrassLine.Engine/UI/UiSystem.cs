@@ -36,6 +36,7 @@ public sealed class UiSystem
     private readonly Queue<RawPointerEvent> _pointerQueue = new();
     private PointerRouter? _router;
     private float _uiScale = 1f;
+    private long _canvasSequence;
 
     /// <summary>The running game's UI.</summary>
     public static UiSystem Current => EngineContext.Current.Ui;
@@ -203,6 +204,9 @@ public sealed class UiSystem
         foreach (var canvas in _worldCanvases)
             UiTreePass.Run(canvas, this, into);
     }
+
+    /// <summary>Numbers canvases in the order they were enabled: of two on the same order, the later draws on top.</summary>
+    internal long NextCanvasSequence() => ++_canvasSequence;
 
     internal void Register(Canvas canvas)
     {

@@ -20,7 +20,7 @@ namespace BrassLine.Game.Player;
 public sealed class PlayerMoveProxy : BaseMoveProxy
 {
     /// <summary>Seconds between two bullets picked up at the machine.</summary>
-    public static float loadTime = 0.0625f;
+    public const float loadTime = 0.0625f;
 
     private const float HEIGHT_STEP = 1.1f;
     private const float LANDING_SCALE = 1.428571f;

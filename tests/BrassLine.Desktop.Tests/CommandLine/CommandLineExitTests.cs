@@ -2,6 +2,7 @@ using BrassLine.Desktop.Host;
 
 namespace BrassLine.Desktop.Tests.CommandLine;
 
+[Collection(ProcessWideState.Name)]
 public sealed class CommandLineExitTests
 {
     [Theory]

@@ -64,7 +64,7 @@ public sealed class GamepadInputTests
         bed.Ui.SetGamepad(Pad with { LeftStick = new Vector2(x, y) });
         bed.Step();
 
-        UiTestBed.Near(new Vector2(expectedX, expectedY), GamepadInput.LeftStick, 1e-5f);
+        Near(new Vector2(expectedX, expectedY), GamepadInput.LeftStick, 1e-5f);
     }
 
     [Fact]

@@ -24,7 +24,7 @@ public abstract class EconomyTestBase : GameTestBase
     /// <summary>What a restarted game sees: every singleton forgotten and the save file closed and opened again.</summary>
     protected void Reopen()
     {
-        SingletonRegistry.ResetAll();
+        Context.ForgetLocals();
         if (_saveFolder is null)
             return;
         Context.Store.Dispose();

@@ -10,8 +10,8 @@ using BrassLine.Storage;
 namespace BrassLine.Game.Tests.Playthrough;
 
 /// <summary>
-/// One run of the game, as a new process would start it: every singleton forgotten, a new engine context on the
-/// save file, the real content and the start scene, and the scripted player.
+/// One run of the game, as a new process would start it: a new engine context (so no singleton of an earlier
+/// run) on the save file, the real content and the start scene, and the scripted player.
 /// </summary>
 public sealed class GameProcess : IDisposable
 {
@@ -19,7 +19,6 @@ public sealed class GameProcess : IDisposable
 
     public GameProcess(string savePath, bool keepPlaying)
     {
-        SingletonRegistry.ResetAll();
         Store = SqliteKeyValueStore.Open(savePath);
         Context = new EngineContext(seed: 1, Store);
         ContentCatalog.RegisterAll(Context.Resources);
@@ -53,7 +52,6 @@ public sealed class GameProcess : IDisposable
 
     public void Dispose()
     {
-        SingletonRegistry.ResetAll();
         Context.Dispose();
         Store.Dispose();
     }

@@ -19,102 +19,165 @@ public sealed class WorldSwitchTests : NestTestBase
     [Fact]
     public void Walking_onto_the_paid_off_pad_shows_the_second_world_and_starts_the_battle_again_after_the_loading_window()
     {
-        LocalSave.SetString(WorldView.NEXT_KEY, StoredNumber.Format(WorldView.next_value));
-        LocalSave.SetInt("0_HR_Area_Lv", 1);
-        LocalSave.SetInt("0_HR_1_Lv", 2);
-        StartWorld();
-        var scene = SceneMgr.Instance;
-        var (first, second) = (scene.worlds[0], scene.worlds[1]);
-        var workers = first.hrAreaView!.aiList.ToList();
-        Assert.NotEmpty(workers);
-        Assert.False(second.item.ActiveSelf);
-        Assert.Equal(Tags.NEXT, first.nextTransform!.GameObject.Tag);
-
+        var scene = NewScene();
+        SceneMgr worlds = null!;
+        WorldView first = null!, second = null!;
+        List<HRAIProxy> workers = null!;
         var switches = 0;
         var angles = Vector3.Zero;
-        Send.RegisterMsg(SendType.NextWorld, _ =>
+
+        scene.AddStep("start with the next world paid off and two workers hired", () =>
         {
-            switches++;
-            angles = Player.ItemView!.ItemGO.Transform.EulerAngles;
+            LocalSave.SetString(WorldView.NEXT_KEY, StoredNumber.Format(WorldView.next_value));
+            LocalSave.SetInt("0_HR_Area_Lv", 1);
+            LocalSave.SetInt("0_HR_1_Lv", 2);
+            StartWorld();
+            worlds = SceneMgr.Instance;
+            (first, second) = (worlds.worlds[0], worlds.worlds[1]);
+            workers = first.hrAreaView!.aiList.ToList();
         });
-        WalkOnto(first, () => switches > 0);
-
-        Assert.Equal(1, switches);
-        Assert.Equal(0f, angles.X, 3);
-        Assert.Equal(90f, angles.Y, 3);
-        Assert.Equal(0f, angles.Z, 3);
-        Assert.Same(second, scene.curView);
-        Assert.True(second.item.ActiveSelf);
-        Assert.False(first.item.ActiveSelf);
-        Assert.Empty(first.hrAreaView.aiList);
-        Assert.All(workers, w => Assert.Contains(w.GameObject, ObjectPool.Instance.poolDic["hire(Clone)"]));
-        Assert.True(WindowMgr.Instance.IsOpen<LoadingWindow>());
-        Assert.Same(second.nestViews[0], scene.GetNest(0));
-
-        StepSeconds(2.1f);
-        Assert.False(WindowMgr.Instance.IsOpen<LoadingWindow>());
-        Assert.Equal((GameState.Battle, GameState.Battle), (GameStateMgr.Instance.preState, GameStateMgr.Instance.curState));
-        Assert.Equal(BattleState.Game, BattleMgr.Instance.state);
-        Assert.Equal(1, switches);
+        scene.AddAssert("the first world shows its workers and a gate onward, the second is hidden", () =>
+        {
+            Assert.NotEmpty(workers);
+            Assert.False(second.item.ActiveSelf);
+            Assert.Equal(Tags.NEXT, first.nextTransform!.GameObject.Tag);
+        });
+        scene.AddStep("walk onto the gate", () =>
+        {
+            Send.RegisterMsg(SendType.NextWorld, _ =>
+            {
+                switches++;
+                angles = Player.ItemView!.ItemGO.Transform.EulerAngles;
+            });
+            WalkOnto(first, () => switches > 0);
+        });
+        scene.AddAssert("the world switched once, with the player facing along +x", () =>
+        {
+            Assert.Equal(1, switches);
+            Assert.Equal(0f, angles.X, 3);
+            Assert.Equal(90f, angles.Y, 3);
+            Assert.Equal(0f, angles.Z, 3);
+        });
+        scene.AddAssert("the second world shows behind the loading window, the first world's workers back in the pool", () =>
+        {
+            Assert.Same(second, worlds.curView);
+            Assert.True(second.item.ActiveSelf);
+            Assert.False(first.item.ActiveSelf);
+            Assert.Empty(first.hrAreaView!.aiList);
+            Assert.All(workers, w => Assert.Contains(w.GameObject, ObjectPool.Instance.poolDic["hire(Clone)"]));
+            Assert.True(WindowMgr.Instance.IsOpen<LoadingWindow>());
+            Assert.Same(second.nestViews[0], worlds.GetNest(0));
+        });
+        scene.AddStep("wait 2.1 s", () => StepSeconds(2.1f));
+        scene.AddAssert("the loading window is gone and the battle runs again, with no second switch", () =>
+        {
+            Assert.False(WindowMgr.Instance.IsOpen<LoadingWindow>());
+            Assert.Equal((GameState.Battle, GameState.Battle), (GameStateMgr.Instance.preState, GameStateMgr.Instance.curState));
+            Assert.Equal(BattleState.Game, BattleMgr.Instance.state);
+            Assert.Equal(1, switches);
+        });
+        scene.Run();
     }
 
     [Fact]
     public void The_second_worlds_free_gate_leads_back_and_forth_each_world_keeping_its_records()
     {
-        DemoSave.NextWorldPaid(Context.Store);
-        StartWorld();
-        var scene = SceneMgr.Instance;
-        var (first, second) = (scene.worlds[0], scene.worlds[1]);
-        // The way back has no price: a gate from the start, with no price label to pay into.
-        Assert.Equal(Tags.NEXT, second.nextTransform!.GameObject.Tag);
-        Assert.Null(second.nextTransform.Find("txtmoney"));
-        var records = Records();
+        var scene = NewScene();
+        SceneMgr worlds = null!;
+        WorldView first = null!, second = null!;
+        List<string> records = null!;
         var loadings = 0;
-        Send.RegisterMsg(SendType.NextWorld, _ => loadings++);
 
-        Cross(first);
-        Assert.Same(second, scene.curView);
-        Arrived(second);
-        Cross(second);
-        Assert.Same(first, scene.curView);
-        Assert.True(first.item.ActiveSelf);
-        Assert.False(second.item.ActiveSelf);
-        Arrived(first);
-        Cross(first);
-        Assert.Same(second, scene.curView);
-
-        Assert.Equal(3, loadings);
-        Assert.Equal(records, Records());
+        scene.AddStep("start with the next world paid for", () =>
+        {
+            DemoSave.NextWorldPaid(Context.Store);
+            StartWorld();
+            worlds = SceneMgr.Instance;
+            (first, second) = (worlds.worlds[0], worlds.worlds[1]);
+        });
+        // The way back has no price: a gate from the start, with no price label to pay into.
+        scene.AddAssert("the second world's way back is a gate without a price", () =>
+        {
+            Assert.Equal(Tags.NEXT, second.nextTransform!.GameObject.Tag);
+            Assert.Null(second.nextTransform.Find("txtmoney"));
+        });
+        scene.AddStep("note the records", () =>
+        {
+            records = Records();
+            Send.RegisterMsg(SendType.NextWorld, _ => loadings++);
+        });
+        scene.AddStep("cross to the second world", () => Cross(first));
+        scene.AddAssert("it shows", () => Assert.Same(second, worlds.curView));
+        scene.AddStep("arrive, and cross back", () =>
+        {
+            Arrived(second);
+            Cross(second);
+        });
+        scene.AddAssert("the first world shows again, the second hidden", () =>
+        {
+            Assert.Same(first, worlds.curView);
+            Assert.True(first.item.ActiveSelf);
+            Assert.False(second.item.ActiveSelf);
+        });
+        scene.AddStep("arrive, and cross again", () =>
+        {
+            Arrived(first);
+            Cross(first);
+        });
+        scene.AddAssert("the second world shows", () => Assert.Same(second, worlds.curView));
+        scene.AddAssert("each crossing loaded once and every world kept its records", () =>
+        {
+            Assert.Equal(3, loadings);
+            Assert.Equal(records, Records());
+        });
+        scene.Run();
     }
 
     [Fact]
     public void Switching_worlds_after_minutes_of_play_measures_no_time_away_but_a_later_absence_still_pays()
     {
+        var scene = NewScene();
         var clock = new ManualClock(1_700_000_000);
-        TimeMgr.Instance.Clock = clock;
-        DemoSave.NextWorldPaid(Context.Store);
-        StartWorld();
-        var scene = SceneMgr.Instance;
+        SceneMgr worlds = null!;
         int Measured() => Log.Messages(LogLevel.Info).Count(m => m.StartsWith("OffTime :", StringComparison.Ordinal));
         string Stamp() => Context.Store.TryGetString(OfflineMgr.OFFLINE_DATE_KEY, out var text) ? text : "";
-        var measured = Measured();
+        var measured = 0;
 
+        scene.AddStep("start on a clock of our own with the next world paid for", () =>
+        {
+            TimeMgr.Instance.Clock = clock;
+            DemoSave.NextWorldPaid(Context.Store);
+            StartWorld();
+            worlds = SceneMgr.Instance;
+            measured = Measured();
+        });
         // Two minutes of play, then there and back again: the game was never left.
-        clock.UnixSeconds += 127;
-        Cross(scene.worlds[0]);
-        clock.UnixSeconds += 75;
-        Cross(scene.worlds[1]);
-
-        Assert.Equal(measured, Measured());
-        Assert.False(WindowMgr.Instance.IsOpen<OfflineWindow>());
-        Assert.Equal("1700000202", Stamp());
-
-        Context.SetFocus(false);
-        clock.UnixSeconds += 90;
-        Context.SetFocus(true);
-        Step();
-        Assert.True(Log.Contains("OffTime :90"));
-        Assert.True(WindowMgr.Instance.IsOpen<OfflineWindow>());
+        scene.AddStep("play two minutes, cross, play 75 s and cross back", () =>
+        {
+            clock.UnixSeconds += 127;
+            Cross(worlds.worlds[0]);
+            clock.UnixSeconds += 75;
+            Cross(worlds.worlds[1]);
+        });
+        scene.AddAssert("no time away was measured or offered, and the stamp is the present", () =>
+        {
+            Assert.Equal(measured, Measured());
+            Assert.False(WindowMgr.Instance.IsOpen<OfflineWindow>());
+            Assert.Equal("1700000202", Stamp());
+        });
+        scene.AddStep("leave the game for 90 s", () =>
+        {
+            Context.SetFocus(false);
+            clock.UnixSeconds += 90;
+            Context.SetFocus(true);
+            Step();
+        });
+        scene.AddAssert("the 90 s away are measured and offered", () =>
+        {
+            Assert.True(Log.Contains("OffTime :90"));
+            Assert.True(WindowMgr.Instance.IsOpen<OfflineWindow>());
+        });
+        scene.Run();
     }
 
     [Fact]

@@ -14,8 +14,6 @@ namespace BrassLine.Engine.UI;
 /// </summary>
 public sealed class Canvas : Component
 {
-    private static long s_nextSequence;
-
     private CanvasRenderMode _renderMode = CanvasRenderMode.ScreenSpaceOverlay;
 
     /// <summary>Changing the mode of an enabled canvas places it again at once.</summary>
@@ -98,7 +96,7 @@ public sealed class Canvas : Component
 
     protected internal override void OnEnable()
     {
-        Sequence = ++s_nextSequence;
+        Sequence = Ui.NextCanvasSequence();
         Ui.Register(this);
         Place();
     }

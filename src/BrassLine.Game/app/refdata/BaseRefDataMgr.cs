@@ -6,7 +6,7 @@ namespace BrassLine.Game.App;
 public abstract class BaseRefDataMgr<T> : Singleton<T> where T : BaseRefDataMgr<T>, new()
 {
     /// <summary>Table loads requested and not yet finished.</summary>
-    protected static int pendings;
+    protected int pendings;
 
     private readonly List<string> damaged = [];
 

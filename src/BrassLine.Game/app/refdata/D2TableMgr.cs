@@ -73,8 +73,6 @@ public static class D2TableMgr
         where TKey : notnull
         where TValue : RefBase, new()
     {
-        // The tables are process-wide; forgetting them returns a test to the state of a fresh process.
-        SingletonRegistry.Track(map.Clear);
         var line = 3;
         foreach (var row in parsed.Values)
             LoadGenericLineBySelf(map, row, line++);

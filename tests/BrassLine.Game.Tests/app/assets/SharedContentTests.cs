@@ -19,7 +19,6 @@ public sealed class SharedContentTests : GameTestBase
     {
         var first = BootAndCollect(Context);
         using var second = new EngineContext(seed: 1, new MemoryKeyValueStore());
-        SingletonRegistry.ResetAll();
         ContentCatalog.RegisterAll(second.Resources);
         var again = BootAndCollect(second);
 
