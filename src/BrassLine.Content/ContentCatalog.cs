@@ -48,5 +48,6 @@ public static class ContentCatalog
         RewardsContent.Register(registry);
         StaffContent.Register(registry);
         Guide.GuideMarkerTemplates.Register(registry);
+        Goals.GoalsContent.Register(registry);
     }
 }

@@ -129,6 +129,7 @@ public sealed class AdManager : SingletonComponent<AdManager>, IAdNetworkListene
         if (Network.IsLoaded)
         {
             CountWatched(INTERSTITIAL_COUNT_KEY, "Interstitial");
+            PublisherMsg.AdWatched.Post(PublisherMsg.INTERSTITIAL);
             InterstitialTime = 0f;
             InterstitialDue = false;
             IsPlaying = true;
@@ -144,6 +145,7 @@ public sealed class AdManager : SingletonComponent<AdManager>, IAdNetworkListene
         CountWatched(AD_COUNT_KEY, "Reward");
         SoundMgr.Play(SoundNames.AD_REWARD);
         AnalyticsManager.TrackCustomEvent("ad_" + placement + "_Reward_Done");
+        PublisherMsg.AdWatched.Post(placement ?? string.Empty);
         placement = null;
         var done = doneCallBack;
         doneCallBack = null;

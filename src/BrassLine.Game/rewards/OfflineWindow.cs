@@ -19,10 +19,14 @@ public sealed class OfflineWindow : BaseWindowWrapper<OfflineWindow>
     public int rewardCoin { get; private set; }
     public readonly ADRewardType adType = ADRewardType.Offline;
 
+    /// <summary>The seconds away the offer pays for.</summary>
+    public long awaySeconds { get; private set; }
+
     /// <summary>Computes the offer for <paramref name="offlineTime"/> seconds and opens; nothing without income.</summary>
     public void OpenWindow(long offlineTime)
     {
         var nests = NestMgr.Instance;
+        awaySeconds = offlineTime;
         rewardCash = nests.secondIncome * offlineTime;
         rewardCoin = (int)(nests.secondProductCoin * offlineTime * 0.5f);
         if (rewardCash <= 0)
@@ -81,5 +85,6 @@ public sealed class OfflineWindow : BaseWindowWrapper<OfflineWindow>
         CurrencyMgr.Instance.AddProductCoin(rewardCoin * mul);
         RewardCoins.FlyToCash(Transform.Position, CASH_RADIUS);
         RewardCoins.FlyToProductCoin(Transform.Position, PRODUCT_COIN_RADIUS);
+        RewardsMsg.TimeAwayPaid.Post(awaySeconds);
     }
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using BrassLine.Engine.Runtime;
 using BrassLine.Game.Economy;
+using BrassLine.Game.Goals;
 using BrassLine.Game.Effects;
 using BrassLine.Game.Meta;
 using BrassLine.Game.Rewards;
@@ -71,6 +72,7 @@ public sealed class Launch : SingletonComponent<Launch>
         CurrencyMgr.Instance.PaymentEffect = new PaymentFlight();
         NestMgr.Instance.MoneyPiles = SceneMgr.Instance;
         NestMgr.Instance.RatePrompt = new RatePrompt();
+        GoalMgr.Instance.Effect = new GoalPayEffect();
     }
 
     protected override void Update() => ManagerOrder.Step();
