@@ -23,6 +23,7 @@ public static class ContentCatalog
             .Concat(Hud.HudSprites.Shared())
             .Concat(StaffContent.Shared())
             .Concat(Guide.GuideArt.Shared())
+            .Concat(Achievements.AchievementArt.Shared())
             .Concat(Sound.SoundContent.Shared()));
 
     private static readonly HashSet<string> MusicPaths =
@@ -49,5 +50,6 @@ public static class ContentCatalog
         StaffContent.Register(registry);
         Guide.GuideMarkerTemplates.Register(registry);
         Goals.GoalsContent.Register(registry);
+        Achievements.AchievementsContent.Register(registry);
     }
 }

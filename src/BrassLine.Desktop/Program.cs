@@ -6,6 +6,7 @@ using BrassLine.Desktop.Demo;
 using BrassLine.Desktop.Host;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
+using BrassLine.Game.App;
 using BrassLine.Game.Autoplay;
 using BrassLine.Game.Player;
 using BrassLine.Game.Publisher;
@@ -93,6 +94,7 @@ public static class Program
         DevLog.Info($"Brass Line starting: save {saveFolder}, logs {folders.Logs}, seed {seed}");
         using var context = new EngineContext(seed, store);
         PublisherSettings.Current = publisher;
+        DevMode.IsOn = DevMode.Asked(options.Dev, Environment.GetEnvironmentVariable);
         using var audio = RaylibSoundPlayer.Open();
         context.Audio = audio;
         if (audio.IsAvailable)

@@ -31,7 +31,10 @@ public static class LaunchOptionsParser
           --ad-interval S     seconds between interstitial breaks (default: $BRASSLINE_AD_INTERVAL, else 60)
           --showcase NAME     play out a scene after start-up: hud, fly, offer, ad, boost,
                               spin, offline, upgrade, world1 (a new save becomes a scratch
-                              game in the second world) or late (a new save made late)
+                              game in the second world), late (a new save made late), goals,
+                              achievements, statistics or help
+          --dev               developer's session: the pause menu shows the ad modes
+                              (also $BRASSLINE_DEV=1)
           --demo-scene        show the renderer's demonstration scene instead of the game
           --msaa MODE         anti-aliasing: auto (default: on with a GPU, off under a software
                               renderer), on or off
@@ -69,6 +72,7 @@ public static class LaunchOptionsParser
                 case "--reset": NoValue(); options = options with { Reset = true }; break;
                 case "--demo-scene": NoValue(); options = options with { DemoScene = true }; break;
                 case "--autoplay": NoValue(); options = options with { Autoplay = true }; break;
+                case "--dev": NoValue(); options = options with { Dev = true }; break;
                 case "--fixed-step": NoValue(); options = options with { FixedStep = true }; break;
                 case "--fullscreen": NoValue(); options = options with { FullScreen = true }; break;
                 case "--save-dir": options = options with { SaveDir = NonEmpty(name, Value()) }; break;

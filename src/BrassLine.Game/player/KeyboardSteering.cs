@@ -12,7 +12,7 @@ namespace BrassLine.Game.Player;
 /// finger. Diagonals are as long as straight lines. A gamepad steers the same way (<see cref="PadSteering"/>) while
 /// no key does. Keys and a finger on the HUD share the stick: whichever is let go last stops the player. Esc is the
 /// back key (<see cref="BackAction"/>), and with no pop-up to take it brings up the pause menu; M mutes or unmutes
-/// everything.
+/// everything and says so; Enter and Space press the focused button of the pop-up on top.
 /// </summary>
 public sealed class KeyboardSteering : Component
 {
@@ -27,7 +27,12 @@ public sealed class KeyboardSteering : Component
         if (KeyInput.WasPressed(Key.Escape))
             Escape();
         if (KeyInput.WasPressed(Key.M))
+        {
             SettingMgr.Instance.ToggleMuteAll();
+            HudToast.Show(SettingMgr.Instance.muteAll ? FeedbackTexts.SOUND_OFF : FeedbackTexts.SOUND_ON);
+        }
+        if (KeyInput.WasPressed(Key.Enter) || KeyInput.WasPressed(Key.Space))
+            PadNavigator.PressFocused();
         Steer();
     }
 

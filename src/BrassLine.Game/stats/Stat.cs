@@ -20,7 +20,6 @@ public enum Stat
 
     /// <summary>Levels bought: guns, machines, the gym's and the workers' upgrades.</summary>
     Upgrades,
-    Hires,
     AdsCoin,
     AdsAutoCollect,
     AdsSpeedUp,

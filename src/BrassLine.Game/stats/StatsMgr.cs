@@ -42,6 +42,9 @@ public sealed class StatsMgr : Singleton<StatsMgr>, IManager, IFrameStep
 
     public double this[Stat stat] => values[(int)stat];
 
+    /// <summary>Runs after the counts have gone to the save, every few seconds of play.</summary>
+    public event Action? Flushed;
+
     private MsgTable Messages => new()
     {
         { EconomyMsg.GoldChange, CashChanged },
@@ -104,6 +107,7 @@ public sealed class StatsMgr : Singleton<StatsMgr>, IManager, IFrameStep
             LocalSave.SetString(Key(All[i]), StoredNumber.Format(values[i]));
         }
         anyDirty = false;
+        Flushed?.Invoke();
     }
 
     public void Add(Stat stat, double amount)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using BrassLine.Game.Achievements;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Goals;
 using BrassLine.Game.Meta;
@@ -66,6 +67,10 @@ public static class SaveIndex
         foreach (var key in StatsMgr.Keys)
             yield return new SavedAmount(key, "0");
         yield return new SavedWhole(StatsMgr.LAST_DAY_KEY, -1, int.MaxValue, -1);
+        var achievements = AchievementTable.Loaded.Rows;
+        foreach (var row in achievements)
+            yield return new SavedStamp(AchievementMgr.Key(row));
+        yield return new SavedWhole(AchievementMgr.NEW_COUNT_KEY, 0, achievements.Count, 0);
         // A setting out of range reads as its default, so that is what it is mended to.
         foreach (var setting in SettingKey.All.Where(static k => k.Kind != SettingKind.Choice))
             yield return new SavedWhole(setting.Name, setting.Min, setting.Max, setting.Default, outsideIsDefault: true);

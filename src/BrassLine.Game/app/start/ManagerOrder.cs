@@ -1,4 +1,5 @@
 using BrassLine.Engine.Runtime;
+using BrassLine.Game.Achievements;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Goals;
 using BrassLine.Game.Meta;
@@ -50,6 +51,7 @@ public static class ManagerOrder
         new(() => OfflineMgr.Instance),
         new(() => StatsMgr.Instance, Frame: 5),
         new(() => GoalMgr.Instance),
+        new(() => AchievementMgr.Instance),
     ];
 
     private static readonly Func<IManager>[] FrameRows = [.. Rows.Where(r => r.Frame > 0).OrderBy(r => r.Frame).Select(r => r.Get)];

@@ -1,0 +1,50 @@
+using BrassLine.Engine.Runtime.Storage;
+using BrassLine.Game.Achievements;
+using BrassLine.Game.App;
+using BrassLine.Game.Economy;
+using BrassLine.Game.Goals;
+using BrassLine.Game.Stats;
+using BrassLine.Game.Tutorial;
+
+namespace BrassLine.Game.Autoplay;
+
+/// <summary>New saves for the pictures of the goals, achievements and statistics; a save under way is left alone.</summary>
+public static class ProgressSave
+{
+    /// <summary>The goal "Buy GUN 2" under way: the first gun at level 5, 2.6K of the 4K in the wallet, the tutorial done.</summary>
+    public static bool SecondGunGoal(IKeyValueStore store)
+    {
+        if (store.HasKey(CurrencyMgr.CASH))
+            return false;
+        store.SetInt(DemoSave.NestLevelKey(0, 1), 5);
+        store.SetString(CurrencyMgr.CASH, StoredNumber.Format(2600));
+        store.SetString(CurrencyMgr.PRODUCT_COIN_KEY, StoredNumber.Format(180));
+        store.SetInt(TutorialMgr.TUTORIAL_ID_KEY, TutorialMgr.DONE_ID);
+        store.SetInt(GoalMgr.GOAL_INDEX_KEY, 6);
+        store.SetString(GoalMgr.GOAL_CASH_KEY, StoredNumber.Format(1140));
+        store.SetString(GoalMgr.GOAL_COINS_KEY, StoredNumber.Format(150));
+        return true;
+    }
+
+    /// <summary>A player some days in: counts in every statistic, a few achievements earned on given days.</summary>
+    public static bool PlayedAWhile(IKeyValueStore store, AchievementTable achievements)
+    {
+        if (!SecondGunGoal(store))
+            return false;
+        (Stat Stat, double Value)[] stats =
+        [
+            (Stat.TimePlayed, 5520), (Stat.DaysPlayed, 3), (Stat.CashEarned, 48_300), (Stat.CoinsEarned, 2_650),
+            (Stat.CashCollected, 41_800), (Stat.BulletsCarried, 512), (Stat.BulletsDelivered, 530), (Stat.GunsBought, 2),
+            (Stat.Upgrades, 14), (Stat.BestIncome, 62), (Stat.TimeAwayPaid, 1500), (Stat.WheelSpins, 2), (Stat.GoalsDone, 6),
+            (Stat.AdsCoin, 3), (Stat.AdsBoost, 2), (Stat.AdsSpin, 2), (Stat.AdsBreak, 4),
+        ];
+        foreach (var (stat, value) in stats)
+            store.SetString(StatsMgr.Key(stat), StoredNumber.Format(value));
+        string[] earned = ["cash_1k", "bullets_100", "guns_2", "upgrades_10", "ads_1", "spins_1", "days_2"];
+        var day = 1_767_225_600L;
+        foreach (var row in achievements.Rows.Where(r => earned.Contains(r.Id)))
+            store.SetString(AchievementMgr.Key(row), (day += 43_200).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        store.SetInt(AchievementMgr.NEW_COUNT_KEY, 2);
+        return true;
+    }
+}

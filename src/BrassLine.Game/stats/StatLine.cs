@@ -1,0 +1,27 @@
+namespace BrassLine.Game.Stats;
+
+/// <summary>The lines of the statistics page, top to bottom; the content gives each its label.</summary>
+public enum StatLine
+{
+    TimePlayed,
+    DaysPlayed,
+    CashEarned,
+    CoinsEarned,
+    CashCollected,
+    BulletsCarried,
+    BulletsDelivered,
+    GunsBought,
+    Upgrades,
+    Workers,
+    BestIncome,
+    TimeAwayPaid,
+    WheelSpins,
+    GoalsDone,
+    AdsCoin,
+    AdsAutoCollect,
+    AdsSpeedUp,
+    AdsBoost,
+    AdsOffline,
+    AdsSpin,
+    AdsBreak,
+}
