@@ -19,7 +19,10 @@ public sealed class SettingTableTests : HudTestBase
 
     private static SettingKey Key(string name) => SettingKey.All.Single(k => k.Name == name);
 
+    // The menu of a developer's session, which shows every row the table has (the ads row too).
     private static PauseWindow Menu => PauseWindow.Instance!;
+
+    public SettingTableTests() => DevMode.IsOn = true;
 
     [Theory]
     [MemberData(nameof(Settings))]

@@ -1,3 +1,4 @@
+using BrassLine.Game.App;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI;
 using BrassLine.Game.Autoplay;
@@ -29,7 +30,10 @@ public sealed class BackActionTests : HudTestBase
         { nameof(PauseWindow), PauseWindow.OpenPause, false, 0, 0 },
         { nameof(MsgTipWindow), () => MsgTipWindow.ShowTip(UpgradeView<HRData>.NOT_MUCH_COIN), false, 0, 0 },
         // Yes and No are answers, not a close button: the question waits for one.
-        { nameof(RateWindow), () => WindowMgr.Instance.OpenWindow<RateWindow>(), true, 0, 0 },
+        { nameof(RateWindow), () => WindowMgr.Instance.OpenWindow<RateWindow>(), false, 0, 0 },
+        { nameof(Achievements.AchievementsWindow), () => WindowMgr.Instance.OpenWindow<Achievements.AchievementsWindow>(), false, 0, 0 },
+        { nameof(Stats.StatisticsWindow), () => WindowMgr.Instance.OpenWindow<Stats.StatisticsWindow>(), false, 0, 0 },
+        { nameof(HelpWindow), () => WindowMgr.Instance.OpenWindow<HelpWindow>(), false, 0, 0 },
     };
 
     private void StartWithIncome()
@@ -154,9 +158,11 @@ public sealed class BackActionTests : HudTestBase
         StartWithIncome();
         Assert.False(BackAction.Press());
 
+        // Esc answers the rating request "later", as its button does.
         WindowMgr.Instance.OpenWindow<RateWindow>();
         Assert.True(BackAction.Press());
-        Assert.True(RateWindow.Instance!.hasOpen);
+        Assert.False(RateWindow.Instance!.hasOpen);
+        Assert.Equal(RateWindow.ANSWER_LATER, LocalSave.GetInt(RateWindow.RATE_ANSWER_KEY, 0));
         Assert.True(Hud.hasOpen);
     }
 }
