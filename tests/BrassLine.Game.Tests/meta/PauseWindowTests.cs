@@ -1,3 +1,4 @@
+using BrassLine.Game.App;
 using System.Numerics;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
@@ -17,6 +18,8 @@ public sealed class PauseWindowTests : HudTestBase
 {
     public PauseWindowTests()
     {
+        // A developer's session: the menu has its ads row.
+        DevMode.IsOn = true;
         StartHud(AdMode.Simulated);
         new GameObject("keys").AddComponent<KeyboardSteering>();
         Step();
