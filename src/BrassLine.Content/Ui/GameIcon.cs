@@ -1,4 +1,3 @@
-using System.Numerics;
 using BrassLine.Engine.Rendering;
 
 namespace BrassLine.Content;

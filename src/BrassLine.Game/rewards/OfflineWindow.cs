@@ -1,7 +1,7 @@
 using BrassLine.Engine.UI;
 using BrassLine.Game.App;
-using BrassLine.Game.Ui;
 using BrassLine.Game.Economy;
+using BrassLine.Game.Ui;
 
 namespace BrassLine.Game.Rewards;
 

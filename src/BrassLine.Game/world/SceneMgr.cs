@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Game.App;

@@ -2,7 +2,6 @@ using System.Numerics;
 using BrassLine.Game.App;
 using BrassLine.Game.Staff;
 using BrassLine.Game.Tests.World;
-using BrassLine.Game.World;
 
 namespace BrassLine.Game.Tests.Player;
 

@@ -1,6 +1,5 @@
 using BrassLine.Content;
 using BrassLine.Engine.Runtime;
-using BrassLine.Game.App;
 using BrassLine.Game.App.Start;
 using BrassLine.Game.Ui;
 

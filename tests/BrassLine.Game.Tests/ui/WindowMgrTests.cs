@@ -3,7 +3,6 @@ using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.Tweening;
 using BrassLine.Engine.UI;
-using BrassLine.Game.App;
 using BrassLine.Game.App.Start;
 using BrassLine.Game.Ui;
 

@@ -3,7 +3,6 @@ using System.Numerics;
 using BrassLine.Game.App;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Effects;
-using BrassLine.Game.Tests.World;
 using BrassLine.Game.World;
 
 namespace BrassLine.Game.Tests.World;

@@ -1,10 +1,10 @@
 using System.Numerics;
 using BrassLine.Content.World;
+using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Game.App;
 using BrassLine.Game.App.Start;
 using BrassLine.Game.Autoplay;
-using BrassLine.Engine.Runtime;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Rewards;
 using BrassLine.Game.Staff;
