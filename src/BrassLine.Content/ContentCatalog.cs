@@ -4,7 +4,7 @@ using BrassLine.Content.Rewards;
 using BrassLine.Content.Sound;
 using BrassLine.Content.World;
 using BrassLine.Engine.Runtime;
-using BrassLine.Game.App;
+using BrassLine.Game.App.Assets;
 using BrassLine.Game.Meta;
 
 namespace BrassLine.Content;

@@ -2,6 +2,7 @@ using System.Numerics;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI;
 using BrassLine.Game.Ui;
+using BrassLine.Game.Ui.Windows;
 
 namespace BrassLine.Content;
 

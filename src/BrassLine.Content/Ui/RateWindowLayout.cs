@@ -1,6 +1,7 @@
 using System.Numerics;
 using BrassLine.Engine.Scene;
 using BrassLine.Game.Ui;
+using BrassLine.Game.Ui.Windows;
 
 namespace BrassLine.Content;
 

@@ -1,4 +1,4 @@
-using BrassLine.Game.App.Start;
+using BrassLine.Game.Start;
 
 namespace BrassLine.Content;
 

@@ -1,6 +1,6 @@
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
-using BrassLine.Game.App;
+using BrassLine.Game.App.Assets;
 using BrassLine.Game.Ui;
 
 namespace BrassLine.Content;

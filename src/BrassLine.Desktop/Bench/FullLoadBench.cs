@@ -3,8 +3,8 @@ using System.Globalization;
 using BrassLine.Desktop.Host;
 using BrassLine.Desktop.Rendering;
 using BrassLine.Engine.Runtime;
-using BrassLine.Game.App.Start;
 using BrassLine.Game.Autoplay;
+using BrassLine.Game.Start;
 
 namespace BrassLine.Desktop.Bench;
 

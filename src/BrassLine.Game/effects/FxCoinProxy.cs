@@ -2,7 +2,8 @@ using System.Numerics;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.Tweening;
 using BrassLine.Engine.UI;
-using BrassLine.Game.App;
+using BrassLine.Game.App.Assets;
+using BrassLine.Game.App.Util;
 
 namespace BrassLine.Game.Effects;
 

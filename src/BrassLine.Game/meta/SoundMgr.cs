@@ -2,6 +2,7 @@ using BrassLine.Engine.Audio;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.UI;
 using BrassLine.Game.App;
+using BrassLine.Game.App.Assets;
 
 namespace BrassLine.Game.Meta;
 

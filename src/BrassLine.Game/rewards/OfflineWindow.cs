@@ -1,5 +1,5 @@
 using BrassLine.Engine.UI;
-using BrassLine.Game.App;
+using BrassLine.Game.App.Util;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Ui;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using BrassLine.Engine.UI;
-using BrassLine.Game.App;
+using BrassLine.Game.App.Util;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Ui;
 

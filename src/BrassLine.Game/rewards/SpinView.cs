@@ -2,7 +2,8 @@ using System.Globalization;
 using System.Numerics;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI;
-using BrassLine.Game.App;
+using BrassLine.Game.App.RefData;
+using BrassLine.Game.App.Util;
 using BrassLine.Game.Economy;
 
 namespace BrassLine.Game.Rewards;

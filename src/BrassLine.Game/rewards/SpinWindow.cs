@@ -4,7 +4,8 @@ using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.Tweening;
 using BrassLine.Engine.UI;
-using BrassLine.Game.App;
+using BrassLine.Game.App.RefData;
+using BrassLine.Game.App.Util;
 using BrassLine.Game.Meta;
 using BrassLine.Game.Ui;
 

@@ -1,6 +1,6 @@
 using BrassLine.Engine.Runtime;
 
-namespace BrassLine.Game.App;
+namespace BrassLine.Game.Save;
 
 /// <summary>
 /// Mends the save before any owner reads it: a hand-edited or damaged value must not hang the game (a million

@@ -1,4 +1,6 @@
 using System.Globalization;
+using BrassLine.Game.App;
+using BrassLine.Game.App.RefData;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Meta;
 using BrassLine.Game.Publisher;
@@ -7,7 +9,7 @@ using BrassLine.Game.Staff;
 using BrassLine.Game.Tutorial;
 using BrassLine.Game.World;
 
-namespace BrassLine.Game.App;
+namespace BrassLine.Game.Save;
 
 /// <summary>
 /// Every key the game keeps in its save, with its kind and valid range. The staff levels range up to the maxima of

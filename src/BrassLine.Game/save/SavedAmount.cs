@@ -1,7 +1,7 @@
 using BrassLine.Engine.Runtime.Storage;
 using BrassLine.Game.Economy;
 
-namespace BrassLine.Game.App;
+namespace BrassLine.Game.Save;
 
 /// <summary>
 /// Cash, product coins or a paid-in amount: text of a finite number of at least 0. Text that is no finite number

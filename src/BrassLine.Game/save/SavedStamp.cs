@@ -1,7 +1,7 @@
 using System.Globalization;
 using BrassLine.Engine.Runtime.Storage;
 
-namespace BrassLine.Game.App;
+namespace BrassLine.Game.Save;
 
 /// <summary>
 /// A time stamp: text of whole Unix seconds, 0 for "never". Text that is no 64-bit integer, and a stamp below 0,

@@ -2,7 +2,7 @@ using System.Globalization;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Runtime.Storage;
 
-namespace BrassLine.Game.App;
+namespace BrassLine.Game.Save;
 
 /// <summary>
 /// One key of the save and what it may hold. <see cref="Check"/> replaces a value the game could not have written

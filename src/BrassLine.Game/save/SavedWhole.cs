@@ -1,7 +1,7 @@
 using System.Globalization;
 using BrassLine.Engine.Runtime.Storage;
 
-namespace BrassLine.Game.App;
+namespace BrassLine.Game.Save;
 
 /// <summary>
 /// A level, step, count or setting: a stored integer from <see cref="min"/> to <see cref="max"/>. A value outside,

@@ -1,7 +1,7 @@
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI;
-using BrassLine.Game.App;
+using BrassLine.Game.App.Util;
 
 namespace BrassLine.Game.Staff;
 

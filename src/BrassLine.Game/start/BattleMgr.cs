@@ -1,9 +1,10 @@
+using BrassLine.Game.App;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Player;
 using BrassLine.Game.Rewards;
 using BrassLine.Game.World;
 
-namespace BrassLine.Game.App.Start;
+namespace BrassLine.Game.Start;
 
 /// <summary>Starts the battle, the one playing state of the game, and saves it.</summary>
 public sealed class BattleMgr : Singleton<BattleMgr>, IManager

@@ -1,4 +1,4 @@
-namespace BrassLine.Game.App.Start;
+namespace BrassLine.Game.Start;
 
 public enum BattleState
 {

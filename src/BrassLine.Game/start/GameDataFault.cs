@@ -1,8 +1,8 @@
 using System.Collections;
 using BrassLine.Engine.Runtime;
-using BrassLine.Game.Ui;
+using BrassLine.Game.Ui.Windows;
 
-namespace BrassLine.Game.App.Start;
+namespace BrassLine.Game.Start;
 
 /// <summary>
 /// Reference tables the game cannot run without are missing or empty: the loading screen says so, the log has

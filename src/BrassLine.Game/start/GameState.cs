@@ -1,4 +1,4 @@
-namespace BrassLine.Game.App.Start;
+namespace BrassLine.Game.Start;
 
 /// <summary>The game's states. The game itself only enters <see cref="Loading"/> and <see cref="Battle"/>.</summary>
 public enum GameState

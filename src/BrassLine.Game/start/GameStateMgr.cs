@@ -1,8 +1,10 @@
 using BrassLine.Engine.Runtime;
+using BrassLine.Game.App;
 using BrassLine.Game.Meta;
 using BrassLine.Game.Ui;
+using BrassLine.Game.Ui.Windows;
 
-namespace BrassLine.Game.App.Start;
+namespace BrassLine.Game.Start;
 
 /// <summary>Turns a game state into two steps: close the state windows, open the window of the new state.</summary>
 public sealed class GameStateMgr : Singleton<GameStateMgr>

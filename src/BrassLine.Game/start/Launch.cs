@@ -1,14 +1,18 @@
 using System.Collections;
 using System.Globalization;
 using BrassLine.Engine.Runtime;
+using BrassLine.Game.App;
+using BrassLine.Game.App.RefData;
+using BrassLine.Game.App.Util;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Effects;
 using BrassLine.Game.Meta;
 using BrassLine.Game.Rewards;
-using BrassLine.Game.Ui;
+using BrassLine.Game.Save;
+using BrassLine.Game.Ui.Windows;
 using BrassLine.Game.World;
 
-namespace BrassLine.Game.App.Start;
+namespace BrassLine.Game.Start;
 
 /// <summary>
 /// The entry point and clock of the game: prepares the process, loads the tables, initialises every manager

@@ -1,8 +1,10 @@
 using System.Collections;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
+using BrassLine.Game.App;
+using BrassLine.Game.App.Util;
 
-namespace BrassLine.Game.App.Start;
+namespace BrassLine.Game.Start;
 
 /// <summary>
 /// Scene loader. A scene is a template registered at "Scene/" + name; loading one unloads every object not

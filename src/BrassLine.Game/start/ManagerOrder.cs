@@ -1,4 +1,6 @@
 using BrassLine.Engine.Runtime;
+using BrassLine.Game.App;
+using BrassLine.Game.App.Assets;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Meta;
 using BrassLine.Game.Player;
@@ -7,7 +9,7 @@ using BrassLine.Game.Staff;
 using BrassLine.Game.Tutorial;
 using BrassLine.Game.World;
 
-namespace BrassLine.Game.App.Start;
+namespace BrassLine.Game.Start;
 
 /// <summary>
 /// Every manager of the game and the order of its life cycle, in one table.

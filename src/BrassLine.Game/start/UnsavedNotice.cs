@@ -1,7 +1,7 @@
 using BrassLine.Engine.Runtime;
-using BrassLine.Game.Ui;
+using BrassLine.Game.Ui.Windows;
 
-namespace BrassLine.Game.App.Start;
+namespace BrassLine.Game.Start;
 
 /// <summary>Tells the player once, as the game starts, when nothing of this session will be saved, and why.</summary>
 public static class UnsavedNotice

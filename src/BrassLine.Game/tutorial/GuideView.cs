@@ -3,7 +3,7 @@ using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI;
-using BrassLine.Game.App;
+using BrassLine.Game.App.Util;
 using BrassLine.Game.Player;
 using BrassLine.Game.Ui;
 using BrassLine.Game.World;

@@ -3,7 +3,7 @@ using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.Tweening;
 using BrassLine.Engine.UI;
-using BrassLine.Game.App;
+using BrassLine.Game.App.Assets;
 
 namespace BrassLine.Game.Ui;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using BrassLine.Engine.UI;
 using BrassLine.Game.App;
+using BrassLine.Game.App.Util;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Player;
 using BrassLine.Game.Rewards;

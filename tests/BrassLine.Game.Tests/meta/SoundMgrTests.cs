@@ -3,6 +3,7 @@ using BrassLine.Game.App;
 using BrassLine.Game.Meta;
 using BrassLine.Game.Publisher;
 using BrassLine.Game.Ui;
+using BrassLine.Game.Ui.Windows;
 using static BrassLine.Game.Meta.SoundNames;
 
 namespace BrassLine.Game.Tests.Meta;

@@ -1,12 +1,12 @@
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Runtime.Storage;
-using BrassLine.Game.App;
 using BrassLine.Game.Economy;
+using BrassLine.Game.Save;
 using BrassLine.Game.Staff;
 using BrassLine.Game.Tutorial;
 using BrassLine.Game.World;
 
-namespace BrassLine.Game.Tests.App;
+namespace BrassLine.Game.Tests.Save;
 
 public sealed class SaveCheckTests : GameTestBase
 {

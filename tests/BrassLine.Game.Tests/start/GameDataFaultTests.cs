@@ -1,9 +1,9 @@
 using BrassLine.Content;
 using BrassLine.Engine.Runtime;
-using BrassLine.Game.App.Start;
-using BrassLine.Game.Ui;
+using BrassLine.Game.Start;
+using BrassLine.Game.Ui.Windows;
 
-namespace BrassLine.Game.Tests.App.Start;
+namespace BrassLine.Game.Tests.Start;
 
 public sealed class GameDataFaultTests : GameTestBase
 {

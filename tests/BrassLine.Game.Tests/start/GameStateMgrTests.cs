@@ -1,9 +1,9 @@
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Game.App;
-using BrassLine.Game.App.Start;
+using BrassLine.Game.Start;
 
-namespace BrassLine.Game.Tests.App.Start;
+namespace BrassLine.Game.Tests.Start;
 
 public sealed class GameStateMgrTests : GameTestBase
 {

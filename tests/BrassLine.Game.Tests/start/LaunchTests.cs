@@ -1,11 +1,13 @@
 using System.Globalization;
 using BrassLine.Content;
 using BrassLine.Engine.Runtime;
-using BrassLine.Game.App;
-using BrassLine.Game.App.Start;
+using BrassLine.Game.App.Assets;
+using BrassLine.Game.App.RefData;
+using BrassLine.Game.App.Util;
 using BrassLine.Game.Meta;
+using BrassLine.Game.Start;
 
-namespace BrassLine.Game.Tests.App.Start;
+namespace BrassLine.Game.Tests.Start;
 
 public sealed class LaunchTests : GameTestBase
 {

@@ -1,10 +1,10 @@
 using BrassLine.Engine.Runtime;
 using BrassLine.Game.App;
-using BrassLine.Game.App.Start;
 using BrassLine.Game.Player;
+using BrassLine.Game.Start;
 using BrassLine.Game.Tutorial;
 
-namespace BrassLine.Game.Tests.App.Start;
+namespace BrassLine.Game.Tests.Start;
 
 public sealed class ManagerOrderTests : GameTestBase
 {

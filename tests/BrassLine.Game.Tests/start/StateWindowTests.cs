@@ -1,11 +1,12 @@
 using BrassLine.Content;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.UI;
-using BrassLine.Game.App.Start;
 using BrassLine.Game.Meta;
+using BrassLine.Game.Start;
 using BrassLine.Game.Ui;
+using BrassLine.Game.Ui.Windows;
 
-namespace BrassLine.Game.Tests.App.Start;
+namespace BrassLine.Game.Tests.Start;
 
 public sealed class StateWindowTests : GameTestBase
 {

@@ -1,8 +1,9 @@
 using BrassLine.Engine.Runtime.Storage;
-using BrassLine.Game.App.Start;
+using BrassLine.Game.Start;
 using BrassLine.Game.Ui;
+using BrassLine.Game.Ui.Windows;
 
-namespace BrassLine.Game.Tests.App.Start;
+namespace BrassLine.Game.Tests.Start;
 
 public sealed class UnsavedNoticeTests : GameTestBase
 {

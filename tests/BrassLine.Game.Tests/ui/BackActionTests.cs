@@ -8,6 +8,7 @@ using BrassLine.Game.Publisher;
 using BrassLine.Game.Rewards;
 using BrassLine.Game.Staff;
 using BrassLine.Game.Ui;
+using BrassLine.Game.Ui.Windows;
 
 namespace BrassLine.Game.Tests.Ui;
 

@@ -9,6 +9,7 @@ using BrassLine.Game.Publisher;
 using BrassLine.Game.Rewards;
 using BrassLine.Game.Staff;
 using BrassLine.Game.Ui;
+using BrassLine.Game.Ui.Windows;
 using BrassLine.Game.World;
 
 namespace BrassLine.Game.Tests.Ui;

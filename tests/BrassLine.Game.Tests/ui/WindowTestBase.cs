@@ -2,7 +2,7 @@ using System.Numerics;
 using BrassLine.Content;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI;
-using BrassLine.Game.App;
+using BrassLine.Game.App.Assets;
 using BrassLine.Game.Ui;
 
 namespace BrassLine.Game.Tests.Ui;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using BrassLine.Game.App;
+using BrassLine.Game.App.Assets;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Effects;
 using BrassLine.Game.World;

@@ -2,7 +2,7 @@ using System.Numerics;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.UI;
 
-namespace BrassLine.Game.App;
+namespace BrassLine.Game.App.Util;
 
 public sealed partial class ToolMgr
 {

@@ -1,8 +1,9 @@
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.UI;
+using BrassLine.Game.App.Assets;
 
-namespace BrassLine.Game.App;
+namespace BrassLine.Game.App.Util;
 
 public static partial class Util
 {

@@ -2,8 +2,9 @@ using BrassLine.Content;
 using BrassLine.Engine.Animation;
 using BrassLine.Engine.UI;
 using BrassLine.Game.Ui;
+using BrassLine.Game.Ui.Windows;
 
-namespace BrassLine.Game.Tests.Ui;
+namespace BrassLine.Game.Tests.Ui.Windows;
 
 public sealed class MsgTipWindowTests : GameTestBase
 {
