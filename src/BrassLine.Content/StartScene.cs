@@ -1,5 +1,5 @@
 using BrassLine.Engine.Scene;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Canvases;
 using BrassLine.Game.Start;
 using BrassLine.Game.Ui;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.Rewards;
 using BrassLine.Game.Ui;
 using static BrassLine.Content.Hud.HudPalette;

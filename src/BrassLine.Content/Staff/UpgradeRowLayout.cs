@@ -2,7 +2,8 @@ using System.Numerics;
 using BrassLine.Content.Effects;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Scene;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Text;
+using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.Staff;
 
 namespace BrassLine.Content;

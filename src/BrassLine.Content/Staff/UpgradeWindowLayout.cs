@@ -1,6 +1,7 @@
 using System.Numerics;
 using BrassLine.Engine.Scene;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Layout;
+using BrassLine.Engine.UI.Text;
 using BrassLine.Game.Staff;
 using BrassLine.Game.Ui;
 

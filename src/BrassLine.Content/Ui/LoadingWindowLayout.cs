@@ -1,6 +1,6 @@
 using System.Numerics;
 using BrassLine.Engine.Scene;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.Ui;
 using BrassLine.Game.Ui.Windows;
 

@@ -2,7 +2,9 @@ using System.Numerics;
 using BrassLine.Engine.Animation;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Scene;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Canvases;
+using BrassLine.Engine.UI.Layout;
+using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.Ui;
 using BrassLine.Game.Ui.Windows;
 

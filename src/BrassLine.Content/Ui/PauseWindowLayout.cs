@@ -1,7 +1,8 @@
 using System.Numerics;
 using BrassLine.Content.Rewards;
 using BrassLine.Engine.Scene;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Text;
+using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.Meta;
 using BrassLine.Game.Ui;
 

@@ -1,5 +1,5 @@
 using BrassLine.Engine.Scene;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Layout;
 using BrassLine.Game.Ui;
 
 namespace BrassLine.Content;

@@ -2,7 +2,7 @@ namespace BrassLine.Desktop.Host;
 
 /// <summary>
 /// What the process exits with. A game that cannot go on ends the session with a code of its own, passed through
-/// as it is (<see cref="Game.App.Start.GameDataFault.EXIT_CODE"/>, 4, for damaged tables).
+/// as it is (<see cref="Game.Start.GameDataFault.EXIT_CODE"/>, 4, for damaged tables).
 /// </summary>
 public static class ExitCode
 {

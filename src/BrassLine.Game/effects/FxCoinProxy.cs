@@ -1,7 +1,7 @@
 using System.Numerics;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.Tweening;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.App.Assets;
 using BrassLine.Game.App.Util;
 

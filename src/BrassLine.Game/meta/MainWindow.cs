@@ -1,4 +1,4 @@
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.App.Util;
 using BrassLine.Game.Start;
 using BrassLine.Game.Ui;

@@ -1,6 +1,6 @@
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.Tweening;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.App.Util;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Effects;

@@ -1,5 +1,5 @@
 using System.Globalization;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.App.Util;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Ui;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using BrassLine.Engine.Scene;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.App.RefData;
 using BrassLine.Game.App.Util;
 using BrassLine.Game.Economy;

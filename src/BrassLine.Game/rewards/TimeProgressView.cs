@@ -1,5 +1,5 @@
 using BrassLine.Engine.Scene;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.App.Util;
 using BrassLine.Game.Economy;
 

@@ -1,6 +1,6 @@
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Scene;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.App.Util;
 
 namespace BrassLine.Game.Staff;

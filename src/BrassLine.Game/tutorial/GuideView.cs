@@ -3,6 +3,7 @@ using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.App.Util;
 using BrassLine.Game.Player;
 using BrassLine.Game.Ui;

@@ -1,5 +1,6 @@
 using System.Numerics;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Events;
+using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.App;
 using BrassLine.Game.App.Util;
 using BrassLine.Game.Economy;

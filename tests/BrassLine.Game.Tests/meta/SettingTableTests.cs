@@ -1,4 +1,4 @@
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.Meta;
 using BrassLine.Game.Publisher;
 using BrassLine.Game.Save;

@@ -1,4 +1,6 @@
 using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Input;
+using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.App;
 using BrassLine.Game.Meta;
 using BrassLine.Game.Publisher;

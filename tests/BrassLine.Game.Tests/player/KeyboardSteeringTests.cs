@@ -1,6 +1,7 @@
 using System.Numerics;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Input;
 using BrassLine.Game.App;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Player;

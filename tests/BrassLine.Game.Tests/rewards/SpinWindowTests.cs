@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using BrassLine.Engine.Runtime;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Canvases;
+using BrassLine.Engine.UI.Drawing;
+using BrassLine.Engine.UI.Text;
 using BrassLine.Game.App.RefData;
 using BrassLine.Game.App.Util;
 using BrassLine.Game.Autoplay;

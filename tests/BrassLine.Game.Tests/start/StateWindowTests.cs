@@ -1,6 +1,6 @@
 using BrassLine.Content;
 using BrassLine.Engine.Runtime;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.Meta;
 using BrassLine.Game.Start;
 using BrassLine.Game.Ui;

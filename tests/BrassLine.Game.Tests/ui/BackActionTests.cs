@@ -1,5 +1,6 @@
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Input;
 using BrassLine.Game.Autoplay;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Meta;

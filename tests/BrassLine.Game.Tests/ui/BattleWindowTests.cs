@@ -1,5 +1,5 @@
 using BrassLine.Engine.Runtime;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Events;
 using BrassLine.Game.App;
 using BrassLine.Game.App.Util;
 using BrassLine.Game.Economy;

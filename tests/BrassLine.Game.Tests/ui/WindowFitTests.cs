@@ -3,6 +3,8 @@ using BrassLine.Engine.Physics;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Canvases;
+using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.Meta;
 using BrassLine.Game.Player;
 using BrassLine.Game.Publisher;

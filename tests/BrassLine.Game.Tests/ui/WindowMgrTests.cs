@@ -3,6 +3,7 @@ using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.Tweening;
 using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Canvases;
 using BrassLine.Game.Start;
 using BrassLine.Game.Ui;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using BrassLine.Content;
 using BrassLine.Engine.Scene;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Canvases;
+using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.App.Assets;
 using BrassLine.Game.Ui;
 

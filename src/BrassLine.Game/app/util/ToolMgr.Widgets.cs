@@ -1,6 +1,7 @@
 using System.Numerics;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Widgets;
 
 namespace BrassLine.Game.App.Util;
 

@@ -1,6 +1,7 @@
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Runtime;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Events;
+using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.App.Assets;
 
 namespace BrassLine.Game.App.Util;

@@ -1,6 +1,6 @@
 using System.Globalization;
 using BrassLine.Engine.Runtime;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.App;
 using BrassLine.Game.App.RefData;
 using BrassLine.Game.App.Util;

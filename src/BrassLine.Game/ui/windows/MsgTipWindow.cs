@@ -1,7 +1,7 @@
 using System.Collections;
 using BrassLine.Engine.Animation;
 using BrassLine.Engine.Runtime;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.App.Util;
 
 namespace BrassLine.Game.Ui.Windows;

@@ -1,5 +1,5 @@
 using BrassLine.Engine.Runtime;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.App.Util;
 
 namespace BrassLine.Game.Ui.Windows;

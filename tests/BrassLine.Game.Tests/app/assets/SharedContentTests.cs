@@ -3,7 +3,7 @@ using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Runtime.Storage;
 using BrassLine.Engine.Scene;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.App.Assets;
 
 namespace BrassLine.Game.Tests.App.Assets;

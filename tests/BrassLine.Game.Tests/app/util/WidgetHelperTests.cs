@@ -3,6 +3,9 @@ using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Canvases;
+using BrassLine.Engine.UI.Events;
+using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.App.Util;
 using static BrassLine.Game.App.Util.Util;
 

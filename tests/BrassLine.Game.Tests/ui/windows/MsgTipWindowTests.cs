@@ -1,6 +1,6 @@
 using BrassLine.Content;
 using BrassLine.Engine.Animation;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.Ui;
 using BrassLine.Game.Ui.Windows;
 

@@ -1,5 +1,5 @@
 using BrassLine.Content;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.Ui;
 using BrassLine.Game.Ui.Windows;
 
