@@ -1,7 +1,10 @@
 using BrassLine.Content.Characters;
 using BrassLine.Content.Effects;
+using BrassLine.Content.RefData;
 using BrassLine.Content.Rewards;
 using BrassLine.Content.Sound;
+using BrassLine.Content.Staff;
+using BrassLine.Content.Ui;
 using BrassLine.Content.World;
 using BrassLine.Engine.Runtime;
 using BrassLine.Game.App.Assets;

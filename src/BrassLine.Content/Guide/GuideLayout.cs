@@ -5,7 +5,7 @@ using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.Tutorial;
-using static BrassLine.Content.LayoutKit;
+using static BrassLine.Content.Ui.LayoutKit;
 
 namespace BrassLine.Content.Guide;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrassLine.Content.Guide;
+using BrassLine.Content.Ui;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
@@ -12,7 +13,7 @@ using BrassLine.Game.Meta;
 using BrassLine.Game.Player;
 using BrassLine.Game.Rewards;
 using BrassLine.Game.Ui;
-using static BrassLine.Content.LayoutKit;
+using static BrassLine.Content.Ui.LayoutKit;
 
 namespace BrassLine.Content.Hud;
 

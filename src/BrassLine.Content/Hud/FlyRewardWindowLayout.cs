@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrassLine.Content.Ui;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
@@ -6,7 +7,7 @@ using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.Rewards;
 using BrassLine.Game.Ui;
 using static BrassLine.Content.Hud.HudPalette;
-using static BrassLine.Content.LayoutKit;
+using static BrassLine.Content.Ui.LayoutKit;
 
 namespace BrassLine.Content.Hud;
 

@@ -8,7 +8,7 @@ using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.Ui;
 using BrassLine.Game.Ui.Windows;
 
-namespace BrassLine.Content;
+namespace BrassLine.Content.Ui;
 
 /// <summary>The tip pop-up: a dark pill with a line of text that pops in and shrinks away.</summary>
 internal static class MsgTipWindowLayout

@@ -3,7 +3,7 @@ using BrassLine.Engine.Scene;
 using BrassLine.Game.Ui;
 using BrassLine.Game.Ui.Windows;
 
-namespace BrassLine.Content;
+namespace BrassLine.Content.Ui;
 
 /// <summary>The rating request: a parchment card with five stars and two buttons, over the mask.</summary>
 internal static class RateWindowLayout

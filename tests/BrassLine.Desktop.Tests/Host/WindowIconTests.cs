@@ -1,4 +1,4 @@
-using BrassLine.Content;
+using BrassLine.Content.Ui;
 using BrassLine.Desktop.Host;
 using Raylib_cs;
 
