@@ -3,7 +3,7 @@ using System.Text;
 using BrassLine.Engine.Runtime;
 using BrassLine.Game.Publisher;
 
-namespace BrassLine.Desktop.Host;
+namespace BrassLine.Desktop.Session;
 
 /// <summary>
 /// Appends the event log's lines to its file on a thread of its own, so a frame never waits for the disk. Lines

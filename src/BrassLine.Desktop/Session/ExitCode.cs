@@ -1,4 +1,4 @@
-namespace BrassLine.Desktop.Host;
+namespace BrassLine.Desktop.Session;
 
 /// <summary>
 /// What the process exits with. A game that cannot go on ends the session with a code of its own, passed through

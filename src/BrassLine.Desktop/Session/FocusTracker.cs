@@ -1,6 +1,6 @@
 using BrassLine.Engine.Runtime;
 
-namespace BrassLine.Desktop.Host;
+namespace BrassLine.Desktop.Session;
 
 /// <summary>Turns the window's focus, read every frame, into the game's focus events, once per change.</summary>
 public sealed class FocusTracker(EngineContext context)

@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using BrassLine.Engine.Runtime;
 
-namespace BrassLine.Desktop.Host;
+namespace BrassLine.Desktop.Session;
 
 /// <summary>
 /// SIGTERM and SIGINT end the session the way closing the window does: the frame loop stops after its frame and

@@ -1,7 +1,7 @@
 using BrassLine.Engine.Runtime;
 using BrassLine.Storage;
 
-namespace BrassLine.Desktop.Host;
+namespace BrassLine.Desktop.Session;
 
 /// <summary>One game per save folder: two games writing one save would undo each other's progress.</summary>
 public static class SaveFolderGuard

@@ -2,7 +2,7 @@ using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Runtime.Storage;
 using BrassLine.Storage;
 
-namespace BrassLine.Desktop.Host;
+namespace BrassLine.Desktop.Session;
 
 /// <summary>Opens the save for this session; a reset first moves the old save aside rather than deleting it.</summary>
 public static class SaveSetup

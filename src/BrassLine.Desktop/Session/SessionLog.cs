@@ -1,7 +1,7 @@
 using System.Globalization;
 using BrassLine.Engine.Runtime;
 
-namespace BrassLine.Desktop.Host;
+namespace BrassLine.Desktop.Session;
 
 /// <summary>The developer log on the console and in a file: "[Level] message", the file's lines with a time stamp.</summary>
 public sealed class SessionLog : IDisposable

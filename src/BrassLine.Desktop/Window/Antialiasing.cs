@@ -1,6 +1,6 @@
 using BrassLine.Desktop.CommandLine;
 
-namespace BrassLine.Desktop.Host;
+namespace BrassLine.Desktop.Window;
 
 /// <summary>
 /// Whether the window asks for 4x multisampling. A GPU resolves it almost for free; a software renderer pays for it

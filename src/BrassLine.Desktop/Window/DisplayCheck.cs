@@ -1,4 +1,4 @@
-namespace BrassLine.Desktop.Host;
+namespace BrassLine.Desktop.Window;
 
 /// <summary>
 /// Whether a window can be opened. Without a reachable X display raylib's window set-up kills the process before it

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace BrassLine.Desktop.Host;
+namespace BrassLine.Desktop.Window;
 
 /// <summary>
 /// The figures of the frame-time readout, averaged over the last <see cref="Span"/> frames so they can be read:

@@ -1,4 +1,4 @@
-namespace BrassLine.Desktop.Host;
+namespace BrassLine.Desktop.Window;
 
 /// <summary>The frame time the game sees: a stalled or minimised window must not hand it a huge step.</summary>
 public static class FrameTime

@@ -2,24 +2,25 @@ using System.Diagnostics;
 using System.Globalization;
 using BrassLine.Desktop.CommandLine;
 using BrassLine.Desktop.Rendering;
+using BrassLine.Desktop.Session;
 using BrassLine.Desktop.Ui;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.UI;
 using Raylib_cs;
 
-namespace BrassLine.Desktop.Host;
+namespace BrassLine.Desktop.Window;
 
 /// <summary>
 /// The window and its frame loop: input to the UI, one engine step per frame at up to 60 frames a second (or as
-/// fast as it can under a fixed step), then the scene and the UI are drawn. Window focus becomes the game's focus;
-/// closing the window, a quit <paramref name="signals"/> or the game's own quit end the session cleanly, writing out
-/// the game's <paramref name="events"/>. An <paramref name="observer"/> measures the frames.
+/// fast as it can under a fixed step), then the scene and the UI are drawn. Window focus becomes the game's focus.
+/// The loop runs until the window is closed or the <paramref name="sessionEnd"/> is asked for, and the session's end
+/// runs before the window closes. An <paramref name="observer"/> measures the frames.
 /// </summary>
-public sealed class DesktopHost(LaunchOptions options, EngineContext context, EventLogWriter? events = null,
-    IFrameObserver? observer = null, QuitSignals? signals = null)
+public sealed class GameWindow(LaunchOptions options, EngineContext context, SessionEnd sessionEnd,
+    IFrameObserver? observer = null)
 {
-    public const string Title = "Brass Line";
+    public const string Title = GameVersion.Name;
     public const int MaxFramesPerSecond = 60;
 
     private readonly RenderWorld _world = context.RenderWorld;
@@ -65,7 +66,7 @@ public sealed class DesktopHost(LaunchOptions options, EngineContext context, Ev
         }
         finally
         {
-            SessionEnd.Run(context, events);
+            sessionEnd.Run();
             MouseButtonHook.Uninstall();
             Raylib.CloseWindow();
         }
@@ -75,10 +76,10 @@ public sealed class DesktopHost(LaunchOptions options, EngineContext context, Ev
     {
         var focus = new FocusTracker(context);
         var input = new InputFeeder(_ui);
-        var shortcuts = new HostShortcuts(placement, context.FrameReadout);
+        var shortcuts = new WindowShortcuts(placement, context.FrameReadout);
         var frames = 0;
         var worldShown = false;
-        while (!Raylib.WindowShouldClose() && !context.QuitRequested && signals?.Requested != true)
+        while (!Raylib.WindowShouldClose() && !sessionEnd.Requested)
         {
             FollowWindowSize();
             var focused = Raylib.IsWindowFocused();

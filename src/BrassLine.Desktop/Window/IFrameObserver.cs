@@ -1,7 +1,7 @@
 using BrassLine.Desktop.Rendering;
 using BrassLine.Engine.Runtime;
 
-namespace BrassLine.Desktop.Host;
+namespace BrassLine.Desktop.Window;
 
 /// <summary>
 /// Measures the host's frames. A host with an observer does not pace its frames and gives the engine the

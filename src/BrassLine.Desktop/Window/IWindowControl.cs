@@ -1,4 +1,4 @@
-namespace BrassLine.Desktop.Host;
+namespace BrassLine.Desktop.Window;
 
 /// <summary>The window's place on the desktop, as far as full screen and its remembering need it.</summary>
 public interface IWindowControl

@@ -1,7 +1,7 @@
 using BrassLine.Desktop.CommandLine;
 using Raylib_cs;
 
-namespace BrassLine.Desktop.Host;
+namespace BrassLine.Desktop.Window;
 
 /// <summary>The open raylib window.</summary>
 public sealed class RaylibWindow : IWindowControl

@@ -1,7 +1,7 @@
 using BrassLine.Engine.Runtime;
 using Raylib_cs;
 
-namespace BrassLine.Desktop.Host;
+namespace BrassLine.Desktop.Window;
 
 /// <summary>Saves what the window shows. raylib's own screenshot drops the folder of the path, so read the screen.</summary>
 public static class Screenshot

@@ -2,7 +2,7 @@ using BrassLine.Content.Ui;
 using BrassLine.Engine.Rendering;
 using Raylib_cs;
 
-namespace BrassLine.Desktop.Host;
+namespace BrassLine.Desktop.Window;
 
 /// <summary>The game's icon on the window, and written out as a PNG for the desktop menus of the packages.</summary>
 public static class WindowIcon

@@ -2,7 +2,7 @@ using BrassLine.Desktop.CommandLine;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Runtime.Storage;
 
-namespace BrassLine.Desktop.Host;
+namespace BrassLine.Desktop.Window;
 
 /// <summary>
 /// Full screen and the window's place, remembered in the save: the last full-screen choice (made with F11 or

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace BrassLine.Desktop.Host;
+namespace BrassLine.Desktop.Window;
 
 /// <summary>A trial connection to an X server through Xlib, the library the window system loads anyway.</summary>
 internal static partial class X11Display

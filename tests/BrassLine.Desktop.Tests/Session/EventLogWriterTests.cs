@@ -1,8 +1,8 @@
 using System.Text;
-using BrassLine.Desktop.Host;
+using BrassLine.Desktop.Session;
 using BrassLine.Engine.Runtime;
 
-namespace BrassLine.Desktop.Tests.Host;
+namespace BrassLine.Desktop.Tests.Session;
 
 public sealed class EventLogWriterTests : IDisposable
 {

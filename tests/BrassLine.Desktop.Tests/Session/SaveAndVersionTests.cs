@@ -1,7 +1,7 @@
-using BrassLine.Desktop.Host;
+using BrassLine.Desktop.Session;
 using BrassLine.Storage;
 
-namespace BrassLine.Desktop.Tests.Host;
+namespace BrassLine.Desktop.Tests.Session;
 
 public sealed class SaveAndVersionTests : IDisposable
 {

@@ -1,12 +1,12 @@
 using System.Runtime.InteropServices;
-using BrassLine.Desktop.Host;
+using BrassLine.Desktop.Session;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Runtime.Storage;
 using BrassLine.Engine.Scene;
 
-namespace BrassLine.Desktop.Tests.Host;
+namespace BrassLine.Desktop.Tests.Session;
 
-public sealed class HostLifecycleTests
+public sealed class SessionLifecycleTests
 {
     private static readonly List<string> Events = [];
 
@@ -40,7 +40,7 @@ public sealed class HostLifecycleTests
         public void Dispose() => Events.Add("dispose");
     }
 
-    public HostLifecycleTests() => Events.Clear();
+    public SessionLifecycleTests() => Events.Clear();
 
     [Fact]
     public void Window_focus_changes_reach_the_game_once_each()
@@ -70,54 +70,9 @@ public sealed class HostLifecycleTests
         probe.Journal = journal;
         Events.Clear();
 
-        SessionEnd.Run(context, journal);
+        new SessionEnd(context, journal).Run();
 
         Assert.Equal(expected, Events);
-    }
-
-    [Theory]
-    [InlineData(0.016f, 0.016f)]
-    [InlineData(0.1f, 0.1f)]
-    [InlineData(600f, FrameTime.Max)]
-    [InlineData(0.25f, FrameTime.Max)]
-    [InlineData(-1f, 0f)]
-    [InlineData(float.NaN, 0f)]
-    public void The_game_never_sees_a_frame_longer_than_the_clamp(float raw, float seen) =>
-        Assert.Equal(seen, FrameTime.Clamp(raw));
-
-    [Theory]
-    [InlineData(0.005f, false, 0.005f)]
-    [InlineData(0.25f, false, FrameTime.Max)]
-    [InlineData(0.005f, true, FrameTime.Fixed)]
-    [InlineData(0.25f, true, FrameTime.Fixed)]
-    [InlineData(0f, true, FrameTime.Fixed)]
-    [InlineData(float.NaN, true, FrameTime.Fixed)]
-    public void A_fixed_step_ignores_how_long_the_frame_took(float measured, bool fixedStep, float seen) =>
-        Assert.Equal(seen, FrameTime.Step(measured, fixedStep));
-
-    [Theory]
-    [InlineData(":0", null, true)]
-    [InlineData(":0", "wayland-0", true)]
-    [InlineData(null, "wayland-0", false)]
-    [InlineData("", null, false)]
-    [InlineData(null, null, false)]
-    public void A_window_is_attempted_only_with_an_x_display(string? display, string? wayland, bool usable)
-    {
-        var problem = DisplayCheck.Problem(name => name switch { "DISPLAY" => display, "WAYLAND_DISPLAY" => wayland, _ => null }, _ => null);
-
-        Assert.Equal(usable, problem is null);
-        if (!usable)
-            Assert.Contains("DISPLAY is not set", problem, StringComparison.Ordinal);
-    }
-
-    [Fact]
-    public void A_display_that_cannot_be_opened_is_told_before_any_window_is_tried()
-    {
-        // No X server listens on display 9999 here; the trial connection fails at once instead of a crash in the window set-up.
-        var problem = DisplayCheck.Problem(name => name == "DISPLAY" ? ":9999" : null, X11Display.WhyNotOpen);
-
-        Assert.Equal("No display: the X display :9999 cannot be opened (no X server answers there). " +
-            "Run Brass Line in a desktop session, or under xvfb-run for a virtual one.", problem);
     }
 
     [Fact]
@@ -135,5 +90,22 @@ public sealed class HostLifecycleTests
         signals.OnSignal(second);
         Assert.False(second.Cancel);
         Assert.True(signals.Requested);
+    }
+
+    [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, true)]
+    public void The_session_ends_when_the_game_quits_or_a_signal_comes(bool gameQuits, bool signal, bool requested)
+    {
+        using var context = new EngineContext();
+        using var signals = new QuitSignals();
+        var end = new SessionEnd(context, signals: signals);
+        if (gameQuits)
+            context.RequestQuit();
+        if (signal)
+            signals.OnSignal(new PosixSignalContext(PosixSignal.SIGTERM));
+
+        Assert.Equal(requested, end.Requested);
     }
 }

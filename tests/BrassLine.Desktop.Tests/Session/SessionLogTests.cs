@@ -1,7 +1,7 @@
-using BrassLine.Desktop.Host;
+using BrassLine.Desktop.Session;
 using BrassLine.Engine.Runtime;
 
-namespace BrassLine.Desktop.Tests.Host;
+namespace BrassLine.Desktop.Tests.Session;
 
 // The session log hears every thread, so nothing else may log while it is checked.
 [Collection(ProcessWideState.Name)]

@@ -1,7 +1,7 @@
 using BrassLine.Desktop.CommandLine;
-using BrassLine.Desktop.Host;
+using BrassLine.Desktop.Window;
 
-namespace BrassLine.Desktop.Tests.Host;
+namespace BrassLine.Desktop.Tests.Window;
 
 public sealed class AntialiasingTests : IDisposable
 {

@@ -1,6 +1,6 @@
-using BrassLine.Desktop.Host;
+using BrassLine.Desktop.Window;
 
-namespace BrassLine.Desktop.Tests.Host;
+namespace BrassLine.Desktop.Tests.Window;
 
 public sealed class FrameStatsTests
 {

@@ -1,8 +1,8 @@
 using BrassLine.Content.Ui;
-using BrassLine.Desktop.Host;
+using BrassLine.Desktop.Window;
 using Raylib_cs;
 
-namespace BrassLine.Desktop.Tests.Host;
+namespace BrassLine.Desktop.Tests.Window;
 
 public sealed class WindowIconTests : IDisposable
 {

@@ -1,10 +1,10 @@
 using BrassLine.Desktop.CommandLine;
-using BrassLine.Desktop.Host;
+using BrassLine.Desktop.Window;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Runtime.Storage;
 using Raylib_cs;
 
-namespace BrassLine.Desktop.Tests.Host;
+namespace BrassLine.Desktop.Tests.Window;
 
 public sealed class WindowPlacementTests : IDisposable
 {
@@ -151,7 +151,7 @@ public sealed class WindowPlacementTests : IDisposable
         int toggles, bool readoutShown, KeyboardKey[] forGame)
     {
         var readout = new FrameReadout();
-        var shortcuts = new HostShortcuts(Start(), readout);
+        var shortcuts = new WindowShortcuts(Start(), readout);
 
         var left = shortcuts.Take(pressed, altHeld);
 

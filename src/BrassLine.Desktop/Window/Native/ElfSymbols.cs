@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.Text;
 
-namespace BrassLine.Desktop.Host.Native;
+namespace BrassLine.Desktop.Window.Native;
 
 /// <summary>
 /// Reads function symbols from the full symbol table of a 64-bit little-endian ELF shared object: the table that

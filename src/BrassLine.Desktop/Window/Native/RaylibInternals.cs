@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
 
-namespace BrassLine.Desktop.Host.Native;
+namespace BrassLine.Desktop.Window.Native;
 
 /// <summary>
 /// Functions inside the loaded raylib that it does not export, such as those of the GLFW it carries built in: found

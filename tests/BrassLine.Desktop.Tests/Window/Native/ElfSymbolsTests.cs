@@ -1,6 +1,6 @@
-using BrassLine.Desktop.Host.Native;
+using BrassLine.Desktop.Window.Native;
 
-namespace BrassLine.Desktop.Tests.Host;
+namespace BrassLine.Desktop.Tests.Window.Native;
 
 public sealed class ElfSymbolsTests
 {

@@ -1,13 +1,13 @@
 using BrassLine.Engine.Runtime;
 using Raylib_cs;
 
-namespace BrassLine.Desktop.Host;
+namespace BrassLine.Desktop.Window;
 
 /// <summary>
 /// The keys the window keeps for itself, which never reach the game: F11 and Alt+Enter toggle full screen, F3 the
 /// frame-time readout.
 /// </summary>
-public sealed class HostShortcuts(WindowPlacement placement, FrameReadout readout)
+public sealed class WindowShortcuts(WindowPlacement placement, FrameReadout readout)
 {
     private readonly List<KeyboardKey> _forGame = [];
 
