@@ -1,7 +1,6 @@
 using BrassLine.Content;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Runtime.Storage;
-using BrassLine.Game.App;
 using BrassLine.Game.Autoplay;
 
 namespace BrassLine.Bench.Headless;
@@ -17,7 +16,6 @@ public sealed class FullLoadGame : IDisposable
 
     public static FullLoadGame Start()
     {
-        SingletonRegistry.ResetAll();
         var store = new MemoryKeyValueStore();
         DemoSave.FullLoad(store);
         var game = new FullLoadGame(new EngineContext(seed: 1, store));
@@ -34,9 +32,5 @@ public sealed class FullLoadGame : IDisposable
 
     public void Step() => Context.Step(Frame);
 
-    public void Dispose()
-    {
-        SingletonRegistry.ResetAll();
-        Context.Dispose();
-    }
+    public void Dispose() => Context.Dispose();
 }

@@ -3,7 +3,8 @@ using BrassLine.Desktop.Audio;
 using BrassLine.Desktop.Bench;
 using BrassLine.Desktop.CommandLine;
 using BrassLine.Desktop.Demo;
-using BrassLine.Desktop.Host;
+using BrassLine.Desktop.Session;
+using BrassLine.Desktop.Window;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Game.Autoplay;
@@ -87,16 +88,18 @@ public static class Program
         if (bench is not null)
             DemoSave.FullLoad(store);
         using var events = new EventLogWriter(Path.Combine(folders.Logs, PublisherSettings.EVENT_LOG_FILE_NAME));
-        PublisherSettings.Current = PublisherSettings.From(options.Ads, options.AdInterval, Environment.GetEnvironmentVariable)
+        var publisher = PublisherSettings.From(options.Ads, options.AdInterval, Environment.GetEnvironmentVariable)
             with { EventLog = events };
         var seed = options.Seed ?? Environment.TickCount;
         DevLog.Info($"Brass Line starting: save {saveFolder}, logs {folders.Logs}, seed {seed}");
         using var context = new EngineContext(seed, store);
+        PublisherSettings.Current = publisher;
         using var audio = RaylibSoundPlayer.Open();
         context.Audio = audio;
         if (audio.IsAvailable)
             _ = ContentCatalog.WarmSoundEffects();
-        return new DesktopHost(options, context, events, bench, signals).Run(() => BuildFirstScene(options, context));
+        var sessionEnd = new SessionEnd(context, events, signals);
+        return new GameWindow(options, context, sessionEnd, bench).Run(() => BuildFirstScene(options, context));
     }
 
     private static int ExportSounds(string folder)

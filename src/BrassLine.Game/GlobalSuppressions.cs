@@ -2,7 +2,7 @@
 // on purpose. The list is closed: a new name that breaks a rule is renamed, not added here.
 using System.Diagnostics.CodeAnalysis;
 
-// Saved backing values and the engine parts a view is built with carry the prefix m_.
+// Backing values (most of them saved) and the timer's own step carry the prefix m_.
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.Economy.BaseAreaData.m_lv", Justification = "Saved backing value.")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.Economy.BaseAreaData.m_curCash", Justification = "Saved backing value.")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.Economy.BaseUpgradeData.m_lv", Justification = "Saved backing value.")]
@@ -14,48 +14,34 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.World.BulletMachineUI.m_curCash", Justification = "Saved backing value.")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.World.WorldView.m_curCash", Justification = "Saved backing value.")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.Ui.BaseWindow.m_windowInfo", Justification = "Backing value of windowInfo.")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.World.AreaTriggerProxy.m_collider", Justification = "Engine part of the view.")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.World.BaseAreaView.m_collider", Justification = "Engine part of the view.")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.Staff.HRAIProxy.m_agent", Justification = "Engine part of the view.")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.Staff.HRAIProxy.m_anim", Justification = "Engine part of the view.")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.Player.CameraMgr.m_camera", Justification = "Engine part of the view.")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~M:BrassLine.Game.World.BaseTimeCheck.m_Update(System.Int32)", Justification = "The timer's own step, apart from the engine's Update.")]
 
-// Fields that hold a key or a fixed time are upper snake case like the key constants.
+// Fields that hold a key are upper snake case like the key constants.
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.Economy.BaseAreaData.LV_KEY", Justification = "Key built per record.")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.Economy.BaseAreaData.CUR_CASH_KEY", Justification = "Key built per record.")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.Economy.BaseUpgradeData.LV_KEY", Justification = "Key built per record.")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.Rewards.FlyRewardProxy.REWARD_DISAPPEAR_TIME", Justification = "Time set on the component.")]
 
 // Fields named after the scene objects or templates they hold.
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.App.ObjectPool.GODic", Justification = "Template cache.")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.Player.CameraMgr.ItemGO", Justification = "Scene object.")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.App.Assets.ObjectPool.GODic", Justification = "Template cache.")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.Player.PlayerItemView.ItemGO", Justification = "Scene object.")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.Player.PlayerItemView.NearCameraPos", Justification = "Scene object.")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.Player.PlayerItemInfo.PlayerState", Justification = "Named after its type.")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.World.NestView.Fx_target", Justification = "Scene object.")]
 
 // Constants and static values that are read as fields: lower camel case, or the loader's path prefixes.
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.Economy.NestMgr.maxCollectTime", Justification = "Tuning value.")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.Economy.NestMgr.maxBoostTime", Justification = "Tuning value.")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.Economy.NestMgr.maxSpeedUpTime", Justification = "Tuning value.")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.Economy.NestMgr.boostMul", Justification = "Tuning value.")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.Economy.NestMgr.speedMul", Justification = "Tuning value.")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.Economy.NestMgr.maxNest", Justification = "Tuning value.")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.Economy.NestMgr.stepList", Justification = "Tuning table.")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.Economy.NestMgr.stepSpeedList", Justification = "Tuning table.")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.Player.PlayerMoveProxy.loadTime", Justification = "Tuning value.")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.Rewards.OfflineMgr.maxOffTime", Justification = "Tuning value.")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.Rewards.OfflineMgr.showWindowTime", Justification = "Tuning value.")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.Rewards.ADRewardMgr.rewardMul", Justification = "Tuning value.")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.World.WorldView.next_value", Justification = "Price of the next world.")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.App.LocalAssetMgr.basic_ui", Justification = "Path prefix.")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.App.LocalAssetMgr.basic_refdata", Justification = "Path prefix.")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.App.LocalAssetMgr.basic_music", Justification = "Path prefix.")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.App.RefBase`1.cacheMap", Justification = "Record cache.")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.App.ToolMgr.windowScale", Justification = "Reference size.")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.App.Assets.LocalAssetMgr.basic_ui", Justification = "Path prefix.")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.App.Assets.LocalAssetMgr.basic_refdata", Justification = "Path prefix.")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.App.Assets.LocalAssetMgr.basic_music", Justification = "Path prefix.")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.App.Util.ToolMgr.windowScale", Justification = "Reference size.")]
 
 // Operations, parameters and type parameters named as callers know them.
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~M:BrassLine.Game.World.BulletMachineView.isHaveBullet~System.Boolean", Justification = "Asked by the scene.")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~M:BrassLine.Game.World.SceneMgr.isHaveBullet~System.Boolean", Justification = "Asked by the workers.")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~M:BrassLine.Game.App.AcNumMgr.GetUnit(System.Int32)~System.String", Justification = "Parameter Units.")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~M:BrassLine.Game.App.ToolMgr.GetTimeDesc(System.Single,System.Boolean)~System.String", Justification = "Parameter _second.")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~M:BrassLine.Game.App.Util.AcNumMgr.GetUnit(System.Int32)~System.String", Justification = "Parameter Units.")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~M:BrassLine.Game.App.Util.ToolMgr.GetTimeDesc(System.Single,System.Boolean)~System.String", Justification = "Parameter _second.")]

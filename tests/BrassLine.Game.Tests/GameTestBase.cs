@@ -2,15 +2,16 @@ using BrassLine.Content;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Runtime.Storage;
 using BrassLine.Engine.Scene;
-using BrassLine.Game.App;
-using BrassLine.Game.App.Start;
+using BrassLine.Game.App.RefData;
+using BrassLine.Game.App.Util;
 using BrassLine.Game.Autoplay;
+using BrassLine.Game.Start;
 
 namespace BrassLine.Game.Tests;
 
 /// <summary>
-/// A fresh game process for each test: every singleton and table forgotten, a new engine context with an
-/// in-memory store, all content registered, and the developer log captured.
+/// A fresh game process for each test: a new engine context (with singletons and tables of its own) on an
+/// in-memory store, all content registered, and the developer log of the test captured.
 /// </summary>
 public abstract class GameTestBase : IDisposable
 {
@@ -19,7 +20,6 @@ public abstract class GameTestBase : IDisposable
 
     protected GameTestBase()
     {
-        SingletonRegistry.ResetAll();
         Context = new EngineContext(seed: 1, new MemoryKeyValueStore());
         ContentCatalog.RegisterAll(Context.Resources);
         Log = new LogCapture();
@@ -52,6 +52,9 @@ public abstract class GameTestBase : IDisposable
         return maxFrames;
     }
 
+    /// <summary>A scene of named steps whose waits run frames of this game.</summary>
+    protected SceneSteps NewScene() => new(() => Context.Step(Frame));
+
     /// <summary>A finger's tap in the middle of the widget, then the frame that handles it.</summary>
     protected void Tap(Component widget)
     {
@@ -77,7 +80,6 @@ public abstract class GameTestBase : IDisposable
     public virtual void Dispose()
     {
         Log.Dispose();
-        SingletonRegistry.ResetAll();
         Context.Dispose();
         GC.SuppressFinalize(this);
     }

@@ -1,14 +1,19 @@
 using System.Numerics;
 using BrassLine.Content.Guide;
+using BrassLine.Content.Ui;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Canvases;
+using BrassLine.Engine.UI.Events;
+using BrassLine.Engine.UI.Layout;
+using BrassLine.Engine.UI.Text;
+using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.Meta;
 using BrassLine.Game.Player;
 using BrassLine.Game.Rewards;
 using BrassLine.Game.Ui;
-using static BrassLine.Content.LayoutKit;
+using static BrassLine.Content.Ui.LayoutKit;
 
 namespace BrassLine.Content.Hud;
 
@@ -124,16 +129,15 @@ internal static class BattleWindowLayout
             Line("Mul", button.Transform, corner, 34f, new Color(1f, 0.95f, 0.4f), new Vector2(40f, 44f), new Vector2(70f, 40f)).Shadowed();
     }
 
-    /// <summary>The rows of running boosts, stacked under the balances; each is hidden until its boost starts.</summary>
+    /// <summary>The rows of running boosts, one for each timed reward, stacked under the balances; each is hidden until its boost starts.</summary>
     private static void BuildTimeProgress(Transform root, ResourceRegistry art)
     {
         var panel = Anchored("TimeProgress", root, TopLeft, new Vector2(30f, -150f), new Vector2(230f, 240f), new Vector2(0f, 1f));
         TwoPlaces(panel, SideBySideWidth, TopLeft, NarrowTimeProgressAt);
         var stack = panel.AddComponent<VerticalLayoutGroup>();
         stack.Spacing = 12f;
-        Row(panel.Transform, art, "AutoCollect", "Bonus_5B");
-        Row(panel.Transform, art, "Boost", "up");
-        Row(panel.Transform, art, "SpeedUp", "energy");
+        foreach (var reward in TimedRewards.All)
+            Row(panel.Transform, art, reward.Type.ToString(), reward.Icon);
     }
 
     private static void Row(Transform panel, ResourceRegistry art, string name, string icon)

@@ -1,12 +1,13 @@
 using System.Numerics;
+using BrassLine.Content.Ui;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.Rewards;
 using BrassLine.Game.Ui;
 using static BrassLine.Content.Hud.HudPalette;
-using static BrassLine.Content.LayoutKit;
+using static BrassLine.Content.Ui.LayoutKit;
 
 namespace BrassLine.Content.Hud;
 
@@ -16,12 +17,11 @@ namespace BrassLine.Content.Hud;
 /// </summary>
 internal static class FlyRewardWindowLayout
 {
+    /// <summary>The cash's button, then one for each timed reward.</summary>
     private static readonly (string Name, string Caption)[] AdButtons =
     [
         ("btnCollect", "CLAIM"),
-        ("btnBoost", "ACTIVATE"),
-        ("btnAutoCollect", "ACTIVATE"),
-        ("btnSpeedUp", "ACTIVATE"),
+        .. TimedRewards.All.Select(static r => (FlyRewardWindow.ButtonName(r.Type), "ACTIVATE")),
     ];
 
     public static GameObject Build(ResourceRegistry art)

@@ -1,11 +1,12 @@
 using System.Numerics;
 using BrassLine.Content.Rewards;
 using BrassLine.Engine.Scene;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Text;
+using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.Meta;
 using BrassLine.Game.Ui;
 
-namespace BrassLine.Content;
+namespace BrassLine.Content.Ui;
 
 /// <summary>
 /// The pause menu "ui/Win_PauseWindow": a parchment card "Root/BG" titled PAUSED with one row per setting (a label
@@ -25,16 +26,16 @@ internal static class PauseWindowLayout
         var content = WindowRoot.Content(root);
         var card = RewardCard.Card(content, "BG", CardSize, Vector2.Zero, "PAUSED");
 
+        // One row per setting the menu offers, top to bottom; its control follows the setting's kind.
         var y = FirstRowY;
-        Stepper(card, "rowMusic", "Music", ref y);
-        Stepper(card, "rowEffects", "Effects", ref y);
-        Toggle(card, "rowMute", "Mute all (M)", ref y);
-        Toggle(card, "rowShake", "Screen shake", ref y);
-        Toggle(card, "rowMotion", "Reduced motion", ref y);
-        Toggle(card, "rowFrameRate", "Show frame rate", ref y);
-        Stepper(card, "rowUiScale", "UI scale", ref y);
-        var ads = Row(card, "rowAds", "Ads", ref y);
-        LayoutKit.Button("btnChoice", ads, Face("pause_btn_choice", 250, 72, orange: true), "", new Vector2(ControlX, 0f), new Vector2(250f, 72f));
+        Setting(card, SettingKey.MusicVolume, "Music", ref y);
+        Setting(card, SettingKey.EffectsVolume, "Effects", ref y);
+        Setting(card, SettingKey.MuteAll, "Mute all (M)", ref y);
+        Setting(card, SettingKey.Vibration, "Screen shake", ref y);
+        Setting(card, SettingKey.ReducedMotion, "Reduced motion", ref y);
+        Setting(card, SettingKey.ShowFrameRate, "Show frame rate", ref y);
+        Setting(card, SettingKey.UiScale, "UI scale", ref y);
+        Setting(card, SettingKey.AdMode, "Ads", ref y);
 
         LayoutKit.Button("btnResume", card, Face("pause_btn_resume", 270, 100, orange: true), "Resume", new Vector2(-150f, -435f), new Vector2(270f, 100f));
         RewardCard.PlainButton(card, "btnQuit", "Quit", new Vector2(150f, -435f), new Vector2(270f, 100f));
@@ -51,18 +52,34 @@ internal static class PauseWindowLayout
         return row;
     }
 
-    private static void Stepper(Transform card, string name, string label, ref float y)
+    /// <summary>The row of a setting: its label, and the control of its kind under the name the menu finds it by.</summary>
+    private static void Setting(Transform card, SettingKey key, string label, ref float y)
     {
-        var row = Row(card, name, label, ref y);
+        var row = Row(card, key.MenuRow!, label, ref y);
+        switch (key.Kind)
+        {
+            case SettingKind.Switch:
+                Toggle(row);
+                break;
+            case SettingKind.Percent:
+                Stepper(row);
+                break;
+            default:
+                LayoutKit.Button("btnChoice", row, Face("pause_btn_choice", 250, 72, orange: true), "", new Vector2(ControlX, 0f), new Vector2(250f, 72f));
+                break;
+        }
+    }
+
+    private static void Stepper(Transform row)
+    {
         LayoutKit.Button("btnMinus", row, Face("pause_btn_step", 72, 72, orange: true), "-", new Vector2(ControlX - 95f, 0f), new Vector2(72f, 72f));
         LayoutKit.Line("txtValue", row, "", 34f, UiPalette.Ink, new Vector2(ControlX, 0f), new Vector2(120f, 70f));
         LayoutKit.Button("btnPlus", row, Face("pause_btn_step", 72, 72, orange: true), "+", new Vector2(ControlX + 95f, 0f), new Vector2(72f, 72f));
     }
 
     /// <summary>A switch whose face is orange when on and grey when off; the window shows the one that applies.</summary>
-    private static void Toggle(Transform card, string name, string label, ref float y)
+    private static void Toggle(Transform row)
     {
-        var row = Row(card, name, label, ref y);
         var size = new Vector2(170f, 72f);
         var button = LayoutKit.Node("btnToggle", row, new Vector2(ControlX, 0f), size);
         LayoutKit.Picture(button, null, Engine.Rendering.Color.Clear).RaycastTarget = true;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using BrassLine.Engine.Animation;
 using BrassLine.Engine.Audio;
@@ -31,9 +32,15 @@ public sealed class EngineContext : IDisposable
     // Mixed into the seed so that the particle sequence differs from the game's own.
     private const int ParticleSeedSalt = 0x5EED_F00;
 
+    // Current per thread: the game runs on one thread, and tests run their games side by side on many.
+    [ThreadStatic]
     private static EngineContext? s_current;
 
+    // Slots handed out to context locals, one per local for the whole process.
+    private static int s_localCount;
+
     private readonly List<ScreenRect> _labelBlockers = [];
+    private object?[] _locals = [];
 
     public EngineContext(int seed = 1, IKeyValueStore? store = null)
     {
@@ -48,11 +55,16 @@ public sealed class EngineContext : IDisposable
         s_current = this;
     }
 
-    /// <summary>The running game. There is one at a time; creating a context makes it current.</summary>
-    public static EngineContext Current =>
-        s_current ?? throw new InvalidOperationException("No engine context is running.");
+    /// <summary>
+    /// The running game of this thread. A thread runs one at a time; creating a context makes it current on the
+    /// thread that creates it.
+    /// </summary>
+    public static EngineContext Current => s_current ?? throw new InvalidOperationException("No engine context is running.");
 
     public static bool HasCurrent => s_current is not null;
+
+    /// <summary>The running game of this thread, or nothing.</summary>
+    internal static EngineContext? CurrentOrNone => s_current;
 
     /// <summary>The seed the context started with; systems that need random numbers of their own derive theirs from it.</summary>
     public int Seed { get; }
@@ -108,6 +120,25 @@ public sealed class EngineContext : IDisposable
         RenderWorld.LabelLayout.Run(RenderWorld, CollectionsMarshal.AsSpan(_labelBlockers), Clock.UnscaledDeltaTime);
         Audio.Update(Clock.UnscaledDeltaTime);
         Scene.FlushDestroyed();
+    }
+
+    /// <summary>
+    /// Forgets every context local (the game's singletons and tables) while the scene and the store stay, as the
+    /// game's managers find things when they start again: tests restart them with it.
+    /// </summary>
+    public void ForgetLocals() => Array.Clear(_locals);
+
+    internal static int ReserveLocal() => Interlocked.Increment(ref s_localCount) - 1;
+
+    // Only the context local that owns a slot writes it, always with its own type.
+    internal T? GetLocal<T>(int slot) where T : class =>
+        (uint)slot < (uint)_locals.Length ? Unsafe.As<T?>(_locals[slot]) : null;
+
+    internal void SetLocal(int slot, object? value)
+    {
+        if (slot >= _locals.Length)
+            Array.Resize(ref _locals, Math.Max(slot + 1, _locals.Length * 2));
+        _locals[slot] = value;
     }
 
     /// <summary>Asks the host to end the session after this frame, as closing the window would.</summary>

@@ -1,21 +1,49 @@
 namespace BrassLine.Engine.Runtime;
 
-/// <summary>Collects log lines while alive; tests read what the game announced.</summary>
+/// <summary>
+/// Collects the log lines of the flow that made it while alive (its thread and the tasks and threads it starts);
+/// tests read what the game announced, whatever other tests log beside them.
+/// </summary>
 public sealed class LogCapture : IDisposable
 {
     private readonly List<(LogLevel Level, string Message)> _lines = [];
     private readonly IDisposable _subscription;
 
-    public LogCapture() => _subscription = DevLog.AddSink((level, message) => _lines.Add((level, message)));
+    public LogCapture() => _subscription = DevLog.AddFlowSink(Add);
 
-    public IReadOnlyList<(LogLevel Level, string Message)> Lines => _lines;
+    /// <summary>The lines so far, in the order they came.</summary>
+    public IReadOnlyList<(LogLevel Level, string Message)> Lines
+    {
+        get
+        {
+            lock (_lines)
+                return [.. _lines];
+        }
+    }
 
-    public IEnumerable<string> Messages(LogLevel level) =>
-        _lines.Where(l => l.Level == level).Select(l => l.Message);
+    public IEnumerable<string> Messages(LogLevel level)
+    {
+        foreach (var (lineLevel, message) in Lines)
+        {
+            if (lineLevel == level)
+                yield return message;
+        }
+    }
 
-    public bool Contains(string message) => _lines.Any(l => l.Message == message);
+    public bool Contains(string message) => Lines.Any(l => l.Message == message);
 
-    public void Clear() => _lines.Clear();
+    public void Clear()
+    {
+        lock (_lines)
+            _lines.Clear();
+    }
 
     public void Dispose() => _subscription.Dispose();
+
+    // Worker threads the test started may write while the test reads.
+    private void Add(LogLevel level, string message)
+    {
+        lock (_lines)
+            _lines.Add((level, message));
+    }
 }

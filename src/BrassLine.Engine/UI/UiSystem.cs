@@ -1,6 +1,12 @@
 using System.Numerics;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
+using BrassLine.Engine.UI.Canvases;
+using BrassLine.Engine.UI.Drawing;
+using BrassLine.Engine.UI.Events;
+using BrassLine.Engine.UI.Input;
+using BrassLine.Engine.UI.Text;
+using BrassLine.Engine.UI.Widgets;
 
 namespace BrassLine.Engine.UI;
 
@@ -36,6 +42,7 @@ public sealed class UiSystem
     private readonly Queue<RawPointerEvent> _pointerQueue = new();
     private PointerRouter? _router;
     private float _uiScale = 1f;
+    private long _canvasSequence;
 
     /// <summary>The running game's UI.</summary>
     public static UiSystem Current => EngineContext.Current.Ui;
@@ -203,6 +210,9 @@ public sealed class UiSystem
         foreach (var canvas in _worldCanvases)
             UiTreePass.Run(canvas, this, into);
     }
+
+    /// <summary>Numbers canvases in the order they were enabled: of two on the same order, the later draws on top.</summary>
+    internal long NextCanvasSequence() => ++_canvasSequence;
 
     internal void Register(Canvas canvas)
     {

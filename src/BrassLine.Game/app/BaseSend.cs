@@ -2,7 +2,8 @@ namespace BrassLine.Game.App;
 
 /// <summary>
 /// A synchronous message bus. Handlers run in registration order on a snapshot of the list, so a handler
-/// that registers or removes handlers during a dispatch changes only later posts.
+/// that registers or removes handlers during a dispatch changes only later posts. A handler is registered once:
+/// handlers compare by receiver and method, and an adapter of a typed handler compares as that typed handler.
 /// </summary>
 public abstract class BaseSend<T, K> : Singleton<K>
     where T : notnull
@@ -20,14 +21,14 @@ public abstract class BaseSend<T, K> : Singleton<K>
             list = [];
             broadcastTable[type] = list;
         }
-        if (!list.Contains(callback))
+        if (IndexOf(list, callback) < 0)
             list.Add(callback);
     }
 
     public void BaseUnregisterMsg(T type, BroadcastCallBack callback)
     {
-        if (broadcastTable.TryGetValue(type, out var list))
-            list.Remove(callback);
+        if (broadcastTable.TryGetValue(type, out var list) && IndexOf(list, callback) is >= 0 and var index)
+            list.RemoveAt(index);
     }
 
     public void BaseSendMsg(T type, object[] args)
@@ -41,4 +42,15 @@ public abstract class BaseSend<T, K> : Singleton<K>
 
     /// <summary>How many handlers are registered for a type (for diagnostics and tests).</summary>
     public int HandlerCount(T type) => broadcastTable.TryGetValue(type, out var list) ? list.Count : 0;
+
+    private static int IndexOf(List<BroadcastCallBack> list, BroadcastCallBack callback)
+    {
+        var handler = MsgAdapter.HandlerOf(callback);
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (MsgAdapter.HandlerOf(list[i]).Equals(handler))
+                return i;
+        }
+        return -1;
+    }
 }

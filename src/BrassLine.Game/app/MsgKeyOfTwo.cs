@@ -5,15 +5,20 @@ public sealed class MsgKey<T1, T2>(SendType type) : MsgKey(type)
 {
     public void Post(T1 first, T2 second) => Send.SendMsg(Type, first!, second!);
 
-    /// <summary>The values a post carried; false when its first two arguments are not of these types.</summary>
-    public bool TryRead(object[] args, out T1 first, out T2 second)
+    /// <summary>
+    /// A bus handler that calls <paramref name="handler"/> with the values a post carries: its first two arguments,
+    /// when they are of these types. Any other post is not for it.
+    /// </summary>
+    internal BroadcastCallBack Adapt(Action<T1, T2> handler) => new PairAdapter(handler).Invoke;
+
+    private sealed class PairAdapter(Action<T1, T2> handler) : MsgAdapter
     {
-        if (args is [T1 a, T2 b, ..])
+        public override Delegate Handler => handler;
+
+        public override void Invoke(object[] args)
         {
-            (first, second) = (a, b);
-            return true;
+            if (args is [T1 first, T2 second, ..])
+                handler(first, second);
         }
-        (first, second) = (default!, default!);
-        return false;
     }
 }

@@ -48,4 +48,8 @@ public enum SendType
     CheckTutorial = 43,
     NextWorld = 44,
     ChangeCamera = 45,
+    PlayerPickUp = 46,
+    PlayerDrop = 47,
+    MoneyArrive = 48,
+    ManagerAreaOpen = 49,
 }

@@ -1,20 +1,11 @@
+using BrassLine.Engine.Runtime;
+
 namespace BrassLine.Game.App;
 
-/// <summary>A process-wide instance created on first access; it lives until the process ends.</summary>
+/// <summary>The running game's instance, created on first access; every engine context has its own.</summary>
 public abstract class Singleton<T> : ISingleton where T : Singleton<T>, new()
 {
-    private static T? instance;
+    private static readonly ContextLocal<T> Held = new();
 
-    public static T Instance
-    {
-        get
-        {
-            if (instance is null)
-            {
-                instance = new T();
-                SingletonRegistry.Track(() => instance = null);
-            }
-            return instance;
-        }
-    }
+    public static T Instance => Held.Value ?? (Held.Value = new T());
 }

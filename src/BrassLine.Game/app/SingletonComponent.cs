@@ -5,16 +5,17 @@ namespace BrassLine.Game.App;
 
 /// <summary>
 /// A singleton that lives on a scene object because it needs frame calls or routines. The first component
-/// registered or found wins; a later one destroys itself on creation.
+/// registered or found wins; a later one destroys itself on creation. Every engine context has its own.
 /// </summary>
 public abstract class SingletonComponent<T> : Component where T : SingletonComponent<T>, new()
 {
-    private static T? instance;
+    private static readonly ContextLocal<T> Held = new();
 
     public static T Instance
     {
         get
         {
+            var instance = Held.Value;
             if (instance is null || instance.IsDestroyed)
             {
                 var found = EngineContext.Current.Scene.FindObjectOfType<T>();
@@ -23,16 +24,14 @@ public abstract class SingletonComponent<T> : Component where T : SingletonCompo
                     var host = new GameObject(typeof(T).Name);
                     found = host.AddComponent<T>();
                 }
-                if (instance is null)
-                    SingletonRegistry.Track(() => instance = null);
-                instance = found;
+                Held.Value = instance = found;
             }
             return instance;
         }
     }
 
     /// <summary>Whether an instance exists, without creating one.</summary>
-    public static bool HasInstance => instance is { IsDestroyed: false };
+    public static bool HasInstance => Held.Peek() is { IsDestroyed: false };
 
     protected override void Awake()
     {

@@ -1,7 +1,7 @@
 using System.Collections;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Input;
 using BrassLine.Game.Rewards;
 using BrassLine.Game.Staff;
 using BrassLine.Game.Ui;
@@ -84,7 +84,7 @@ public sealed class HudShowcase : ScriptedPlayer
         {
             Tap(hud.btnIncomeBoost, "income boost button");
             yield return Pause(1f);
-            Tap(FlyRewardWindow.Instance?.btnBoost, "boost ad button");
+            Tap(FlyRewardWindow.Instance?.AdButton(FlyRewardType.Boost), "boost ad button");
             yield break;
         }
         yield return PressKey(Key.F);
@@ -96,6 +96,6 @@ public sealed class HudShowcase : ScriptedPlayer
             yield break;
         yield return Pause(1f);
         var offer = FlyRewardWindow.Instance;
-        Tap(new[] { offer?.btnCollect, offer?.btnAutoCollect, offer?.btnSpeedUp }.FirstOrDefault(b => b is { GameObject.ActiveSelf: true }), "offer's ad button");
+        Tap(offer?.AdButton(offer.curRewardType), "offer's ad button");
     }
 }

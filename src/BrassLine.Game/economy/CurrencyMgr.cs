@@ -7,7 +7,7 @@ namespace BrassLine.Game.Economy;
 /// The cash and product-coin balances. Every write is saved at once and announced, so handlers that read
 /// the balance see the new value.
 /// </summary>
-public sealed class CurrencyMgr : Singleton<CurrencyMgr>
+public sealed class CurrencyMgr : Singleton<CurrencyMgr>, IManager
 {
     public const string CASH = "Gold";
     public const string PRODUCT_COIN_KEY = "ProductCoin";
@@ -47,6 +47,10 @@ public sealed class CurrencyMgr : Singleton<CurrencyMgr>
     {
         m_cash = StoredNumber.Parse(LocalSave.GetString(CASH, "400"));
         m_productCoin = StoredNumber.Parse(LocalSave.GetString(PRODUCT_COIN_KEY, "0"));
+    }
+
+    public void Clear()
+    {
     }
 
     /// <summary>Negative values are payments.</summary>

@@ -1,20 +1,21 @@
 using BrassLine.Engine.Runtime;
 using BrassLine.Game.App;
 using BrassLine.Game.Rewards;
+using BrassLine.Game.World;
 
 namespace BrassLine.Game.Economy;
 
 /// <summary>
-/// Nest records of both worlds, their prices and income totals, and the three timed effects that rewarded
-/// ads grant. The effects are not saved: every start of the game begins with all three off.
+/// Nest records of every world, their prices and income totals, and the timed effects that rewarded ads grant, one
+/// for each row of <see cref="TimedRewards"/>. The effects are not saved: every start of the game begins with all off.
 /// </summary>
-public sealed class NestMgr : Singleton<NestMgr>
+public sealed class NestMgr : Singleton<NestMgr>, IManager, IFrameStep
 {
-    public const float maxCollectTime = 180;
-    public const float maxBoostTime = 180;
-    public const float boostMul = 2;
-    public const float maxSpeedUpTime = 180;
-    public const float speedMul = 2;
+    public static float maxCollectTime => Row(FlyRewardType.AutoCollect).Duration;
+    public static float maxBoostTime => Row(FlyRewardType.Boost).Duration;
+    public static float boostMul => Row(FlyRewardType.Boost).Factor;
+    public static float maxSpeedUpTime => Row(FlyRewardType.SpeedUp).Duration;
+    public static float speedMul => Row(FlyRewardType.SpeedUp).Factor;
 
     /// <summary>Nests per world on the price ladder (the records number 10).</summary>
     public const int maxNest = 9;
@@ -30,21 +31,21 @@ public sealed class NestMgr : Singleton<NestMgr>
     /// <summary>Product coins per second of all unlocked nests of all worlds.</summary>
     public float secondProductCoin { get; private set; }
 
-    private readonly TimedEffect collect;
-    private readonly TimedEffect boost = new(maxBoostTime, EconomyMsg.SpeedBoostOpen);
-    private readonly TimedEffect speedUp = new(maxSpeedUpTime, EconomyMsg.SpeedUpOpen);
+    /// <summary>The effect of each timed reward, in the order of <see cref="TimedRewards.All"/>.</summary>
+    private readonly TimedEffect[] effects;
 
-    // Automatic collection collects at its start and then every 3 s.
-    public NestMgr() => collect = new TimedEffect(maxCollectTime, EconomyMsg.AutoCollectOpen, 3, TotalCollect);
+    // A collecting reward collects at its start and then at its interval.
+    public NestMgr() =>
+        effects = [.. TimedRewards.All.Select(r => new TimedEffect(r.Duration, r.Running, r.CollectEvery, r.CollectEvery > 0 ? TotalCollect : null))];
 
-    public bool autoCollect => collect.IsOpen;
-    public float collectTime => collect.Elapsed;
-    public float lastCollectTime => collect.LastRepeat;
-    public float offsetCollectTime => collect.Interval;
-    public bool boostOpen => boost.IsOpen;
-    public float boostTime => boost.Elapsed;
-    public bool speedUpOpen => speedUp.IsOpen;
-    public float speedUpTime => speedUp.Elapsed;
+    public bool autoCollect => IsRunning(FlyRewardType.AutoCollect);
+    public float collectTime => Effect(FlyRewardType.AutoCollect)?.Elapsed ?? 0;
+    public float lastCollectTime => Effect(FlyRewardType.AutoCollect)?.LastRepeat ?? 0;
+    public float offsetCollectTime => Effect(FlyRewardType.AutoCollect)?.Interval ?? 0;
+    public bool boostOpen => IsRunning(FlyRewardType.Boost);
+    public float boostTime => Effect(FlyRewardType.Boost)?.Elapsed ?? 0;
+    public bool speedUpOpen => IsRunning(FlyRewardType.SpeedUp);
+    public float speedUpTime => Effect(FlyRewardType.SpeedUp)?.Elapsed ?? 0;
 
     /// <summary>The piles automatic collection empties; without them it collects nothing.</summary>
     public IMoneyPiles? MoneyPiles { get; set; }
@@ -58,22 +59,28 @@ public sealed class NestMgr : Singleton<NestMgr>
         InitMsg();
     }
 
+    /// <summary>A nest group for every world of the world table that has none yet.</summary>
     public void InitDic()
     {
-        for (var worldID = 0; worldID <= 1; worldID++)
+        foreach (var world in WorldTable.Loaded.Rows)
         {
-            if (!groupDic.ContainsKey(worldID))
-                groupDic.Add(worldID, new NestGroup(worldID));
+            if (!groupDic.ContainsKey(world.Id))
+                groupDic.Add(world.Id, new NestGroup(world.Id));
         }
         CheckIncome();
     }
 
-    private MsgTable Messages => new()
+    /// <summary>Each effect opens on its reward's message.</summary>
+    private MsgTable Messages
     {
-        { SendType.OpenAutoCollect, OpenAutoCollect },
-        { SendType.OpenBoost, OpenBoost },
-        { SendType.OpenSpeedUp, OpenSpeedUp },
-    };
+        get
+        {
+            var table = new MsgTable();
+            for (var i = 0; i < effects.Length; i++)
+                table.Add(TimedRewards.All[i].Open, effects[i].Open);
+            return table;
+        }
+    }
 
     public void InitMsg() => Messages.Register();
 
@@ -83,19 +90,18 @@ public sealed class NestMgr : Singleton<NestMgr>
 
     public void SaveData()
     {
-        GetGroup(0)?.SaveData();
-        GetGroup(1)?.SaveData();
+        foreach (var group in groupDic.Values)
+            group.SaveData();
     }
 
     public NestGroup? GetGroup(int worldID) => groupDic.GetValueOrDefault(worldID);
 
-    /// <summary>Advances the timed effects by the frame's scaled time, in this order.</summary>
+    /// <summary>Advances the timed effects by the frame's scaled time, in the order of their rows.</summary>
     public void OnUpdate()
     {
         var delta = Time.DeltaTime;
-        collect.Update(delta);
-        boost.Update(delta);
-        speedUp.Update(delta);
+        foreach (var effect in effects)
+            effect.Update(delta);
     }
 
     public void TotalCollect() => MoneyPiles?.TotalCollect();
@@ -113,13 +119,9 @@ public sealed class NestMgr : Singleton<NestMgr>
     }
 
     /// <summary>Whole seconds left of a timed effect; one that is not running reports its full time.</summary>
-    public int GetTime(FlyRewardType type) => type switch
-    {
-        FlyRewardType.AutoCollect => collect.TimeLeft,
-        FlyRewardType.SpeedUp => speedUp.TimeLeft,
-        FlyRewardType.Boost => boost.TimeLeft,
-        _ => 0,
-    };
+    public int GetTime(FlyRewardType type) => Effect(type)?.TimeLeft ?? 0;
+
+    public bool IsRunning(FlyRewardType type) => Effect(type)?.IsOpen ?? false;
 
     /// <summary>Places every nest of every world on one price ladder: world 1 nest 1 is number 10.</summary>
     public static int GetNestCount(int worldID, int nestID) => worldID * maxNest + nestID;
@@ -152,11 +154,17 @@ public sealed class NestMgr : Singleton<NestMgr>
     public static float GetStepSpeed(int stepLv) =>
         stepLv <= 0 || stepLv > stepSpeedList.Count ? 1 : stepSpeedList[stepLv - 1];
 
-    private void OpenAutoCollect(object[] args) => collect.Open();
+    private TimedEffect? Effect(FlyRewardType type)
+    {
+        for (var i = 0; i < effects.Length; i++)
+        {
+            if (TimedRewards.All[i].Type == type)
+                return effects[i];
+        }
+        return null;
+    }
 
-    private void OpenBoost(object[] args) => boost.Open();
-
-    private void OpenSpeedUp(object[] args) => speedUp.Open();
+    private static TimedReward Row(FlyRewardType type) => TimedRewards.Of(type)!;
 
     /// <summary>1 to 9, with multiples of 9 giving 9.</summary>
     private static int WrapNine(int value) => value % maxNest == 0 ? maxNest : value % maxNest;

@@ -1,8 +1,9 @@
 using System.Numerics;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.Tweening;
-using BrassLine.Engine.UI;
-using BrassLine.Game.App;
+using BrassLine.Engine.UI.Widgets;
+using BrassLine.Game.App.Assets;
+using BrassLine.Game.App.Util;
 
 namespace BrassLine.Game.Effects;
 
@@ -15,13 +16,13 @@ public sealed class FxCoinProxy : Component
     // Seconds of burst per unit of burst distance.
     private const float BURST_TIME_PER_UNIT = 0.5f;
 
-    public Image? imgCoin;
-    public Vector3 spawnPos;
-    public Vector3 flyPos;
-    public Vector3 targetPos;
+    public Image? imgCoin { get; private set; }
+    public Vector3 spawnPos { get; private set; }
+    public Vector3 flyPos { get; private set; }
+    public Vector3 targetPos { get; private set; }
 
     /// <summary>Speed of the final flight, units per second.</summary>
-    public float speed = 10f;
+    public float speed { get; } = 10f;
 
     private Tween? move;
 

@@ -3,7 +3,8 @@ using BrassLine.Engine.Animation;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
-using BrassLine.Game.App;
+using BrassLine.Game.App.Assets;
+using BrassLine.Game.App.Util;
 
 namespace BrassLine.Game.Effects;
 
@@ -17,13 +18,13 @@ public sealed class FxEarnProxy : Component
     private static readonly Vector2 CashIconSize = new(4f, 4f);
     private static readonly Vector2 OtherIconSize = new(5.5f, 5.5f);
 
-    public Animator? animEarn;
-    public WorldLabel? txtEarn;
-    public SpriteRenderer? srIcon;
-    public bool canUse = true;
-    public double lastShow;
-    public float curTime;
-    public float waitTime = 0.8f;
+    public Animator? animEarn { get; private set; }
+    public WorldLabel? txtEarn { get; private set; }
+    public SpriteRenderer? srIcon { get; private set; }
+    public bool canUse { get; private set; } = true;
+    public double lastShow { get; private set; }
+    public float curTime { get; private set; }
+    public float waitTime { get; } = 0.8f;
 
     /// <summary>Binds the animator and the two children on first use.</summary>
     public void Init()

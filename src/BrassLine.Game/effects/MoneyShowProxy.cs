@@ -2,11 +2,11 @@ using System.Numerics;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.Tweening;
-using BrassLine.Game.App;
+using BrassLine.Game.App.Assets;
+using BrassLine.Game.App.Util;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Meta;
 using BrassLine.Game.Player;
-using BrassLine.Game.Tutorial;
 
 namespace BrassLine.Game.Effects;
 
@@ -29,7 +29,7 @@ public sealed class MoneyShowProxy : Component
     // A bundle beyond this x has left the world; it pays out at the player instead of flying on.
     private const float RUNAWAY_X = 1000f;
 
-    public bool isFlyToPlayer;
+    public bool isFlyToPlayer { get; private set; }
 
     /// <summary>Off the pile and on its way: only such a bundle does per-frame work.</summary>
     public bool leftPile
@@ -37,14 +37,14 @@ public sealed class MoneyShowProxy : Component
         get => UpdatesEnabled;
         private set => UpdatesEnabled = value;
     }
-    public Vector3 startPos;
-    public Vector3[] flyPlayerPath = new Vector3[4];
-    public float flyPlayerTime = 0.6f;
-    public float rate;
+    public Vector3 startPos { get; private set; }
+    public Vector3[] flyPlayerPath { get; private set; } = new Vector3[4];
+    public float flyPlayerTime { get; } = 0.6f;
+    public float rate { get; private set; }
 
     /// <summary>The running drop and its pop-in; forgotten (not stopped) when the bundle goes back to the pool.</summary>
-    public Tween? moveTW;
-    public Tween? scaleTW;
+    public Tween? moveTW { get; private set; }
+    public Tween? scaleTW { get; private set; }
 
     /// <summary>Cash credited when the bundle reaches the player.</summary>
     public double coin { get; set; }
@@ -168,10 +168,6 @@ public sealed class MoneyShowProxy : Component
         moveTW = null;
         scaleTW = null;
         ObjectPool.Instance.Recycle(GameObject, true);
-        if (TutorialMgr.Instance.curTutorialType == TutorialType.ColletMoney)
-        {
-            TutorialMgr.Instance.NextTutorial(TutorialType.ColletMoney);
-            PlayerMgr.Instance.MoveProxy?.RefreshTutorial();
-        }
+        PlayerMsg.MoneyArrive.Post();
     }
 }

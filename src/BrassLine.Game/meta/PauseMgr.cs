@@ -10,7 +10,7 @@ namespace BrassLine.Game.Meta;
 /// </summary>
 public sealed class PauseMgr : Singleton<PauseMgr>
 {
-    public bool isPaused;
+    public bool isPaused { get; private set; }
 
     private float resumeScale = 1f;
 

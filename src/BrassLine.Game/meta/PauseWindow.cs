@@ -1,7 +1,7 @@
-using BrassLine.Engine.UI;
-using BrassLine.Game.App;
-using BrassLine.Game.App.Start;
+using BrassLine.Engine.UI.Widgets;
+using BrassLine.Game.App.Util;
 using BrassLine.Game.Publisher;
+using BrassLine.Game.Start;
 using BrassLine.Game.Ui;
 
 namespace BrassLine.Game.Meta;
@@ -14,9 +14,9 @@ public sealed class PauseWindow : BaseWindowWrapper<PauseWindow>
 {
     public const string ROWS = "Root/BG/";
 
-    public Button? btnResume;
-    public Button? btnQuit;
-    public Button? btnClose;
+    private Button? btnResume;
+    private Button? btnQuit;
+    public Button? btnClose { get; private set; }
     public readonly List<SettingRow> rows = [];
 
     public override Button? CloseButton => btnClose;
@@ -36,15 +36,23 @@ public sealed class PauseWindow : BaseWindowWrapper<PauseWindow>
         btnResume = Util.GetChildControl<Button>(GameObject, ROWS + "btnResume");
         btnQuit = Util.GetChildControl<Button>(GameObject, ROWS + "btnQuit");
         btnClose = Util.GetChildControl<Button>(GameObject, ROWS + "btnClose");
+        foreach (var key in SettingKey.All)
+        {
+            if (key.MenuRow is { } name && Transform.Find(ROWS + name) is { } row)
+                rows.Add(MakeRow(key, row.GameObject));
+        }
+    }
+
+    /// <summary>The control of a setting's kind, bound to it.</summary>
+    private static SettingRow MakeRow(SettingKey key, Engine.Scene.GameObject row)
+    {
         var s = SettingMgr.Instance;
-        AddRow("rowMusic", row => new StepperRow(row, () => s.musicVolume, s.SetMusicVolume, SettingMgr.VOLUME_STEP));
-        AddRow("rowEffects", row => new StepperRow(row, () => s.effectsVolume, s.SetEffectsVolume, SettingMgr.VOLUME_STEP));
-        AddRow("rowMute", row => new ToggleRow(row, () => s.muteAll, s.SetMuteAll));
-        AddRow("rowShake", row => new ToggleRow(row, () => s.vibrationOn, s.SetVibration));
-        AddRow("rowMotion", row => new ToggleRow(row, () => s.reducedMotion, s.SetReducedMotion));
-        AddRow("rowFrameRate", row => new ToggleRow(row, () => s.showFrameRate, s.SetShowFrameRate));
-        AddRow("rowUiScale", row => new StepperRow(row, () => s.uiScale, s.SetUiScale, SettingMgr.UI_SCALE_STEP));
-        AddRow("rowAds", row => new ChoiceRow<AdMode>(row, () => s.CurrentAdMode, s.SetAdMode));
+        return key.Kind switch
+        {
+            SettingKind.Switch => new ToggleRow(row, () => s.IsOn(key), on => s.SetOn(key, on)),
+            SettingKind.Percent => new StepperRow(row, () => s.Get(key), value => s.Set(key, value), key.Step),
+            _ => new ChoiceRow<AdMode>(row, () => s.CurrentAdMode, s.SetAdMode),
+        };
     }
 
     protected override void OnPreOpen()
@@ -80,11 +88,5 @@ public sealed class PauseWindow : BaseWindowWrapper<PauseWindow>
     {
         BattleMgr.Instance.SaveData();
         Engine.Runtime.EngineContext.Current.RequestQuit();
-    }
-
-    private void AddRow(string name, Func<Engine.Scene.GameObject, SettingRow> make)
-    {
-        if (Transform.Find(ROWS + name) is { } row)
-            rows.Add(make(row.GameObject));
     }
 }

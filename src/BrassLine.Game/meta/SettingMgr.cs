@@ -5,46 +5,37 @@ using BrassLine.Game.Publisher;
 namespace BrassLine.Game.Meta;
 
 /// <summary>
-/// The player's settings, saved the moment they change and applied at once. Music, vibration (screen shake and
-/// haptics) are on in a new game, music plays at 60 % and effects at 80 %, the UI at 100 %, everything else is off.
-/// A stored value that is missing, not a number or out of range reads as its default.
+/// The player's settings, one value for each row of the settings table (<see cref="SettingKey"/>), saved the moment
+/// they change and applied at once. A stored value that is missing, not a number or out of range reads as its
+/// default: music and vibration on, music at 60 % and effects at 80 %, the UI at 100 %, everything else off.
 /// </summary>
-public sealed class SettingMgr : Singleton<SettingMgr>
+public sealed class SettingMgr : Singleton<SettingMgr>, IManager
 {
-    public const int MUSIC_VOLUME_DEFAULT = 60;
-    public const int EFFECTS_VOLUME_DEFAULT = 80;
-    public const int VOLUME_STEP = 10;
-    public const int UI_SCALE_DEFAULT = 100;
-    public const int UI_SCALE_MIN = 80;
-    public const int UI_SCALE_MAX = 150;
-    public const int UI_SCALE_STEP = 10;
-
     /// <summary>Share of particles emitted under reduced motion.</summary>
     public const float REDUCED_PARTICLES = 0.35f;
 
-    public bool musicOn = true;
-    public bool vibrationOn = true;
-    public int musicVolume = MUSIC_VOLUME_DEFAULT;
-    public int effectsVolume = EFFECTS_VOLUME_DEFAULT;
-    public bool muteAll;
-    public bool reducedMotion;
-    public bool showFrameRate;
-    public int uiScale = UI_SCALE_DEFAULT;
+    private readonly int[] values = [.. SettingKey.All.Select(static k => k.Default)];
 
     /// <summary>The ad mode the player chose; none leaves it to the command line and the environment.</summary>
-    public AdMode? adMode;
+    public AdMode? adMode { get; private set; }
+
+    public bool musicOn => IsOn(SettingKey.Music);
+    public bool vibrationOn => IsOn(SettingKey.Vibration);
+    public int musicVolume => Get(SettingKey.MusicVolume);
+    public int effectsVolume => Get(SettingKey.EffectsVolume);
+    public bool muteAll => IsOn(SettingKey.MuteAll);
+    public bool reducedMotion => IsOn(SettingKey.ReducedMotion);
+    public bool showFrameRate => IsOn(SettingKey.ShowFrameRate);
+    public int uiScale => Get(SettingKey.UiScale);
 
     public void Init()
     {
-        musicOn = LocalSave.GetInt(SettingKey.Music, 1) == 1;
-        vibrationOn = LocalSave.GetInt(SettingKey.Vibration, 1) == 1;
-        musicVolume = ReadPercent(SettingKey.MusicVolume, MUSIC_VOLUME_DEFAULT, 0, 100);
-        effectsVolume = ReadPercent(SettingKey.EffectsVolume, EFFECTS_VOLUME_DEFAULT, 0, 100);
-        muteAll = ReadSwitch(SettingKey.MuteAll);
-        reducedMotion = ReadSwitch(SettingKey.ReducedMotion);
-        showFrameRate = ReadSwitch(SettingKey.ShowFrameRate);
-        uiScale = ReadPercent(SettingKey.UiScale, UI_SCALE_DEFAULT, UI_SCALE_MIN, UI_SCALE_MAX);
-        adMode = Enum.TryParse<AdMode>(LocalSave.GetString(KeyOf(SettingKey.AdMode), ""), out var mode) && Enum.IsDefined(mode) ? mode : null;
+        foreach (var key in SettingKey.All)
+        {
+            if (key.Kind != SettingKind.Choice)
+                values[key.Index] = Read(key);
+        }
+        adMode = Enum.TryParse<AdMode>(LocalSave.GetString(SettingKey.AdMode.Name, ""), out var mode) && Enum.IsDefined(mode) ? mode : null;
         ApplyMotion();
         ApplyDisplay();
         EngineContext.Current.FrameReadout.Changed -= FollowReadout;
@@ -53,60 +44,64 @@ public sealed class SettingMgr : Singleton<SettingMgr>
             AdManager.Instance.SetMode(chosen);
     }
 
-    public void SetMusic(bool on)
+    public void Clear() => EngineContext.Current.FrameReadout.Changed -= FollowReadout;
+
+    /// <summary>The value of a whole-number setting.</summary>
+    public int Get(SettingKey key) => values[key.Index];
+
+    public bool IsOn(SettingKey key) => Get(key) == 1;
+
+    /// <summary>Sets a whole-number setting, kept within its range, saves it and applies it.</summary>
+    public void Set(SettingKey key, int value)
     {
-        musicOn = on;
-        LocalSave.SetInt(SettingKey.Music, on ? 1 : 0);
+        value = Math.Clamp(value, key.Min, key.Max);
+        LocalSave.SetInt(key, value);
+        values[key.Index] = value;
+        if (key == SettingKey.ReducedMotion)
+            ApplyMotion();
+        else if (key == SettingKey.ShowFrameRate || key == SettingKey.UiScale)
+            ApplyDisplay();
     }
 
-    public void SetVibration(bool on)
-    {
-        vibrationOn = on;
-        LocalSave.SetInt(SettingKey.Vibration, on ? 1 : 0);
-    }
+    public void SetOn(SettingKey key, bool on) => Set(key, on ? 1 : 0);
 
-    public void SetMusicVolume(int percent) => musicVolume = WritePercent(SettingKey.MusicVolume, percent, 0, 100);
+    public void SetMusic(bool on) => SetOn(SettingKey.Music, on);
 
-    public void SetEffectsVolume(int percent) => effectsVolume = WritePercent(SettingKey.EffectsVolume, percent, 0, 100);
+    public void SetVibration(bool on) => SetOn(SettingKey.Vibration, on);
 
-    public void SetMuteAll(bool on)
-    {
-        muteAll = on;
-        LocalSave.SetInt(SettingKey.MuteAll, on ? 1 : 0);
-    }
+    public void SetMusicVolume(int percent) => Set(SettingKey.MusicVolume, percent);
+
+    public void SetEffectsVolume(int percent) => Set(SettingKey.EffectsVolume, percent);
+
+    public void SetMuteAll(bool on) => SetOn(SettingKey.MuteAll, on);
 
     public void ToggleMuteAll() => SetMuteAll(!muteAll);
 
-    public void SetReducedMotion(bool on)
-    {
-        reducedMotion = on;
-        LocalSave.SetInt(SettingKey.ReducedMotion, on ? 1 : 0);
-        ApplyMotion();
-    }
+    public void SetReducedMotion(bool on) => SetOn(SettingKey.ReducedMotion, on);
 
-    public void SetShowFrameRate(bool on)
-    {
-        showFrameRate = on;
-        LocalSave.SetInt(SettingKey.ShowFrameRate, on ? 1 : 0);
-        ApplyDisplay();
-    }
+    public void SetShowFrameRate(bool on) => SetOn(SettingKey.ShowFrameRate, on);
 
-    public void SetUiScale(int percent)
-    {
-        uiScale = WritePercent(SettingKey.UiScale, percent, UI_SCALE_MIN, UI_SCALE_MAX);
-        ApplyDisplay();
-    }
+    public void SetUiScale(int percent) => Set(SettingKey.UiScale, percent);
 
     /// <summary>Ads answer this way from now on, and in later sessions unless the command line says otherwise.</summary>
     public void SetAdMode(AdMode mode)
     {
         adMode = mode;
-        LocalSave.SetString(KeyOf(SettingKey.AdMode), mode.ToString());
+        LocalSave.SetString(SettingKey.AdMode.Name, mode.ToString());
         AdManager.Instance.SetMode(mode);
     }
 
     /// <summary>The ad mode in force: the player's choice, else the one the session started with.</summary>
     public AdMode CurrentAdMode => AdManager.HasInstance ? AdManager.Instance.Network.Mode : adMode ?? PublisherSettings.Current.Mode;
+
+    /// <summary>A switch is on only for a stored 1; a percentage out of its range reads as its default.</summary>
+    private static int Read(SettingKey key)
+    {
+        var value = LocalSave.GetInt(key, key.Default);
+        if (key.Kind == SettingKind.Switch)
+            return value == 1 ? 1 : 0;
+        return value >= key.Min && value <= key.Max ? value : key.Default;
+    }
 
     private void ApplyMotion() => EngineContext.Current.ParticleDensity = reducedMotion ? REDUCED_PARTICLES : 1f;
 
@@ -124,21 +119,4 @@ public sealed class SettingMgr : Singleton<SettingMgr>
         context.FrameReadout.Visible = showFrameRate;
         context.Ui.UiScale = uiScale / 100f;
     }
-
-    private static bool ReadSwitch(SettingKey key) => LocalSave.GetInt(key, 0) == 1;
-
-    private static int ReadPercent(SettingKey key, int defaultValue, int min, int max)
-    {
-        var value = LocalSave.GetInt(key, defaultValue);
-        return value >= min && value <= max ? value : defaultValue;
-    }
-
-    private static int WritePercent(SettingKey key, int percent, int min, int max)
-    {
-        var value = Math.Clamp(percent, min, max);
-        LocalSave.SetInt(key, value);
-        return value;
-    }
-
-    private static string KeyOf(SettingKey key) => key.ToString();
 }

@@ -1,4 +1,8 @@
 using BrassLine.Game.App;
+using BrassLine.Game.Economy;
+using BrassLine.Game.Player;
+using BrassLine.Game.Staff;
+using BrassLine.Game.World;
 using static BrassLine.Game.Meta.SoundNames;
 
 namespace BrassLine.Game.Meta;
@@ -47,14 +51,14 @@ public sealed partial class SoundMgr
 
     private MsgTable Messages => new()
     {
-        { SendType.NestUnlock, OnUnlock },
-        { SendType.HRAreaUnlock, OnUnlock },
-        { SendType.ManagerAreaUnlock, OnUnlock },
-        { SendType.NestUpgrade, OnLevelUp },
-        { SendType.ManagerDataUpgrade, OnLevelUp },
-        { SendType.LineUpgrade, OnLevelUp },
-        { SendType.HRDataUpgrade, OnHire },
-        { SendType.NextWorld, OnNextWorld },
+        { EconomyMsg.NestUnlock, OnUnlock },
+        { StaffMsg.HRAreaUnlock, OnUnlock },
+        { StaffMsg.ManagerAreaUnlock, OnUnlock },
+        { EconomyMsg.NestUpgrade, OnLevelUp },
+        { StaffMsg.ManagerDataUpgrade, OnLevelUp },
+        { WorldMsg.LineUpgrade, OnLevelUp },
+        { StaffMsg.HRDataUpgrade, OnHire },
+        { PlayerMsg.NextWorld, OnNextWorld },
     };
 
     /// <summary>A bullet onto the player's stack: each one a semitone higher than the last, up to an octave.</summary>
@@ -86,11 +90,11 @@ public sealed partial class SoundMgr
         mgr.PlaySound(COIN, MathF.Pow(2f, mgr.coinSeries / 2 / 12f));
     }
 
-    private void OnUnlock(object[] args) => PlaySound(UNLOCK);
+    private void OnUnlock() => PlaySound(UNLOCK);
 
-    private void OnLevelUp(object[] args) => PlaySound(LEVEL_UP);
+    private void OnLevelUp() => PlaySound(LEVEL_UP);
 
-    private void OnHire(object[] args) => PlaySound(HIRE);
+    private void OnHire() => PlaySound(HIRE);
 
-    private void OnNextWorld(object[] args) => PlaySound(WORLD_SWITCH);
+    private void OnNextWorld() => PlaySound(WORLD_SWITCH);
 }

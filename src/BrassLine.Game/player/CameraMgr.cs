@@ -16,7 +16,7 @@ namespace BrassLine.Game.Player;
 /// the HUD out of the way. The view stays at least <see cref="shootCameraTime"/> and, when the nest has not fired
 /// yet, until its first shot's flash has shown, but never past the cooldown's <see cref="cdTime"/>.
 /// </summary>
-public sealed class CameraMgr : Singleton<CameraMgr>
+public sealed class CameraMgr : Singleton<CameraMgr>, IManager, IFrameStep, ILateFrameStep
 {
     public const string CAMERA_POINT = "CameraPoint";
     public const string SHOOT_CAMERA_GROUP = "ShootCameraGroup";
@@ -27,31 +27,31 @@ public sealed class CameraMgr : Singleton<CameraMgr>
     /// <summary>Seconds the view stays after the first shot: the muzzle flash and the hit sparks have played.</summary>
     public const float FLASH_HOLD = 0.45f;
 
-    public GameObject? ItemGO;
-    public GameObject? cameraGO;
-    public Vector3 curOffset;
-    public Vector3 nearOffset;
-    public Camera? m_camera;
-    public Transform? shootCameraGroup;
-    public float shootCameraTime = 2f;
-    public int shootIndex;
-    public bool isStart;
-    public float cdTime = 3f;
-    public bool inCD;
-    public Vector3 curPos;
-    public Vector3 curAngle;
-    public float timer;
-    public float cdTimer;
+    public GameObject? ItemGO { get; private set; }
+    public GameObject? cameraGO { get; private set; }
+    public Vector3 curOffset { get; private set; }
+    public Vector3 nearOffset { get; private set; }
+    public Camera? m_camera { get; private set; }
+    public Transform? shootCameraGroup { get; private set; }
+    public float shootCameraTime { get; } = 2f;
+    public int shootIndex { get; private set; }
+    public bool isStart { get; private set; }
+    public float cdTime { get; } = 3f;
+    public bool inCD { get; private set; }
+    public Vector3 curPos { get; private set; }
+    public Vector3 curAngle { get; private set; }
+    public float timer { get; private set; }
+    public float cdTimer { get; private set; }
 
     /// <summary>The nest in view, and when (on <see cref="timer"/>) it fired first since the view began.</summary>
-    public NestView? shootNest;
-    public float? firstShotAt;
+    private NestView? shootNest;
+    private float? firstShotAt;
 
     private MsgTable Messages => new()
     {
-        { SendType.ShootCamera, ShootCamera },
-        { SendType.ChangeCamera, ChangeCamera },
-        { SendType.Shoot, SeeShot },
+        { PlayerMsg.ShootCamera, ShootCamera },
+        { WorldMsg.ChangeCamera, InitCamera },
+        { WorldMsg.Shoot, SeeShot },
     };
 
     public void Init()
@@ -129,9 +129,9 @@ public sealed class CameraMgr : Singleton<CameraMgr>
     public void ClearMsg() => Messages.Unregister();
 
     /// <summary>Starts the shooting view of the nest whose model is the argument, unless it has nothing to fire or the cooldown runs.</summary>
-    private void ShootCamera(object[] args)
+    private void ShootCamera(GameObject spot)
     {
-        if (!PlayerMsg.ShootCamera.TryRead(args, out var spot) || SceneMgr.Instance.GetNestView(spot) is not { } nest)
+        if (SceneMgr.Instance.GetNestView(spot) is not { } nest)
             return;
         // Reduced motion keeps the camera behind the player.
         if (nest.saleAreaView is not { productList.Count: > 0 } || inCD || cameraGO is null || SettingMgr.Instance.reducedMotion)
@@ -156,14 +156,11 @@ public sealed class CameraMgr : Singleton<CameraMgr>
         timer >= shootCameraTime && (timer >= firstShotAt + FLASH_HOLD || timer >= cdTime);
 
     /// <summary>Notes the first shot of the nest in view.</summary>
-    private void SeeShot(object[] args)
+    private void SeeShot(GameObject model, ProductView bullet)
     {
-        if (isStart && firstShotAt is null && WorldMsg.Shoot.TryRead(args, out var model, out _)
-            && ReferenceEquals(model, shootNest?.nestModel))
+        if (isStart && firstShotAt is null && ReferenceEquals(model, shootNest?.nestModel))
             firstShotAt = timer;
     }
-
-    private void ChangeCamera(object[] args) => InitCamera();
 
     private void FlyTo(Vector3 position, Vector3 angles)
     {

@@ -1,6 +1,8 @@
 using System.Numerics;
 using BrassLine.Engine.Scene;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Canvases;
+using BrassLine.Engine.UI.Events;
+using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.Effects;
 
 namespace BrassLine.Game.Player;
@@ -11,18 +13,18 @@ namespace BrassLine.Game.Player;
 /// </summary>
 public sealed class JoystickProxy : Component
 {
-    public RectTransform? rectTr;
-    public Vector2 defaultLocalPos;
-    public Image? imgBG;
-    public RectTransform? rtBG;
-    public Image? imgCenter;
-    public RectTransform? rtCenter;
-    public Vector2 centerSize;
-    public Vector2 firstPos;
-    public Vector2 inputPos;
+    public RectTransform? rectTr { get; private set; }
+    public Vector2 defaultLocalPos { get; private set; }
+    public Image? imgBG { get; private set; }
+    public RectTransform? rtBG { get; private set; }
+    public Image? imgCenter { get; private set; }
+    public RectTransform? rtCenter { get; private set; }
+    public Vector2 centerSize { get; private set; }
+    public Vector2 firstPos { get; private set; }
+    public Vector2 inputPos { get; private set; }
 
     /// <summary>How far the knob travels, in knob widths.</summary>
-    public float limitDir = 1f;
+    public float limitDir { get; internal set; } = 1f;
 
     public void InitCtrl()
     {

@@ -17,15 +17,15 @@ public sealed class PlayerItemView
 
     public readonly GameObject ItemGO;
     public readonly Transform? NearCameraPos;
-    public float speed = DEFAULT_SPEED;
+    public float speed { get; internal set; } = DEFAULT_SPEED;
     public readonly Animator? anim;
     public readonly TriggerProxy bodyTrigger;
     public readonly CharacterController? characterController;
-    public PlayerItemInfo? itemInfo;
-    public float speedMul = 1f;
+    public PlayerItemInfo? itemInfo { get; private set; }
+    public float speedMul { get; internal set; } = 1f;
 
     /// <summary>Whether standing in a camera spot may ask for the shooting camera: once per stop.</summary>
-    public bool canLook;
+    public bool canLook { get; private set; }
 
     private Tween? runningTurn;
 

@@ -1,13 +1,15 @@
 using System.Numerics;
 using BrassLine.Engine.Scene;
 using BrassLine.Game.App;
+using BrassLine.Game.App.Assets;
 using BrassLine.Game.Economy;
+using BrassLine.Game.Staff;
 using BrassLine.Game.World;
 
 namespace BrassLine.Game.Player;
 
 /// <summary>The player character: made at start-up, steered by the joystick every frame, idle or running.</summary>
-public sealed class PlayerMgr : Singleton<PlayerMgr>
+public sealed class PlayerMgr : Singleton<PlayerMgr>, IManager, IFrameStep
 {
     /// <summary>The height the character is held at: the top of the ground.</summary>
     public const float PLAYER_Y = -0.82f;
@@ -18,15 +20,16 @@ public sealed class PlayerMgr : Singleton<PlayerMgr>
     private AffordHint? affordHint;
 
     /// <summary>Last joystick direction, length at most 1.</summary>
-    public Vector2 ctrlDir;
-    public Vector3 bornPos = new(-2.5570443f, PLAYER_Y, -3.0083618f);
+    public Vector2 ctrlDir { get; private set; }
+    public Vector3 bornPos { get; } = new(-2.5570443f, PLAYER_Y, -3.0083618f);
 
     private MsgTable Messages => new()
     {
         // CtrlDown needs no handler: a touch alone does not start running, the first drag does.
-        { SendType.CtrlUp, CtrlUp },
-        { SendType.ManagerDataUpgrade, ManagerDataUpgrade },
-        { SendType.SpeedUpOpen, SpeedUpOpen },
+        { PlayerMsg.CtrlUp, CtrlUp },
+        { StaffMsg.ManagerDataUpgrade, ManagerDataUpgrade },
+        // A post without a value ends the speed-up.
+        { EconomyMsg.SpeedUpOpen, SpeedUpOpen, false },
     };
 
     public PlayerItemView? ItemView => itemView;
@@ -88,14 +91,14 @@ public sealed class PlayerMgr : Singleton<PlayerMgr>
 
     private void ClearMsg() => Messages.Unregister();
 
-    private void CtrlUp(object[] args) => SwitchPlayerState(PlayerState.Idle);
+    private void CtrlUp() => SwitchPlayerState(PlayerState.Idle);
 
-    private void ManagerDataUpgrade(object[] args) => moveProxy?.RefreshData();
+    private void ManagerDataUpgrade() => moveProxy?.RefreshData();
 
-    private void SpeedUpOpen(object[] args)
+    private void SpeedUpOpen(bool on)
     {
         if (itemView is not null)
-            itemView.speedMul = EconomyMsg.SpeedUpOpen.TryRead(args, out var on) && on ? 2f : 1f;
+            itemView.speedMul = on ? NestMgr.speedMul : 1f;
     }
 
     /// <summary>Called when the battle starts.</summary>

@@ -3,6 +3,7 @@ using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.Tweening;
 using BrassLine.Game.App;
+using BrassLine.Game.App.Util;
 using BrassLine.Game.Meta;
 using BrassLine.Game.Publisher;
 using BrassLine.Game.Rewards;
@@ -20,7 +21,7 @@ namespace BrassLine.Game.Player;
 public sealed class PlayerMoveProxy : BaseMoveProxy
 {
     /// <summary>Seconds between two bullets picked up at the machine.</summary>
-    public static float loadTime = 0.0625f;
+    public const float loadTime = 0.0625f;
 
     private const float HEIGHT_STEP = 1.1f;
     private const float LANDING_SCALE = 1.428571f;
@@ -29,20 +30,26 @@ public sealed class PlayerMoveProxy : BaseMoveProxy
     private const float GYM_ARROW_OFFSET = -4.5f;
 
     /// <summary>The "full" marker, set in the content.</summary>
-    public Transform? maxTr;
-    public ManagerInfo? managerInfo;
-    public Vector3 targetTipPos;
-    public SpriteRenderer? srTargetTip;
-    public int checkCount = 1;
-    public bool limitIdle;
-    public BaseTimeCheck areaTimeCheck = new(BaseAreaView.TICK_TIME);
-    public BaseTimeCheck collectTimeCheck = new(loadTime);
-    public int maxHeightCount = 16;
+    public Transform? maxTr { get; set; }
+    public ManagerInfo? managerInfo { get; private set; }
+    public Vector3 targetTipPos { get; private set; }
+    public SpriteRenderer? srTargetTip { get; private set; }
+    public int checkCount { get; } = 1;
+    public bool limitIdle { get; private set; }
+    public BaseTimeCheck areaTimeCheck { get; } = new(BaseAreaView.TICK_TIME);
+    public BaseTimeCheck collectTimeCheck { get; } = new(loadTime);
+    public int maxHeightCount { get; } = 16;
 
     private Tween? markerTween;
 
     // Where the marker is heading; it stays active while it shrinks away.
     private bool? fullShown;
+
+    /// <summary>The arrow follows every new step of the tutorial.</summary>
+    private MsgTable Messages => new()
+    {
+        { TutorialMsg.CheckTutorial, RefreshTutorial },
+    };
 
     public override void Init()
     {
@@ -52,6 +59,7 @@ public sealed class PlayerMoveProxy : BaseMoveProxy
         srTargetTip = Transform.Find("Square")?.GameObject.GetComponent<SpriteRenderer>();
         srTargetTip?.GameObject.SetActive(false);
         RefreshTutorial();
+        Messages.Register();
     }
 
     /// <summary>Capacity and walking speed follow the manager upgrades; the speed-up multiplier is applied when walking.</summary>
@@ -114,16 +122,11 @@ public sealed class PlayerMoveProxy : BaseMoveProxy
         }
         PlayerMgr.Instance.ItemView?.SetCarry(true);
         SoundMgr.PlayPickUp(productList.Count);
+        // In the step of the delivery the arrow turns to the nest once something is carried.
         var step = TutorialMgr.Instance.curTutorialType;
-        if (step == TutorialType.PickUpEgg)
-        {
-            TutorialMgr.Instance.NextTutorial(TutorialType.PickUpEgg);
+        PlayerMsg.PickUp.Post();
+        if (step == TutorialType.ToSale)
             RefreshTutorial();
-        }
-        else if (step == TutorialType.ToSale)
-        {
-            RefreshTutorial();
-        }
         InsertAD();
     }
 
@@ -140,15 +143,11 @@ public sealed class PlayerMoveProxy : BaseMoveProxy
         InsertAD();
         if (isFill)
             return null;
-        if (TutorialMgr.Instance.curTutorialType == TutorialType.ToSale)
-        {
-            TutorialMgr.Instance.NextTutorial(TutorialType.ToSale);
-            RefreshTutorial();
-        }
+        PlayerMsg.Drop.Post();
         return ReduceProduct();
     }
 
-    /// <summary>Aims the guide arrow at the current step's target, or hides it once the tutorial is over.</summary>
+    /// <summary>Aims the guide arrow at the current step's target, or hides it once the tutorial is over; also at every new step.</summary>
     public void RefreshTutorial()
     {
         var world = SceneMgr.Instance.curView;
@@ -210,6 +209,12 @@ public sealed class PlayerMoveProxy : BaseMoveProxy
             return;
         }
         markerTween = marker.ScaleTo(Vector3.Zero, MARKER_TIME).OnComplete(() => marker.GameObject.SetActive(false));
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        Messages.Unregister();
     }
 
     private void Aim(Transform? target)

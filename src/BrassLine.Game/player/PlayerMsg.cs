@@ -1,5 +1,5 @@
 using BrassLine.Engine.Scene;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Events;
 using BrassLine.Game.App;
 
 namespace BrassLine.Game.Player;
@@ -20,4 +20,13 @@ public static class PlayerMsg
     public static readonly MsgKey<GameObject> CollectMoney = new(SendType.CollectMoney);
 
     public static readonly MsgKey NextWorld = new(SendType.NextWorld);
+
+    /// <summary>A bullet was put on the player's stack.</summary>
+    public static readonly MsgKey PickUp = new(SendType.PlayerPickUp);
+
+    /// <summary>A sale area with room took its tick from the player: the top bullet, if the player carries one.</summary>
+    public static readonly MsgKey Drop = new(SendType.PlayerDrop);
+
+    /// <summary>A bundle of cash from a pile reached the player and was paid in.</summary>
+    public static readonly MsgKey MoneyArrive = new(SendType.MoneyArrive);
 }

@@ -16,8 +16,15 @@ public sealed record PublisherSettings
     /// <summary>The event log's file name; the host puts it beside the save.</summary>
     public const string EVENT_LOG_FILE_NAME = "events.jsonl";
 
-    /// <summary>The settings the ad stand-in reads when it is set up.</summary>
-    public static PublisherSettings Current { get; set; } = new();
+    private static readonly PublisherSettings Defaults = new();
+    private static readonly ContextLocal<PublisherSettings> OfContext = new();
+
+    /// <summary>The settings the running game's ad stand-in reads when it is set up; the defaults until set.</summary>
+    public static PublisherSettings Current
+    {
+        get => OfContext.Value ?? Defaults;
+        set => OfContext.Value = value;
+    }
 
     public AdMode Mode { get; init; } = AdMode.Simulated;
 

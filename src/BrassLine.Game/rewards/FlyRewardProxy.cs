@@ -3,7 +3,7 @@ using System.Numerics;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.Tweening;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Meta;
 using BrassLine.Game.Ui;
@@ -23,23 +23,26 @@ public sealed class FlyRewardProxy : Component
     public const float EXIT_TIME = 2f;
     public const int PATH_POINTS = 5;
 
-    public float REWARD_DISAPPEAR_TIME = 30f;
+    /// <summary>The model of the cash prize; a timed reward's is on its row.</summary>
+    public const string COIN_MODEL = "Bonus_3";
 
-    public bool inFly;
-    public FlyRewardType curRewardType = FlyRewardType.Coin;
-    public double reward;
-    public Button? btnReward;
-    public List<GameObject> rewardModelList = [];
-    public Vector3 spawnPos = new(4f, 0f, 100f);
-    public Vector3 repePos = new(2f, 3f, 100f);
-    public Vector3 offsetPos = new(0f, -1f, 0f);
-    public List<Vector3> posList = [new(2f, 3f, 100f), new(0f, 0f, 100f), new(2f, -3f, 100f)];
-    public int dir = 1;
-    public float startTime;
-    public bool isRecycle;
-    public Tween? moveTW;
-    public Tween? repeTW;
-    public RoutineHandle? coDelay;
+    public float REWARD_DISAPPEAR_TIME { get; } = 30f;
+
+    public bool inFly { get; private set; }
+    public FlyRewardType curRewardType { get; private set; } = FlyRewardType.Coin;
+    public double reward { get; private set; }
+    public Button? btnReward { get; private set; }
+    public List<GameObject> rewardModelList { get; } = [];
+    public Vector3 spawnPos { get; private set; } = new(4f, 0f, 100f);
+    public Vector3 repePos { get; private set; } = new(2f, 3f, 100f);
+    public Vector3 offsetPos { get; } = new(0f, -1f, 0f);
+    public List<Vector3> posList { get; } = [new(2f, 3f, 100f), new(0f, 0f, 100f), new(2f, -3f, 100f)];
+    public int dir { get; private set; } = 1;
+    public float startTime { get; private set; }
+    public bool isRecycle { get; private set; }
+    public Tween? moveTW { get; private set; }
+    public Tween? repeTW { get; private set; }
+    public RoutineHandle? coDelay { get; private set; }
 
     public void Init()
     {
@@ -68,18 +71,15 @@ public sealed class FlyRewardProxy : Component
         // A flight that is still leaving gives way: its end must not hide the new one.
         StopAnim();
         inFly = true;
-        var candidates = new List<FlyRewardType> { FlyRewardType.Coin, FlyRewardType.SpeedUp, FlyRewardType.AutoCollect };
-        if (nests.autoCollect)
-            candidates.Remove(FlyRewardType.AutoCollect);
-        if (nests.speedUpOpen)
-            candidates.Remove(FlyRewardType.SpeedUp);
-        curRewardType = candidates[EngineContext.Current.Random.Range(0, candidates.Count)];
-        var model = curRewardType switch
+        // The cash, then the timed rewards of the flight that do not run already, in the order of the draw.
+        var candidates = new List<FlyRewardType> { FlyRewardType.Coin };
+        foreach (var timed in TimedRewards.OnFlight)
         {
-            FlyRewardType.Coin => "Bonus_3",
-            FlyRewardType.AutoCollect => "Bonus_1",
-            _ => "Bonus_2",
-        };
+            if (!nests.IsRunning(timed.Type))
+                candidates.Add(timed.Type);
+        }
+        curRewardType = candidates[EngineContext.Current.Random.Range(0, candidates.Count)];
+        var model = TimedRewards.Of(curRewardType)?.FlightModel ?? COIN_MODEL;
         if (curRewardType == FlyRewardType.Coin)
             reward = nests.secondIncome * 300;
         else if (curRewardType == FlyRewardType.AutoCollect)

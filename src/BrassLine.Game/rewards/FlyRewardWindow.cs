@@ -1,39 +1,43 @@
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.Tweening;
-using BrassLine.Engine.UI;
-using BrassLine.Game.App;
+using BrassLine.Engine.UI.Widgets;
+using BrassLine.Game.App.Util;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Effects;
 using BrassLine.Game.Ui;
 
 namespace BrassLine.Game.Rewards;
 
-/// <summary>The offer of one fly reward or of the income boost, paid after a watched rewarded ad.</summary>
+/// <summary>
+/// The offer of one fly reward or of the income boost, paid after a watched rewarded ad: the cash, or a timed reward
+/// as its row of <see cref="TimedRewards"/> describes it, with the ad button of its own.
+/// </summary>
 public sealed class FlyRewardWindow : BaseWindowWrapper<FlyRewardWindow>
 {
     public const string ATLAS = "UI";
     public const float POP_TIME = 0.3f;
+    public const string ROOT = "Root/BG/";
+    public const string COIN_TITLE = "Free Cash";
+    public const string COIN_ICON = "coin_34";
 
-    public Transform? bg;
-    public Button? btnClose;
-    public Text? txtTitle;
-    public Image? imgIcon;
-    public Text? txtDesc;
-    public Text? txtReward;
-    public Button? btnCollect;
-    public Button? btnBoost;
-    public Button? btnAutoCollect;
-    public Button? btnSpeedUp;
-    public FlyRewardType curRewardType;
-    public double reward;
+    public Transform? bg { get; private set; }
+    public Button? btnClose { get; private set; }
+    public Text? txtTitle { get; private set; }
+    public Image? imgIcon { get; private set; }
+    public Text? txtDesc { get; private set; }
+    public Text? txtReward { get; private set; }
+    public Button? btnCollect { get; private set; }
+    public FlyRewardType curRewardType { get; private set; }
+    public double reward { get; private set; }
 
-    private static readonly Dictionary<FlyRewardType, (string Title, string Desc, string Icon)> Offers = new()
-    {
-        [FlyRewardType.Coin] = ("Free Cash", "", "coin_34"),
-        [FlyRewardType.AutoCollect] = ("Auto Collect", "AUTO COLLECT MONEY IN ALL AREAS FOR 3 MIN!", "Bonus_5B"),
-        [FlyRewardType.SpeedUp] = ("SpeedUp", "SPEED UP YOU FOR 3 MIN!", "energy"),
-        [FlyRewardType.Boost] = ("Boost", "DOUBLE YOUR INCOME FOR 3 MIN!", "up"),
-    };
+    /// <summary>The ad button of each timed reward.</summary>
+    private readonly Dictionary<FlyRewardType, Button> rewardButtons = [];
+
+    /// <summary>The name of a timed reward's ad button.</summary>
+    public static string ButtonName(FlyRewardType type) => "btn" + type;
+
+    /// <summary>The button that pays the offer: "btnCollect" for the cash, the reward's own for a timed one.</summary>
+    public Button? AdButton(FlyRewardType type) => type == FlyRewardType.Coin ? btnCollect : rewardButtons.GetValueOrDefault(type);
 
     /// <summary>Fills the window for the offer and opens it.</summary>
     public void OpenWindow(FlyRewardType type, double reward)
@@ -42,18 +46,14 @@ public sealed class FlyRewardWindow : BaseWindowWrapper<FlyRewardWindow>
         this.reward = reward;
         txtReward?.GameObject.SetActive(type == FlyRewardType.Coin);
         txtDesc?.GameObject.SetActive(type != FlyRewardType.Coin);
-        if (Offers.TryGetValue(type, out var offer))
-        {
-            Util.SetText(txtTitle, offer.Title);
-            Util.SetText(txtDesc, offer.Desc);
-            ToolMgr.SetSprite(imgIcon, offer.Icon, ATLAS, false);
-        }
+        if (type == FlyRewardType.Coin)
+            ShowOffer(COIN_TITLE, "", COIN_ICON);
+        else if (TimedRewards.Of(type) is { } timed)
+            ShowOffer(timed.Title, timed.Desc, timed.Icon);
         if (type == FlyRewardType.Coin)
             Util.SetText(txtReward, AcNumMgr.ACNum(reward, false, 3));
-        btnCollect?.GameObject.SetActive(type == FlyRewardType.Coin);
-        btnAutoCollect?.GameObject.SetActive(type == FlyRewardType.AutoCollect);
-        btnSpeedUp?.GameObject.SetActive(type == FlyRewardType.SpeedUp);
-        btnBoost?.GameObject.SetActive(type == FlyRewardType.Boost);
+        foreach (var offered in Enum.GetValues<FlyRewardType>())
+            AdButton(offered)?.GameObject.SetActive(offered == type);
         WindowMgr.Instance.OpenWindow<FlyRewardWindow>();
     }
 
@@ -62,15 +62,17 @@ public sealed class FlyRewardWindow : BaseWindowWrapper<FlyRewardWindow>
     protected override void InitCtrl()
     {
         bg = Transform.Find("Root/BG");
-        btnClose = Util.GetChildControl<Button>(GameObject, "Root/BG/btnClose");
-        txtTitle = Util.GetChildControl<Text>(GameObject, "Root/BG/title");
-        imgIcon = Util.GetChildControl<Image>(GameObject, "Root/BG/BG/imgIcon");
-        txtDesc = Util.GetChildControl<Text>(GameObject, "Root/BG/Text (1)");
-        txtReward = Util.GetChildControl<Text>(GameObject, "Root/BG/BG/txtCount");
-        btnCollect = Util.GetChildControl<Button>(GameObject, "Root/BG/btnCollect");
-        btnBoost = Util.GetChildControl<Button>(GameObject, "Root/BG/btnBoost");
-        btnAutoCollect = Util.GetChildControl<Button>(GameObject, "Root/BG/btnAutoCollect");
-        btnSpeedUp = Util.GetChildControl<Button>(GameObject, "Root/BG/btnSpeedUp");
+        btnClose = Util.GetChildControl<Button>(GameObject, ROOT + "btnClose");
+        txtTitle = Util.GetChildControl<Text>(GameObject, ROOT + "title");
+        imgIcon = Util.GetChildControl<Image>(GameObject, ROOT + "BG/imgIcon");
+        txtDesc = Util.GetChildControl<Text>(GameObject, ROOT + "Text (1)");
+        txtReward = Util.GetChildControl<Text>(GameObject, ROOT + "BG/txtCount");
+        btnCollect = Util.GetChildControl<Button>(GameObject, ROOT + "btnCollect");
+        foreach (var timed in TimedRewards.All)
+        {
+            if (Util.GetChildControl<Button>(GameObject, ROOT + ButtonName(timed.Type)) is { } button)
+                rewardButtons[timed.Type] = button;
+        }
     }
 
     protected override void OnPreOpen()
@@ -102,32 +104,31 @@ public sealed class FlyRewardWindow : BaseWindowWrapper<FlyRewardWindow>
     /// <summary>Pays the offer; the ad service calls it after a watched ad.</summary>
     public void SuccessAD()
     {
-        switch (curRewardType)
+        if (curRewardType == FlyRewardType.Coin)
         {
-            case FlyRewardType.Coin:
-                if (BaseWindowWrapper<BattleWindow>.Instance?.imgCash is { } cash)
-                    GainCoinCtrl.Instance.ShowFlyEffect(Transform.Position, cash.Transform.Position, 15, 0.75f, "Coin05");
-                CurrencyMgr.Instance.AddCoin(reward);
-                break;
-            case FlyRewardType.AutoCollect:
-                RewardsMsg.OpenAutoCollect.Post();
-                break;
-            case FlyRewardType.SpeedUp:
-                RewardsMsg.OpenSpeedUp.Post();
-                break;
-            case FlyRewardType.Boost:
-                RewardsMsg.OpenBoost.Post();
-                break;
+            if (BaseWindowWrapper<BattleWindow>.Instance?.imgCash is { } cash)
+                GainCoinCtrl.Instance.ShowFlyEffect(Transform.Position, cash.Transform.Position, 15, 0.75f, "Coin05");
+            CurrencyMgr.Instance.AddCoin(reward);
+        }
+        else
+        {
+            TimedRewards.Of(curRewardType)?.Open.Post();
         }
         WindowMgr.Instance.CloseWindow<FlyRewardWindow>();
     }
 
+    private void ShowOffer(string title, string desc, string icon)
+    {
+        Util.SetText(txtTitle, title);
+        Util.SetText(txtDesc, desc);
+        ToolMgr.SetSprite(imgIcon, icon, ATLAS, false);
+    }
+
     private IEnumerable<Button> AdButtons()
     {
-        foreach (var button in new[] { btnCollect, btnBoost, btnAutoCollect, btnSpeedUp })
-        {
-            if (button is not null)
-                yield return button;
-        }
+        if (btnCollect is not null)
+            yield return btnCollect;
+        foreach (var button in rewardButtons.Values)
+            yield return button;
     }
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using BrassLine.Engine.Runtime;
 using BrassLine.Game.App;
+using BrassLine.Game.App.Util;
 
 namespace BrassLine.Game.Rewards;
 
@@ -12,7 +13,7 @@ namespace BrassLine.Game.Rewards;
 /// seconds, so a game that was killed pays nothing for the time it was played; a battle start while present (the
 /// world switch) measures nothing; the stamp never moves back, and a stamp in the future counts as no time away.
 /// </summary>
-public sealed class OfflineMgr : Singleton<OfflineMgr>
+public sealed class OfflineMgr : Singleton<OfflineMgr>, IManager
 {
     public const string OFFLINE_DATE_KEY = "OfflineDate";
 

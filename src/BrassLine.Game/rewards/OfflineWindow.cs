@@ -1,7 +1,7 @@
-using BrassLine.Engine.UI;
-using BrassLine.Game.App;
-using BrassLine.Game.Ui;
+using BrassLine.Engine.UI.Widgets;
+using BrassLine.Game.App.Util;
 using BrassLine.Game.Economy;
+using BrassLine.Game.Ui;
 
 namespace BrassLine.Game.Rewards;
 
@@ -11,12 +11,12 @@ public sealed class OfflineWindow : BaseWindowWrapper<OfflineWindow>
     public const float CASH_RADIUS = 0.75f;
     public const float PRODUCT_COIN_RADIUS = 0.5f;
 
-    public Button? btnClose;
-    public Text? txtCash;
-    public Text? txtProductCoin;
-    public Button? btnAD;
-    public double rewardCash;
-    public int rewardCoin;
+    public Button? btnClose { get; private set; }
+    public Text? txtCash { get; private set; }
+    public Text? txtProductCoin { get; private set; }
+    public Button? btnAD { get; private set; }
+    public double rewardCash { get; private set; }
+    public int rewardCoin { get; private set; }
     public readonly ADRewardType adType = ADRewardType.Offline;
 
     /// <summary>Computes the offer for <paramref name="offlineTime"/> seconds and opens; nothing without income.</summary>

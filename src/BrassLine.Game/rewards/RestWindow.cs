@@ -1,8 +1,8 @@
 using System.Globalization;
-using BrassLine.Engine.UI;
-using BrassLine.Game.App;
-using BrassLine.Game.Ui;
+using BrassLine.Engine.UI.Widgets;
+using BrassLine.Game.App.Util;
 using BrassLine.Game.Economy;
+using BrassLine.Game.Ui;
 
 namespace BrassLine.Game.Rewards;
 
@@ -18,12 +18,12 @@ public sealed class RestWindow : BaseWindowWrapper<RestWindow>
     public const float PRODUCT_COIN_DIVISOR = 20f;
     public const float CASH_RADIUS = 0.75f;
 
-    public Button? btnOK;
-    public Button? btnClose;
-    public Text? txtCoinReward;
-    public Text? txtProductReward;
-    public double coin;
-    public double productCoin;
+    public Button? btnOK { get; private set; }
+    public Button? btnClose { get; private set; }
+    public Text? txtCoinReward { get; private set; }
+    public Text? txtProductReward { get; private set; }
+    public double coin { get; private set; }
+    public double productCoin { get; private set; }
 
     public override Button? CloseButton => btnClose;
 

@@ -1,9 +1,11 @@
 using BrassLine.Game.App;
+using BrassLine.Game.App.RefData;
+using BrassLine.Game.App.Util;
 
 namespace BrassLine.Game.Rewards;
 
 /// <summary>The wheel's segments in table order and their weighted draw. Filled once at start-up.</summary>
-public sealed class SpinMgr : SingletonComponent<SpinMgr>
+public sealed class SpinMgr : SingletonComponent<SpinMgr>, IManager
 {
     public readonly List<SpinInfo> infoList = [];
 
@@ -13,6 +15,10 @@ public sealed class SpinMgr : SingletonComponent<SpinMgr>
     public bool canSpin => totalProbability > 0;
 
     public void Init() => InitDic();
+
+    public void Clear()
+    {
+    }
 
     public void InitDic()
     {

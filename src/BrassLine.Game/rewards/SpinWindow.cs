@@ -3,8 +3,9 @@ using System.Numerics;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.Tweening;
-using BrassLine.Engine.UI;
-using BrassLine.Game.App;
+using BrassLine.Engine.UI.Widgets;
+using BrassLine.Game.App.RefData;
+using BrassLine.Game.App.Util;
 using BrassLine.Game.Meta;
 using BrassLine.Game.Ui;
 
@@ -27,12 +28,12 @@ public sealed class SpinWindow : BaseWindowWrapper<SpinWindow>
     /// <summary>Logged by a spin of a wheel that no segment can win (its spin button is off; a spin may still be started).</summary>
     public const string NO_PRIZE_LOG = "Spin: no segment has a weight above 0; the wheel turns and pays nothing.";
 
-    public Button? btnClose;
-    public Button? btnSpin;
-    public Transform? spinParent;
+    public Button? btnClose { get; private set; }
+    public Button? btnSpin { get; private set; }
+    public Transform? spinParent { get; private set; }
     public readonly List<SpinView> viewList = [];
-    public Tween? tweener;
-    public WheelTicks? ticks;
+    public Tween? tweener { get; private set; }
+    private WheelTicks? ticks;
     public readonly ADRewardType adType = ADRewardType.Spin;
 
     public bool IsSpinning => tweener is not null;

@@ -1,40 +1,37 @@
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Game.App;
-using BrassLine.Game.Economy;
 
 namespace BrassLine.Game.Rewards;
 
 /// <summary>
-/// The HUD's rows of running boosts. Rows follow the nest economy's start and end messages and read the
-/// time left from it once a second; the panel keeps no timer of its own.
+/// The HUD's rows of running boosts, one for each timed reward, named after it. Rows follow the nest economy's start
+/// and end messages and read the time left from it once a second; the panel keeps no timer of its own.
 /// </summary>
 public sealed class TimeProgressPanel : Component
 {
     public readonly List<TimeProgressView> viewList = [];
-    public float curTime;
-    public float refreshTime = 1f;
+    public float curTime { get; private set; }
+    public float refreshTime { get; } = 1f;
 
-    private MsgTable Messages => new()
+    /// <summary>Each row follows its own reward's running message.</summary>
+    private MsgTable Messages
     {
-        { SendType.AutoCollectOpen, AutoCollectOpen },
-        { SendType.SpeedBoostOpen, SpeedBoostOpen },
-        { SendType.SpeedUpOpen, SpeedUpOpen },
-    };
-
-    private static readonly (string Child, FlyRewardType Type)[] Rows =
-    [
-        ("AutoCollect", FlyRewardType.AutoCollect),
-        ("Boost", FlyRewardType.Boost),
-        ("SpeedUp", FlyRewardType.SpeedUp),
-    ];
+        get
+        {
+            var table = new MsgTable();
+            foreach (var view in viewList)
+                table.Add(view.reward.Running, view.Show);
+            return table;
+        }
+    }
 
     public void InitCtrl()
     {
-        foreach (var (child, type) in Rows)
+        foreach (var reward in TimedRewards.All)
         {
-            if (Transform.Find(child) is { } row)
-                viewList.Add(new TimeProgressView(row.GameObject, type));
+            if (Transform.Find(reward.Type.ToString()) is { } row)
+                viewList.Add(new TimeProgressView(row.GameObject, reward));
         }
     }
 
@@ -52,12 +49,6 @@ public sealed class TimeProgressPanel : Component
 
     public TimeProgressView? GetTimerView(FlyRewardType type) => viewList.Find(v => v.type == type);
 
-    public void AutoCollectOpen(object[] args) => ShowRow(FlyRewardType.AutoCollect, EconomyMsg.AutoCollectOpen, args);
-
-    public void SpeedBoostOpen(object[] args) => ShowRow(FlyRewardType.Boost, EconomyMsg.SpeedBoostOpen, args);
-
-    public void SpeedUpOpen(object[] args) => ShowRow(FlyRewardType.SpeedUp, EconomyMsg.SpeedUpOpen, args);
-
     protected override void Update()
     {
         curTime += Time.DeltaTime;
@@ -66,11 +57,5 @@ public sealed class TimeProgressPanel : Component
         curTime = 0f;
         foreach (var view in viewList)
             view.Refresh();
-    }
-
-    private void ShowRow(FlyRewardType type, MsgKey<bool> message, object[] args)
-    {
-        if (message.TryRead(args, out var show))
-            GetTimerView(type)?.Show(show);
     }
 }

@@ -1,7 +1,7 @@
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Scene;
-using BrassLine.Engine.UI;
-using BrassLine.Game.App;
+using BrassLine.Engine.UI.Widgets;
+using BrassLine.Game.App.Util;
 
 namespace BrassLine.Game.Staff;
 
@@ -22,23 +22,23 @@ public abstract class BaseUpgradeView
     private const string CANNOT_COLOR = "#9A9A9A";
     private const string CANNOT_SHADOW_COLOR = "#6F6F6F";
 
-    public GameObject? go;
-    public Text? txtTitle;
-    public Text? txtLv;
-    public Transform? maxTr;
-    public Text? txtMax;
-    public Image? imgIcon;
-    public Button? btnUpgrade;
-    public Text? txtCost;
+    public GameObject? go { get; private set; }
+    public Text? txtTitle { get; private set; }
+    public Text? txtLv { get; private set; }
+    public Transform? maxTr { get; private set; }
+    public Text? txtMax { get; private set; }
+    public Image? imgIcon { get; private set; }
+    public Button? btnUpgrade { get; private set; }
+    public Text? txtCost { get; private set; }
 
     /// <summary>The currency icon the layout gives the price; a free price shows none.</summary>
-    public Sprite? costIcon;
-    public Shadow? shadowBtn;
-    public Image? imgStepFill;
-    public Transform? stepTransfom;
+    protected Sprite? costIcon { get; private set; }
+    public Shadow? shadowBtn { get; private set; }
+    public Image? imgStepFill { get; private set; }
+    public Transform? stepTransfom { get; private set; }
 
     /// <summary>The colour state the button shows now; a new row shows the affordable colours.</summary>
-    public bool canUpgrade = true;
+    public bool canUpgrade { get; private set; } = true;
 
     public void Init(GameObject row)
     {

@@ -1,6 +1,7 @@
 using BrassLine.Engine.Scene;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.App;
+using BrassLine.Game.App.Util;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Ui;
 
@@ -15,18 +16,18 @@ public abstract class BaseUpgradeWindow<TWindow, TView, TData> : BaseWindowWrapp
     where TView : UpgradeView<TData>
     where TData : BaseUpgradeData
 {
-    public Button? btnClose;
-    public GameObject? upgradeView;
+    public Button? btnClose { get; private set; }
+    public GameObject? upgradeView { get; private set; }
     public readonly List<TView> viewList = [];
 
     private MsgTable Messages => new()
     {
-        { SendType.ProductCoinChange, ProductCoinChange },
+        { EconomyMsg.ProductCoinChange, ProductCoinChange },
         { DataMessage, RefreshList },
     };
 
     /// <summary>The message a purchase of this window's records posts.</summary>
-    protected abstract SendType DataMessage { get; }
+    protected abstract MsgKey DataMessage { get; }
 
     /// <summary>The records shown, one row each, in the reference table's order.</summary>
     protected abstract IEnumerable<TData> Records { get; }
@@ -58,7 +59,7 @@ public abstract class BaseUpgradeWindow<TWindow, TView, TData> : BaseWindowWrapp
     }
 
     /// <summary>Only the button colours follow the balance; the list is not rebuilt.</summary>
-    public void ProductCoinChange(object[] args)
+    public void ProductCoinChange()
     {
         foreach (var view in viewList)
             view.RefreshBtn();
@@ -87,6 +88,4 @@ public abstract class BaseUpgradeWindow<TWindow, TView, TData> : BaseWindowWrapp
         for (var i = count; i < viewList.Count; i++)
             viewList[i].Clear();
     }
-
-    private void RefreshList(object[] args) => RefreshList();
 }

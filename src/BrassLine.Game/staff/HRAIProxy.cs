@@ -2,7 +2,7 @@ using System.Numerics;
 using BrassLine.Engine.Animation;
 using BrassLine.Engine.Navigation;
 using BrassLine.Engine.Scene;
-using BrassLine.Game.App;
+using BrassLine.Game.App.Assets;
 using BrassLine.Game.World;
 
 namespace BrassLine.Game.Staff;
@@ -20,25 +20,25 @@ public sealed partial class HRAIProxy : BaseMoveProxy
 
     private const float STACK_STEP = 0.75f;
 
-    public NavAgent? m_agent;
-    public Animator? m_anim;
-    public HRAIState state;
+    public NavAgent? m_agent { get; private set; }
+    public Animator? m_anim { get; set; }
+    public HRAIState state { get; private set; }
 
     /// <summary>Clock of the current wait.</summary>
-    public float curTime;
-    public float idleTime = 6f;
+    public float curTime { get; private set; }
+    public float idleTime { get; } = 6f;
 
     /// <summary>The station the worker is walking to; none while it stands.</summary>
-    public BaseAreaView? targetArea;
-    public Vector3 targetPos;
-    public HRAreaView? hrArea;
-    public HRInfo? hrInfo;
+    public BaseAreaView? targetArea { get; private set; }
+    public Vector3 targetPos { get; private set; }
+    public HRAreaView? hrArea { get; private set; }
+    public HRInfo? hrInfo { get; private set; }
 
     /// <summary>The agent's speed before upgrades, read once from the content.</summary>
-    public float baseSpeed = 2f;
-    public float speedMul = 1f;
-    public Action<HRAIProxy>? areaCheckAction;
-    public BaseTimeCheck areaTimeCheck = new(BaseAreaView.TICK_TIME);
+    public float baseSpeed { get; private set; } = 2f;
+    public float speedMul { get; private set; } = 1f;
+    public Action<HRAIProxy>? areaCheckAction { get; private set; }
+    public BaseTimeCheck areaTimeCheck { get; } = new(BaseAreaView.TICK_TIME);
 
     private bool baseSpeedRead;
     private Action? runAreaCheck;

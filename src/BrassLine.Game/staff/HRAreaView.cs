@@ -1,5 +1,5 @@
 using BrassLine.Engine.Navigation;
-using BrassLine.Game.App;
+using BrassLine.Game.App.Assets;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Ui;
 
@@ -8,12 +8,12 @@ namespace BrassLine.Game.Staff;
 /// <summary>The hiring area: bought with product coins, home of the workers it spawns as the hire level needs them.</summary>
 public sealed class HRAreaView : StaffAreaView
 {
-    public int worldID;
-    public HRInfo? hrInfo;
-    public HRAreaUI? hrAreaUI;
+    public int worldID { get; private set; }
+    public HRInfo? hrInfo { get; private set; }
+    public HRAreaUI? hrAreaUI { get; private set; }
 
     /// <summary>The spawned workers, in hiring order.</summary>
-    public List<HRAIProxy> aiList = [];
+    public List<HRAIProxy> aiList { get; } = [];
 
     protected override BaseAreaData? Record => hrInfo;
 

@@ -1,28 +1,35 @@
 using BrassLine.Game.App;
+using BrassLine.Game.Economy;
+using BrassLine.Game.World;
 
 namespace BrassLine.Game.Staff;
 
-/// <summary>The hiring areas of both worlds.</summary>
-public sealed class HRMgr : Singleton<HRMgr>
+/// <summary>The hiring areas of every world of the world table.</summary>
+public sealed class HRMgr : Singleton<HRMgr>, IManager
 {
     private readonly SortedDictionary<int, HRInfo> infoDic = [];
+
+    private MsgTable Messages => new()
+    {
+        { EconomyMsg.ProductCoinChange, ProductCoinChange },
+    };
 
     /// <summary>Runs after the currencies are read: the records check what the balance affords.</summary>
     public void Init()
     {
-        for (var worldID = 0; worldID <= 1; worldID++)
+        foreach (var world in WorldTable.Loaded.Rows)
         {
-            if (!infoDic.ContainsKey(worldID))
-                infoDic.Add(worldID, new HRInfo(worldID));
+            if (!infoDic.ContainsKey(world.Id))
+                infoDic.Add(world.Id, new HRInfo(world.Id));
         }
-        Send.RegisterMsg(SendType.ProductCoinChange, ProductCoinChange);
+        Messages.Register();
     }
 
-    public void Clear() => Send.UnregisterMsg(SendType.ProductCoinChange, ProductCoinChange);
+    public void Clear() => Messages.Unregister();
 
     public HRInfo? GetInfo(int id) => infoDic.GetValueOrDefault(id);
 
-    private void ProductCoinChange(object[] args)
+    private void ProductCoinChange()
     {
         foreach (var info in infoDic.Values)
             info.CheckCanUpgrade();

@@ -7,9 +7,9 @@ namespace BrassLine.Game.Staff;
 /// <summary>The worker window of the current world: hire, worker speed and worker capacity.</summary>
 public sealed class HRUpgradeWindow : BaseUpgradeWindow<HRUpgradeWindow, HRUpgradeView, HRData>
 {
-    public HRInfo? hrInfo;
+    public HRInfo? hrInfo { get; private set; }
 
-    protected override SendType DataMessage => SendType.HRDataUpgrade;
+    protected override MsgKey DataMessage => StaffMsg.HRDataUpgrade;
 
     protected override IEnumerable<HRData> Records => hrInfo?.Datas ?? [];
 

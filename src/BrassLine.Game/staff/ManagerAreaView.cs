@@ -1,14 +1,13 @@
 using BrassLine.Game.Economy;
 using BrassLine.Game.Ui;
-using BrassLine.Game.Tutorial;
 
 namespace BrassLine.Game.Staff;
 
 /// <summary>The manager area (the tutorial's gym): bought with five product coins, then opens the player's upgrades.</summary>
 public sealed class ManagerAreaView : StaffAreaView
 {
-    public ManagerInfo? managerInfo;
-    public ManagerAreaUI? managerAreaUI;
+    public ManagerInfo? managerInfo { get; private set; }
+    public ManagerAreaUI? managerAreaUI { get; private set; }
 
     protected override BaseAreaData? Record => managerInfo;
 
@@ -46,11 +45,7 @@ public sealed class ManagerAreaView : StaffAreaView
         }
         StopTicking();
         WindowMgr.Instance.OpenWindow<ManagerUpgradeWindow>();
-        if (TutorialMgr.Instance.curTutorialType == TutorialType.ToGYM)
-        {
-            TutorialMgr.Instance.ChangeTutorial(TutorialType.Stop);
-            curPlayer?.RefreshTutorial();
-        }
+        StaffMsg.ManagerAreaOpen.Post();
         curPlayer = null;
     }
 

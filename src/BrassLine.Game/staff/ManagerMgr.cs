@@ -1,23 +1,29 @@
 using BrassLine.Game.App;
+using BrassLine.Game.Economy;
 
 namespace BrassLine.Game.Staff;
 
 /// <summary>The player upgrades bought at the manager area, shared by both worlds.</summary>
-public sealed class ManagerMgr : Singleton<ManagerMgr>
+public sealed class ManagerMgr : Singleton<ManagerMgr>, IManager
 {
     private ManagerInfo? info;
+
+    private MsgTable Messages => new()
+    {
+        { EconomyMsg.ProductCoinChange, ProductCoinChange },
+    };
 
     /// <summary>Runs after the currencies are read: the record checks what the balance affords.</summary>
     public void Init()
     {
         info ??= new ManagerInfo();
-        Send.RegisterMsg(SendType.ProductCoinChange, ProductCoinChange);
+        Messages.Register();
     }
 
-    public void Clear() => Send.UnregisterMsg(SendType.ProductCoinChange, ProductCoinChange);
+    public void Clear() => Messages.Unregister();
 
     /// <summary>The one record; none before <see cref="Init"/>.</summary>
     public ManagerInfo? GetInfo() => info;
 
-    private void ProductCoinChange(object[] args) => info?.CheckCanUpgrade();
+    private void ProductCoinChange() => info?.CheckCanUpgrade();
 }

@@ -6,9 +6,9 @@ namespace BrassLine.Game.Staff;
 /// <summary>The manager window: the player's own walking speed and carrying capacity.</summary>
 public sealed class ManagerUpgradeWindow : BaseUpgradeWindow<ManagerUpgradeWindow, ManagerUpgradeView, ManagerData>
 {
-    public ManagerInfo? managerInfo;
+    public ManagerInfo? managerInfo { get; private set; }
 
-    protected override SendType DataMessage => SendType.ManagerDataUpgrade;
+    protected override MsgKey DataMessage => StaffMsg.ManagerDataUpgrade;
 
     protected override IEnumerable<ManagerData> Records => managerInfo?.Datas ?? [];
 

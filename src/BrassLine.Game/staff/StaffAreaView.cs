@@ -1,7 +1,7 @@
 using BrassLine.Engine.Animation;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Scene;
-using BrassLine.Game.App;
+using BrassLine.Game.App.Assets;
 using BrassLine.Game.Economy;
 using BrassLine.Game.World;
 
@@ -14,14 +14,14 @@ namespace BrassLine.Game.Staff;
 /// </summary>
 public abstract class StaffAreaView : BaseAreaView
 {
-    public bool canUpgrade;
-    public Animator? animArrow;
-    public MeshRenderer? mrArrow;
-    public Material? baseMaterial;
-    public Material? lockMaterial;
+    public bool canUpgrade { get; private set; }
+    public Animator? animArrow { get; private set; }
+    public MeshRenderer? mrArrow { get; private set; }
+    public Material? baseMaterial { get; private set; }
+    public Material? lockMaterial { get; private set; }
 
     /// <summary>The area's decoration, shown only when unlocked.</summary>
-    public Transform? model;
+    public Transform? model { get; private set; }
 
     /// <summary>The area's record.</summary>
     protected abstract BaseAreaData? Record { get; }

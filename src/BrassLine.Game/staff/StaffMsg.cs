@@ -14,4 +14,7 @@ public static class StaffMsg
 
     public static readonly MsgKey ManagerCanUpgrade = new(SendType.ManagerCanUpgrade);
     public static readonly MsgKey ManagerDataUpgrade = new(SendType.ManagerDataUpgrade);
+
+    /// <summary>The player stands in the bought manager area, and its upgrade window has opened.</summary>
+    public static readonly MsgKey ManagerAreaOpen = new(SendType.ManagerAreaOpen);
 }

@@ -1,6 +1,6 @@
-using BrassLine.Game.App;
+using BrassLine.Game.App.Util;
 using BrassLine.Game.Economy;
-using BrassLine.Game.Ui;
+using BrassLine.Game.Ui.Windows;
 
 namespace BrassLine.Game.Staff;
 
@@ -13,7 +13,7 @@ public abstract class UpgradeView<TData> : BaseUpgradeView where TData : BaseUpg
     /// <summary>The tip of a tap on a stat the player cannot pay for.</summary>
     public const string NOT_MUCH_COIN = "Not much coin";
 
-    public TData? data;
+    public TData? data { get; private set; }
 
     public void SetData(TData data)
     {

@@ -3,7 +3,8 @@ using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI;
-using BrassLine.Game.App;
+using BrassLine.Engine.UI.Widgets;
+using BrassLine.Game.App.Util;
 using BrassLine.Game.Player;
 using BrassLine.Game.Ui;
 using BrassLine.Game.World;
@@ -32,10 +33,10 @@ public sealed class GuideView : Component
     private static readonly Vector2 EdgeInsetHigh = new(64f, 250f);
 
     public readonly GuideMarkers markers = new();
-    public GameObject? prompt;
-    public Text? promptText;
-    public Image? edge;
-    public float idleTime;
+    public GameObject? prompt { get; private set; }
+    public Text? promptText { get; private set; }
+    public Image? edge { get; private set; }
+    public float idleTime { get; private set; }
 
     private Color edgeColor = Color.White;
 

@@ -29,8 +29,8 @@ public static class PurchaseHint
             pick.Offer(line.upgradeProxy?.Transform, machine.GetUpgradeCost() - machine.CurCash, CurrencyType.Cash);
         OfferArea(world.hrAreaView, world.hrAreaView?.hrInfo, ref pick);
         OfferArea(world.managerAreaView, world.managerAreaView?.managerInfo, ref pick);
-        if (world.worldID == 0 && world.nextTransform is { } next && !next.GameObject.CompareTag(Tags.NEXT))
-            pick.Offer(next, WorldView.next_value - world.CurCash, CurrencyType.Cash);
+        if (world.HasPaidGate && world.nextTransform is { } next && !next.GameObject.CompareTag(Tags.NEXT))
+            pick.Offer(next, world.totalCost - world.CurCash, CurrencyType.Cash);
         return pick.Pad is { } pad ? TutorialGuide.At(pad, null) : null;
     }
 

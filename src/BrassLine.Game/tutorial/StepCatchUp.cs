@@ -22,7 +22,6 @@ public static class StepCatchUp
             tutorial.ChangeTutorial(TutorialType.Stop);
         else
             tutorial.NextTutorial(step);
-        carrier?.RefreshTutorial();
     }
 
     /// <summary>Whether what the step asks for is already so.</summary>

@@ -2,8 +2,11 @@ using BrassLine.Game.App;
 
 namespace BrassLine.Game.Tutorial;
 
-/// <summary>The tutorial step: stored at once on every change and announced with <see cref="SendType.CheckTutorial"/>.</summary>
-public sealed class TutorialMgr : Singleton<TutorialMgr>
+/// <summary>
+/// The tutorial step: advanced by the game events it listens to, stored at once on every change and announced with
+/// <see cref="SendType.CheckTutorial"/>.
+/// </summary>
+public sealed partial class TutorialMgr : Singleton<TutorialMgr>, IManager
 {
     public const string TUTORIAL_ID_KEY = "TutorialID";
 
@@ -13,7 +16,7 @@ public sealed class TutorialMgr : Singleton<TutorialMgr>
     private int m_tutorialID;
 
     /// <summary>The step other classes read.</summary>
-    public TutorialType curTutorialType;
+    public TutorialType curTutorialType { get; internal set; }
 
     public int TutorialID
     {
@@ -25,16 +28,15 @@ public sealed class TutorialMgr : Singleton<TutorialMgr>
         }
     }
 
-    /// <summary>Restores the stored step without announcing it.</summary>
+    /// <summary>Restores the stored step without announcing it, and starts listening.</summary>
     public void Init()
     {
         m_tutorialID = LocalSave.GetInt(TUTORIAL_ID_KEY, 0);
         curTutorialType = (TutorialType)m_tutorialID;
+        Messages.Register();
     }
 
-    public void Clear()
-    {
-    }
+    public void Clear() => Messages.Unregister();
 
     /// <summary>Completes <paramref name="curType"/>; a report for any other step is ignored, so callers may report freely.</summary>
     public void NextTutorial(TutorialType curType)

@@ -6,8 +6,13 @@ namespace BrassLine.Game.Tutorial;
 /// <summary>A scene marker whose first child shows only during its step.</summary>
 public sealed class TutorialProxy : Component
 {
-    public TutorialType tutorialType;
-    public GameObject? go;
+    public TutorialType tutorialType { get; set; }
+    public GameObject? go { get; private set; }
+
+    private MsgTable Messages => new()
+    {
+        { TutorialMsg.CheckTutorial, Refresh },
+    };
 
     protected override void Awake()
     {
@@ -16,12 +21,10 @@ public sealed class TutorialProxy : Component
         go = Transform.GetChild(0).GameObject;
         go.SetActive(false);
         Refresh();
-        Send.RegisterMsg(SendType.CheckTutorial, CheckTutorial);
+        Messages.Register();
     }
 
-    protected override void OnDestroy() => Send.UnregisterMsg(SendType.CheckTutorial, CheckTutorial);
-
-    private void CheckTutorial(object[] args) => Refresh();
+    protected override void OnDestroy() => Messages.Unregister();
 
     /// <summary>Reads the store rather than the manager, so a marker built before start-up is right too.</summary>
     public void Refresh()

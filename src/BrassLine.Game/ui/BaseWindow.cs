@@ -2,8 +2,9 @@ using System.Numerics;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.Tweening;
-using BrassLine.Engine.UI;
-using BrassLine.Game.App;
+using BrassLine.Engine.UI.Canvases;
+using BrassLine.Engine.UI.Widgets;
+using BrassLine.Game.App.Assets;
 
 namespace BrassLine.Game.Ui;
 
@@ -27,7 +28,7 @@ public abstract class BaseWindow : Component
     private Tween? anim;
     private Tween? fade;
 
-    public bool hasOpen;
+    public bool hasOpen { get; private set; }
 
     /// <summary>The layout's settings; a layout without them behaves as the defaults say.</summary>
     public WindowInfo windowInfo => m_windowInfo ??= GameObject.GetOrAddComponent<WindowInfo>();

@@ -1,11 +1,11 @@
-using BrassLine.Game.App;
+using BrassLine.Engine.Runtime;
 
 namespace BrassLine.Game.Ui;
 
-/// <summary>The base of every concrete window: <see cref="Instance"/> reaches the one window of its class.</summary>
+/// <summary>The base of every concrete window: <see cref="Instance"/> reaches the running game's one window of its class.</summary>
 public abstract class BaseWindowWrapper<T> : BaseWindow where T : BaseWindowWrapper<T>
 {
-    private static T? instance_;
+    private static readonly ContextLocal<T> Held = new();
 
     /// <summary>
     /// The window, made (hidden, not opened) on first use; nothing when its layout is missing.
@@ -14,13 +14,10 @@ public abstract class BaseWindowWrapper<T> : BaseWindow where T : BaseWindowWrap
     {
         get
         {
-            if (instance_ is null || instance_.IsDestroyed)
-            {
-                instance_ = WindowMgr.Instance.GetWindow(typeof(T).Name) as T;
-                if (instance_ is not null)
-                    SingletonRegistry.Track(() => instance_ = null);
-            }
-            return instance_;
+            var instance = Held.Value;
+            if (instance is null || instance.IsDestroyed)
+                Held.Value = instance = WindowMgr.Instance.GetWindow(typeof(T).Name) as T;
+            return instance;
         }
     }
 }

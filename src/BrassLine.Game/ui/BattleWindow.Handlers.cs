@@ -1,5 +1,4 @@
-using BrassLine.Engine.UI;
-using BrassLine.Game.Economy;
+using BrassLine.Engine.UI.Events;
 using BrassLine.Game.Player;
 using BrassLine.Game.Rewards;
 
@@ -8,16 +7,8 @@ namespace BrassLine.Game.Ui;
 /// <summary>What the HUD does with touches, buttons and messages.</summary>
 public sealed partial class BattleWindow
 {
-    public void CashChange(object[] args) => RefreshCash();
-
-    public void ProductCoinChange(object[] args) => RefreshProductCoin();
-
     /// <summary>The boost button hides while the income boost runs.</summary>
-    public void OnBoostBtn(object[] args)
-    {
-        if (EconomyMsg.SpeedBoostOpen.TryRead(args, out var open))
-            btnIncomeBoost?.GameObject.SetActive(!open);
-    }
+    public void OnBoostBtn(bool open) => btnIncomeBoost?.GameObject.SetActive(!open);
 
     public void OnIncomeBoostClick() => BaseWindowWrapper<FlyRewardWindow>.Instance?.OpenWindow(FlyRewardType.Boost, 0);
 

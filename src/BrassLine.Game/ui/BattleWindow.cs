@@ -1,6 +1,8 @@
 using System.Numerics;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Events;
+using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.App;
+using BrassLine.Game.App.Util;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Player;
 using BrassLine.Game.Rewards;
@@ -18,31 +20,31 @@ public sealed partial class BattleWindow : BaseWindowWrapper<BattleWindow>
     /// <summary>HUD seconds in the first tutorial step during which no interstitial break is offered.</summary>
     public const float AD_PROTECT_TIME = 300f;
 
-    public EventTrigger? imgCtrl;
-    public JoystickProxy? joystick;
-    public Text? coinText;
-    public Text? specialText;
-    public Text? incomeText;
-    public Button? btnIncomeBoost;
-    public Button? btnSpin;
-    public float curShowFlyTime;
-    public float maxShowFlyTime = 60f;
-    public FlyRewardProxy? flyReward;
-    public TimeProgressPanel? timePanel;
-    public float adTime;
-    public Vector2 ctrlDir;
+    public EventTrigger? imgCtrl { get; private set; }
+    public JoystickProxy? joystick { get; private set; }
+    public Text? coinText { get; private set; }
+    public Text? specialText { get; private set; }
+    public Text? incomeText { get; private set; }
+    public Button? btnIncomeBoost { get; private set; }
+    public Button? btnSpin { get; private set; }
+    public float curShowFlyTime { get; private set; }
+    public float maxShowFlyTime { get; } = 60f;
+    public FlyRewardProxy? flyReward { get; private set; }
+    public TimeProgressPanel? timePanel { get; private set; }
+    public float adTime { get; private set; }
+    public Vector2 ctrlDir { get; private set; }
 
     // The income on show, so the line is written only when it changes.
     private double shownIncome = -1;
 
     /// <summary>A finger (the mouse) holds the control area now.</summary>
-    public bool fingerDown;
+    public bool fingerDown { get; private set; }
 
     private MsgTable Messages => new()
     {
-        { SendType.GoldChange, CashChange },
-        { SendType.ProductCoinChange, ProductCoinChange },
-        { SendType.SpeedBoostOpen, OnBoostBtn },
+        { EconomyMsg.GoldChange, RefreshCash },
+        { EconomyMsg.ProductCoinChange, RefreshProductCoin },
+        { EconomyMsg.SpeedBoostOpen, OnBoostBtn },
     };
 
     // The control area's touches, added and removed as one list.

@@ -1,20 +1,19 @@
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
-using BrassLine.Game.App;
 
 namespace BrassLine.Game.Ui;
 
 /// <summary>The UI root of the start scene: the four layers windows are placed in by their type.</summary>
 public sealed class UIRootTwoD : Component
 {
-    private static UIRootTwoD? instance;
+    private static readonly ContextLocal<UIRootTwoD> Held = new();
 
-    public Transform? normalCanvas;
-    public Transform? modalCanvas;
-    public Transform? tipCanvas;
-    public Transform? systemCanvas;
+    public Transform? normalCanvas { get; set; }
+    public Transform? modalCanvas { get; set; }
+    public Transform? tipCanvas { get; set; }
+    public Transform? systemCanvas { get; set; }
 
-    public static UIRootTwoD? Instance => instance is { IsDestroyed: false } ? instance : null;
+    public static UIRootTwoD? Instance => Held.Peek() is { IsDestroyed: false } instance ? instance : null;
 
     protected override void Awake()
     {
@@ -26,8 +25,7 @@ public sealed class UIRootTwoD : Component
             DevLog.Warning(" UIRoot2D Already Awaked !!! ");
             return;
         }
-        instance = this;
-        SingletonRegistry.Track(() => instance = null);
+        Held.Value = this;
         GameObject.DontDestroyOnLoad();
     }
 

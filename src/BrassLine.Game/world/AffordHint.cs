@@ -33,7 +33,7 @@ public sealed class AffordHint : Component
     private Vector2? lastSpot;
 
     /// <summary>The character whose pad is hinted.</summary>
-    public Transform? player;
+    public Transform? player { get; internal set; }
 
     public WorldLabel? Label => label;
 

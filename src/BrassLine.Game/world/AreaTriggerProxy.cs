@@ -9,8 +9,8 @@ namespace BrassLine.Game.World;
 /// </summary>
 public sealed class AreaTriggerProxy : Component, ITriggerHandler
 {
-    public Collider? m_collider;
-    public Action<AreaTriggerType, Transform>? action;
+    public Collider? m_collider { get; private set; }
+    public Action<AreaTriggerType, Transform>? action { get; private set; }
 
     private readonly List<Transform> foundHere = [];
 

@@ -1,16 +1,16 @@
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Scene;
-using BrassLine.Game.App;
+using BrassLine.Game.App.Util;
 
 namespace BrassLine.Game.World;
 
 /// <summary>The lock panel of a pad still to be bought: a fill of what is paid and the price still missing.</summary>
 public class BaseAreaUI
 {
-    public GameObject? go;
-    public Transform? lockTr;
-    public FillBar? imgFill;
-    public WorldLabel? txtCost;
+    public GameObject? go { get; private set; }
+    public Transform? lockTr { get; private set; }
+    public FillBar? imgFill { get; private set; }
+    public WorldLabel? txtCost { get; private set; }
 
     /// <summary>Binds the panel under <paramref name="go"/> once, and hides it until the first refresh.</summary>
     public virtual void Init(GameObject go)

@@ -15,16 +15,16 @@ public class BaseAreaView : Component
     /// <summary>Seconds between two ticks of a pad.</summary>
     public const float TICK_TIME = 0.1f;
 
-    public BoxCollider? m_collider;
-    public AreaTriggerProxy? triggerProxy;
+    public BoxCollider? m_collider { get; private set; }
+    public AreaTriggerProxy? triggerProxy { get; private set; }
 
     /// <summary>Price of the step being paid for.</summary>
-    public double totalCost;
+    public double totalCost { get; internal set; }
 
     /// <summary>Most that one tick takes from the player.</summary>
-    public double perAddCash;
+    public double perAddCash { get; protected set; }
 
-    public PlayerMoveProxy? curPlayer;
+    public PlayerMoveProxy? curPlayer { get; protected set; }
 
     /// <summary>Wires the pad's own volume once; a derived pad's <see cref="TriggerEvent"/> receives the contacts.</summary>
     public virtual void Init()

@@ -15,12 +15,12 @@ public class BaseMoveProxy : Component
     private const float BASE_STACK_STEP = 1.1f;
     private const float BASE_LANDING_SCALE = 2.5f;
 
-    public int capacity = 16;
+    public int capacity { get; internal set; } = 16;
 
     /// <summary>The anchor the stack is seated under; set in the content, may be absent.</summary>
-    public Transform? productPoint;
-    public List<Transform> pointList = [];
-    public List<ProductView> productList = [];
+    public Transform? productPoint { get; set; }
+    public List<Transform> pointList { get; } = [];
+    public List<ProductView> productList { get; } = [];
 
     /// <summary>Gathers the column points once; a second call keeps the list.</summary>
     public virtual void Init()

@@ -8,10 +8,10 @@ namespace BrassLine.Game.World;
 /// </summary>
 public sealed class BaseTimeCheck(float checkTime)
 {
-    public float curTime;
-    public float checkTime = checkTime;
-    public Action? action;
-    public bool ignoreSpeed;
+    public float curTime { get; private set; }
+    public float checkTime { get; private set; } = checkTime;
+    public Action? action { get; private set; }
+    public bool ignoreSpeed { get; private set; }
 
     public void SetTime(float checkTime, bool ignoreSpeed)
     {

@@ -17,6 +17,10 @@ public class BulletMachineUI : IPayInRecord, IUpgradeLabels
     public const string UPGRADE_PATH = "line/le up area";
 
     public readonly int worldID;
+
+    /// <summary>What the levels cost against the first world's, from the world's row.</summary>
+    public readonly double costFactor;
+
     private int m_lv;
     private double m_curCash;
 
@@ -24,7 +28,7 @@ public class BulletMachineUI : IPayInRecord, IUpgradeLabels
     public int curLv { get; set; }
 
     /// <summary>The player stands on the upgrade pad.</summary>
-    public bool inUse;
+    public bool inUse { get; internal set; }
 
     public readonly GameObject go;
     public readonly Transform? upgradeTr;
@@ -41,6 +45,7 @@ public class BulletMachineUI : IPayInRecord, IUpgradeLabels
     {
         this.go = go;
         worldID = world;
+        costFactor = WorldTable.Loaded.Get(world)?.MachineCostFactor ?? 1;
         Lv = LocalSave.GetInt(MACHINE_LV_KEY + worldID, 1);
         m_curCash = StoredNumber.Parse(LocalSave.GetString(MACHINE_CASH_KEY + worldID, "0"));
         upgradeTr = go.Transform.Find(UPGRADE_PATH);
@@ -71,12 +76,8 @@ public class BulletMachineUI : IPayInRecord, IUpgradeLabels
 
     public bool IsMax => m_lv > MAX_PAID_LEVEL;
 
-    /// <summary>10 x 5^level; the second world costs 10^11 times as much.</summary>
-    public virtual double GetUpgradeCost()
-    {
-        var cost = 10 * Math.Pow(5, m_lv);
-        return worldID == 0 ? cost : cost * 1e11;
-    }
+    /// <summary>10 x 5^level, times the world's factor (the second world's machine costs 10^11 times as much).</summary>
+    public virtual double GetUpgradeCost() => 10 * Math.Pow(5, m_lv) * costFactor;
 
     public virtual void AddCash(double value)
     {

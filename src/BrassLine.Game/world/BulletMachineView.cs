@@ -3,7 +3,8 @@ using BrassLine.Engine.Animation;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.Tweening;
-using BrassLine.Game.App;
+using BrassLine.Game.App.Assets;
+using BrassLine.Game.App.Util;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Player;
 using BrassLine.Game.Staff;
@@ -23,42 +24,42 @@ public sealed class BulletMachineView : BaseAreaView
     private const float MODEL_CLIP_LENGTH = 2.333f;
     private const float PICK_UP_TICK_AI = 0.1f;
 
-    public AreaTriggerProxy? collectProxy;
-    public AreaTriggerProxy? upgradeProxy;
+    public AreaTriggerProxy? collectProxy { get; private set; }
+    public AreaTriggerProxy? upgradeProxy { get; private set; }
 
     /// <summary>Bullets on the stack in stacking order; the last is on top.</summary>
-    public List<ProductView> productList = [];
+    public List<ProductView> productList { get; } = [];
 
-    public bool complete;
-    public float allTime = 3f;
-    public float createTime = 2f;
-    public float animTime = 1f;
-    public float move1Time = 1f;
-    public float move2Time = 1f;
-    public float scaleTime = 1f;
+    public bool complete { get; private set; }
+    public float allTime { get; private set; } = 3f;
+    public float createTime { get; private set; } = 2f;
+    public float animTime { get; private set; } = 1f;
+    public float move1Time { get; private set; } = 1f;
+    public float move2Time { get; private set; } = 1f;
+    public float scaleTime { get; private set; } = 1f;
 
     /// <summary>Level the price and timing were last computed for.</summary>
-    public int curLv;
+    public int curLv { get; private set; }
 
-    public Animator? anim;
-    public Animator? conveyor_belt_anim;
-    public Transform? bornTransform;
-    public Transform? starTransform;
-    public Transform? midTransform;
-    public Transform? endTransform;
-    public Transform? saveTransform;
-    public int productMaxNum = 40;
-    public GameObject? maxMarker;
+    public Animator? anim { get; private set; }
+    public Animator? conveyor_belt_anim { get; private set; }
+    public Transform? bornTransform { get; private set; }
+    public Transform? starTransform { get; private set; }
+    public Transform? midTransform { get; private set; }
+    public Transform? endTransform { get; private set; }
+    public Transform? saveTransform { get; private set; }
+    public int productMaxNum { get; } = 40;
+    public GameObject? maxMarker { get; private set; }
 
     /// <summary>Bullets made and not yet taken, riding or stacked.</summary>
-    public int curNum;
+    public int curNum { get; private set; }
 
-    public bool inUpgrade;
-    public float upgradeTime = 3f;
-    public BulletMachineUI? bulletMachineUi;
-    public PlayerMoveProxy? collectPlayer;
-    public float timer;
-    public float upgradeTimer;
+    public bool inUpgrade { get; private set; }
+    public float upgradeTime { get; } = 3f;
+    public BulletMachineUI? bulletMachineUi { get; private set; }
+    public PlayerMoveProxy? collectPlayer { get; private set; }
+    public float timer { get; private set; }
+    public float upgradeTimer { get; private set; }
 
     /// <summary>Builds the machine of world <paramref name="world"/>; the pads' relays come with the content.</summary>
     public void Init(int world)

@@ -9,7 +9,7 @@ public sealed class NestUI : BaseAreaUI, IUpgradeLabels
     public const string UPGRADE_PATH = "le up area";
 
     public readonly NestView nestView;
-    public Transform? upgradeTr;
+    public Transform? upgradeTr { get; private set; }
 
     public WorldLabel? txtLv { get; }
 
@@ -20,7 +20,7 @@ public sealed class NestUI : BaseAreaUI, IUpgradeLabels
     public FillBar? imgUpgradeFill { get; }
 
     /// <summary>The player stands on the upgrade pad.</summary>
-    public bool inUse;
+    public bool inUse { get; internal set; }
 
     public int curLv { get; set; }
 

@@ -2,12 +2,13 @@ using System.Numerics;
 using BrassLine.Engine.Animation;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Scene;
-using BrassLine.Game.App;
-using BrassLine.Game.App.Start;
+using BrassLine.Game.App.Assets;
+using BrassLine.Game.App.Util;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Effects;
 using BrassLine.Game.Meta;
 using BrassLine.Game.Player;
+using BrassLine.Game.Start;
 using BrassLine.Game.Ui;
 
 namespace BrassLine.Game.World;
@@ -41,26 +42,26 @@ public sealed class NestView : BaseAreaView
     private const int UPGRADE_TICKS = 6;
     private const float MONEY_FX_SHIFT = 0.00514f;
 
-    public SaleAreaView? saleAreaView;
-    public List<Transform> stepModelList = [];
-    public GameObject? nestModel;
-    public Transform? gunTransform;
-    public Transform? targetTransform;
-    public Animator? targetAnim;
-    public ParticleEmitter? Fx_target;
-    public List<ParticleEmitter> fx_Gun = [];
-    public AreaTriggerProxy? putProxy;
-    public AreaTriggerProxy? upgradeProxy;
-    public NestInfo? nestInfo;
-    public NestUI? nestUI;
-    public int curLv;
-    public MoneyCtrl? moneyCtrl;
-    public GameObject? moneyRootGO;
-    public WorldLabel? bulletValue;
-    public PileFullSign? pileFullSign;
+    public SaleAreaView? saleAreaView { get; private set; }
+    public List<Transform> stepModelList { get; } = [];
+    public GameObject? nestModel { get; private set; }
+    public Transform? gunTransform { get; private set; }
+    public Transform? targetTransform { get; private set; }
+    public Animator? targetAnim { get; private set; }
+    public ParticleEmitter? Fx_target { get; private set; }
+    public List<ParticleEmitter> fx_Gun { get; } = [];
+    public AreaTriggerProxy? putProxy { get; private set; }
+    public AreaTriggerProxy? upgradeProxy { get; private set; }
+    public NestInfo? nestInfo { get; private set; }
+    public NestUI? nestUI { get; private set; }
+    public int curLv { get; private set; }
+    public MoneyCtrl? moneyCtrl { get; private set; }
+    public GameObject? moneyRootGO { get; private set; }
+    public WorldLabel? bulletValue { get; private set; }
+    public PileFullSign? pileFullSign { get; private set; }
 
     /// <summary>Workers sent to this nest.</summary>
-    public List<Staff.HRAIProxy> aiList = [];
+    public List<Staff.HRAIProxy> aiList { get; } = [];
 
     public override void Init()
     {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.Tweening;
-using BrassLine.Game.App;
+using BrassLine.Game.App.Assets;
 
 namespace BrassLine.Game.World;
 
@@ -9,11 +9,11 @@ namespace BrassLine.Game.World;
 public sealed class ProductView : Component
 {
     /// <summary>Cash the bullet yields when a nest fires it; priced when it is dropped at a sale area.</summary>
-    public double price;
-    public int productCoin = 5;
+    public double price { get; private set; }
+    public int productCoin { get; private set; } = 5;
 
     /// <summary>What runs when the current move completes.</summary>
-    public Action? action;
+    public Action? action { get; private set; }
 
     private Tween? movement;
 

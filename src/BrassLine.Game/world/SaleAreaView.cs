@@ -2,7 +2,7 @@ using System.Numerics;
 using BrassLine.Engine.Animation;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.Tweening;
-using BrassLine.Game.App;
+using BrassLine.Game.App.Assets;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Effects;
 using BrassLine.Game.Meta;
@@ -40,17 +40,17 @@ public sealed class SaleAreaView : BaseAreaView
     private static readonly Vector3 CoinLabelOffset = new(-1.5f, 3f, -0.5f);
     private static readonly Vector3 LabelAngles = new(0f, 90f, 0f);
 
-    public List<Transform> productPointList = [];
-    public List<ProductView> productList = [];
-    public Transform? boxProductParent;
-    public Transform? productMaxTr;
-    public Transform? moneyRoot;
-    public Animator? shootAnim;
-    public int maxCount = 16;
-    public float shootTime = 1f;
-    public float boostMul = 1f;
-    public NestInfo? nestInfo;
-    public BaseTimeCheck shootTimeCheck = new(0.1f);
+    public List<Transform> productPointList { get; } = [];
+    public List<ProductView> productList { get; } = [];
+    public Transform? boxProductParent { get; private set; }
+    public Transform? productMaxTr { get; private set; }
+    public Transform? moneyRoot { get; internal set; }
+    public Animator? shootAnim { get; private set; }
+    public int maxCount { get; } = 16;
+    public float shootTime { get; } = 1f;
+    public float boostMul { get; private set; } = 1f;
+    public NestInfo? nestInfo { get; internal set; }
+    public BaseTimeCheck shootTimeCheck { get; } = new(0.1f);
 
     public override void Init()
     {

@@ -1,25 +1,25 @@
 using System.Collections;
-using System.Numerics;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Game.App;
+using BrassLine.Game.App.Assets;
+using BrassLine.Game.App.Util;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Player;
+using BrassLine.Game.Staff;
 using BrassLine.Game.Tutorial;
 using BrassLine.Game.Ui;
+using BrassLine.Game.Ui.Windows;
 
 namespace BrassLine.Game.World;
 
 /// <summary>
-/// Owns both worlds and the one shown: routes the world-level messages to it, fires the nests, collects their
-/// piles and switches to the other world when the player walks onto a world's gate (the paid-off pad of the first,
-/// the free one of the second).
+/// Owns the worlds of the world table and the one shown: routes the world-level messages to it, fires the nests,
+/// collects their piles and switches to the world a gate leads to when the player walks onto it (a paid-off pad,
+/// or a free one).
 /// </summary>
-public sealed class SceneMgr : Singleton<SceneMgr>, IMoneyPiles
+public sealed class SceneMgr : Singleton<SceneMgr>, IManager, IFrameStep, IMoneyPiles
 {
-    public const string FIRST_WORLD_TEMPLATE = "scene";
-    public const string SECOND_WORLD_TEMPLATE = "scene2";
-
     /// <summary>The world shown, stored at every switch: a restart shows the world the player paid their way into.</summary>
     public const string CUR_WORLD_KEY = "CurWorld";
 
@@ -30,36 +30,37 @@ public sealed class SceneMgr : Singleton<SceneMgr>, IMoneyPiles
     private const int SHOTS_PER_BURST = 3;
 
     public readonly List<WorldView> worlds = [];
-    public WorldView? curView;
+    public WorldView? curView { get; private set; }
 
     /// <summary>The lock shared by money collection and the world switch.</summary>
-    public bool moneyCD;
-    public float timer;
-    public RoutineHandle? coShoot;
+    public bool moneyCD { get; internal set; }
+    public float timer { get; private set; }
+    public RoutineHandle? coShoot { get; private set; }
 
     private MsgTable Messages => new()
     {
-        { SendType.NestUnlock, NestUnlock },
-        { SendType.NestUpgrade, NestUpgrade },
-        { SendType.Shoot, Fire },
-        { SendType.HRAreaUnlock, HRAreaRefresh },
-        { SendType.HRDataUpgrade, HRAreaRefresh },
-        { SendType.HRCanUpgrade, HRAreaRefresh },
-        { SendType.ManagerAreaUnlock, ManagerAreaRefresh },
-        { SendType.ManagerDataUpgrade, ManagerAreaRefresh },
-        { SendType.ManagerCanUpgrade, ManagerAreaRefresh },
-        { SendType.LineUpgrade, LineUpgrade },
-        { SendType.CollectMoney, CollectMoney },
-        { SendType.SpeedBoostOpen, CheckMul },
-        { SendType.CheckTutorial, InitSceneTutorial },
-        { SendType.NextWorld, NextWorld },
+        { EconomyMsg.NestUnlock, NestUnlock },
+        { EconomyMsg.NestUpgrade, NestUpgrade },
+        { WorldMsg.Shoot, Fire },
+        { StaffMsg.HRAreaUnlock, HRAreaRefresh },
+        { StaffMsg.HRDataUpgrade, HRAreaRefresh },
+        { StaffMsg.HRCanUpgrade, HRAreaRefresh },
+        { StaffMsg.ManagerAreaUnlock, ManagerAreaRefresh },
+        { StaffMsg.ManagerDataUpgrade, ManagerAreaRefresh },
+        { StaffMsg.ManagerCanUpgrade, ManagerAreaRefresh },
+        { WorldMsg.LineUpgrade, LineUpgrade },
+        // A post without a pile still takes the lock.
+        { PlayerMsg.CollectMoney, CollectMoney, null },
+        { EconomyMsg.SpeedBoostOpen, CheckBoostMul },
+        { TutorialMsg.CheckTutorial, InitSceneTutorial },
+        { PlayerMsg.NextWorld, NextWorld },
     };
 
     public void Init()
     {
         InitMsg();
-        AddWorld(FIRST_WORLD_TEMPLATE, 0);
-        AddWorld(SECOND_WORLD_TEMPLATE, 1);
+        foreach (var row in WorldTable.Loaded.Rows)
+            AddWorld(row.Template, row.Id);
         curView = StoredWorld();
         foreach (var world in worlds)
         {
@@ -158,39 +159,13 @@ public sealed class SceneMgr : Singleton<SceneMgr>, IMoneyPiles
             worlds.Add(new WorldView(root, worldID));
     }
 
-    private void NestUnlock(object[] args)
-    {
-        var tutorial = TutorialMgr.Instance;
-        var step = (TutorialType)tutorial.TutorialID;
-        RefreshNest();
-        if (step == TutorialType.UnlockNest)
-        {
-            tutorial.NextTutorial(TutorialType.UnlockNest);
-            RefreshPlayerTutorial();
-        }
-        else if (curView is { nestViews.Count: >= 7 } view
-                 && view.nestViews[5].nestInfo is { } fifth && !fifth.IsLock()
-                 && view.nestViews[6].nestInfo is { } sixth && sixth.IsLock())
-        {
-            tutorial.ChangeTutorial(TutorialType.NestLine);
-            RefreshPlayerTutorial();
-        }
-        else if (step == TutorialType.NestLine)
-        {
-            tutorial.NextTutorial(TutorialType.NestLine);
-            RefreshPlayerTutorial();
-        }
-    }
+    private void NestUnlock() => RefreshNest();
 
-    private void NestUpgrade(object[] args)
-    {
-        if (EconomyMsg.NestUpgrade.TryRead(args, out var index))
-            RefreshNest(index);
-    }
+    private void NestUpgrade(int index) => RefreshNest(index);
 
-    private void Fire(object[] args)
+    private void Fire(GameObject model, ProductView bullet)
     {
-        if (!WorldMsg.Shoot.TryRead(args, out var model, out var bullet) || GetNestView(model) is not { } nest)
+        if (GetNestView(model) is not { } nest)
             return;
         nest.CreatMoney(bullet);
         if (nest.nestInfo?.index is 2 or 3 or 8)
@@ -199,18 +174,18 @@ public sealed class SceneMgr : Singleton<SceneMgr>, IMoneyPiles
             ShootOnce(nest);
     }
 
-    private void HRAreaRefresh(object[] args) => curView?.hrAreaView?.Refresh();
+    private void HRAreaRefresh() => curView?.hrAreaView?.Refresh();
 
-    private void ManagerAreaRefresh(object[] args) => curView?.managerAreaView?.Refresh();
+    private void ManagerAreaRefresh() => curView?.managerAreaView?.Refresh();
 
-    private void LineUpgrade(object[] args) => curView?.bulletMachineView?.Refresh(false);
+    private void LineUpgrade() => curView?.bulletMachineView?.Refresh(false);
 
-    private void CollectMoney(object[] args)
+    private void CollectMoney(GameObject? pile)
     {
         if (moneyCD)
             return;
         moneyCD = true;
-        if (!PlayerMsg.CollectMoney.TryRead(args, out var pile) || pile.Transform.ChildCount == 0)
+        if (pile is null || pile.Transform.ChildCount == 0)
             return;
         if (GetNestView(pile.Transform.GetChild(0).GameObject) is not { } nest)
             return;
@@ -218,19 +193,21 @@ public sealed class SceneMgr : Singleton<SceneMgr>, IMoneyPiles
         nest.CollectMoney();
     }
 
-    private void CheckMul(object[] args) => CheckBoostMul();
-
-    private void InitSceneTutorial(object[] args) => InitSceneTutorial();
-
     /// <summary>
-    /// Shows the hidden world and hides the shown one, the player arriving beside its machine; the loading window
-    /// covers the change.
+    /// Shows the world the shown one's gate leads to and hides the shown one, the player arriving beside its machine;
+    /// the loading window covers the change. A gate that leads nowhere does nothing.
     /// </summary>
-    private void NextWorld(object[] args)
+    private void NextWorld()
     {
+        var from = curView;
+        var to = worlds.Find(w => w.worldID == from?.row?.GateTo);
+        if (from is null || to is null)
+            return;
         foreach (var world in worlds)
         {
-            var shown = !world.item.ActiveSelf;
+            if (world != from && world != to)
+                continue;
+            var shown = world == to;
             world.item.SetActive(shown);
             if (shown)
             {
@@ -250,6 +227,4 @@ public sealed class SceneMgr : Singleton<SceneMgr>, IMoneyPiles
         }
         WindowMgr.Instance.OpenWindow<LoadingWindow>();
     }
-
-    private static void RefreshPlayerTutorial() => PlayerMgr.Instance.MoveProxy?.RefreshTutorial();
 }

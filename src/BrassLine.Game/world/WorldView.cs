@@ -2,6 +2,7 @@ using System.Numerics;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Scene;
 using BrassLine.Game.App;
+using BrassLine.Game.App.Util;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Player;
 using BrassLine.Game.Staff;
@@ -11,7 +12,8 @@ namespace BrassLine.Game.World;
 
 /// <summary>
 /// One world: finds its stations in the world's root, pairs the nest views with the world's nest records in
-/// order, and in the first world runs the pad that buys the way into the next; the second's pad leads back for free.
+/// order, and runs its gate, as its row of the world table says: a pad that buys the way into the next world (the
+/// first world's), or a free one (the second's leads back).
 /// </summary>
 public sealed class WorldView : IPayInRecord
 {
@@ -22,7 +24,7 @@ public sealed class WorldView : IPayInRecord
     public const string MANAGER_AREA_PATH = "ManagerArea";
     public const string NEXT_KEY = "next";
 
-    /// <summary>Price of the way into the next world.</summary>
+    /// <summary>Price of the way from the first world into the second.</summary>
     public const double next_value = 8e12;
 
     // Bullet stack: rows of four, two rows per layer.
@@ -32,17 +34,20 @@ public sealed class WorldView : IPayInRecord
 
     public readonly GameObject item;
     public readonly int worldID;
+
+    /// <summary>The world's row of the world table; none for a world the table does not list.</summary>
+    public readonly WorldRow? row;
     public readonly Transform? bulletLine;
-    public BulletMachineView? bulletMachineView;
-    public HRAreaView? hrAreaView;
-    public ManagerAreaView? managerAreaView;
+    public BulletMachineView? bulletMachineView { get; private set; }
+    public HRAreaView? hrAreaView { get; private set; }
+    public ManagerAreaView? managerAreaView { get; private set; }
     public readonly List<NestView> nestViews = [];
     public readonly Transform? nextTransform;
-    public WorldLabel? txtUpgradeCash;
-    public FillBar? imgUpgradeFill;
-    public PlayerMoveProxy? curPlayer;
-    public double totalCost;
-    public double perAddCash;
+    public WorldLabel? txtUpgradeCash { get; private set; }
+    public FillBar? imgUpgradeFill { get; private set; }
+    public PlayerMoveProxy? curPlayer { get; private set; }
+    public double totalCost { get; private set; }
+    public double perAddCash { get; private set; }
 
     private double m_curCash;
 
@@ -50,6 +55,7 @@ public sealed class WorldView : IPayInRecord
     {
         item = root;
         this.worldID = worldID;
+        row = WorldTable.Loaded.Get(worldID);
         bulletLine = root.Transform.Find(BULLET_LINE_PATH);
         nextTransform = root.Transform.Find(NEXT_PATH);
         BuildNests();
@@ -68,12 +74,15 @@ public sealed class WorldView : IPayInRecord
             bulletMachineView = bulletLine.GameObject.GetOrAddComponent<BulletMachineView>();
             bulletMachineView.Init(worldID);
         }
-        if (worldID == 0)
-            InitNextPad();
+        if (row?.PaidGate is { } gate)
+            InitNextPad(gate);
         else if (nextTransform is not null)
             // The way back is free: the pad is a gate from the start.
             nextTransform.GameObject.Tag = Tags.NEXT;
     }
+
+    /// <summary>Whether the gate is bought by paying into its pad.</summary>
+    public bool HasPaidGate => row?.PaidGate is not null;
 
     /// <summary>Cash paid into the world-upgrade pad; saved at once.</summary>
     public double CurCash
@@ -82,7 +91,8 @@ public sealed class WorldView : IPayInRecord
         set
         {
             m_curCash = value;
-            LocalSave.SetString(NEXT_KEY, StoredNumber.Format(value));
+            if (row?.PaidGate is { } gate)
+                LocalSave.SetString(gate.Key, StoredNumber.Format(value));
         }
     }
 
@@ -169,12 +179,12 @@ public sealed class WorldView : IPayInRecord
     /// <summary>The pad's fill and missing amount; once paid off, the pad becomes the gate to the next world.</summary>
     public void RefreshNestUI()
     {
-        var fill = (float)(m_curCash / next_value);
+        var fill = (float)(m_curCash / totalCost);
         if (imgUpgradeFill is not null)
             imgUpgradeFill.fillAmount = fill;
         if (txtUpgradeCash is not null)
-            PriceTag.Show(txtUpgradeCash, next_value - m_curCash);
-        var text = AcNumMgr.ACNum(next_value - m_curCash, false, 3);
+            PriceTag.Show(txtUpgradeCash, totalCost - m_curCash);
+        var text = AcNumMgr.ACNum(totalCost - m_curCash, false, 3);
         if (fill != 1f || text != "0" || nextTransform is null)
             return;
         imgUpgradeFill?.GameObject.SetActive(false);
@@ -206,14 +216,14 @@ public sealed class WorldView : IPayInRecord
         }
     }
 
-    private void InitNextPad()
+    private void InitNextPad(WorldGate gate)
     {
-        m_curCash = StoredNumber.Parse(LocalSave.GetString(NEXT_KEY, "0"));
+        m_curCash = StoredNumber.Parse(LocalSave.GetString(gate.Key, "0"));
         if (nextTransform is null)
             return;
         nextTransform.GameObject.GetOrAddComponent<AreaTriggerProxy>().Init(UpgradeEvent);
-        totalCost = next_value;
-        perAddCash = 8e11;
+        totalCost = gate.Price;
+        perAddCash = gate.Step;
         txtUpgradeCash = nextTransform.Find("txtmoney")?.GameObject.GetComponent<WorldLabel>();
         imgUpgradeFill = nextTransform.Find("imgoutline/fill")?.GameObject.GetComponent<FillBar>();
         RefreshNestUI();

@@ -10,6 +10,7 @@ namespace BrassLine.Desktop.Tests.Audio;
 /// The raylib player on ALSA's null device, which opens like a sound card and plays into nothing: the real
 /// loading, voice and stream path, without speakers. CI sets the device up the same way.
 /// </summary>
+[Collection(ProcessWideState.Name)]
 public sealed partial class RaylibSoundPlayerTests
 {
     private const string SystemAlsa = "/usr/share/alsa/alsa.conf";
@@ -61,7 +62,11 @@ public sealed partial class RaylibSoundPlayerTests
             return;
         Assert.True(File.Exists(SystemAlsa), "the tests need ALSA's configuration at " + SystemAlsa);
         var nullDevice = Path.Combine(Path.GetTempPath(), "brassline-null-alsa.conf");
-        File.WriteAllText(nullDevice, "pcm.!default { type null }\n");
+        // Test runs beside this one read the same file: it is written apart and renamed over the old one, so that no
+        // reader ever finds it empty (and then no device at all).
+        var apart = nullDevice + "." + Guid.NewGuid().ToString("N");
+        File.WriteAllText(apart, "pcm.!default { type null }\n");
+        File.Move(apart, nullDevice, overwrite: true);
         // ALSA reads the C library's environment, which Environment.SetEnvironmentVariable leaves alone.
         Assert.Equal(0, SetEnv("ALSA_CONFIG_PATH", SystemAlsa + ":" + nullDevice, 1));
     }

@@ -1,7 +1,8 @@
-using BrassLine.Desktop.Host;
+using BrassLine.Desktop.Session;
 
 namespace BrassLine.Desktop.Tests.CommandLine;
 
+[Collection(ProcessWideState.Name)]
 public sealed class CommandLineExitTests
 {
     [Theory]

@@ -55,7 +55,7 @@ public sealed class AnimatorTests : IDisposable
             frames++;
             deepest = MathF.Max(deepest, BarrelRest.Z - Barrel(animator).Z);
             if (frames == expectedFrames / 2)
-                Assert.Equal(BarrelRest - Vector3.UnitZ, Barrel(animator), new ApproximateVector(0.01f));
+                Near(BarrelRest - Vector3.UnitZ, Barrel(animator), 0.01f);
         }
         while (animator.IsInState("Shoot") && frames < 500);
 
@@ -156,7 +156,7 @@ public sealed class AnimatorTests : IDisposable
         Assert.Equal(BarrelRest, Barrel(copy));
         copy.Play("Shoot", 0.5f);
         Step(1);
-        Assert.Equal(BarrelRest - Vector3.UnitZ, Barrel(copy), new ApproximateVector(0.01f));
+        Near(BarrelRest - Vector3.UnitZ, Barrel(copy), 0.01f);
         Assert.Equal(BarrelRest, Barrel(animator));
 
         // Activated again, as a pooled copy is, it starts over; one that keeps its state goes on where it was.
@@ -233,11 +233,5 @@ public sealed class AnimatorTests : IDisposable
     {
         var pitch = bone.LocalEulerAngles.X;
         return pitch > 180f ? pitch - 360f : pitch;
-    }
-
-    private sealed class ApproximateVector(float tolerance) : IEqualityComparer<Vector3>
-    {
-        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
-        public int GetHashCode(Vector3 v) => 0;
     }
 }

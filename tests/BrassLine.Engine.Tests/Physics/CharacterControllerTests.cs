@@ -79,7 +79,7 @@ public sealed class CharacterControllerTests : IDisposable
         var player = Player(Vector3.Zero);
         player.Move(new Vector3(10f, -0.5f, 0f));
 
-        Assert.Equal(new Vector3(3f - 0.025f - 0.5f, -0.5f, 0f), player.Transform.Position, new Vector3EqualityComparer(0.01f));
+        Near(new Vector3(3f - 0.025f - 0.5f, -0.5f, 0f), player.Transform.Position, 0.01f);
     }
 
     [Fact]
@@ -90,7 +90,7 @@ public sealed class CharacterControllerTests : IDisposable
         var player = Player(new Vector3(1f, 0f, 0.6f));
         player.Move(Vector3.Zero);
 
-        Assert.Equal(new Vector3(1f, 0f, 1.5f), player.Transform.Position, new Vector3EqualityComparer(0.01f));
+        Near(new Vector3(1f, 0f, 1.5f), player.Transform.Position, 0.01f);
     }
 
     private sealed class Vector3EqualityComparer(float tolerance) : IEqualityComparer<Vector3>

@@ -13,9 +13,6 @@ public sealed class CameraProjectionTests : IDisposable
 
     public void Dispose() => _context.Dispose();
 
-    private static void Near(Vector3 expected, Vector3 actual, float tolerance = 1e-3f) =>
-        Assert.True(Vector3.Distance(expected, actual) < tolerance, $"expected {expected}, got {actual}");
-
     private static Camera MakeCamera(bool orthographic, Vector3 position, Vector3 euler)
     {
         var go = new GameObject("cam");

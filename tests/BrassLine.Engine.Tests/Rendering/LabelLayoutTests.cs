@@ -2,7 +2,8 @@ using System.Numerics;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Canvases;
+using BrassLine.Engine.UI.Widgets;
 
 namespace BrassLine.Engine.Tests.Rendering;
 
@@ -15,6 +16,8 @@ public sealed class LabelLayoutTests : IDisposable
 {
     private const float Frame = 1 / 60f;
     private const float PixelsPerUnit = 48f;
+    // Opacities and pixel places are checked to two thousandths.
+    private const float Within = 2e-3f;
 
     private readonly EngineContext _context = new();
     private readonly Camera _camera;
@@ -43,7 +46,7 @@ public sealed class LabelLayoutTests : IDisposable
 
         Settle();
 
-        Near(opacity, label.Opacity);
+        Near(opacity, label.Opacity, Within);
     }
 
     [Fact]
@@ -54,8 +57,8 @@ public sealed class LabelLayoutTests : IDisposable
 
         Settle();
 
-        Near(1, near.Opacity);
-        Near(1, far.Opacity);
+        Near(1, near.Opacity, Within);
+        Near(1, far.Opacity, Within);
     }
 
     [Fact]
@@ -66,13 +69,13 @@ public sealed class LabelLayoutTests : IDisposable
         _context.Clock.TimeScale = 0f;
 
         Step();
-        Near(1 / 15f, label.Opacity);
+        Near(1 / 15f, label.Opacity, Within);
         Step(14);
-        Near(1, label.Opacity);
+        Near(1, label.Opacity, Within);
 
         focus.Transform.Position = new Vector3(50, 0, 10);
         Step(3);
-        Near(12 / 15f, label.Opacity);
+        Near(12 / 15f, label.Opacity, Within);
     }
 
     [Fact]
@@ -102,7 +105,7 @@ public sealed class LabelLayoutTests : IDisposable
 
         Settle();
 
-        Near(opacity, label.Opacity);
+        Near(opacity, label.Opacity, Within);
     }
 
     [Fact]
@@ -125,7 +128,7 @@ public sealed class LabelLayoutTests : IDisposable
 
         bar.SetActive(false);
         Settle();
-        Near(1, under.Opacity);
+        Near(1, under.Opacity, Within);
     }
 
     [Fact]
@@ -141,12 +144,12 @@ public sealed class LabelLayoutTests : IDisposable
 
         Assert.True(post.TryGetScreenRect(_camera, out var box));
         Assert.False(price.ScreenRect.Overlaps(box));
-        Near(480, price.ScreenRect.Center.Y);
+        Near(480, price.ScreenRect.Center.Y, Within);
         // Sideways is shorter than over the top: just past the post's right side and the gap.
-        Near(box.Max.X + 3 + 11, price.ScreenRect.Center.X);
-        Near(1, price.Opacity);
-        Near(new Vector2(270, 480), own.ScreenRect.Center);
-        Near(1, own.Opacity);
+        Near(box.Max.X + 3 + 11, price.ScreenRect.Center.X, Within);
+        Near(1, price.Opacity, Within);
+        Near(new Vector2(270, 480), own.ScreenRect.Center, 0.05f);
+        Near(1, own.Opacity, Within);
     }
 
     [Fact]
@@ -208,7 +211,7 @@ public sealed class LabelLayoutTests : IDisposable
 
         Settle();
 
-        Assert.All(labels, l => Near(1, l.Opacity));
+        Assert.All(labels, l => Near(1, l.Opacity, Within));
     }
 
     [Theory]
@@ -253,8 +256,8 @@ public sealed class LabelLayoutTests : IDisposable
 
         Assert.Equal((1f, 1f), (price.Opacity, hint.Opacity));
         Assert.False(post.TryGetScreenRect(_camera, out var box) && box.Overlaps(price.ScreenRect));
-        Near(price.ScreenRect.Center.X, hint.ScreenRect.Center.X);
-        Near(price.ScreenRect.Min.Y - 3 - 10, hint.ScreenRect.Center.Y);
+        Near(price.ScreenRect.Center.X, hint.ScreenRect.Center.X, Within);
+        Near(price.ScreenRect.Min.Y - 3 - 10, hint.ScreenRect.Center.Y, Within);
 
         price.Transform.Position = new Vector3(0, 0, -5);
         Settle();
@@ -313,10 +316,4 @@ public sealed class LabelLayoutTests : IDisposable
         rect.AnchoredPosition = position;
         return go;
     }
-
-    private static void Near(float expected, float actual) =>
-        Assert.True(MathF.Abs(expected - actual) <= 2e-3f, $"expected {expected}, got {actual}");
-
-    private static void Near(Vector2 expected, Vector2 actual) =>
-        Assert.True(Vector2.Distance(expected, actual) <= 0.05f, $"expected {expected}, got {actual}");
 }

@@ -156,7 +156,4 @@ public sealed class InstantiateTests : IDisposable
             Near(_turret.Transform.LossyScale, copy.LossyScale);
         }
     }
-
-    private static void Near(Vector3 expected, Vector3 actual) =>
-        Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");
 }

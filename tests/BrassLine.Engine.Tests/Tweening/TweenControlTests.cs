@@ -50,7 +50,7 @@ public sealed class TweenControlTests : TweenTestBase
         var afterKill = mover.Position;
         Run(30);
 
-        Assert.Equal(complete ? End : End * 0.5f, afterKill, new Vector3Near());
+        Near(complete ? End : End * 0.5f, afterKill);
         Assert.Equal(afterKill, mover.Position);
         Assert.Equal(complete ? 1 : 0, completions);
         Assert.False(tween.IsActive);
@@ -163,12 +163,5 @@ public sealed class TweenControlTests : TweenTestBase
 
         Assert.Equal(0, allocated);
         Assert.Equal(200, TweenRunner.Current.ActiveCount);
-    }
-
-    private sealed class Vector3Near : IEqualityComparer<Vector3>
-    {
-        public bool Equals(Vector3 x, Vector3 y) => Vector3.Distance(x, y) < 1e-3f;
-
-        public int GetHashCode(Vector3 obj) => 0;
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using BrassLine.Engine.Runtime;
 
 namespace BrassLine.Engine.Tests.Tweening;
@@ -23,7 +22,4 @@ public abstract class TweenTestBase : IDisposable
         for (var i = 0; i < frames; i++)
             Context.Step(Frame);
     }
-
-    protected static void Near(Vector3 expected, Vector3 actual, float tolerance = 1e-3f) =>
-        Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
 }

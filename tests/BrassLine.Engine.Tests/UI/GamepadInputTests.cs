@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Input;
 
 namespace BrassLine.Engine.Tests.UI;
 
@@ -64,7 +65,7 @@ public sealed class GamepadInputTests
         bed.Ui.SetGamepad(Pad with { LeftStick = new Vector2(x, y) });
         bed.Step();
 
-        UiTestBed.Near(new Vector2(expectedX, expectedY), GamepadInput.LeftStick, 1e-5f);
+        Near(new Vector2(expectedX, expectedY), GamepadInput.LeftStick, 1e-5f);
     }
 
     [Fact]

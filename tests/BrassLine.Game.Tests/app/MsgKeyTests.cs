@@ -1,52 +1,67 @@
 using BrassLine.Engine.Scene;
 using BrassLine.Game.App;
+using static BrassLine.Game.Tests.App.TestMsg;
 
 namespace BrassLine.Game.Tests.App;
 
+/// <summary>What a typed handler receives of each post, for each shape of message.</summary>
 public sealed class MsgKeyTests : GameTestBase
 {
-    private static readonly MsgKey<int> Number = new(SendType.NestUpgrade);
-    private static readonly MsgKey<GameObject, string> Pair = new(SendType.Shoot);
+    private readonly List<object?> _got = [];
 
-    private readonly List<string> _calls = [];
+    private void OnBare() => _got.Add("bare");
+    private void OnNumber(int value) => _got.Add(value);
+    private void OnMaybeNumber(int value) => _got.Add(value);
+    private void OnPair(GameObject first, string second) => _got.Add((first, second));
 
-    private void A(object[] args) => _calls.Add("A");
-    private void B(object[] args) => _calls.Add("B");
-
-    private MsgTable Table => new()
+    public static TheoryData<object[], int?> NumberPosts => new()
     {
-        { SendType.GoldChange, A },
-        { SendType.GoldChange, B },
-        { SendType.ProductCoinChange, A },
-    };
-
-    public static TheoryData<object[], bool, int> NumberPosts => new()
-    {
-        { [], false, 0 },
-        { [7], true, 7 },
-        { [7, "more"], true, 7 },
-        { ["7"], false, 0 },
-        { [7L], false, 0 },
-        { [null!], false, 0 },
+        { [], null },
+        { [7], 7 },
+        { [7, "more"], 7 },
+        { ["7"], null },
+        { [7L], null },
+        { [null!], null },
     };
 
     [Theory]
     [MemberData(nameof(NumberPosts))]
-    public void A_value_is_read_only_when_the_first_argument_has_the_message_type(object[] args, bool read, int value)
+    public void A_value_reaches_its_handler_only_when_the_first_argument_has_the_message_type_or_else_reads_as_the_fallback(object[] args, int? value)
     {
-        Assert.Equal(read, Number.TryRead(args, out var got));
-        Assert.Equal(value, got);
+        new MsgTable { { Number, OnNumber }, { Number, OnMaybeNumber, -1 } }.Register();
+
+        Send.SendMsg(Number.Type, args);
+
+        Assert.Equal(value is { } read ? [read, read] : [-1], _got);
     }
 
     [Fact]
-    public void Two_values_are_read_only_in_their_order_and_types()
+    public void Two_values_reach_their_handler_only_in_their_order_and_types()
     {
+        new MsgTable { { Pair, OnPair } }.Register();
         var go = new GameObject("nest");
-        Assert.True(Pair.TryRead([go, "bullet"], out var first, out var second));
-        Assert.Equal((go, "bullet"), (first, second));
-        Assert.False(Pair.TryRead([go], out _, out _));
-        Assert.False(Pair.TryRead(["bullet", go], out _, out _));
-        Assert.False(Pair.TryRead([null!, "bullet"], out _, out _));
+
+        Send.SendMsg(Pair.Type, go, "bullet");
+        Send.SendMsg(Pair.Type, go, "bullet", 3);
+        Send.SendMsg(Pair.Type, go);
+        Send.SendMsg(Pair.Type, "bullet", go);
+        Send.SendMsg(Pair.Type, null!, "bullet");
+        Send.SendMsg(Pair.Type);
+
+        Assert.Equal([(go, "bullet"), (go, "bullet")], _got);
+    }
+
+    [Fact]
+    public void A_handler_that_takes_nothing_runs_at_every_post_whatever_it_carries()
+    {
+        new MsgTable { { Bare, OnBare }, { Number, OnBare } }.Register();
+
+        Bare.Post();
+        Send.SendMsg(Bare.Type, "anything");
+        Number.Post(3);
+        Number.Post();
+
+        Assert.Equal(["bare", "bare", "bare", "bare"], _got);
     }
 
     [Fact]
@@ -58,20 +73,5 @@ public sealed class MsgKeyTests : GameTestBase
         Number.Post();
         Assert.Equal([[3], []], posts);
         Assert.Same(BaseSend<SendType, Send>.NoArgs, posts[1]);
-    }
-
-    [Fact]
-    public void A_table_registers_in_its_order_and_a_new_table_of_the_same_owner_removes_every_entry()
-    {
-        Table.Register();
-        Send.SendMsg(SendType.GoldChange);
-        Send.SendMsg(SendType.ProductCoinChange);
-        Assert.Equal(["A", "B", "A"], _calls);
-
-        Table.Unregister();
-        Send.SendMsg(SendType.GoldChange);
-        Send.SendMsg(SendType.ProductCoinChange);
-        Assert.Equal(["A", "B", "A"], _calls);
-        Assert.Equal((0, 0), (Send.Instance.HandlerCount(SendType.GoldChange), Send.Instance.HandlerCount(SendType.ProductCoinChange)));
     }
 }

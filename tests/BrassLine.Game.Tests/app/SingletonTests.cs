@@ -1,6 +1,6 @@
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
-using BrassLine.Game.App;
+using BrassLine.Game.App.Util;
 
 namespace BrassLine.Game.Tests.App;
 
@@ -21,14 +21,21 @@ public sealed class SingletonTests : GameTestBase
     }
 
     [Fact]
-    public void Instance_makes_an_object_named_after_the_class_when_none_exists_and_a_reset_forgets_it()
+    public void Instance_makes_an_object_named_after_the_class_when_none_exists_and_every_context_has_its_own()
     {
         var made = CoDelegator.Instance;
         Assert.Equal("CoDelegator", made.GameObject.Name);
         Assert.Same(made, CoDelegator.Instance);
 
         var plain = TimeMgr.Instance;
-        SingletonRegistry.ResetAll();
-        Assert.NotSame(plain, TimeMgr.Instance);
+        Context.ForgetLocals();
+        var again = TimeMgr.Instance;
+        Assert.NotSame(plain, again);
+        Assert.Same(again, TimeMgr.Instance);
+
+        using var next = new EngineContext();
+        Assert.NotSame(again, TimeMgr.Instance);
+        Assert.NotSame(made, CoDelegator.Instance);
+        Assert.Same(next.Scene, CoDelegator.Instance.GameObject.Scene);
     }
 }

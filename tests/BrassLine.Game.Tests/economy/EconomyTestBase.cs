@@ -1,5 +1,4 @@
 using BrassLine.Engine.Runtime.Storage;
-using BrassLine.Game.App;
 using BrassLine.Storage;
 
 namespace BrassLine.Game.Tests.Economy;
@@ -24,7 +23,7 @@ public abstract class EconomyTestBase : GameTestBase
     /// <summary>What a restarted game sees: every singleton forgotten and the save file closed and opened again.</summary>
     protected void Reopen()
     {
-        SingletonRegistry.ResetAll();
+        Context.ForgetLocals();
         if (_saveFolder is null)
             return;
         Context.Store.Dispose();

@@ -24,9 +24,6 @@ public sealed class ScreenConversionTests : GameTestBase
         _camera.FieldOfView = 90f;
     }
 
-    private static void Near(Vector3 expected, Vector3 actual, float tolerance = 1e-3f) =>
-        Assert.True(Vector3.Distance(expected, actual) < tolerance, $"expected {expected}, got {actual}");
-
     [Fact]
     public void Screen_and_canvas_convert_both_ways_about_their_centres()
     {

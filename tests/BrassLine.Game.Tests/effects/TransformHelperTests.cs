@@ -12,8 +12,7 @@ public sealed class TransformHelperTests : IDisposable
 
     public void Dispose() => _context.Dispose();
 
-    private static void Near(Vector3 expected, Vector3 actual, float tolerance = 1e-4f) =>
-        Assert.True(Vector3.Distance(expected, actual) < tolerance, $"expected {expected}, got {actual}");
+    private const float Within = 1e-4f;
 
     [Theory]
     [InlineData(0f, 0f, 0f, 0f)]
@@ -23,7 +22,7 @@ public sealed class TransformHelperTests : IDisposable
     public void Bezier_point_follows_the_cubic_and_extrapolates(float t, float x, float y, float z)
     {
         Vector3 p0 = new(0, 0, 0), p1 = new(1, 2, 3), p2 = new(2, 2, 3), p3 = new(3, 0, 9);
-        Near(new Vector3(x, y, z), TransformHelper.BezierPoint(t, p0, p1, p2, p3));
+        Near(new Vector3(x, y, z), TransformHelper.BezierPoint(t, p0, p1, p2, p3), Within);
     }
 
     [Fact]
@@ -31,7 +30,7 @@ public sealed class TransformHelperTests : IDisposable
     {
         Vector3 a = new(0, 0, 0), b = new(3, 6, -9);
         for (var t = 0f; t <= 1f; t += 0.125f)
-            Near(a + (b - a) * t, TransformHelper.BezierPoint(t, a, a + (b - a) / 3, a + 2 * (b - a) / 3, b));
+            Near(a + (b - a) * t, TransformHelper.BezierPoint(t, a, a + (b - a) / 3, a + 2 * (b - a) / 3, b), Within);
     }
 
     [Fact]
@@ -52,7 +51,7 @@ public sealed class TransformHelperTests : IDisposable
     [InlineData(2f, 0f, 7f, 1f, 0f, 3f, -90f, false, 1f, -1f, 3f)]
     public void Rotating_about_a_centre_in_either_plane(
         float px, float py, float pz, float cx, float cy, float cz, float angle, bool yAxis, float ex, float ey, float ez) =>
-        Near(new(ex, ey, ez), TransformHelper.GetRotPos(new(px, py, pz), new(cx, cy, cz), angle, yAxis));
+        Near(new(ex, ey, ez), TransformHelper.GetRotPos(new(px, py, pz), new(cx, cy, cz), angle, yAxis), Within);
 
     [Fact]
     public void Signed_angle_vertical_direction_and_ground_distance()
@@ -61,8 +60,8 @@ public sealed class TransformHelperTests : IDisposable
         Assert.Equal(-90f, TransformHelper.GetAngle(Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY), 3);
         Assert.Equal(180f, TransformHelper.GetAngle(Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY), 3);
 
-        Near(new(0, 0, -1), TransformHelper.GetVerticalDir(new(1, 0, 0)));
-        Near(Vector3.Normalize(new(-1, 0, 1)), TransformHelper.GetVerticalDir(new(1, 0, 1)));
+        Near(new(0, 0, -1), TransformHelper.GetVerticalDir(new(1, 0, 0)), Within);
+        Near(Vector3.Normalize(new(-1, 0, 1)), TransformHelper.GetVerticalDir(new(1, 0, 1)), Within);
 
         Assert.Equal(5f, TransformHelper.Distance(new(0, 100, 0), new(3, -4, 4)), 5);
         Assert.Equal(new Vector3(1, 0, 3), TransformHelper.TransToYZero(new(1, 2, 3)));

@@ -12,7 +12,7 @@ public sealed class SettingMgrTests : GameTestBase
         Assert.True(SettingMgr.Instance.musicOn && SettingMgr.Instance.vibrationOn);
 
         SettingMgr.Instance.SetMusic(false);
-        SingletonRegistry.ResetAll();
+        Context.ForgetLocals();
         SettingMgr.Instance.Init();
 
         Assert.False(SettingMgr.Instance.musicOn);

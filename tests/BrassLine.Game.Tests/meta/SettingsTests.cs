@@ -66,7 +66,7 @@ public sealed class SettingsTests : EconomyTestBase
         Assert.Equal(0, LocalSave.GetInt(SettingKey.ShowFrameRate, 1));
 
         Context.FrameReadout.Toggle();
-        SingletonRegistry.ResetAll();
+        Context.ForgetLocals();
         Context.Ui.UiScale = 1f;
         Context.FrameReadout.Visible = false;
         Settings.Init();
@@ -128,7 +128,7 @@ public sealed class SettingsTests : EconomyTestBase
         Assert.Equal(kept, Settings.musicVolume);
         Assert.Equal(kept, Store.TryGetInt("MusicVolume", out var stored) ? stored : -1);
         Settings.SetUiScale(asked * 10);
-        Assert.InRange(Settings.uiScale, SettingMgr.UI_SCALE_MIN, SettingMgr.UI_SCALE_MAX);
+        Assert.InRange(Settings.uiScale, SettingKey.UiScale.Min, SettingKey.UiScale.Max);
     }
 
     [Theory]
@@ -137,16 +137,9 @@ public sealed class SettingsTests : EconomyTestBase
     public void The_saved_ad_mode_applies_unless_the_command_line_chose_one(bool given, AdMode expected)
     {
         PublisherSettings.Current = new PublisherSettings { Mode = AdMode.Unavailable, ModeGiven = given };
-        try
-        {
-            AdManager.Setup();
-            Store.SetString("AdMode", "Instant");
-            Settings.Init();
-            Assert.Equal(expected, AdManager.Instance.Network.Mode);
-        }
-        finally
-        {
-            PublisherSettings.Current = new PublisherSettings();
-        }
+        AdManager.Setup();
+        Store.SetString("AdMode", "Instant");
+        Settings.Init();
+        Assert.Equal(expected, AdManager.Instance.Network.Mode);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using BrassLine.Engine.Scene;
 using BrassLine.Game.App;
+using BrassLine.Game.App.Assets;
 using BrassLine.Game.Meta;
 using BrassLine.Game.Player;
 using BrassLine.Game.Ui;
@@ -11,8 +12,6 @@ namespace BrassLine.Game.Tests.Player;
 /// <summary>The follow camera and the shooting view, on the real worlds.</summary>
 public sealed class CameraMgrTests : GameTestBase
 {
-    private const float Near = 1e-3f;
-
     public CameraMgrTests()
     {
         Context.Store.SetInt("0_Nest_1_Lv", 1); // nest 1 bought, so its sale area can take bullets
@@ -41,7 +40,7 @@ public sealed class CameraMgrTests : GameTestBase
         Assert.NotEqual(Vector3.Zero, Cam.nearOffset);
         Assert.Equal(near.LocalPosition, Cam.curOffset);
         Assert.Equal(near.LocalPosition, CameraTr.LocalPosition);
-        Assert.True(SameTurn(near.LocalRotation, CameraTr.LocalRotation));
+        SameTurn(near.LocalRotation, CameraTr.LocalRotation);
         var offset = CameraTr.Position - Player.Position;
         var rotation = CameraTr.Rotation;
 
@@ -51,8 +50,8 @@ public sealed class CameraMgrTests : GameTestBase
         Step();
 
         Assert.Equal(Player.Position, Cam.ItemGO.Transform.Position);
-        Assert.True(Vector3.Distance(offset, CameraTr.Position - Player.Position) < Near);
-        Assert.True(SameTurn(rotation, CameraTr.Rotation));
+        Near(offset, CameraTr.Position - Player.Position);
+        SameTurn(rotation, CameraTr.Rotation);
     }
 
     [Fact]
@@ -72,8 +71,8 @@ public sealed class CameraMgrTests : GameTestBase
 
         // The camera flies to the viewpoint in half a second and stays there while the player is steered away.
         StepSeconds(0.5f);
-        Assert.True(Vector3.Distance(view.Position, CameraTr.Position) < Near);
-        Assert.True(SameTurn(view.Rotation, CameraTr.Rotation), $"{view.EulerAngles} against {CameraTr.EulerAngles}");
+        Near(view.Position, CameraTr.Position);
+        SameTurn(view.Rotation, CameraTr.Rotation);
         Player.Position += new Vector3(3f, 0f, 0f);
         var closedFrames = 30 + CountFrames(() => !HudOpen);
 
@@ -88,7 +87,7 @@ public sealed class CameraMgrTests : GameTestBase
         Assert.Equal(Player.Position, Cam.ItemGO!.Transform.Position);
         Assert.Equal(Cam.curOffset, CameraTr.LocalPosition);
         StepSeconds(0.5f);
-        Assert.True(SameTurn(followAngles, CameraTr.Rotation));
+        SameTurn(followAngles, CameraTr.Rotation);
     }
 
     [Theory]
@@ -201,8 +200,6 @@ public sealed class CameraMgrTests : GameTestBase
     }
 
     /// <summary>Whether two rotations turn the same way (a quaternion and its negative are one rotation).</summary>
-    private static bool SameTurn(Quaternion a, Quaternion b) => MathF.Abs(Quaternion.Dot(a, b)) > 1 - Near;
-
     /// <summary>How many frames of frame time add up to <paramref name="seconds"/>, as the camera's clock adds them.</summary>
     private static int FramesToReach(float seconds)
     {

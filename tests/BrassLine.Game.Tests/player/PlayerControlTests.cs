@@ -11,9 +11,6 @@ public sealed class PlayerControlTests : WorldTestBase
 {
     private PlayerItemView View => Player.ItemView!;
 
-    private void Near(Vector3 expected, Vector3 actual) =>
-        Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");
-
     [Fact]
     public void Player_starts_idle_at_its_birth_place_facing_up_the_screen()
     {

@@ -1,17 +1,16 @@
 using BrassLine.Content;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Runtime.Storage;
-using BrassLine.Game.App;
-using BrassLine.Game.App.Start;
 using BrassLine.Game.Autoplay;
+using BrassLine.Game.Start;
 using BrassLine.Storage;
 
 // Whole-game runs span every subsystem, so they keep a folder of their own beside the source's.
 namespace BrassLine.Game.Tests.Playthrough;
 
 /// <summary>
-/// One run of the game, as a new process would start it: every singleton forgotten, a new engine context on the
-/// save file, the real content and the start scene, and the scripted player.
+/// One run of the game, as a new process would start it: a new engine context (so no singleton of an earlier
+/// run) on the save file, the real content and the start scene, and the scripted player.
 /// </summary>
 public sealed class GameProcess : IDisposable
 {
@@ -19,7 +18,6 @@ public sealed class GameProcess : IDisposable
 
     public GameProcess(string savePath, bool keepPlaying)
     {
-        SingletonRegistry.ResetAll();
         Store = SqliteKeyValueStore.Open(savePath);
         Context = new EngineContext(seed: 1, Store);
         ContentCatalog.RegisterAll(Context.Resources);
@@ -53,7 +51,6 @@ public sealed class GameProcess : IDisposable
 
     public void Dispose()
     {
-        SingletonRegistry.ResetAll();
         Context.Dispose();
         Store.Dispose();
     }

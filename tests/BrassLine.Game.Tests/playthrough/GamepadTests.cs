@@ -1,6 +1,8 @@
 using System.Numerics;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Canvases;
+using BrassLine.Engine.UI.Input;
 using BrassLine.Game.App;
 using BrassLine.Game.Player;
 using BrassLine.Game.Rewards;
@@ -87,93 +89,148 @@ public sealed class GamepadTests : HudTestBase
     [Fact]
     public void The_dpad_steers_without_a_popup_and_letting_go_or_pulling_the_pad_out_stops_the_player()
     {
-        var bus = new BusRecorder(SendType.CtrlDown, SendType.CtrlUp);
-        Hold(Vector2.Zero, PadButton.DPadUp, PadButton.DPadRight);
-        Step(2);
-        Assert.Equal(PlayerState.Run, State);
-        Assert.Equal(new Vector2(0.70710677f, 0.70710677f), PlayerMgr.Instance.ctrlDir);
-
-        Hold(Vector2.Zero);
-        Step();
-        Assert.Equal(PlayerState.Idle, State);
-
-        Hold(new Vector2(1f, 0f));
-        Step();
-        Assert.Equal(PlayerState.Run, State);
-        UiSystem.Current.SetGamepad(GamepadReading.None);
-        Step();
-        Assert.Equal(PlayerState.Idle, State);
-        Assert.Equal((2, 2), (bus.Count(SendType.CtrlDown), bus.Count(SendType.CtrlUp)));
-
-        // Plugged in again, it steers again.
-        Hold(new Vector2(-1f, 0f));
-        Step();
-        Assert.Equal(PlayerState.Run, State);
+        var scene = NewScene();
+        BusRecorder bus = null!;
+        scene.AddStep("hold the d-pad up and right", () =>
+        {
+            bus = new BusRecorder(SendType.CtrlDown, SendType.CtrlUp);
+            Hold(Vector2.Zero, PadButton.DPadUp, PadButton.DPadRight);
+            Step(2);
+        });
+        scene.AddAssert("the player runs diagonally", () =>
+        {
+            Assert.Equal(PlayerState.Run, State);
+            Assert.Equal(new Vector2(0.70710677f, 0.70710677f), PlayerMgr.Instance.ctrlDir);
+        });
+        scene.AddStep("let go", () =>
+        {
+            Hold(Vector2.Zero);
+            Step();
+        });
+        scene.AddAssert("the player stops", () => Assert.Equal(PlayerState.Idle, State));
+        scene.AddStep("push the stick", () =>
+        {
+            Hold(new Vector2(1f, 0f));
+            Step();
+        });
+        scene.AddAssert("the player runs", () => Assert.Equal(PlayerState.Run, State));
+        scene.AddStep("pull the pad out", () =>
+        {
+            UiSystem.Current.SetGamepad(GamepadReading.None);
+            Step();
+        });
+        scene.AddAssert("the player stops, each run having begun and ended once", () =>
+        {
+            Assert.Equal(PlayerState.Idle, State);
+            Assert.Equal((2, 2), (bus.Count(SendType.CtrlDown), bus.Count(SendType.CtrlUp)));
+        });
+        scene.AddStep("plug it in again and push the stick", () =>
+        {
+            Hold(new Vector2(-1f, 0f));
+            Step();
+        });
+        scene.AddAssert("it steers again", () => Assert.Equal(PlayerState.Run, State));
+        scene.Run();
     }
 
     [Fact]
     public void A_popup_gives_its_main_button_the_focus_the_dpad_moves_it_and_a_presses_it()
     {
-        Hold(Vector2.Zero);
-        WindowMgr.Instance.OpenWindow<SpinWindow>();
-        StepSeconds(0.5f);
-        var spin = SpinWindow.Instance!;
-        Assert.Same(spin.btnSpin, _navigator.Focused);
-
-        Press(PadButton.DPadUp);
-        Assert.Same(spin.btnClose, _navigator.Focused);
-        Assert.Equal(PlayerState.Idle, State);
-
-        Press(PadButton.DPadDown);
-        Assert.Same(spin.btnSpin, _navigator.Focused);
+        var scene = NewScene();
+        SpinWindow spin = null!;
+        scene.AddStep("open the wheel", () =>
+        {
+            Hold(Vector2.Zero);
+            WindowMgr.Instance.OpenWindow<SpinWindow>();
+            StepSeconds(0.5f);
+            spin = SpinWindow.Instance!;
+        });
+        scene.AddAssert("its spin button has the focus", () => Assert.Same(spin.btnSpin, _navigator.Focused));
+        scene.AddStep("press up", () => Press(PadButton.DPadUp));
+        scene.AddAssert("the close button has the focus and the player stands still", () =>
+        {
+            Assert.Same(spin.btnClose, _navigator.Focused);
+            Assert.Equal(PlayerState.Idle, State);
+        });
+        scene.AddStep("press down", () => Press(PadButton.DPadDown));
+        scene.AddAssert("the spin button has the focus", () => Assert.Same(spin.btnSpin, _navigator.Focused));
         // Nothing lies further down: round to the next in reading order, the close button at the top.
-        Press(PadButton.DPadDown);
-        Assert.Same(spin.btnClose, _navigator.Focused);
-
-        Press(PadButton.A);
-        StepSeconds(0.5f);
-        Assert.False(spin.hasOpen);
-        Assert.Null(_navigator.Focused);
+        scene.AddStep("press down again", () => Press(PadButton.DPadDown));
+        scene.AddAssert("the focus goes round to the close button", () => Assert.Same(spin.btnClose, _navigator.Focused));
+        scene.AddStep("press A", () =>
+        {
+            Press(PadButton.A);
+            StepSeconds(0.5f);
+        });
+        scene.AddAssert("the wheel closed and nothing has the focus", () =>
+        {
+            Assert.False(spin.hasOpen);
+            Assert.Null(_navigator.Focused);
+        });
+        scene.Run();
     }
 
     [Fact]
     public void The_shoulders_give_the_huds_buttons_the_focus_and_the_frame_shows_it_while_a_pad_is_there()
     {
-        Hold(Vector2.Zero);
-        Step();
-        Assert.Null(_navigator.Focused);
-
-        Press(PadButton.RightShoulder);
-        Assert.Same(Hud.btnIncomeBoost, _navigator.Focused);
-        Press(PadButton.RightShoulder);
-        Assert.Same(Hud.btnSpin, _navigator.Focused);
-        var frame = Hud.btnSpin!.Transform.Find("PadFocus")!;
-        Assert.True(frame.GameObject.ActiveInHierarchy);
-        Assert.True(frame.GameObject.GetComponent<RectTransform>()!.ScreenRect.Width > Hud.btnSpin.GameObject.GetComponent<RectTransform>()!.ScreenRect.Width);
-
-        Press(PadButton.A);
-        StepSeconds(0.5f);
-        Assert.True(SpinWindow.Instance!.hasOpen);
-        Assert.Same(SpinWindow.Instance.btnSpin, _navigator.Focused);
-
-        UiSystem.Current.SetGamepad(GamepadReading.None);
-        Step();
-        Assert.Null(_navigator.Focused);
-        Assert.DoesNotContain(Hud.GameObject.GetComponentsInChildren<RectTransform>(), r => r.GameObject.Name == "PadFocus");
-        Assert.False(SpinWindow.Instance.GameObject.GetComponentsInChildren<RectTransform>().Exists(r => r.GameObject.Name == "PadFocus"));
+        var scene = NewScene();
+        scene.AddStep("plug a pad in", () =>
+        {
+            Hold(Vector2.Zero);
+            Step();
+        });
+        scene.AddAssert("nothing has the focus", () => Assert.Null(_navigator.Focused));
+        scene.AddStep("press RB", () => Press(PadButton.RightShoulder));
+        scene.AddAssert("the income boost button has the focus", () => Assert.Same(Hud.btnIncomeBoost, _navigator.Focused));
+        scene.AddStep("press RB again", () => Press(PadButton.RightShoulder));
+        scene.AddAssert("the wheel's button has the focus and a frame larger than the button shows it", () =>
+        {
+            Assert.Same(Hud.btnSpin, _navigator.Focused);
+            var frame = Hud.btnSpin!.Transform.Find("PadFocus")!;
+            Assert.True(frame.GameObject.ActiveInHierarchy);
+            Assert.True(frame.GameObject.GetComponent<RectTransform>()!.ScreenRect.Width > Hud.btnSpin.GameObject.GetComponent<RectTransform>()!.ScreenRect.Width);
+        });
+        scene.AddStep("press A", () =>
+        {
+            Press(PadButton.A);
+            StepSeconds(0.5f);
+        });
+        scene.AddAssert("the wheel opened with the focus on its spin button", () =>
+        {
+            Assert.True(SpinWindow.Instance!.hasOpen);
+            Assert.Same(SpinWindow.Instance.btnSpin, _navigator.Focused);
+        });
+        scene.AddStep("pull the pad out", () =>
+        {
+            UiSystem.Current.SetGamepad(GamepadReading.None);
+            Step();
+        });
+        scene.AddAssert("nothing has the focus and no focus frame is left", () =>
+        {
+            Assert.Null(_navigator.Focused);
+            Assert.DoesNotContain(Hud.GameObject.GetComponentsInChildren<RectTransform>(), r => r.GameObject.Name == "PadFocus");
+            Assert.False(SpinWindow.Instance!.GameObject.GetComponentsInChildren<RectTransform>().Exists(r => r.GameObject.Name == "PadFocus"));
+        });
+        scene.Run();
     }
 
     [Fact]
     public void B_closes_the_popup_on_top_as_esc_does_and_never_the_hud()
     {
-        WindowMgr.Instance.OpenWindow<SpinWindow>();
-        StepSeconds(0.5f);
-
-        Press(PadButton.B);
-        StepSeconds(0.5f);
-        Assert.False(SpinWindow.Instance!.hasOpen);
-
-        Press(PadButton.B);
-        Assert.True(Hud.hasOpen);
+        var scene = NewScene();
+        scene.AddStep("open the wheel", () =>
+        {
+            WindowMgr.Instance.OpenWindow<SpinWindow>();
+            StepSeconds(0.5f);
+        });
+        scene.AddStep("press B", () =>
+        {
+            Press(PadButton.B);
+            StepSeconds(0.5f);
+        });
+        scene.AddAssert("the wheel closed", () => Assert.False(SpinWindow.Instance!.hasOpen));
+        scene.AddStep("press B again", () => Press(PadButton.B));
+        scene.AddAssert("the HUD stays", () => Assert.True(Hud.hasOpen));
+        scene.Run();
     }
 }

@@ -23,10 +23,4 @@ public abstract class PublisherTestBase : GameTestBase
     /// <summary>Names of the events sent to one SDK, in order.</summary>
     protected List<string> Events(string sdk) =>
         [.. Log.Messages(LogLevel.Info).Where(m => m.StartsWith(sdk + " ", StringComparison.Ordinal)).Select(m => m[(sdk.Length + 1)..])];
-
-    public override void Dispose()
-    {
-        PublisherSettings.Current = new PublisherSettings();
-        base.Dispose();
-    }
 }

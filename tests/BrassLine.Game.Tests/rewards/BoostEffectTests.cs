@@ -15,7 +15,7 @@ public sealed class BoostEffectTests : HudTestBase
         var offer = FlyRewardWindow.Instance!;
         offer.OpenWindow(type, 0);
         Step(20);
-        Tap(new[] { offer.btnBoost!, offer.btnAutoCollect!, offer.btnSpeedUp! }.Single(b => b.GameObject.ActiveSelf));
+        Tap(new[] { offer.AdButton(FlyRewardType.Boost)!, offer.AdButton(FlyRewardType.AutoCollect)!, offer.AdButton(FlyRewardType.SpeedUp)! }.Single(b => b.GameObject.ActiveSelf));
         Step(6);
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Input;
 using BrassLine.Game.App;
 using BrassLine.Game.Rewards;
 using BrassLine.Game.Tests.Ui;
@@ -88,38 +89,63 @@ public sealed class FlyRewardProxyTests : HudTestBase
     [Fact]
     public void Legs_alternate_sides_and_never_repeat_a_target()
     {
-        StartHud();
-        UnlockFirstNest();
-        Fly.Show();
-        var candidates = Fly.posList.ToList();
-        Assert.Equal([new(2f, 2f, 100f), new(0f, -1f, 100f), new(2f, -4f, 100f)], candidates);
-        Assert.True(Vector3.Distance(new Vector3(4f, -1f, 100f), Fly.Transform.Position) < 1e-4f);
+        var scene = NewScene();
+        List<Vector3> candidates = null!;
+        var targets = new List<Vector3>();
+        var ends = new List<Vector3>();
 
-        // The entry lands on the first target; each leg then ends 4 s after it began and the next begins 3 s later.
-        var targets = new List<Vector3> { Fly.repePos };
-        StepSeconds(2f);
-        var ends = new List<Vector3> { Fly.Transform.Position };
-        StepSeconds(4f);
-        ends.Add(Fly.Transform.Position);
-        targets.Add(Fly.repePos);
-        for (var leg = 0; leg < 2; leg++)
+        scene.AddStep("show the flying reward over a bought nest", () =>
         {
-            StepSeconds(7f);
+            StartHud();
+            UnlockFirstNest();
+            Fly.Show();
+            candidates = Fly.posList.ToList();
+        });
+        scene.AddAssert("it has three targets to fly to and enters from the right", () =>
+        {
+            Assert.Equal([new(2f, 2f, 100f), new(0f, -1f, 100f), new(2f, -4f, 100f)], candidates);
+            Assert.True(Vector3.Distance(new Vector3(4f, -1f, 100f), Fly.Transform.Position) < 1e-4f);
+        });
+        // The entry lands on the first target; each leg then ends 4 s after it began and the next begins 3 s later.
+        scene.AddStep("let it enter", () =>
+        {
+            targets.Add(Fly.repePos);
+            StepSeconds(2f);
+            ends.Add(Fly.Transform.Position);
+        });
+        scene.AddStep("let it fly its first leg", () =>
+        {
+            StepSeconds(4f);
             ends.Add(Fly.Transform.Position);
             targets.Add(Fly.repePos);
-        }
-
-        Assert.All(targets, t => Assert.Contains(t, candidates));
-        for (var i = 1; i < targets.Count; i++)
-            Assert.NotEqual(targets[i - 1], targets[i]);
-        for (var i = 0; i < ends.Count; i++)
+        });
+        scene.AddStep("let it fly two more legs", () =>
         {
-            var side = i % 2 == 0 ? 1f : -1f;
-            Assert.Equal(targets[i].X * side, ends[i].X, 3);
-            Assert.Equal(targets[i].Y, ends[i].Y, 3);
-        }
-        Assert.Contains(MathF.Round(ends[1].X, 3), new[] { -2f, 0f });
-        Assert.Contains(MathF.Round(ends[2].X, 3), new[] { 2f, 0f });
+            for (var leg = 0; leg < 2; leg++)
+            {
+                StepSeconds(7f);
+                ends.Add(Fly.Transform.Position);
+                targets.Add(Fly.repePos);
+            }
+        });
+        scene.AddAssert("every leg went to one of the targets, never the one before", () =>
+        {
+            Assert.All(targets, t => Assert.Contains(t, candidates));
+            for (var i = 1; i < targets.Count; i++)
+                Assert.NotEqual(targets[i - 1], targets[i]);
+        });
+        scene.AddAssert("the legs ended on alternate sides of the screen", () =>
+        {
+            for (var i = 0; i < ends.Count; i++)
+            {
+                var side = i % 2 == 0 ? 1f : -1f;
+                Assert.Equal(targets[i].X * side, ends[i].X, 3);
+                Assert.Equal(targets[i].Y, ends[i].Y, 3);
+            }
+            Assert.Contains(MathF.Round(ends[1].X, 3), new[] { -2f, 0f });
+            Assert.Contains(MathF.Round(ends[2].X, 3), new[] { 2f, 0f });
+        });
+        scene.Run();
     }
 
     [Fact]

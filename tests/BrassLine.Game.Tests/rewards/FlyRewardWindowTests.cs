@@ -3,6 +3,7 @@ using BrassLine.Game.Publisher;
 using BrassLine.Game.Rewards;
 using BrassLine.Game.Tests.Ui;
 using BrassLine.Game.Ui;
+using BrassLine.Game.Ui.Windows;
 
 namespace BrassLine.Game.Tests.Rewards;
 
@@ -30,7 +31,7 @@ public sealed class FlyRewardWindowTests : HudTestBase
             Assert.Equal("825", Offer.txtReward.Value);
         else
             Assert.Equal(desc, Offer.txtDesc.Value);
-        Assert.Equal([button], new[] { Offer.btnCollect!, Offer.btnBoost!, Offer.btnAutoCollect!, Offer.btnSpeedUp! }
+        Assert.Equal([button], new[] { Offer.btnCollect!, Offer.AdButton(FlyRewardType.Boost)!, Offer.AdButton(FlyRewardType.AutoCollect)!, Offer.AdButton(FlyRewardType.SpeedUp)! }
             .Where(b => b.GameObject.ActiveSelf).Select(b => b.Name));
         Assert.Equal(System.Numerics.Vector3.Zero, Offer.bg!.LocalScale);
         Step(20);
@@ -64,7 +65,7 @@ public sealed class FlyRewardWindowTests : HudTestBase
         StartHud();
         Offer.OpenWindow(type, 0);
         Step(20);
-        var button = new[] { Offer.btnBoost!, Offer.btnAutoCollect!, Offer.btnSpeedUp! }.Single(b => b.GameObject.ActiveSelf);
+        var button = new[] { Offer.AdButton(FlyRewardType.Boost)!, Offer.AdButton(FlyRewardType.AutoCollect)!, Offer.AdButton(FlyRewardType.SpeedUp)! }.Single(b => b.GameObject.ActiveSelf);
 
         Tap(button);
         Step(6);

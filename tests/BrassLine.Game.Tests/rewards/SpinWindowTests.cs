@@ -1,14 +1,17 @@
 using System.Globalization;
 using System.Numerics;
 using BrassLine.Engine.Runtime;
-using BrassLine.Engine.UI;
-using BrassLine.Game.App;
+using BrassLine.Engine.UI.Canvases;
+using BrassLine.Engine.UI.Drawing;
+using BrassLine.Engine.UI.Text;
+using BrassLine.Game.App.RefData;
+using BrassLine.Game.App.Util;
 using BrassLine.Game.Autoplay;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Publisher;
 using BrassLine.Game.Rewards;
 using BrassLine.Game.Tests.Ui;
-using BrassLine.Game.Ui;
+using BrassLine.Game.Ui.Windows;
 
 namespace BrassLine.Game.Tests.Rewards;
 
@@ -91,34 +94,49 @@ public sealed class SpinWindowTests : HudTestBase
     [Fact]
     public void Each_watched_ad_turns_the_wheel_onto_the_drawn_segment_and_pays_its_prize_once()
     {
-        OpenWheel();
-        for (var spin = 0; spin < 5; spin++)
+        var scene = NewScene();
+        scene.AddStep("open the wheel", () => OpenWheel());
+        for (var spin = 1; spin <= 5; spin++)
         {
-            var cash = CurrencyMgr.Instance.Cash;
-            var coins = CurrencyMgr.Instance.ProductCoin;
-
-            Tap(Wheel.btnSpin!);
-            StepUntil(() => Wheel.IsSpinning, 30);
-            var index = LastDrawnIndex();
-            var view = Wheel.viewList.Single(v => v.spinInfo!.refSpin.Index == index);
-            var prize = view.spinInfo!.GetRewardValue();
-            StepSeconds(SpinWindow.SPIN_TIME - 0.1f);
-            Assert.True(Wheel.IsSpinning);
-            Assert.Equal(cash, CurrencyMgr.Instance.Cash);
-            StepSeconds(0.2f);
-
-            Assert.False(Wheel.IsSpinning);
-            var z = Wheel.spinParent!.LocalEulerAngles.Z;
-            // The drawn segment rests under the pointer, where segment 0 sits at rotation 0.
-            Assert.InRange(Turn(z + view.angle + 0.5f), 0f, 1f);
-            var paidCash = view.spinInfo.rewardType == RewardType.Coin ? prize : 0;
-            var paidCoins = view.spinInfo.rewardType == RewardType.ProductCoin ? prize : 0;
-            Assert.Equal(cash + paidCash, CurrencyMgr.Instance.Cash, 1e-9);
-            Assert.Equal(coins + paidCoins, CurrencyMgr.Instance.ProductCoin, 1e-9);
-            StepSeconds(1f);
-            Assert.Equal(cash + paidCash, CurrencyMgr.Instance.Cash, 1e-9);
+            double cash = 0, coins = 0, prize = 0, paidCash = 0, paidCoins = 0;
+            SpinView view = null!;
+            scene.AddStep($"spin {spin}: press spin and watch the ad", () =>
+            {
+                cash = CurrencyMgr.Instance.Cash;
+                coins = CurrencyMgr.Instance.ProductCoin;
+                Tap(Wheel.btnSpin!);
+            });
+            scene.AddUntilStep($"spin {spin}: the wheel turns", () => Wheel.IsSpinning, 30);
+            scene.AddStep($"spin {spin}: note the drawn prize and wait until just before the turn ends", () =>
+            {
+                var index = LastDrawnIndex();
+                view = Wheel.viewList.Single(v => v.spinInfo!.refSpin.Index == index);
+                prize = view.spinInfo!.GetRewardValue();
+                StepSeconds(SpinWindow.SPIN_TIME - 0.1f);
+            });
+            scene.AddAssert($"spin {spin}: the wheel still turns and nothing is paid yet", () =>
+            {
+                Assert.True(Wheel.IsSpinning);
+                Assert.Equal(cash, CurrencyMgr.Instance.Cash);
+            });
+            scene.AddStep($"spin {spin}: wait until the turn ends", () => StepSeconds(0.2f));
+            scene.AddAssert($"spin {spin}: the drawn segment rests under the pointer and its prize is paid", () =>
+            {
+                Assert.False(Wheel.IsSpinning);
+                var z = Wheel.spinParent!.LocalEulerAngles.Z;
+                // The drawn segment rests under the pointer, where segment 0 sits at rotation 0.
+                Assert.InRange(Turn(z + view.angle + 0.5f), 0f, 1f);
+                paidCash = view.spinInfo!.rewardType == RewardType.Coin ? prize : 0;
+                paidCoins = view.spinInfo.rewardType == RewardType.ProductCoin ? prize : 0;
+                Assert.Equal(cash + paidCash, CurrencyMgr.Instance.Cash, 1e-9);
+                Assert.Equal(coins + paidCoins, CurrencyMgr.Instance.ProductCoin, 1e-9);
+            });
+            scene.AddStep($"spin {spin}: wait a second", () => StepSeconds(1f));
+            scene.AddAssert($"spin {spin}: the prize was paid once", () => Assert.Equal(cash + paidCash, CurrencyMgr.Instance.Cash, 1e-9));
         }
-        Assert.Equal(5, Events(EventJournal.ANALYTICS_SDK).Count(e => e == "ad_Spin_Reward_Done"));
+        scene.AddAssert("every spin's ad was reported done", () =>
+            Assert.Equal(5, Events(EventJournal.ANALYTICS_SDK).Count(e => e == "ad_Spin_Reward_Done")));
+        scene.Run();
     }
 
     [Fact]

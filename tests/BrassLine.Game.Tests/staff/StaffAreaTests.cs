@@ -61,42 +61,69 @@ public sealed class StaffAreaTests : WorldTestBase
     [Fact]
     public void Hiring_area_pays_in_tenths_and_its_first_hire_spawns_a_worker_there()
     {
-        StartWorld();
-        CurrencyMgr.Instance.ProductCoin = 500;
-        Assert.Equal(1100, Hiring.totalCost);
-        Assert.Equal(110, Hiring.perAddCash);
-        WalkTo(PointOf("HRArea"), PayDt);
-        Run(0.6f, PayDt);
-        Assert.Equal(0, CurrencyMgr.Instance.ProductCoin);
-        Assert.Equal("600", Hiring.hrAreaUI!.txtCost!.Text);
-
-        CurrencyMgr.Instance.ProductCoin = 600;
-        Run(0.6f, PayDt);
-        Assert.True(Hiring.hrInfo!.IsUnlock());
-        Assert.True(Hiring.model!.GameObject.ActiveSelf);
-        Assert.Empty(Hiring.aiList);
-
+        var scene = NewScene();
+        HRData hire = null!;
+        HRAIProxy worker = null!;
+        scene.AddStep("start with 500 coins", () =>
+        {
+            StartWorld();
+            CurrencyMgr.Instance.ProductCoin = 500;
+        });
+        scene.AddAssert("the hiring area costs 1100, paid 110 at a time", () =>
+        {
+            Assert.Equal(1100, Hiring.totalCost);
+            Assert.Equal(110, Hiring.perAddCash);
+        });
+        scene.AddStep("walk onto the hiring area and stand there for 0.6 s", () =>
+        {
+            WalkTo(PointOf("HRArea"), PayDt);
+            Run(0.6f, PayDt);
+        });
+        scene.AddAssert("every coin went in and 600 are left to pay", () =>
+        {
+            Assert.Equal(0, CurrencyMgr.Instance.ProductCoin);
+            Assert.Equal("600", Hiring.hrAreaUI!.txtCost!.Text);
+        });
+        scene.AddStep("get 600 coins and stand on for 0.6 s", () =>
+        {
+            CurrencyMgr.Instance.ProductCoin = 600;
+            Run(0.6f, PayDt);
+        });
+        scene.AddAssert("the area is bought and shows its model, with nobody hired yet", () =>
+        {
+            Assert.True(Hiring.hrInfo!.IsUnlock());
+            Assert.True(Hiring.model!.GameObject.ActiveSelf);
+            Assert.Empty(Hiring.aiList);
+        });
         // Standing on the bought area opens its window once per visit.
-        Run(0.5f, PayDt);
-        Assert.True(WindowMgr.Instance.IsOpen<HRUpgradeWindow>());
-        WindowMgr.Instance.CloseWindow<HRUpgradeWindow>();
-        Run(0.5f, PayDt);
-        Assert.False(WindowMgr.Instance.IsOpen<HRUpgradeWindow>());
-
-        var hire = Hiring.hrInfo.GetData(HRUpgradeType.Hire)!;
-        Assert.Equal(0, hire.curCost);
-        hire.Upgrade(false);
-        var worker = Assert.Single(Hiring.aiList);
-        Assert.Equal("hire(Clone)", worker.Name);
-        Assert.Equal("AI", worker.GameObject.Tag);
-        Assert.True(Vector3.Distance(PointOf("HRArea"), worker.Transform.Position) < 1e-4f);
-        Assert.Equal(1, worker.capacity);
-        Assert.Same(Hiring, worker.hrArea);
-        Assert.True(worker.GetComponent<NavAgent>()!.Enabled);
-        Assert.Equal(1850, hire.curCost);
-
-        Hiring.Refresh();
-        Assert.Single(Hiring.aiList);
+        scene.AddStep("stand on for 0.5 s", () => Run(0.5f, PayDt));
+        scene.AddAssert("its window opened", () => Assert.True(WindowMgr.Instance.IsOpen<HRUpgradeWindow>()));
+        scene.AddStep("close the window and stand on for 0.5 s", () =>
+        {
+            WindowMgr.Instance.CloseWindow<HRUpgradeWindow>();
+            Run(0.5f, PayDt);
+        });
+        scene.AddAssert("it stays closed", () => Assert.False(WindowMgr.Instance.IsOpen<HRUpgradeWindow>()));
+        scene.AddStep("hire the first worker, who is free", () =>
+        {
+            hire = Hiring.hrInfo!.GetData(HRUpgradeType.Hire)!;
+            Assert.Equal(0, hire.curCost);
+            hire.Upgrade(false);
+        });
+        scene.AddAssert("a worker stands on the area, ready to walk, and the next hire costs 1850", () =>
+        {
+            worker = Assert.Single(Hiring.aiList);
+            Assert.Equal("hire(Clone)", worker.Name);
+            Assert.Equal("AI", worker.GameObject.Tag);
+            Assert.True(Vector3.Distance(PointOf("HRArea"), worker.Transform.Position) < 1e-4f);
+            Assert.Equal(1, worker.capacity);
+            Assert.Same(Hiring, worker.hrArea);
+            Assert.True(worker.GetComponent<NavAgent>()!.Enabled);
+            Assert.Equal(1850, hire.curCost);
+        });
+        scene.AddStep("refresh the area", () => Hiring.Refresh());
+        scene.AddAssert("nobody more is hired", () => Assert.Single(Hiring.aiList));
+        scene.Run();
     }
 
     [Fact]

@@ -10,9 +10,9 @@ public sealed class WorkerRoundTests : WorkerTestBase
     [Fact]
     public void A_worker_loads_at_the_machine_unloads_at_a_nest_and_goes_round_again()
     {
-        StartWithWorkers(1, capacityLv: 1);
-        var worker = Assert.Single(Workers);
-        var states = new List<HRAIState> { worker.state };
+        var scene = NewScene();
+        HRAIProxy worker = null!;
+        var states = new List<HRAIState>();
         void Watch(HRAIState until) =>
             StepUntil(() =>
             {
@@ -20,46 +20,76 @@ public sealed class WorkerRoundTests : WorkerTestBase
                     states.Add(worker.state);
                 return worker.state == until;
             }, 1800);
+        var home = Vector3.Zero;
+        var hired = 0.0;
+        var stacked = 0;
 
+        scene.AddStep("start with one hired worker", () =>
+        {
+            StartWithWorkers(1, capacityLv: 1);
+            worker = Assert.Single(Workers);
+            states.Add(worker.state);
+            home = worker.Transform.Position;
+            hired = Context.Clock.Time;
+        });
         // The machine's first bullet lands 11 s in: the check at 6 s finds it empty, the one at 12 s goes.
-        var home = worker.Transform.Position;
-        var hired = Context.Clock.Time;
-        Watch(HRAIState.ToNest);
-        Assert.InRange(Context.Clock.Time - hired, 12f - Frame, 12f + Frame);
-        Assert.True(Vector3.Distance(home, worker.Transform.Position) < 0.05f, "The worker walked while idle.");
-        Assert.Same(Machine, worker.targetArea);
-
-        Watch(HRAIState.WaitLoad);
-        var stop = Machine.saveTransform!.Position + MachineStop;
-        Assert.True(Vector2.Distance(new(stop.X, stop.Z), new(worker.Transform.Position.X, worker.Transform.Position.Z)) <= 0.5f);
-        Assert.True(worker.m_agent!.IsStopped);
-        var stacked = Machine.productList.Count;
-
-        Watch(HRAIState.ToSale);
-        Assert.Equal(2, worker.productList.Count);
-        Assert.Equal(stacked - 2, Machine.productList.Count);
-        Assert.Same(Nest(0), worker.targetArea);
-        Assert.Same(worker, Assert.Single(Nest(0).aiList));
-        StepSeconds(0.3f);
-        var column = worker.pointList[0].LocalPosition;
-        Assert.Equal([column.X, column.X + 0.75f], worker.productList.Select(p => p.Transform.LocalPosition.X));
-        Assert.True(worker.m_anim!.GetBool(HRAIProxy.CARRY_BOOL));
-
-        Watch(HRAIState.WaitSale);
-        Assert.Null(worker.targetArea);
-        Assert.Same(worker, Assert.Single(Nest(0).aiList));
-        Watch(HRAIState.ToNest);
-        Assert.Empty(worker.productList);
-        Assert.Equal(2, Nest(0).saleAreaView!.productList.Count);
-        Assert.Empty(Nest(0).aiList);
-        Assert.False(worker.m_anim.GetBool(HRAIProxy.CARRY_BOOL));
-
+        scene.AddStep("wait until the worker sets off", () => Watch(HRAIState.ToNest));
+        scene.AddAssert("it set off for the machine at the check 12 s after the hire, not walking before", () =>
+        {
+            Assert.InRange(Context.Clock.Time - hired, 12f - Frame, 12f + Frame);
+            Assert.True(Vector3.Distance(home, worker.Transform.Position) < 0.05f, "The worker walked while idle.");
+            Assert.Same(Machine, worker.targetArea);
+        });
+        scene.AddStep("wait until it waits for its load", () =>
+        {
+            Watch(HRAIState.WaitLoad);
+            stacked = Machine.productList.Count;
+        });
+        scene.AddAssert("it stopped at the machine's stop", () =>
+        {
+            var stop = Machine.saveTransform!.Position + MachineStop;
+            Assert.True(Vector2.Distance(new(stop.X, stop.Z), new(worker.Transform.Position.X, worker.Transform.Position.Z)) <= 0.5f);
+            Assert.True(worker.m_agent!.IsStopped);
+        });
+        scene.AddStep("wait until it carries its load to a nest", () => Watch(HRAIState.ToSale));
+        scene.AddAssert("it took two bullets from the machine and heads for the first nest", () =>
+        {
+            Assert.Equal(2, worker.productList.Count);
+            Assert.Equal(stacked - 2, Machine.productList.Count);
+            Assert.Same(Nest(0), worker.targetArea);
+            Assert.Same(worker, Assert.Single(Nest(0).aiList));
+        });
+        scene.AddStep("walk on for 0.3 s", () => StepSeconds(0.3f));
+        scene.AddAssert("the bullets stand side by side on its back and it walks as a carrier", () =>
+        {
+            var column = worker.pointList[0].LocalPosition;
+            Assert.Equal([column.X, column.X + 0.75f], worker.productList.Select(p => p.Transform.LocalPosition.X));
+            Assert.True(worker.m_anim!.GetBool(HRAIProxy.CARRY_BOOL));
+        });
+        scene.AddStep("wait until it unloads", () => Watch(HRAIState.WaitSale));
+        scene.AddAssert("it stands at the nest with no target", () =>
+        {
+            Assert.Null(worker.targetArea);
+            Assert.Same(worker, Assert.Single(Nest(0).aiList));
+        });
+        scene.AddStep("wait until it leaves", () => Watch(HRAIState.ToNest));
+        scene.AddAssert("both bullets are in the sale area and the worker walks empty-handed", () =>
+        {
+            Assert.Empty(worker.productList);
+            Assert.Equal(2, Nest(0).saleAreaView!.productList.Count);
+            Assert.Empty(Nest(0).aiList);
+            Assert.False(worker.m_anim!.GetBool(HRAIProxy.CARRY_BOOL));
+        });
         // Back to the machine at once, no idle wait, and round again.
-        Watch(HRAIState.WaitLoad);
-        Assert.Equal(
-            [HRAIState.Idle, HRAIState.ToNest, HRAIState.WaitLoad, HRAIState.ToSale, HRAIState.WaitSale, HRAIState.ToNest, HRAIState.WaitLoad],
-            states);
-        Assert.Empty(Log.Messages(Engine.Runtime.LogLevel.Warning));
+        scene.AddStep("wait until it waits for its next load", () => Watch(HRAIState.WaitLoad));
+        scene.AddAssert("it went round once with no idle wait and no warning", () =>
+        {
+            Assert.Equal(
+                [HRAIState.Idle, HRAIState.ToNest, HRAIState.WaitLoad, HRAIState.ToSale, HRAIState.WaitSale, HRAIState.ToNest, HRAIState.WaitLoad],
+                states);
+            Assert.Empty(Log.Messages(Engine.Runtime.LogLevel.Warning));
+        });
+        scene.Run();
     }
 
     [Fact]

@@ -10,17 +10,9 @@ public sealed class TutorialTests : IDisposable
     private readonly EngineContext _context = new();
     private readonly List<TutorialType> _posted = [];
 
-    public TutorialTests()
-    {
-        SingletonRegistry.ResetAll();
-        Send.RegisterMsg(SendType.CheckTutorial, args => _posted.Add((TutorialType)args[0]));
-    }
+    public TutorialTests() => Send.RegisterMsg(SendType.CheckTutorial, args => _posted.Add((TutorialType)args[0]));
 
-    public void Dispose()
-    {
-        SingletonRegistry.ResetAll();
-        _context.Dispose();
-    }
+    public void Dispose() => _context.Dispose();
 
     private static TutorialMgr Mgr => TutorialMgr.Instance;
 
@@ -35,7 +27,7 @@ public sealed class TutorialTests : IDisposable
         Assert.Equal(1, LocalSave.GetInt(TutorialMgr.TUTORIAL_ID_KEY, -1));
 
         _posted.Clear();
-        SingletonRegistry.ResetAll();
+        _context.ForgetLocals();
         Send.RegisterMsg(SendType.CheckTutorial, args => _posted.Add((TutorialType)args[0]));
         Mgr.Init();
         Assert.Equal(TutorialType.PickUpEgg, Mgr.curTutorialType);

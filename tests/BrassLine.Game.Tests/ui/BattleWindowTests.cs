@@ -1,6 +1,7 @@
 using BrassLine.Engine.Runtime;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Events;
 using BrassLine.Game.App;
+using BrassLine.Game.App.Util;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Rewards;
 using BrassLine.Game.Tutorial;
@@ -92,10 +93,10 @@ public sealed class BattleWindowTests : HudTestBase
             [(EventTriggerType.PointerDown, 1), (EventTriggerType.PointerUp, 1), (EventTriggerType.Drag, 1)],
             Hud.imgCtrl!.Triggers.Select(t => (t.EventId, t.Callback.ListenerCount)));
         var offer = FlyRewardWindow.Instance!;
-        Assert.All(new[] { offer.btnClose!, offer.btnCollect!, offer.btnBoost!, offer.btnAutoCollect!, offer.btnSpeedUp! },
+        Assert.All(new[] { offer.btnClose!, offer.btnCollect!, offer.AdButton(FlyRewardType.Boost)!, offer.AdButton(FlyRewardType.AutoCollect)!, offer.AdButton(FlyRewardType.SpeedUp)! },
             b => Assert.Equal(0, b.OnClick.ListenerCount));
         offer.OpenWindow(FlyRewardType.Coin, 10);
-        Assert.All(new[] { offer.btnClose!, offer.btnCollect!, offer.btnBoost!, offer.btnAutoCollect!, offer.btnSpeedUp! },
+        Assert.All(new[] { offer.btnClose!, offer.btnCollect!, offer.AdButton(FlyRewardType.Boost)!, offer.AdButton(FlyRewardType.AutoCollect)!, offer.AdButton(FlyRewardType.SpeedUp)! },
             b => Assert.Equal(1, b.OnClick.ListenerCount));
 
         WindowMgr.Instance.CloseWindow<BattleWindow>();

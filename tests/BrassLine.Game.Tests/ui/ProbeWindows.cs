@@ -1,13 +1,16 @@
-using BrassLine.Engine.UI;
-using BrassLine.Game.App;
+using BrassLine.Engine.Runtime;
+using BrassLine.Engine.UI.Widgets;
+using BrassLine.Game.App.Util;
 using BrassLine.Game.Ui;
 
 namespace BrassLine.Game.Tests.Ui;
 
-/// <summary>The steps the probe windows took, in order, as "Class.Step".</summary>
+/// <summary>The steps the probe windows of the running game took, in order, as "Class.Step".</summary>
 public static class ProbeLog
 {
-    public static readonly List<string> Calls = [];
+    private static readonly ContextLocal<List<string>> OfContext = new();
+
+    public static List<string> Calls => OfContext.Value ??= [];
 }
 
 /// <summary>A window that writes each of its steps into <see cref="ProbeLog.Calls"/>.</summary>

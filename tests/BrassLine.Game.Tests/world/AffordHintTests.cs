@@ -69,19 +69,27 @@ public sealed class AffordHintTests : NestTestBase
     [Fact]
     public void Walking_towards_a_pad_hints_it_before_arriving_and_leaving_gives_its_labels_their_priority_back()
     {
-        SaveNestLevels(5, 3);
-        StartWorld();
-        CurrencyMgr.Instance.Cash = 0;
-        var nest = Nest(0);
-        var tag = UpgradeTag(nest);
-        var pad = nest.nestUI!.upgradeTr!.Position;
-        var start = pad + new Vector3(0f, 0f, -6f);
-        Player.ItemView!.SetPosition(start);
-        Context.Step(Frame);
-        Assert.Null(Hint.Target);
-
+        var scene = NewScene();
+        NestView nest = null!;
+        PriceTag tag = null!;
+        var pad = Vector3.Zero;
+        var start = Vector3.Zero;
         var seenAhead = false;
-        WalkTo(pad, eachFrame: () =>
+
+        scene.AddStep("start with no cash, six units in front of the first nest's upgrade pad", () =>
+        {
+            SaveNestLevels(5, 3);
+            StartWorld();
+            CurrencyMgr.Instance.Cash = 0;
+            nest = Nest(0);
+            tag = UpgradeTag(nest);
+            pad = nest.nestUI!.upgradeTr!.Position;
+            start = pad + new Vector3(0f, 0f, -6f);
+            Player.ItemView!.SetPosition(start);
+            Context.Step(Frame);
+        });
+        scene.AddAssert("nothing is hinted", () => Assert.Null(Hint.Target));
+        scene.AddStep("walk onto the pad", () => WalkTo(pad, eachFrame: () =>
         {
             var distance = Vector2.Distance(new(PlayerPos.X, PlayerPos.Z), new(pad.X, pad.Z));
             if (distance is > AffordHint.STAND_RADIUS + 0.5f and < AffordHint.AHEAD_DISTANCE - 2f)
@@ -90,12 +98,15 @@ public sealed class AffordHintTests : NestTestBase
                 Assert.True(HintShown);
                 seenAhead = true;
             }
+        }));
+        scene.AddAssert("the pad's tag was hinted on the way, before arriving", () => Assert.True(seenAhead));
+        scene.AddStep("walk back", () => WalkTo(start));
+        scene.AddAssert("the hint is gone and the level label has its priority back", () =>
+        {
+            Assert.Null(Hint.Target);
+            Assert.False(HintShown);
+            Assert.Equal(0, nest.nestUI!.txtLv!.Priority);
         });
-        Assert.True(seenAhead);
-
-        WalkTo(start);
-        Assert.Null(Hint.Target);
-        Assert.False(HintShown);
-        Assert.Equal(0, nest.nestUI.txtLv!.Priority);
+        scene.Run();
     }
 }

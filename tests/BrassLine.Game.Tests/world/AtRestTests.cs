@@ -37,18 +37,10 @@ public sealed class AtRestTests : NestTestBase
     [Fact]
     public void An_empty_sale_pad_rests_until_a_carried_bullet_lands_fires_on_the_same_frames_and_rests_again_once_empty()
     {
-        SaveNestLevels(1);
-        StartWorld();
-        Step();
-        var area = Nest(0).saleAreaView!;
+        var scene = NewScene();
+        SaleAreaView area = null!;
         var frame = 0;
         var shots = new List<int>();
-        Send.RegisterMsg(SendType.Shoot, _ => shots.Add(frame));
-        for (var i = 0; i < 3; i++)
-            Carrier.AddProduct(NewBullet(PlayerPos));
-        Step(30);
-        Assert.False(area.RunsEachFrame);
-
         var drops = new List<int>();
         var held = 0;
         void Watch()
@@ -58,20 +50,45 @@ public sealed class AtRestTests : NestTestBase
                 drops.Add(frame);
             held = area.productList.Count;
         }
-        WalkTo(area.Transform.Position, eachFrame: Watch);
-        Assert.True(area.RunsEachFrame);
-        for (var i = 0; i < 260; i++)
-        {
-            Step();
-            Watch();
-        }
 
+        scene.AddStep("start with the first nest bought", () =>
+        {
+            SaveNestLevels(1);
+            StartWorld();
+            Step();
+            area = Nest(0).saleAreaView!;
+            Send.RegisterMsg(SendType.Shoot, _ => shots.Add(frame));
+        });
+        scene.AddStep("carry three bullets for half a second", () =>
+        {
+            for (var i = 0; i < 3; i++)
+                Carrier.AddProduct(NewBullet(PlayerPos));
+            Step(30);
+        });
+        scene.AddAssert("the empty sale pad rests", () => Assert.False(area.RunsEachFrame));
+        scene.AddStep("walk onto the sale pad", () => WalkTo(area.Transform.Position, eachFrame: Watch));
+        scene.AddAssert("the pad wakes as the first bullet lands", () => Assert.True(area.RunsEachFrame));
+        scene.AddStep("stand there for 260 frames", () =>
+        {
+            for (var i = 0; i < 260; i++)
+            {
+                Step();
+                Watch();
+            }
+        });
         // Dropped a tenth of a second apart; the nest fires the last one first, from a second after the last drop.
-        Assert.Equal(3, drops.Count);
-        Assert.Equal([6, 12], drops.Select(d => d - drops[0]).Skip(1));
-        Assert.Equal([119, 180, 241], shots.Select(s => s - drops[^1]));
-        Assert.True(area.IsEmpty());
-        Assert.False(area.RunsEachFrame);
+        scene.AddAssert("the bullets dropped a tenth of a second apart and were fired a second apart from a second after the last", () =>
+        {
+            Assert.Equal(3, drops.Count);
+            Assert.Equal([6, 12], drops.Select(d => d - drops[0]).Skip(1));
+            Assert.Equal([119, 180, 241], shots.Select(s => s - drops[^1]));
+        });
+        scene.AddAssert("the emptied pad rests again", () =>
+        {
+            Assert.True(area.IsEmpty());
+            Assert.False(area.RunsEachFrame);
+        });
+        scene.Run();
     }
 
     [Fact]

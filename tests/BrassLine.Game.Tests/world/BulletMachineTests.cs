@@ -1,9 +1,11 @@
 using System.Numerics;
 using BrassLine.Engine.Runtime;
 using BrassLine.Game.App;
+using BrassLine.Game.App.Assets;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Tutorial;
 using BrassLine.Game.Ui;
+using BrassLine.Game.Ui.Windows;
 using BrassLine.Game.World;
 
 namespace BrassLine.Game.Tests.World;
@@ -128,34 +130,49 @@ public sealed class BulletMachineTests : WorldTestBase
     [Fact]
     public void Standing_still_on_the_upgrade_pad_pays_every_tenth_of_a_second_and_levels_the_machine()
     {
-        // The machine's pad shows only from the tutorial's nest-line step on.
-        LocalSave.SetInt(TutorialMgr.TUTORIAL_ID_KEY, (int)TutorialType.Stop);
-        StartWorld();
-        var pad = PointOf("bullet line/line/le up area");
         const float payDt = 0.05f;
-        WalkTo(pad, payDt);
-        Assert.Equal(400, CurrencyMgr.Instance.Cash);
-
+        var scene = NewScene();
         var balances = new List<double>();
-        for (var i = 0; i < 7; i++)
-        {
-            Run(0.1f, payDt);
-            balances.Add(CurrencyMgr.Instance.Cash);
-        }
-        Assert.Equal([392, 384, 376, 368, 360, 352, 350], balances);
-        Assert.Equal(2, Machine.curLv);
-        Assert.Equal(2, LocalSave.GetInt("Machine_LV0", 0));
-        Assert.Equal(250, Machine.totalCost);
-        Assert.Equal(42, Machine.perAddCash);
-        Assert.Equal(1.822f, Machine.createTime, 3);
-        Assert.True(Machine.inUpgrade);
-        Assert.Equal("Lv 2", Machine.bulletMachineUi!.txtLv!.Text);
 
+        // The machine's pad shows only from the tutorial's nest-line step on.
+        scene.AddStep("start past the tutorial", () =>
+        {
+            LocalSave.SetInt(TutorialMgr.TUTORIAL_ID_KEY, (int)TutorialType.Stop);
+            StartWorld();
+        });
+        scene.AddStep("walk onto the machine's upgrade pad", () => WalkTo(PointOf("bullet line/line/le up area"), payDt));
+        scene.AddAssert("nothing is paid on the way", () => Assert.Equal(400, CurrencyMgr.Instance.Cash));
+        scene.AddStep("stand still for 0.7 s", () =>
+        {
+            for (var i = 0; i < 7; i++)
+            {
+                Run(0.1f, payDt);
+                balances.Add(CurrencyMgr.Instance.Cash);
+            }
+        });
+        scene.AddAssert("each tenth paid 8 until the level was bought, which is saved", () =>
+        {
+            Assert.Equal([392, 384, 376, 368, 360, 352, 350], balances);
+            Assert.Equal(2, Machine.curLv);
+            Assert.Equal(2, LocalSave.GetInt("Machine_LV0", 0));
+        });
+        scene.AddAssert("level 2 costs 250, paid 42 at a time, and makes a bullet every 1.822 s", () =>
+        {
+            Assert.Equal(250, Machine.totalCost);
+            Assert.Equal(42, Machine.perAddCash);
+            Assert.Equal(1.822f, Machine.createTime, 3);
+            Assert.True(Machine.inUpgrade);
+            Assert.Equal("Lv 2", Machine.bulletMachineUi!.txtLv!.Text);
+        });
         // The paid-in amount is kept as it grows, and the label shows what is missing.
-        Run(0.1f, payDt);
-        Assert.Equal(308, CurrencyMgr.Instance.Cash);
-        Assert.Equal("42", LocalSave.GetString("Machine_Cash0", ""));
-        Assert.Equal("208", Machine.bulletMachineUi.txtUpgradeCash!.Text);
+        scene.AddStep("stand still for another tenth", () => Run(0.1f, payDt));
+        scene.AddAssert("the paid-in 42 are saved and the label shows the 208 missing", () =>
+        {
+            Assert.Equal(308, CurrencyMgr.Instance.Cash);
+            Assert.Equal("42", LocalSave.GetString("Machine_Cash0", ""));
+            Assert.Equal("208", Machine.bulletMachineUi!.txtUpgradeCash!.Text);
+        });
+        scene.Run();
     }
 
     [Fact]

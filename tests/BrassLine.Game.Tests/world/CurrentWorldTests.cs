@@ -20,7 +20,6 @@ public sealed class CurrentWorldTests : GameTestBase
     {
         var store = EngineContext.Current.Store;
         _restarted?.Dispose();
-        SingletonRegistry.ResetAll();
         _restarted = new EngineContext(seed: 2, store);
         ContentCatalog.RegisterAll(_restarted.Resources);
         var launch = StartScene.Create();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Scene;
 using BrassLine.Game.App;
 using BrassLine.Game.Effects;
@@ -70,35 +71,59 @@ public sealed class MoneyPileTests : NestTestBase
     [Fact]
     public void A_full_pile_shows_a_pulsing_FULL_over_it_until_it_is_collected()
     {
-        StartWorld();
-        var nest = Nest(0);
-        var sign = nest.pileFullSign!;
-        var label = sign.Label!;
-        var size = label.Size;
-        LandBundles(nest, 6, MoneyCtrl.MAX_COUNT - 1);
-        Assert.False(label.GameObject.ActiveSelf);
-        Assert.False(sign.RunsEachFrame);
-
-        LandBundles(nest, 6, 1);
-        Assert.True(label.GameObject.ActiveSelf);
-        Assert.True(sign.RunsEachFrame);
-        Assert.Equal("FULL", label.Text);
-        // It hangs over the middle of the pile, not among its bundles.
-        Assert.NotSame(nest.moneyRootGO!.Transform, sign.Transform.Parent);
-        Assert.True(label.Transform.Position.Y > nest.moneyCtrl!.moneyList[^1].Transform.Position.Y + 0.5f);
+        var scene = NewScene();
+        NestView nest = null!;
+        PileFullSign sign = null!;
+        WorldLabel label = null!;
+        var size = 0f;
         var sizes = new List<float>();
-        for (var i = 0; i < 72; i++)
-        {
-            StepSeconds(1f / 60f);
-            sizes.Add(label.Size);
-        }
-        // One swell and ebb in 1.2 s, never smaller than its own size nor more than 12 % bigger.
-        Assert.InRange(sizes.Min(), size, size * 1.01f);
-        Assert.InRange(sizes.Max(), size * 1.11f, size * 1.12f + 1e-3f);
 
-        nest.CollectMoney();
-        StepSeconds(1f / 60f);
-        Assert.False(label.GameObject.ActiveSelf);
-        Assert.False(sign.RunsEachFrame);
+        scene.AddStep("start with the first nest", () =>
+        {
+            StartWorld();
+            nest = Nest(0);
+            sign = nest.pileFullSign!;
+            label = sign.Label!;
+            size = label.Size;
+        });
+        scene.AddStep("land bundles until one short of a full pile", () => LandBundles(nest, 6, MoneyCtrl.MAX_COUNT - 1));
+        scene.AddAssert("no sign shows and it rests", () =>
+        {
+            Assert.False(label.GameObject.ActiveSelf);
+            Assert.False(sign.RunsEachFrame);
+        });
+        scene.AddStep("land the last bundle", () => LandBundles(nest, 6, 1));
+        scene.AddAssert("FULL shows over the middle of the pile, not among its bundles", () =>
+        {
+            Assert.True(label.GameObject.ActiveSelf);
+            Assert.True(sign.RunsEachFrame);
+            Assert.Equal("FULL", label.Text);
+            Assert.NotSame(nest.moneyRootGO!.Transform, sign.Transform.Parent);
+            Assert.True(label.Transform.Position.Y > nest.moneyCtrl!.moneyList[^1].Transform.Position.Y + 0.5f);
+        });
+        scene.AddStep("watch it for 1.2 s", () =>
+        {
+            for (var i = 0; i < 72; i++)
+            {
+                StepSeconds(1f / 60f);
+                sizes.Add(label.Size);
+            }
+        });
+        scene.AddAssert("it swelled and ebbed once, never below its own size nor more than 12 % above", () =>
+        {
+            Assert.InRange(sizes.Min(), size, size * 1.01f);
+            Assert.InRange(sizes.Max(), size * 1.11f, size * 1.12f + 1e-3f);
+        });
+        scene.AddStep("collect the pile", () =>
+        {
+            nest.CollectMoney();
+            StepSeconds(1f / 60f);
+        });
+        scene.AddAssert("the sign is gone and rests", () =>
+        {
+            Assert.False(label.GameObject.ActiveSelf);
+            Assert.False(sign.RunsEachFrame);
+        });
+        scene.Run();
     }
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 
-namespace BrassLine.Engine.UI;
+namespace BrassLine.Engine.UI.Canvases;
 
 /// <summary>
 /// The root of a UI tree. A screen canvas is <see cref="UiSystem.CanvasSize"/> units: the reference size fitted into
@@ -14,8 +14,6 @@ namespace BrassLine.Engine.UI;
 /// </summary>
 public sealed class Canvas : Component
 {
-    private static long s_nextSequence;
-
     private CanvasRenderMode _renderMode = CanvasRenderMode.ScreenSpaceOverlay;
 
     /// <summary>Changing the mode of an enabled canvas places it again at once.</summary>
@@ -98,7 +96,7 @@ public sealed class Canvas : Component
 
     protected internal override void OnEnable()
     {
-        Sequence = ++s_nextSequence;
+        Sequence = Ui.NextCanvasSequence();
         Ui.Register(this);
         Place();
     }

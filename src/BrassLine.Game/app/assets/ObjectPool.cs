@@ -1,14 +1,14 @@
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Scene;
 
-namespace BrassLine.Game.App;
+namespace BrassLine.Game.App.Assets;
 
 /// <summary>
 /// Makes copies of templates and keeps copies that are no longer needed, inactive, for reuse. A copy is named
 /// after its template followed by "(Clone)" and is pooled under its name at the time it comes back.
 /// Nothing is reset on the way in or out except parent, name and activation: users reset what they need.
 /// </summary>
-public sealed class ObjectPool : Singleton<ObjectPool>
+public sealed class ObjectPool : Singleton<ObjectPool>, IManager
 {
     private const string CLONE_SUFFIX = "(Clone)";
 

@@ -1,7 +1,8 @@
 using System.Globalization;
 using BrassLine.Engine.Runtime;
+using BrassLine.Game.App.Assets;
 
-namespace BrassLine.Game.App;
+namespace BrassLine.Game.App.RefData;
 
 /// <summary>
 /// Tab-separated tables: a free description line, a field-name line and content rows. A parsed table maps
@@ -73,8 +74,6 @@ public static class D2TableMgr
         where TKey : notnull
         where TValue : RefBase, new()
     {
-        // The tables are process-wide; forgetting them returns a test to the state of a fresh process.
-        SingletonRegistry.Track(map.Clear);
         var line = 3;
         foreach (var row in parsed.Values)
             LoadGenericLineBySelf(map, row, line++);

@@ -1,7 +1,8 @@
 using System.Globalization;
 using BrassLine.Engine.Runtime;
+using BrassLine.Game.App.Assets;
 
-namespace BrassLine.Game.App;
+namespace BrassLine.Game.App.RefData;
 
 /// <summary>
 /// Base of the reference records. A record reads its fields from the row being loaded by field name, so
@@ -11,22 +12,26 @@ public abstract class RefBase
 {
     private static readonly Dictionary<string, string> NoRow = [];
 
-    /// <summary>The row being loaded: field name to trimmed cell text.</summary>
-    protected static Dictionary<string, string> lineValue = NoRow;
+    // Each thread loads its own rows: the game's on its one thread, tests' side by side.
+    [ThreadStatic]
+    private static Dictionary<string, string>? rowOfThread;
 
     /// <summary>The row number the record was filled from (for error messages).</summary>
-    public int line;
+    public int line { get; private set; }
 
     public virtual string GetFirstKeyName() => "refbase";
 
     /// <summary>Record classes call this first, then read their fields with the getters.</summary>
     public virtual void LoadByLine(Dictionary<string, string> row, int line)
     {
-        lineValue = row;
+        rowOfThread = row;
         this.line = line;
     }
 
-    public static void ClearData() => lineValue = NoRow;
+    public static void ClearData() => rowOfThread = null;
+
+    /// <summary>The row being loaded: field name to trimmed cell text.</summary>
+    protected static Dictionary<string, string> lineValue => rowOfThread ?? NoRow;
 
     /// <summary>A whole number; an empty cell gives 0, text that is none gives 0 with a warning.</summary>
     protected int GetInt(string key) => GetInt(key, int.MinValue, int.MaxValue, 0);

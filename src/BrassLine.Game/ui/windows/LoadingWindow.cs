@@ -1,10 +1,12 @@
 using System.Globalization;
 using BrassLine.Engine.Runtime;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.App;
-using BrassLine.Game.App.Start;
+using BrassLine.Game.App.RefData;
+using BrassLine.Game.App.Util;
+using BrassLine.Game.Start;
 
-namespace BrassLine.Game.Ui;
+namespace BrassLine.Game.Ui.Windows;
 
 /// <summary>
 /// The loading screen. Its bar shows how much of the tables has loaded, or the progress a scene load reports.
@@ -13,15 +15,20 @@ namespace BrassLine.Game.Ui;
 /// </summary>
 public sealed class LoadingWindow : BaseWindowWrapper<LoadingWindow>
 {
-    public float curTime;
-    public float limitTime = 2f;
-    public bool complete;
-    public bool outTime;
+    public float curTime { get; private set; }
+    public float limitTime { get; } = 2f;
+    public bool complete { get; private set; }
+    public bool outTime { get; private set; }
 
     private Image? fill;
     private Text? percent;
     private Text? fault;
     private float? sceneProgress;
+
+    private MsgTable Messages => new()
+    {
+        { AppMsg.LoadingProgress, LoadingProgress },
+    };
 
     /// <summary>The share the bar shows, 0 to 1.</summary>
     public float Progress => fill?.FillAmount ?? 0f;
@@ -54,15 +61,11 @@ public sealed class LoadingWindow : BaseWindowWrapper<LoadingWindow>
         RefreshBar();
     }
 
-    protected override void InitMsg() => Send.RegisterMsg(SendType.LoadingProgress, LoadingProgress);
+    protected override void InitMsg() => Messages.Register();
 
-    protected override void ClearMsg() => Send.UnregisterMsg(SendType.LoadingProgress, LoadingProgress);
+    protected override void ClearMsg() => Messages.Unregister();
 
-    private void LoadingProgress(object[] args)
-    {
-        if (AppMsg.LoadingProgress.TryRead(args, out var progress))
-            sceneProgress = progress;
-    }
+    private void LoadingProgress(float progress) => sceneProgress = progress;
 
     protected override void Update()
     {

@@ -1,10 +1,10 @@
 using System.Collections;
 using BrassLine.Engine.Animation;
 using BrassLine.Engine.Runtime;
-using BrassLine.Engine.UI;
-using BrassLine.Game.App;
+using BrassLine.Engine.UI.Widgets;
+using BrassLine.Game.App.Util;
 
-namespace BrassLine.Game.Ui;
+namespace BrassLine.Game.Ui.Windows;
 
 /// <summary>
 /// A short text pop-up ("Not much coin", "Ad not ready"). It shows for <see cref="closeTime"/> seconds, then plays
@@ -20,8 +20,8 @@ public sealed class MsgTipWindow : BaseWindowWrapper<MsgTipWindow>
     /// <summary>Seconds a tip shows unless it asks for longer.</summary>
     public const float DEFAULT_CLOSE_TIME = 1.5f;
 
-    public float closeTime = DEFAULT_CLOSE_TIME;
-    public float curTime;
+    public float closeTime { get; private set; } = DEFAULT_CLOSE_TIME;
+    public float curTime { get; private set; }
 
     private Text? txtTitle;
     private Animator? animator;

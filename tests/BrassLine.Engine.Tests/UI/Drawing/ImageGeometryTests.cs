@@ -1,7 +1,8 @@
 using System.Numerics;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Drawing;
+using BrassLine.Engine.UI.Widgets;
 
-namespace BrassLine.Engine.Tests.UI;
+namespace BrassLine.Engine.Tests.UI.Drawing;
 
 /// <summary>Fill triangles on a 100 x 100 window rectangle from (0, 0) at the top-left to (100, 100).</summary>
 public sealed class ImageGeometryTests
@@ -47,9 +48,9 @@ public sealed class ImageGeometryTests
         var vertices = Triangles(method, origin, amount);
 
         var (min, max) = Bounds(vertices);
-        UiTestBed.Near(new Vector2(minX, minY), min);
-        UiTestBed.Near(new Vector2(maxX, maxY), max);
-        UiTestBed.Near(amount * 10000f, Area(vertices), 0.1f);
+        Near(new Vector2(minX, minY), min);
+        Near(new Vector2(maxX, maxY), max);
+        Near(amount * 10000f, Area(vertices), 0.1f);
     }
 
     [Theory]
@@ -59,8 +60,8 @@ public sealed class ImageGeometryTests
     [InlineData(0.875f)]
     public void A_radial_fill_sweeps_the_same_area_either_way(float amount)
     {
-        UiTestBed.Near(amount * 10000f, Area(Triangles(FillMethod.Radial360, 3, amount)), 0.1f);
-        UiTestBed.Near(amount * 10000f, Area(Triangles(FillMethod.Radial360, 3, amount, clockwise: false)), 0.1f);
+        Near(amount * 10000f, Area(Triangles(FillMethod.Radial360, 3, amount)), 0.1f);
+        Near(amount * 10000f, Area(Triangles(FillMethod.Radial360, 3, amount, clockwise: false)), 0.1f);
     }
 
     [Fact]
@@ -68,7 +69,7 @@ public sealed class ImageGeometryTests
     {
         var vertices = Triangles(FillMethod.Horizontal, 0, 0.5f);
 
-        Assert.All(vertices, v => UiTestBed.Near(new Vector2(v.Position.X / 100, v.Position.Y / 100), v.Uv));
+        Assert.All(vertices, v => Near(new Vector2(v.Position.X / 100, v.Position.Y / 100), v.Uv));
         Assert.Empty(Triangles(FillMethod.Radial360, 0, 0f));
     }
 }

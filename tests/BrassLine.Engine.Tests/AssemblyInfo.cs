@@ -1,2 +1,0 @@
-// Tests drive the one current engine context; they run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]

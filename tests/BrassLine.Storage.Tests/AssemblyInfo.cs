@@ -1,2 +1,0 @@
-// Tests capture the one developer log; they run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
