@@ -2,10 +2,11 @@ using System.Globalization;
 using System.Numerics;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Scene;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Text;
+using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.Achievements;
 
-namespace BrassLine.Content;
+namespace BrassLine.Content.Ui;
 
 /// <summary>
 /// "ui/Win_AchievementsWindow": the count earned under the title, a page of rows (medal, title, what it asks,

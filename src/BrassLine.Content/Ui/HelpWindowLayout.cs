@@ -3,10 +3,10 @@ using BrassLine.Content.Effects;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Text;
 using BrassLine.Game.Meta;
 
-namespace BrassLine.Content;
+namespace BrassLine.Content.Ui;
 
 /// <summary>"ui/Win_HelpWindow", "How to play": a page each for the controls, the money, the line and the big numbers.</summary>
 internal static class HelpWindowLayout

@@ -3,7 +3,7 @@ using BrassLine.Content.Rewards;
 using BrassLine.Engine.Scene;
 using BrassLine.Game.Ui;
 
-namespace BrassLine.Content;
+namespace BrassLine.Content.Ui;
 
 /// <summary>What the pause menu's pages share: the parchment card over the menu, its cross, and the page buttons.</summary>
 internal static class PausePageCard

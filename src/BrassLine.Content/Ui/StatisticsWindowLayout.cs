@@ -1,9 +1,9 @@
 using System.Numerics;
 using BrassLine.Engine.Scene;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Text;
 using BrassLine.Game.Stats;
 
-namespace BrassLine.Content;
+namespace BrassLine.Content.Ui;
 
 /// <summary>"ui/Win_StatisticsWindow": a label and its value on every line, in the order of <see cref="StatLine"/>.</summary>
 internal static class StatisticsWindowLayout

@@ -65,7 +65,7 @@ public sealed record LaunchOptions
     /// <summary>A developer's session: the pause menu shows the ad modes (also $BRASSLINE_DEV=1).</summary>
     public bool Dev { get; init; }
 
-    /// <summary>Whether the window asks for 4x multisampling (see <see cref="Host.Antialiasing"/>).</summary>
+    /// <summary>Whether the window asks for 4x multisampling (see <see cref="Window.Antialiasing"/>).</summary>
     public MsaaMode Msaa { get; init; } = MsaaMode.Auto;
 
     /// <summary>A benchmark to run instead of a session on the save: "full-load" (see <see cref="Bench.FullLoadBench"/>).</summary>

@@ -1,8 +1,8 @@
 using System.Globalization;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Scene;
-using BrassLine.Engine.UI;
-using BrassLine.Game.App;
+using BrassLine.Engine.UI.Widgets;
+using BrassLine.Game.App.Util;
 using BrassLine.Game.Ui;
 
 namespace BrassLine.Game.Achievements;

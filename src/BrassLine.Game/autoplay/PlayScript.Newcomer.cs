@@ -10,6 +10,7 @@ using BrassLine.Game.Player;
 using BrassLine.Game.Staff;
 using BrassLine.Game.Tutorial;
 using BrassLine.Game.Ui;
+using BrassLine.Game.Ui.Windows;
 using BrassLine.Game.World;
 
 namespace BrassLine.Game.Autoplay;

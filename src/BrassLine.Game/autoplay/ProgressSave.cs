@@ -1,6 +1,5 @@
 using BrassLine.Engine.Runtime.Storage;
 using BrassLine.Game.Achievements;
-using BrassLine.Game.App;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Goals;
 using BrassLine.Game.Stats;

@@ -1,6 +1,5 @@
 using System.Collections;
-using BrassLine.Engine.UI;
-using BrassLine.Game.Achievements;
+using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.Meta;
 using BrassLine.Game.Ui;
 

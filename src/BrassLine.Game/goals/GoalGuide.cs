@@ -1,6 +1,6 @@
 using System.Globalization;
 using BrassLine.Engine.Scene;
-using BrassLine.Game.App;
+using BrassLine.Game.App.Util;
 using BrassLine.Game.Player;
 using BrassLine.Game.Tutorial;
 using BrassLine.Game.World;

@@ -1,5 +1,5 @@
 using System.Globalization;
-using BrassLine.Game.App;
+using BrassLine.Game.App.Util;
 using BrassLine.Game.Meta;
 using BrassLine.Game.Rewards;
 using BrassLine.Game.Tutorial;

@@ -1,8 +1,9 @@
 using System.Globalization;
 using BrassLine.Engine.Scene;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.Achievements;
 using BrassLine.Game.App;
+using BrassLine.Game.App.Util;
 
 namespace BrassLine.Game.Meta;
 

@@ -1,8 +1,9 @@
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.Achievements;
 using BrassLine.Game.App;
-using BrassLine.Game.App.Start;
+using BrassLine.Game.App.Util;
 using BrassLine.Game.Publisher;
+using BrassLine.Game.Start;
 using BrassLine.Game.Stats;
 using BrassLine.Game.Ui;
 

@@ -1,6 +1,6 @@
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.Achievements;
-using BrassLine.Game.App;
+using BrassLine.Game.App.Util;
 using BrassLine.Game.Ui;
 
 namespace BrassLine.Game.Stats;

@@ -1,5 +1,6 @@
 using BrassLine.Engine.Runtime;
 using BrassLine.Game.App;
+using BrassLine.Game.App.Util;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Goals;
 using BrassLine.Game.Player;

@@ -1,7 +1,8 @@
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.App;
 using BrassLine.Game.Meta;
 using BrassLine.Game.Publisher;
+using BrassLine.Game.Save;
 using BrassLine.Game.Tests.Ui;
 using BrassLine.Game.Ui;
 

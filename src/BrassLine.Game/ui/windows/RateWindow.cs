@@ -1,8 +1,9 @@
 using BrassLine.Engine.Runtime;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.App;
+using BrassLine.Game.App.Util;
 
-namespace BrassLine.Game.Ui;
+namespace BrassLine.Game.Ui.Windows;
 
 /// <summary>
 /// Asks the player to rate the game. Nothing on the desktop can rate a game, so "Rate" thanks the player and
