@@ -18,7 +18,7 @@ public static class ProgressSave
         store.SetInt(DemoSave.NestLevelKey(0, 1), 5);
         store.SetString(CurrencyMgr.CASH, StoredNumber.Format(2600));
         store.SetString(CurrencyMgr.PRODUCT_COIN_KEY, StoredNumber.Format(180));
-        store.SetInt(TutorialMgr.TUTORIAL_ID_KEY, TutorialMgr.DONE_ID);
+        store.SetInt(TutorialMgr.TUTORIAL_ID_KEY, (int)TutorialType.Stop);
         store.SetInt(GoalMgr.GOAL_INDEX_KEY, 6);
         store.SetString(GoalMgr.GOAL_CASH_KEY, StoredNumber.Format(1140));
         store.SetString(GoalMgr.GOAL_COINS_KEY, StoredNumber.Format(150));
