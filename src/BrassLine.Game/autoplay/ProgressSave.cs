@@ -19,10 +19,20 @@ public static class ProgressSave
         store.SetString(CurrencyMgr.CASH, StoredNumber.Format(2600));
         store.SetString(CurrencyMgr.PRODUCT_COIN_KEY, StoredNumber.Format(180));
         store.SetInt(TutorialMgr.TUTORIAL_ID_KEY, (int)TutorialType.Stop);
-        store.SetInt(GoalMgr.GOAL_INDEX_KEY, 6);
+        store.SetInt(GoalMgr.GOAL_INDEX_KEY, SecondGunIndex(GoalTrack.Loaded));
         store.SetString(GoalMgr.GOAL_CASH_KEY, StoredNumber.Format(1140));
         store.SetString(GoalMgr.GOAL_COINS_KEY, StoredNumber.Format(150));
         return true;
+    }
+
+    private static int SecondGunIndex(GoalTrack track)
+    {
+        for (var i = 0; i < track.Rows.Count; i++)
+        {
+            if (track.Rows[i] is { Kind: GoalKind.BuyGun, World: 0, Target: 2 })
+                return i;
+        }
+        return 0;
     }
 
     /// <summary>A player some days in: counts in every statistic, a few achievements earned on given days.</summary>

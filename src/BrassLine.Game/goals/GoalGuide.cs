@@ -1,4 +1,3 @@
-using System.Globalization;
 using BrassLine.Engine.Scene;
 using BrassLine.Game.App.Util;
 using BrassLine.Game.Player;
@@ -8,8 +7,10 @@ using BrassLine.Game.World;
 namespace BrassLine.Game.Goals;
 
 /// <summary>
-/// What the guidance shows for the goal under way: the station where it is done and the goal's line with its
-/// progress ("Buy GUN 2  2.6K / 4K"). The line is made anew only when the progress it shows has changed.
+/// What the guidance shows for the goal under way: the station where it is done and the goal's line, one line
+/// long: its title and, for a goal of amounts, how far it is ("Buy GUN 2  2.6K / 4K"); a goal of levels says its
+/// level in the title ("Raise GUN 1 to Lv 10") and shows how far in the bar alone. The line is made anew only
+/// when the progress it shows has changed.
 /// </summary>
 public sealed class GoalGuide
 {
@@ -27,7 +28,7 @@ public sealed class GoalGuide
         if (!ReferenceEquals(row, lineRow) || progress != lineProgress)
         {
             (lineRow, lineProgress) = (row, progress);
-            line = GoalMgr.Title(row, goals.Need) + "  " + ProgressText(row.Kind, progress);
+            line = ProgressText(row.Kind, progress) is { Length: > 0 } numbers ? row.Title + "  " + numbers : row.Title;
         }
         if (row.World != world.worldID && row.Kind is not (GoalKind.OpenGym or GoalKind.GymLevel or GoalKind.Income))
             return (null, line, progress.Share);
@@ -38,10 +39,10 @@ public sealed class GoalGuide
         return (target, line, progress.Share);
     }
 
+    /// <summary>The numbers after the title: what there is of what is needed; none for a goal of levels.</summary>
     public static string ProgressText(GoalKind kind, GoalProgress progress) => kind switch
     {
-        GoalKind.GunLevel or GoalKind.MachineLevel or GoalKind.GymLevel =>
-            string.Format(CultureInfo.InvariantCulture, "Lv {0} / {1}", progress.Have, progress.Need),
+        GoalKind.GunLevel or GoalKind.MachineLevel or GoalKind.GymLevel or GoalKind.Hire => "",
         GoalKind.Income => Amount(progress.Have) + "/s / " + Amount(progress.Need) + "/s",
         _ => Amount(Math.Min(progress.Have, progress.Need)) + " / " + Amount(progress.Need),
     };

@@ -27,6 +27,7 @@ public sealed class GoalMgr : Singleton<GoalMgr>, IManager
     public const string GOAL_NEED_KEY = "GoalNeed";
 
     private GoalTrack track = GoalTrack.Empty;
+    private bool paying;
 
     /// <summary>The current goal's place in the track; the track's length when all are done; -1 before the track starts.</summary>
     public int Index { get; private set; } = -1;
@@ -63,6 +64,8 @@ public sealed class GoalMgr : Singleton<GoalMgr>, IManager
         { PlayerMsg.MoneyArrive, (double _) => Check() },
         { WorldMsg.Shoot, Check },
         { PlayerMsg.NextWorld, Check },
+        // A world's gate is paid in cash and says nothing else when it opens.
+        { EconomyMsg.GoldChange, Check },
     };
 
     public void Init()
@@ -93,18 +96,31 @@ public sealed class GoalMgr : Singleton<GoalMgr>, IManager
     /// <summary>Finishes the current goal if it is met, pays it and sets the next.</summary>
     public void Check()
     {
-        if (Current is not { } row || !Progress().IsMet)
+        // The payment itself changes the balances, whose messages ask again: the next goal waits for the next message.
+        if (paying || Current is not { } row || !Progress().IsMet)
             return;
+        paying = true;
+        try
+        {
+            Pay(row);
+        }
+        finally
+        {
+            paying = false;
+        }
+    }
+
+    private void Pay(GoalRow row)
+    {
         var done = Index;
         var cash = RewardCash;
         var coins = RewardCoins;
-        var title = Title(row, Need);
         // The place moves first: whatever happens next, this goal is never paid again.
         SetGoal(done + 1);
         CurrencyMgr.Instance.AddCoin(cash);
         CurrencyMgr.Instance.AddProductCoin(coins);
         DevLog.Info(string.Format(CultureInfo.InvariantCulture, "Goal {0} done: {1}; paid {2} cash and {3} product coins",
-            done + 1, title, StoredNumber.Format(cash), StoredNumber.Format(coins)));
+            done + 1, row.Title, StoredNumber.Format(cash), StoredNumber.Format(coins)));
         Effect?.Paid(row, cash, coins);
         GoalMsg.Done.Post(done);
     }
@@ -143,8 +159,4 @@ public sealed class GoalMgr : Singleton<GoalMgr>, IManager
         GoalKind.Deliver => StatsMgr.Instance[Stat.BulletsDelivered],
         _ => 0,
     };
-
-    /// <summary>The goal's line: its title, with the amount a collect goal asks for.</summary>
-    public static string Title(GoalRow row, double need) =>
-        string.Format(CultureInfo.InvariantCulture, row.Title, AcNumMgr.ACNum(need, false, 3));
 }

@@ -101,6 +101,9 @@ public sealed class GuideView : Component
     {
         if (prompt is not null && prompt.ActiveSelf != line is not null)
             prompt.SetActive(line is not null);
+        // A goal's line stays on one line, shrinking to fit; a step of the tutorial may take two.
+        if (promptText is not null && promptText.Wrap != share < 0f)
+            promptText.Wrap = share < 0f;
         Util.SetText(promptText, line ?? "");
         if (bar is not null && bar.ActiveSelf != share >= 0f)
             bar.SetActive(share >= 0f);

@@ -22,7 +22,7 @@ public sealed class GuideViewTests : WorldTestBase
         LocalSave.SetInt(TutorialMgr.TUTORIAL_ID_KEY, (int)step);
         // Past the goal track: after the tutorial the goals take the guidance, and these cases are of the hint.
         if (step >= TutorialType.Stop)
-            LocalSave.SetInt(Goals.GoalMgr.GOAL_INDEX_KEY, 1000);
+            LocalSave.SetInt(Game.Goals.GoalMgr.GOAL_INDEX_KEY, 1000);
         StartWorld();
         Step(2);
     }
