@@ -1,3 +1,4 @@
+using BrassLine.Content.Goals;
 using BrassLine.Game.Achievements;
 using static BrassLine.Game.Achievements.AchievementIcon;
 using static BrassLine.Game.Achievements.AchievementMeasure;
@@ -48,7 +49,7 @@ public static class AchievementRows
         new("time_100h", Clock, "Lifer", "Play for 100 hours", TimePlayed, 100 * Hour),
         new("goals_10", Flag, "On Track", "Finish 10 goals", GoalsDone, 10),
         new("goals_30", Flag, "Goal Getter", "Finish 30 goals", GoalsDone, 30),
-        new("goals_all", Flag, "Every Goal", "Finish every goal", GoalsDone, 55),
+        new("goals_all", Flag, "Every Goal", "Finish every goal", GoalsDone, GoalRows.Track.Rows.Count),
         new("income_1k", Bolt, "Steady Flow", "Reach 1K/s income", BestIncome, 1e3),
         new("income_1m", Bolt, "Money Machine", "Reach 1M/s income", BestIncome, 1e6),
         new("away_1h", Moon, "Night Shift", "Be paid for 1 hour away", TimeAwayPaid, Hour),

@@ -16,6 +16,7 @@ public enum AchievementMeasure
 
     /// <summary>Seconds played.</summary>
     TimePlayed,
+    /// <summary>Goals of the track behind the player: paid, or met before they came up.</summary>
     GoalsDone,
     BestIncome,
 

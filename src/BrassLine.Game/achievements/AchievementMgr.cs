@@ -127,7 +127,7 @@ public sealed class AchievementMgr : Singleton<AchievementMgr>, IManager
             AchievementMeasure.WheelSpins => stats[Stat.WheelSpins],
             AchievementMeasure.DaysPlayed => stats[Stat.DaysPlayed],
             AchievementMeasure.TimePlayed => stats[Stat.TimePlayed],
-            AchievementMeasure.GoalsDone => stats[Stat.GoalsDone],
+            AchievementMeasure.GoalsDone => Math.Max(0, GoalMgr.Instance.Index),
             AchievementMeasure.BestIncome => stats[Stat.BestIncome],
             AchievementMeasure.TimeAwayPaid => stats[Stat.TimeAwayPaid],
             _ => 0,

@@ -103,7 +103,7 @@ public sealed class AchievementsWindow : BaseWindowWrapper<AchievementsWindow>
             Util.SetText(detail, row.Detail);
             var value = AchievementMgr.Value(row.Measure);
             Util.SetText(State, Earned
-                ? string.Format(CultureInfo.InvariantCulture, AchievementTexts.EARNED_ON, DateTimeOffset.FromUnixTimeSeconds(earnedAt).ToString("yyyy-MM-dd", CultureInfo.InvariantCulture))
+                ? AchievementTexts.Earned(earnedAt, TimeMgr.Instance.GetTimeStamp(true))
                 : StatText.Amount(row.Measure, Math.Min(value, row.Amount)) + " / " + StatText.Amount(row.Measure, row.Amount));
             if (bar is not null)
                 bar.FillAmount = Earned ? 1f : (float)Math.Clamp(value / row.Amount, 0, 1);

@@ -2,6 +2,7 @@ using System.Collections;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI.Input;
+using BrassLine.Game.App.Util;
 using BrassLine.Game.Rewards;
 using BrassLine.Game.Staff;
 using BrassLine.Game.Ui;
@@ -39,7 +40,7 @@ public sealed class HudShowcase : ScriptedPlayer
         var store = EngineContext.Current.Store;
         if (Array.IndexOf(ProgressShowcase.Scenes, scene) >= 0)
         {
-            var made = scene == "goals" ? ProgressSave.SecondGunGoal(store) : ProgressSave.PlayedAWhile(store, Achievements.AchievementTable.Loaded);
+            var made = scene == "goals" ? ProgressSave.SecondGunGoal(store) : ProgressSave.PlayedAWhile(store, Achievements.AchievementTable.Loaded, TimeMgr.Instance.GetTimeStamp(true));
             if (!made)
                 DevLog.Warning("Showcase " + scene + " needs a new save; this one is under way, so it is shown as it is.");
             var progress = new GameObject(nameof(ProgressShowcase)).AddComponent<ProgressShowcase>();

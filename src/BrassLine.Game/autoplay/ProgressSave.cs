@@ -1,5 +1,7 @@
+using System.Globalization;
 using BrassLine.Engine.Runtime.Storage;
 using BrassLine.Game.Achievements;
+using BrassLine.Game.App.Util;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Goals;
 using BrassLine.Game.Stats;
@@ -35,8 +37,11 @@ public static class ProgressSave
         return 0;
     }
 
-    /// <summary>A player some days in: counts in every statistic, a few achievements earned on given days.</summary>
-    public static bool PlayedAWhile(IKeyValueStore store, AchievementTable achievements)
+    /// <summary>
+    /// A player some days in: counts in every statistic, a few achievements earned on the days of the week before
+    /// <paramref name="now"/> (seconds since 1970), each at the start of its day, so the window reads the same all day.
+    /// </summary>
+    public static bool PlayedAWhile(IKeyValueStore store, AchievementTable achievements, long now)
     {
         if (!SecondGunGoal(store))
             return false;
@@ -44,15 +49,18 @@ public static class ProgressSave
         [
             (Stat.TimePlayed, 5520), (Stat.DaysPlayed, 3), (Stat.CashEarned, 48_300), (Stat.CoinsEarned, 2_650),
             (Stat.CashCollected, 41_800), (Stat.BulletsCarried, 512), (Stat.BulletsDelivered, 530), (Stat.GunsBought, 2),
-            (Stat.Upgrades, 14), (Stat.BestIncome, 62), (Stat.TimeAwayPaid, 1500), (Stat.WheelSpins, 2), (Stat.GoalsDone, 6),
+            (Stat.Upgrades, 14), (Stat.BestIncome, 62), (Stat.TimeAwayPaid, 1500), (Stat.WheelSpins, 2),
             (Stat.AdsCoin, 3), (Stat.AdsBoost, 2), (Stat.AdsSpin, 2), (Stat.AdsBreak, 4),
         ];
         foreach (var (stat, value) in stats)
             store.SetString(StatsMgr.Key(stat), StoredNumber.Format(value));
-        string[] earned = ["cash_1k", "bullets_100", "guns_2", "upgrades_10", "ads_1", "spins_1", "days_2"];
-        var day = 1_767_225_600L;
-        foreach (var row in achievements.Rows.Where(r => earned.Contains(r.Id)))
-            store.SetString(AchievementMgr.Key(row), (day += 43_200).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        (string Id, int DaysAgo)[] earned = [("cash_1k", 6), ("bullets_100", 5), ("guns_2", 3), ("upgrades_10", 3), ("ads_1", 2), ("spins_1", 1), ("days_2", 0)];
+        var today = now / TimeMgr.SECONDS_A_DAY;
+        foreach (var (id, daysAgo) in earned)
+        {
+            if (achievements.Rows.FirstOrDefault(r => r.Id == id) is { } row)
+                store.SetString(AchievementMgr.Key(row), ((today - daysAgo) * TimeMgr.SECONDS_A_DAY).ToString(CultureInfo.InvariantCulture));
+        }
         store.SetInt(AchievementMgr.NEW_COUNT_KEY, 2);
         return true;
     }

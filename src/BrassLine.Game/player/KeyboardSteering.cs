@@ -29,7 +29,8 @@ public sealed class KeyboardSteering : Component
         if (KeyInput.WasPressed(Key.M))
         {
             SettingMgr.Instance.ToggleMuteAll();
-            HudToast.Show(SettingMgr.Instance.muteAll ? FeedbackTexts.SOUND_OFF : FeedbackTexts.SOUND_ON);
+            var muted = SettingMgr.Instance.muteAll;
+            HudToast.Show(muted ? FeedbackTexts.SOUND_OFF : FeedbackTexts.SOUND_ON, replaces: muted ? FeedbackTexts.SOUND_ON : FeedbackTexts.SOUND_OFF);
         }
         if (KeyInput.WasPressed(Key.Enter) || KeyInput.WasPressed(Key.Space))
             PadNavigator.PressFocused();

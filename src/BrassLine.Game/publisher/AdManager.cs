@@ -129,7 +129,6 @@ public sealed class AdManager : SingletonComponent<AdManager>, IAdNetworkListene
         if (Network.IsLoaded)
         {
             CountWatched(INTERSTITIAL_COUNT_KEY, "Interstitial");
-            PublisherMsg.AdWatched.Post(PublisherMsg.INTERSTITIAL);
             InterstitialTime = 0f;
             InterstitialDue = false;
             IsPlaying = true;
@@ -159,9 +158,15 @@ public sealed class AdManager : SingletonComponent<AdManager>, IAdNetworkListene
     {
         IsPlaying = false;
         if (kind == AdKind.Interstitial)
+        {
+            // Watched to its end; one that failed to show is not.
+            PublisherMsg.AdWatched.Post(PublisherMsg.INTERSTITIAL);
             RestartInterstitialCount();
+        }
         else
+        {
             ForgetRequest();
+        }
     }
 
     void IAdNetworkListener.OnAdFailedToShow(AdKind kind)

@@ -35,6 +35,4 @@ public enum Stat
 
     /// <summary>Days (by the calendar of the machine's clock, in UTC) on which the game was played.</summary>
     DaysPlayed,
-    GoalsDone,
-    WorldsOpened,
 }

@@ -56,7 +56,7 @@ public sealed class StatisticsWindow : BaseWindowWrapper<StatisticsWindow>
             StatLine.BestIncome => StatText.Number(s[Stat.BestIncome]) + "/s",
             StatLine.TimeAwayPaid => StatText.Duration(s[Stat.TimeAwayPaid]),
             StatLine.WheelSpins => StatText.Number(s[Stat.WheelSpins]),
-            StatLine.GoalsDone => StatText.Number(s[Stat.GoalsDone]),
+            StatLine.GoalsDone => StatText.Number(AchievementMgr.Value(AchievementMeasure.GoalsDone)),
             StatLine.AdsCoin => StatText.Number(s[Stat.AdsCoin]),
             StatLine.AdsAutoCollect => StatText.Number(s[Stat.AdsAutoCollect]),
             StatLine.AdsSpeedUp => StatText.Number(s[Stat.AdsSpeedUp]),

@@ -2,7 +2,6 @@ using BrassLine.Engine.Runtime;
 using BrassLine.Game.App;
 using BrassLine.Game.App.Util;
 using BrassLine.Game.Economy;
-using BrassLine.Game.Goals;
 using BrassLine.Game.Player;
 using BrassLine.Game.Publisher;
 using BrassLine.Game.Rewards;
@@ -24,8 +23,6 @@ public sealed class StatsMgr : Singleton<StatsMgr>, IManager, IFrameStep
     public const string LAST_DAY_KEY = "Stat_LastDay";
 
     public const float FLUSH_INTERVAL = 10f;
-
-    private const int SECONDS_A_DAY = 86400;
 
     private static readonly Stat[] All = Enum.GetValues<Stat>();
 
@@ -61,8 +58,6 @@ public sealed class StatsMgr : Singleton<StatsMgr>, IManager, IFrameStep
         { PublisherMsg.AdWatched, AdWatched },
         { RewardsMsg.WheelSpun, () => Add(Stat.WheelSpins, 1) },
         { RewardsMsg.TimeAwayPaid, (long seconds) => Add(Stat.TimeAwayPaid, seconds) },
-        { GoalMsg.Done, (int _) => Add(Stat.GoalsDone, 1) },
-        { PlayerMsg.NextWorld, () => Add(Stat.WorldsOpened, 1) },
     };
 
     public void Init()
@@ -76,6 +71,8 @@ public sealed class StatsMgr : Singleton<StatsMgr>, IManager, IFrameStep
         sinceFlush = 0f;
         lastCash = CurrencyMgr.Instance.Cash;
         lastCoins = CurrencyMgr.Instance.ProductCoin;
+        // A save from before the statistics has its income already.
+        BestIncome();
         CountToday();
         Messages.Register();
     }
@@ -184,7 +181,7 @@ public sealed class StatsMgr : Singleton<StatsMgr>, IManager, IFrameStep
     /// <summary>A start on a calendar day not yet counted counts it, at once.</summary>
     private void CountToday()
     {
-        var today = (int)(TimeMgr.Instance.GetTimeStamp(true) / SECONDS_A_DAY);
+        var today = (int)(TimeMgr.Instance.GetTimeStamp(true) / TimeMgr.SECONDS_A_DAY);
         if (LocalSave.GetInt(LAST_DAY_KEY, -1) == today)
             return;
         LocalSave.SetInt(LAST_DAY_KEY, today);

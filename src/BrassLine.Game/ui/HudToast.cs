@@ -9,7 +9,8 @@ namespace BrassLine.Game.Ui;
 /// <summary>
 /// A line that shows on the HUD for a moment ("Sound off", an achievement earned) and fades. It is no window:
 /// it takes no touch and stops no pad from paying. Lines asked for while one shows wait their turn; the same
-/// line asked for again while it shows only shows longer.
+/// line asked for again while it shows only shows longer; a line that says the opposite of the one on show
+/// ("Sound on" after "Sound off") takes its place at once.
 /// </summary>
 public sealed class HudToast : Component
 {
@@ -28,11 +29,11 @@ public sealed class HudToast : Component
 
     public IReadOnlyCollection<string> Waiting => waiting;
 
-    /// <summary>Shows <paramref name="line"/> on the HUD's toast, if the HUD has one.</summary>
-    public static void Show(string line)
+    /// <summary>Shows <paramref name="line"/> on the HUD's toast, if the HUD has one, in place of <paramref name="replaces"/>.</summary>
+    public static void Show(string line, string? replaces = null)
     {
         if (BattleWindow.Instance?.Transform.Find(TOAST_PATH)?.GameObject.GetComponent<HudToast>() is { } toast)
-            toast.Push(line);
+            toast.Push(line, replaces);
     }
 
     protected override void Awake()
@@ -42,26 +43,41 @@ public sealed class HudToast : Component
         group.Alpha = 0f;
     }
 
-    public void Push(string line)
+    public void Push(string line, string? replaces = null)
     {
         if (line == Showing)
         {
-            shown = 0f;
+            shown = Math.Min(shown, FADE_TIME);
             return;
         }
-        if (Showing is not null)
+        if (replaces is not null && replaces == Showing)
         {
-            if (waiting.Count < MAX_WAITING && !waiting.Contains(line))
-                waiting.Enqueue(line);
+            Begin(line);
             return;
         }
-        Begin(line);
+        if (Showing is null)
+        {
+            Begin(line);
+            return;
+        }
+        if (replaces is not null && waiting.Contains(replaces))
+        {
+            var kept = waiting.Select(w => w == replaces ? line : w).Distinct().ToList();
+            waiting.Clear();
+            foreach (var w in kept)
+                waiting.Enqueue(w);
+        }
+        else if (waiting.Count < MAX_WAITING && !waiting.Contains(line))
+        {
+            waiting.Enqueue(line);
+        }
     }
 
     private void Begin(string line)
     {
         Showing = line;
-        shown = 0f;
+        // Already faded in when it takes another's place.
+        shown = group is { Alpha: > 0f } ? FADE_TIME : 0f;
         Util.SetText(text, line);
     }
 

@@ -1,5 +1,4 @@
 using BrassLine.Game.App;
-using BrassLine.Game.Economy;
 using BrassLine.Game.Goals;
 using BrassLine.Game.Tests.World;
 using BrassLine.Game.Tutorial;
@@ -32,8 +31,6 @@ public abstract class GoalTestBase : NestTestBase
 
     protected static GoalRow Row(GoalKind kind, int target, double amount, int world = 0) =>
         new(kind, world, target, amount, kind.ToString(), 0, 0, RewardCash, RewardCoins);
-
-    protected static NestInfo Gun(int number) => NestMgr.Instance.GetGroup(0)!.GetInfo(number)!;
 
     /// <summary>
     /// Starts the game on <paramref name="rows"/>, followed by <see cref="Never"/> unless not <paramref name="thenNever"/>,

@@ -1,6 +1,7 @@
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI;
 using BrassLine.Engine.UI.Input;
+using BrassLine.Game.Achievements;
 using BrassLine.Game.App;
 using BrassLine.Game.Autoplay;
 using BrassLine.Game.Economy;
@@ -9,6 +10,7 @@ using BrassLine.Game.Player;
 using BrassLine.Game.Publisher;
 using BrassLine.Game.Rewards;
 using BrassLine.Game.Staff;
+using BrassLine.Game.Stats;
 using BrassLine.Game.Ui;
 using BrassLine.Game.Ui.Windows;
 
@@ -33,8 +35,8 @@ public sealed class BackActionTests : HudTestBase
         { nameof(MsgTipWindow), () => MsgTipWindow.ShowTip(UpgradeView<HRData>.NOT_MUCH_COIN), false, 0, 0 },
         // Yes and No are answers, not a close button: the question waits for one.
         { nameof(RateWindow), () => WindowMgr.Instance.OpenWindow<RateWindow>(), false, 0, 0 },
-        { nameof(Achievements.AchievementsWindow), () => WindowMgr.Instance.OpenWindow<Achievements.AchievementsWindow>(), false, 0, 0 },
-        { nameof(Stats.StatisticsWindow), () => WindowMgr.Instance.OpenWindow<Stats.StatisticsWindow>(), false, 0, 0 },
+        { nameof(AchievementsWindow), () => WindowMgr.Instance.OpenWindow<AchievementsWindow>(), false, 0, 0 },
+        { nameof(StatisticsWindow), () => WindowMgr.Instance.OpenWindow<StatisticsWindow>(), false, 0, 0 },
         { nameof(HelpWindow), () => WindowMgr.Instance.OpenWindow<HelpWindow>(), false, 0, 0 },
     };
 
