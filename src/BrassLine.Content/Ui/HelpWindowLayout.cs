@@ -33,12 +33,18 @@ internal static class HelpWindowLayout
         ]),
         ("Big numbers",
         [
-            "K = thousand (1.5K = 1,500)    M = million (2M = 2,000,000)",
-            "B = billion (3B = 3 x 10^9)    T = trillion (4T = 4 x 10^12)",
-            "aa = 10^15 (1aa = 1,000T)    ab = 10^18 (1ab = 1,000aa)",
-            "ac, ad, ae ... each 1,000 times the one before: 120aa is 120 x 10^15.",
+            "K = thousand: 1.5K = 1,500",
+            "M = million: 2M = 2,000,000",
+            "B = billion: 3B = 3,000M",
+            "T = trillion: 4T = 4,000B",
+            "aa = 1,000T: 120aa = 120,000T",
+            "ab = 1,000aa: 1.2ab = 1,200aa",
+            "ac, ad ... each 1,000 times the last",
         ]),
     ];
+
+    /// <summary>The height of the card under the heading and over the page buttons that paragraphs share.</summary>
+    private const float ParagraphSpace = 640f;
 
     public static GameObject Build()
     {
@@ -54,7 +60,8 @@ internal static class HelpWindowLayout
         var page = LayoutKit.Stretch("Page" + index, card).Transform;
         LayoutKit.Line("txtHeading", page, heading, 42f, UiPalette.DeepOrange, new Vector2(0f, 400f), new Vector2(560f, 60f));
         var y = 300f;
-        var step = paragraphs.Length > 3 ? 150f : 190f;
+        // Three paragraphs take the page; a list of short lines shares it out.
+        var step = MathF.Min(190f, ParagraphSpace / paragraphs.Length);
         foreach (var (text, n) in paragraphs.Select((t, n) => (t, n)))
         {
             var icon = index == 1 ? (n == 0 ? CurrencyIcons.CashPath : CurrencyIcons.ProductCoinPath) : null;

@@ -32,7 +32,7 @@ public static class LaunchOptionsParser
           --showcase NAME     play out a scene after start-up: hud, fly, offer, ad, boost,
                               spin, offline, upgrade, world1 (a new save becomes a scratch
                               game in the second world), late (a new save made late), goals,
-                              achievements, statistics or help
+                              achievements, statistics, help or feedback
           --dev               developer's session: the pause menu shows the ad modes
                               (also $BRASSLINE_DEV=1)
           --demo-scene        show the renderer's demonstration scene instead of the game

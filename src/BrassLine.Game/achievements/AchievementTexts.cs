@@ -12,14 +12,15 @@ public static class AchievementTexts
     /// <summary>The window's count: "{0}" earned of "{1}".</summary>
     public const string SUMMARY = "{0} of {1} earned";
 
-    /// <summary>When an achievement was earned: within the week by days ("{0}" their number), before by its date.</summary>
-    public const string EARNED_TODAY = "Earned today";
+    /// <summary>
+    /// When an achievement was earned, where its progress would stand (its lit medal and full bar say it is earned):
+    /// within the week by days ("{0}" their number), before by its date.
+    /// </summary>
+    public const string EARNED_TODAY = "Today";
 
-    public const string EARNED_YESTERDAY = "Earned yesterday";
+    public const string EARNED_YESTERDAY = "Yesterday";
 
-    public const string EARNED_DAYS_AGO = "Earned {0} days ago";
-
-    public const string EARNED_ON = "Earned {0}";
+    public const string EARNED_DAYS_AGO = "{0} days ago";
 
     /// <summary>How the moment <paramref name="earnedAt"/> reads at <paramref name="now"/>, both seconds since 1970, by the days of UTC.</summary>
     public static string Earned(long earnedAt, long now)
@@ -30,8 +31,7 @@ public static class AchievementTexts
             <= 0 => EARNED_TODAY,
             1 => EARNED_YESTERDAY,
             < 7 => string.Format(CultureInfo.InvariantCulture, EARNED_DAYS_AGO, days),
-            _ => string.Format(CultureInfo.InvariantCulture, EARNED_ON,
-                DateTimeOffset.FromUnixTimeSeconds(earnedAt).ToString("yyyy-MM-dd", CultureInfo.InvariantCulture)),
+            _ => DateTimeOffset.FromUnixTimeSeconds(earnedAt).ToString("yyyy-MM-dd", CultureInfo.InvariantCulture),
         };
     }
 

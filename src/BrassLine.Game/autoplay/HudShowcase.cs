@@ -40,7 +40,8 @@ public sealed class HudShowcase : ScriptedPlayer
         var store = EngineContext.Current.Store;
         if (Array.IndexOf(ProgressShowcase.Scenes, scene) >= 0)
         {
-            var made = scene == "goals" ? ProgressSave.SecondGunGoal(store) : ProgressSave.PlayedAWhile(store, Achievements.AchievementTable.Loaded, TimeMgr.Instance.GetTimeStamp(true));
+            var made = scene == "goals" ? ProgressSave.SecondGunGoal(store)
+                : scene == "feedback" ? ProgressSave.FirstGoal(store) : ProgressSave.PlayedAWhile(store, Achievements.AchievementTable.Loaded, TimeMgr.Instance.GetTimeStamp(true));
             if (!made)
                 DevLog.Warning("Showcase " + scene + " needs a new save; this one is under way, so it is shown as it is.");
             var progress = new GameObject(nameof(ProgressShowcase)).AddComponent<ProgressShowcase>();

@@ -27,6 +27,17 @@ public static class ProgressSave
         return true;
     }
 
+    /// <summary>Just after the tutorial: the first gun bought, the cash for its next level, the track not yet begun.</summary>
+    public static bool FirstGoal(IKeyValueStore store)
+    {
+        if (store.HasKey(CurrencyMgr.CASH))
+            return false;
+        store.SetInt(DemoSave.NestLevelKey(0, 1), 1);
+        store.SetString(CurrencyMgr.CASH, StoredNumber.Format(300));
+        store.SetInt(TutorialMgr.TUTORIAL_ID_KEY, (int)TutorialType.Stop);
+        return true;
+    }
+
     private static int SecondGunIndex(GoalTrack track)
     {
         for (var i = 0; i < track.Rows.Count; i++)
@@ -48,13 +59,14 @@ public static class ProgressSave
         (Stat Stat, double Value)[] stats =
         [
             (Stat.TimePlayed, 5520), (Stat.DaysPlayed, 3), (Stat.CashEarned, 48_300), (Stat.CoinsEarned, 2_650),
-            (Stat.CashCollected, 41_800), (Stat.BulletsCarried, 512), (Stat.BulletsDelivered, 530), (Stat.GunsBought, 2),
-            (Stat.Upgrades, 14), (Stat.BestIncome, 62), (Stat.TimeAwayPaid, 1500), (Stat.WheelSpins, 2),
-            (Stat.AdsCoin, 3), (Stat.AdsBoost, 2), (Stat.AdsSpin, 2), (Stat.AdsBreak, 4),
+            (Stat.CashCollected, 41_800), (Stat.BulletsCarried, 512), (Stat.BulletsDelivered, 530), (Stat.GunsBought, 1),
+            (Stat.Upgrades, 14), (Stat.TimeAwayPaid, 1500), (Stat.WheelSpins, 2),
+            (Stat.AdsCoin, 3), (Stat.AdsBoost, 2), (Stat.AdsSpin, 2), (Stat.AdsBreak, 2),
         ];
         foreach (var (stat, value) in stats)
             store.SetString(StatsMgr.Key(stat), StoredNumber.Format(value));
-        (string Id, int DaysAgo)[] earned = [("cash_1k", 6), ("bullets_100", 5), ("guns_2", 3), ("upgrades_10", 3), ("ads_1", 2), ("spins_1", 1), ("days_2", 0)];
+        // Every achievement these counts reach, so none is earned the moment the scene starts.
+        (string Id, int DaysAgo)[] earned = [("cash_1k", 6), ("bullets_100", 5), ("upgrades_10", 3), ("time_1h", 3), ("ads_1", 2), ("spins_1", 1), ("days_2", 0)];
         var today = now / TimeMgr.SECONDS_A_DAY;
         foreach (var (id, daysAgo) in earned)
         {

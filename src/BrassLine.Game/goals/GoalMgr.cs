@@ -81,12 +81,21 @@ public sealed class GoalMgr : Singleton<GoalMgr>, IManager
 
     public void Clear() => Messages.Unregister();
 
-    /// <summary>The track starts once the tutorial is over, at the first goal not yet met.</summary>
+    /// <summary>
+    /// The track starts once the tutorial is over, at the first goal not yet met. A goal that counts from now (bullets,
+    /// cash) has no record to be met by: one that lies before a goal of records already met was met on the way there.
+    /// </summary>
     private void StartWhenTutorialEnds()
     {
         if (IsStarted || TutorialMgr.Instance.curTutorialType < TutorialType.Stop)
             return;
-        SetGoal(0);
+        var lastMet = -1;
+        for (var i = 0; i < track.Rows.Count; i++)
+        {
+            if (AlreadyMet(track.Rows[i]))
+                lastMet = i;
+        }
+        SetGoal(0, lastMet);
     }
 
     public GoalProgress Progress() =>
@@ -124,10 +133,13 @@ public sealed class GoalMgr : Singleton<GoalMgr>, IManager
         GoalMsg.Done.Post(done);
     }
 
-    /// <summary>Sets the goal at <paramref name="index"/>, or the first after it not yet met, and fixes its reward now.</summary>
-    private void SetGoal(int index)
+    /// <summary>
+    /// Sets the goal at <paramref name="index"/>, or the first after it not yet met, and fixes its reward now; goals
+    /// that count from now are passed over too up to <paramref name="countedMetBefore"/>.
+    /// </summary>
+    private void SetGoal(int index, int countedMetBefore = -1)
     {
-        while (index < track.Rows.Count && AlreadyMet(track.Rows[index]))
+        while (index < track.Rows.Count && (AlreadyMet(track.Rows[index]) || index < countedMetBefore && CountsFromNow(track.Rows[index])))
         {
             DevLog.Info(string.Format(CultureInfo.InvariantCulture, "Goal {0} already met, passed over: {1}", index + 1, track.Rows[index].Title));
             index++;
@@ -149,8 +161,9 @@ public sealed class GoalMgr : Singleton<GoalMgr>, IManager
     }
 
     /// <summary>A goal of records (a gun, a level) can be met before it comes up; one that counts from now cannot.</summary>
-    private static bool AlreadyMet(GoalRow row) =>
-        row.Kind is not (GoalKind.Collect or GoalKind.Deliver) && GoalProgress.Of(row, 0, 0).IsMet;
+    private static bool AlreadyMet(GoalRow row) => !CountsFromNow(row) && GoalProgress.Of(row, 0, 0).IsMet;
+
+    private static bool CountsFromNow(GoalRow row) => row.Kind is GoalKind.Collect or GoalKind.Deliver;
 
     private static double Counter(GoalKind kind) => kind switch
     {

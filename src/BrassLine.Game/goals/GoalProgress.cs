@@ -7,14 +7,16 @@ namespace BrassLine.Game.Goals;
 
 /// <summary>
 /// How far a goal is, read from the game's own records: what there is and what is needed. A purchase shows the
-/// money toward its price, but is met only once it is bought (<paramref name="Bought"/>).
+/// money toward its price, but is met only once it is bought (<paramref name="Bought"/>). A goal of levels is met
+/// by the level, and its bar shows the money toward the next level's price (<paramref name="Toward"/>): how soon
+/// the next step can be paid for says more than the levels already had.
 /// </summary>
-public readonly record struct GoalProgress(double Have, double Need, bool? Bought = null)
+public readonly record struct GoalProgress(double Have, double Need, bool? Bought = null, float? Toward = null)
 {
     public bool IsMet => Bought ?? Have >= Need;
 
-    /// <summary>The share done, 0 to 1.</summary>
-    public float Share => Need <= 0 ? 1f : (float)Math.Clamp(Have / Need, 0, 1);
+    /// <summary>The share of the bar, 0 to 1.</summary>
+    public float Share => IsMet ? 1f : Toward ?? (Need <= 0 ? 1f : (float)Math.Clamp(Have / Need, 0, 1));
 
     /// <summary>
     /// The goal's progress now. <paramref name="counted"/> is what the goal's counter (cash collected, bullets fired)
@@ -25,12 +27,16 @@ public readonly record struct GoalProgress(double Have, double Need, bool? Bough
         GoalKind.BuyGun => Nest(row) is { } nest
             ? nest.IsUnlock() ? Done : new(CurrencyMgr.Instance.Cash + nest.CurCash, nest.GetUnlockCost(), false)
             : Missing,
-        GoalKind.GunLevel => new(Nest(row)?.Lv ?? 0, row.Amount),
-        GoalKind.MachineLevel => new(LocalSave.GetInt(BulletMachineUI.MACHINE_LV_KEY + row.World, 1), row.Amount),
+        GoalKind.GunLevel => Nest(row) is { } gun
+            ? new(gun.Lv, row.Amount, Toward: Afford(CurrencyMgr.Instance.Cash + gun.CurCash, gun.GetUpgradeCost()))
+            : new(0, row.Amount),
+        GoalKind.MachineLevel => Machine(row) is { } machine
+            ? new(machine.Lv, row.Amount, Toward: Afford(CurrencyMgr.Instance.Cash + machine.CurCash, machine.GetUpgradeCost()))
+            : new(LocalSave.GetInt(BulletMachineUI.MACHINE_LV_KEY + row.World, 1), row.Amount),
         GoalKind.OpenGym => Area(ManagerMgr.Instance.GetInfo(), CurrencyMgr.Instance.ProductCoin),
-        GoalKind.GymLevel => new(ManagerMgr.Instance.GetInfo()?.GetData((ManagerUpgradeType)row.Target)?.Lv ?? 0, row.Amount),
+        GoalKind.GymLevel => Stat(ManagerMgr.Instance.GetInfo()?.GetData((ManagerUpgradeType)row.Target), row.Amount),
         GoalKind.OpenHiring => Area(HRMgr.Instance.GetInfo(row.World), CurrencyMgr.Instance.ProductCoin),
-        GoalKind.Hire => new(HRMgr.Instance.GetInfo(row.World)?.GetData(HRUpgradeType.Hire)?.Lv ?? 0, row.Amount),
+        GoalKind.Hire => Stat(HRMgr.Instance.GetInfo(row.World)?.GetData(HRUpgradeType.Hire), row.Amount),
         GoalKind.Collect => new(counted, need),
         GoalKind.Deliver => new(counted, row.Amount),
         GoalKind.Income => new(NestMgr.Instance.secondIncome, row.Amount),
@@ -44,6 +50,15 @@ public readonly record struct GoalProgress(double Have, double Need, bool? Bough
     private static readonly GoalProgress Done = new(1, 1, true);
 
     private static NestInfo? Nest(GoalRow row) => NestMgr.Instance.GetGroup(row.World)?.GetInfo(row.Target);
+
+    private static BulletMachineUI? Machine(GoalRow row) =>
+        SceneMgr.Instance.worlds.Find(w => w.worldID == row.World)?.bulletMachineView?.bulletMachineUi;
+
+    /// <summary>A stat bought with product coins in one tap: its level, and the coins toward its next one.</summary>
+    private static GoalProgress Stat(BaseUpgradeData? data, double amount) =>
+        data is null ? new(0, amount) : new(data.Lv, amount, Toward: Afford(CurrencyMgr.Instance.ProductCoin, data.curCost));
+
+    private static float Afford(double have, double price) => price <= 0 ? 1f : (float)Math.Clamp(have / price, 0, 1);
 
     /// <summary>An area bought once: the coins there are against its price until it is open.</summary>
     private static GoalProgress Area(BaseAreaData? area, double coins) => area switch

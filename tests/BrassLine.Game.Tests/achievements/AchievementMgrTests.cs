@@ -129,7 +129,7 @@ public sealed class AchievementMgrTests : NestTestBase
         Step();
 
         var shown = AchievementsWindow.Instance!.Shown.ToList();
-        Assert.Equal(("Three Shots", "Earned 2 days ago", true), shown[0]);
+        Assert.Equal(("Three Shots", "2 days ago", true), shown[0]);
         Assert.False(shown[1].Earned);
         Assert.Matches("^[0-9]+ min / 0 min$", shown[1].State);
     }
@@ -155,12 +155,12 @@ public sealed class AchievementMgrTests : NestTestBase
     }
 
     [Theory]
-    [InlineData(0, 0, "Earned today")]
-    [InlineData(0, 86399, "Earned today")]
-    [InlineData(86399, 86400, "Earned yesterday")]
-    [InlineData(0, 6 * 86400, "Earned 6 days ago")]
-    [InlineData(0, 7 * 86400, "Earned 1970-01-01")]
-    [InlineData(Monday, Monday + 30 * 86400, "Earned 2026-12-28")]
+    [InlineData(0, 0, "Today")]
+    [InlineData(0, 86399, "Today")]
+    [InlineData(86399, 86400, "Yesterday")]
+    [InlineData(0, 6 * 86400, "6 days ago")]
+    [InlineData(0, 7 * 86400, "1970-01-01")]
+    [InlineData(Monday, Monday + 30 * 86400, "2026-12-28")]
     public void An_earned_date_reads_by_the_days_since_within_a_week_and_as_a_date_before(long earnedAt, long now, string line) =>
         Assert.Equal(line, AchievementTexts.Earned(earnedAt, now));
 }

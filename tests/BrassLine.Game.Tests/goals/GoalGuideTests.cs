@@ -38,13 +38,14 @@ public sealed class GoalGuideTests : GoalTestBase
     }
 
     [Fact]
-    public void A_goal_of_levels_shows_its_title_alone_and_how_far_in_the_bar()
+    public void A_goal_of_levels_shows_its_title_alone_and_in_the_bar_the_cash_toward_the_next_level()
     {
         StartOn([GunLv3], () => SaveNestLevels(2));
+        CurrencyMgr.Instance.Cash = Gun(1).GetUpgradeCost() / 2;
         Step(2);
 
         Assert.Equal("Raise GUN 1 to Lv 3", Guide.promptText!.Value);
-        Assert.Equal(2 / 3f, Guide.barFill!.FillAmount, 3);
+        Assert.Equal(0.5f, Guide.barFill!.FillAmount, 3);
         Assert.True(Ground(Guide.Target!.Value.Position, Nest(0).nestUI!.upgradeTr!.Position) < 1.5f);
     }
 

@@ -69,9 +69,27 @@ public sealed class GoalPaymentTests : GoalTestBase
         Assert.Equal(coins + test.EarnedCoins + RewardCoins, CurrencyMgr.Instance.ProductCoin, 6);
         Assert.Contains($"Goal 1 done: {test.Row.Title}; paid 123 cash and 45 product coins",
             Log.Messages(Engine.Runtime.LogLevel.Info));
-        // Part way it shows part of the bar, and never less than before; the next goal starts from nothing.
-        Assert.All(shares.Take(test.Steps.Length).Skip(1), share => Assert.InRange(share, 0.01f, 0.99f));
-        Assert.Equal(shares.Take(test.Steps.Length), shares.Take(test.Steps.Length).Order());
+        // A goal of amounts part way shows part of its bar, never less than before (a goal of levels shows the money
+        // toward the next level instead).
+        if (test.Row.Kind is GoalKind.Collect or GoalKind.Deliver or GoalKind.OpenWorld)
+        {
+            Assert.All(shares.Take(test.Steps.Length).Skip(1), share => Assert.InRange(share, 0.01f, 0.99f));
+            Assert.Equal(shares.Take(test.Steps.Length), shares.Take(test.Steps.Length).Order());
+        }
+    }
+
+    [Theory]
+    [InlineData(0.25)]
+    [InlineData(1.5)]
+    public void The_bar_of_a_goal_of_levels_fills_with_the_money_toward_the_next_level(double ofPrice)
+    {
+        StartOn([Row(GoalKind.GunLevel, 1, 5)], () => SaveNestLevels(2));
+        var price = Gun(1).GetUpgradeCost();
+
+        CurrencyMgr.Instance.Cash = price * ofPrice;
+
+        Assert.False(Goals.Progress().IsMet);
+        Assert.Equal((float)Math.Min(1, ofPrice), Goals.Progress().Share, 3);
     }
 
     [Fact]

@@ -19,27 +19,45 @@ public sealed class GoalTrackTests : GoalTestBase
     public void A_save_from_before_the_track_starts_at_the_first_goal_not_yet_met_and_pays_nothing_for_the_others()
     {
         // A save of a game played on before there were goals: the first gun at level 5, the machine at level 2.
-        StartOn([GunLv2, MachineLv2, Deliver3, GunLv3], () =>
+        var gunLv10 = Row(GoalKind.GunLevel, 1, 10);
+        StartOn([GunLv2, Row(GoalKind.Collect, 0, 10), MachineLv2, Deliver3, gunLv10], () =>
         {
             SaveNestLevels(5);
             LocalSave.SetInt(BulletMachineUI.MACHINE_LV_KEY + 0, 2);
             CurrencyMgr.Instance.Cash = 500;
         });
 
-        // Bullets count from now on, so the goal of delivering them is where the track starts.
+        // The cash to collect lay on the way to the machine's level 2; the bullets after it count from now on, so
+        // the goal of delivering them is where the track starts.
         Assert.Same(Deliver3, Goals.Current);
-        Assert.Equal(2, LocalSave.GetInt(GoalMgr.GOAL_INDEX_KEY, -1));
+        Assert.Equal(3, LocalSave.GetInt(GoalMgr.GOAL_INDEX_KEY, -1));
         Assert.Equal(500, Cash);
         Assert.Empty(Paid);
-        Assert.Contains("Goal 1 already met, passed over: GunLevel", Log.Messages(LogLevel.Info));
-        Assert.Contains("Goal 2 already met, passed over: MachineLevel", Log.Messages(LogLevel.Info));
+        Assert.Equal(["Goal 1 already met, passed over: GunLevel", "Goal 2 already met, passed over: Collect", "Goal 3 already met, passed over: MachineLevel"],
+            Log.Messages(LogLevel.Info).Where(static m => m.Contains("passed over", StringComparison.Ordinal)));
 
         Drop(Nest(0), 3);
         StepSeconds(5f);
 
-        // Delivered and paid; the goal after it was met long ago and is passed over too.
         Assert.Equal([(Deliver3, RewardCash, RewardCoins, 4)], Paid);
-        Assert.Same(Never, Goals.Current);
+        Assert.Same(gunLv10, Goals.Current);
+    }
+
+    [Fact]
+    public void A_goal_that_counts_from_now_is_passed_over_at_the_start_when_a_goal_after_it_was_met_already()
+    {
+        // Bullets delivered on the way to the machine's level 2, which the save has.
+        StartOn([Deliver3, GunLv2, MachineLv2, Row(GoalKind.Collect, 0, 10)], () => LocalSave.SetInt(BulletMachineUI.MACHINE_LV_KEY + 0, 2));
+
+        Assert.Equal(1, Goals.Index);
+        Assert.Same(GunLv2, Goals.Current);
+
+        // In play a goal that counts is never passed over: once the gun is raised, the machine's goal is passed
+        // and the cash to collect waits for the player.
+        SaveNestLevels(1);
+        Gun(1).Unlock();
+        Gun(1).Upgrade();
+        Assert.Equal(3, Goals.Index);
     }
 
     [Fact]
