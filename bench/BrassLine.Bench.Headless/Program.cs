@@ -24,11 +24,15 @@ if (args is ["save", var kind, var folder])
     Console.WriteLine($"Wrote the \"{kind}\" save to {folder}.");
     return 0;
 }
-if (args is ["newcomer", var guide, ..])
-    return NewcomerRun.Run(guide, args.Length > 2 ? double.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 40, Console.Out);
+if (args is ["newcomer", var guide, .. var rest])
+{
+    var hand = rest.Contains("hand");
+    var minutes = rest.Where(static a => a != "hand").Select(static a => double.Parse(a, System.Globalization.CultureInfo.InvariantCulture)).DefaultIfEmpty(40).First();
+    return NewcomerRun.Run(guide, minutes, hand, Console.Out);
+}
 if (args.Length > 0)
 {
-    Console.Error.WriteLine("Usage: BrassLine.Bench.Headless [save several|next FOLDER | newcomer goals|hint [MINUTES]]");
+    Console.Error.WriteLine("Usage: BrassLine.Bench.Headless [save several|next FOLDER | newcomer goals|hint [MINUTES] [hand]]");
     return 2;
 }
 return StepBenchmark.Run(Console.Out);

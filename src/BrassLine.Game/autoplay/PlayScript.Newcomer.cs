@@ -25,6 +25,9 @@ public sealed partial class PlayScript
     /// <summary>Set before the first frame: the script plays on as a newcomer following this.</summary>
     public NewcomerGuide? Newcomer { get; set; }
 
+    /// <summary>How fast the newcomer goes, from the end of the tutorial on.</summary>
+    public NewcomerPace Pace { get; set; } = NewcomerPace.Bot;
+
     /// <summary>Seconds of play at which the second gun was bought and the first worker hired, once they were.</summary>
     public double? SecondGunAt { get; private set; }
 
@@ -33,9 +36,12 @@ public sealed partial class PlayScript
     private IEnumerator PlayAsNewcomer(NewcomerGuide guide)
     {
         Enter(PlayStage.FreePlay);
+        pilot.Pace = Pace.Push;
         while (Failure is null)
         {
             Milestones();
+            if (Pace.Think > 0f)
+                yield return Pause(Pace.Think);
             var buy = guide == NewcomerGuide.Goals ? GoalPurchase() : CheapestPurchase();
             yield return buy ?? WorkRound();
         }
