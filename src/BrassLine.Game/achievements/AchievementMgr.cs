@@ -118,11 +118,10 @@ public sealed class AchievementMgr : Singleton<AchievementMgr>, IManager
             AchievementMeasure.CashEarned => stats[Stat.CashEarned],
             AchievementMeasure.BulletsDelivered => stats[Stat.BulletsDelivered],
             AchievementMeasure.GunsBought => stats[Stat.GunsBought],
-            AchievementMeasure.GunsAtMax => Nests().Count(static n => n.IsMax()),
+            AchievementMeasure.GunsAtMax => GunsAtMax(),
             AchievementMeasure.Upgrades => stats[Stat.Upgrades],
-            AchievementMeasure.Workers => WorldTable.Loaded.Rows.Sum(static w => HRMgr.Instance.GetInfo(w.Id)?.GetData(HRUpgradeType.Hire)?.Lv ?? 0),
-            AchievementMeasure.WorldsOpen => 1 + WorldTable.Loaded.LastReachable(static gate => StoredNumber.Parse(LocalSave.GetString(gate.Key, "0")) > gate.Price - 1)
-                - WorldTable.Loaded.FirstID,
+            AchievementMeasure.Workers => Workers(),
+            AchievementMeasure.WorldsOpen => WorldsOpen(),
             AchievementMeasure.AdsWatched => stats.AdsWatched,
             AchievementMeasure.WheelSpins => stats[Stat.WheelSpins],
             AchievementMeasure.DaysPlayed => stats[Stat.DaysPlayed],
@@ -134,7 +133,42 @@ public sealed class AchievementMgr : Singleton<AchievementMgr>, IManager
         };
     }
 
-    private static IEnumerable<NestInfo> Nests() =>
-        WorldTable.Loaded.Rows.Select(static w => NestMgr.Instance.GetGroup(w.Id)).OfType<NestGroup>()
-            .SelectMany(static g => Enumerable.Range(1, g.nestCount).Select(g.GetInfo)).OfType<NestInfo>();
+    // The counts read from the records walk them in loops: they are asked on every shot and every change of cash.
+    private static int GunsAtMax()
+    {
+        var count = 0;
+        foreach (var world in WorldTable.Loaded.Rows)
+        {
+            if (NestMgr.Instance.GetGroup(world.Id) is not { } group)
+                continue;
+            for (var i = 1; i <= group.nestCount; i++)
+            {
+                if (group.GetInfo(i) is { } nest && nest.IsMax())
+                    count++;
+            }
+        }
+        return count;
+    }
+
+    private static int Workers()
+    {
+        var count = 0;
+        foreach (var world in WorldTable.Loaded.Rows)
+            count += HRMgr.Instance.GetInfo(world.Id)?.GetData(HRUpgradeType.Hire)?.Lv ?? 0;
+        return count;
+    }
+
+    /// <summary>The first world and every one behind a paid gate along the way from it.</summary>
+    private static int WorldsOpen()
+    {
+        var table = WorldTable.Loaded;
+        var open = 1;
+        var row = table.Rows.Count > 0 ? table.Rows[0] : null;
+        for (var step = 1; step < table.Rows.Count && row?.PaidGate is { } gate && StoredNumber.Parse(LocalSave.GetString(gate.Key, "0")) > gate.Price - 1; step++)
+        {
+            open++;
+            row = table.Get(row.GateTo);
+        }
+        return open;
+    }
 }
