@@ -11,49 +11,35 @@ namespace BrassLine.Game.Achievements;
 /// The achievements, a page of rows at a time: each with its medal (grey until earned), its title, what it asks
 /// and either the date it was earned or its progress. Opening it marks every earned one as seen.
 /// </summary>
-public sealed class AchievementsWindow : BaseWindowWrapper<AchievementsWindow>
+public sealed class AchievementsWindow : PausePage<AchievementsWindow>
 {
-    public const string CARD = "Root/BG/";
     public const int ROWS_PER_PAGE = 7;
 
     private static readonly Color Locked = new(0.35f, 0.35f, 0.35f, 0.9f);
 
     private readonly List<Row> rows = [];
-    private Button? btnClose;
     private Text? txtSummary;
-    private Pager? pager;
-
-    public override Button? CloseButton => btnClose;
-
-    public Pager? Pages => pager;
 
     /// <summary>The rows of the page shown, as the player reads them.</summary>
     public IEnumerable<(string Title, string State, bool Earned)> Shown =>
         rows.Where(static r => r.Go.ActiveSelf).Select(static r => (r.Title?.Value ?? "", r.State?.Value ?? "", r.Earned));
 
-    protected override void InitCtrl()
+    protected override void InitPage()
     {
-        btnClose = Util.GetChildControl<Button>(GameObject, CARD + "btnClose");
         txtSummary = Util.GetChildControl<Text>(GameObject, CARD + "txtSummary");
         for (var i = 0; Transform.Find(CARD + "Row" + i.ToString(CultureInfo.InvariantCulture)) is { } row; i++)
             rows.Add(new Row(row.GameObject));
-        if (Transform.Find(CARD + "Pages") is { } pages)
-            pager = new Pager(pages.GameObject, ShowPage);
     }
 
     protected override void OnPreOpen()
     {
         var mgr = AchievementMgr.Instance;
         Util.SetText(txtSummary, string.Format(CultureInfo.InvariantCulture, AchievementTexts.SUMMARY, mgr.EarnedCount, mgr.Table.Rows.Count));
-        var count = (mgr.Table.Rows.Count + ROWS_PER_PAGE - 1) / ROWS_PER_PAGE;
-        if (pager is null)
-            ShowPage(0);
-        else
-            pager.Show(pager.Page, count);
+        ShowPages((mgr.Table.Rows.Count + ROWS_PER_PAGE - 1) / ROWS_PER_PAGE);
         mgr.MarkSeen();
     }
 
-    private void ShowPage(int page)
+    protected override void ShowPage(int page)
     {
         var mgr = AchievementMgr.Instance;
         for (var i = 0; i < rows.Count; i++)
@@ -66,18 +52,6 @@ public sealed class AchievementsWindow : BaseWindowWrapper<AchievementsWindow>
             if (present)
                 row.Fill(mgr.Table.Rows[index], mgr.EarnedAt(index));
         }
-    }
-
-    protected override void InitMsg()
-    {
-        btnClose?.OnClick.AddListener(CloseWindow);
-        pager?.Bind();
-    }
-
-    protected override void ClearMsg()
-    {
-        btnClose?.OnClick.RemoveListener(CloseWindow);
-        pager?.Unbind();
     }
 
     /// <summary>One row's widgets.</summary>

@@ -1,6 +1,9 @@
 namespace BrassLine.Game.Stats;
 
-/// <summary>The lines of the statistics page, top to bottom; the content gives each its label.</summary>
+/// <summary>
+/// The lines of the statistics page, top to bottom; the content gives each its label. A line named as a <see cref="Stat"/>
+/// shows that count.
+/// </summary>
 public enum StatLine
 {
     TimePlayed,

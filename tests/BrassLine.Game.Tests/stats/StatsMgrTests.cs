@@ -187,6 +187,14 @@ public sealed class StatsMgrTests : NestTestBase
     }
 
     [Fact]
+    public void Every_line_of_the_page_has_a_value_to_show()
+    {
+        Start();
+
+        Assert.All(Enum.GetValues<StatLine>(), static line => Assert.NotEqual("", StatisticsWindow.Value(line)));
+    }
+
+    [Fact]
     public void The_statistics_page_shows_the_counts_as_they_are_when_it_opens()
     {
         Start();
