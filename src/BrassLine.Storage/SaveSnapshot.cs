@@ -32,6 +32,14 @@ internal static class SaveSnapshot
                 if (File.Exists(path + suffix))
                     File.Copy(path + suffix, copied + suffix);
             }
+            if (JournalCheck.IsForeign(copied, out var fileGeneration, out var journalBase))
+            {
+                // Only the copy's journal is left out: the folder cannot be written, so the save stays as it is.
+                File.Delete(copied + "-wal");
+                File.Delete(copied + "-shm");
+                DevLog.Warning($"Journal {path}-wal was not written on this save (it continues generation \"{journalBase}\", " +
+                    $"the file is at \"{fileGeneration}\"): reading the file without it.");
+            }
             var problem = SqliteKeyValueStore.Inspect(copied);
             if (problem.Length > 0)
                 return Unreadable(store, path, problem, whyNotWritable);

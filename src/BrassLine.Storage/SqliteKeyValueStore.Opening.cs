@@ -12,8 +12,6 @@ public sealed partial class SqliteKeyValueStore
     /// <summary>What the player is told when the save file cannot be opened or made.</summary>
     public const string UnopenedReason = "Progress is not being saved: the save file could not be opened.";
 
-    // Checkpoints come from focus loss and exit; this only bounds the journal of a very long session.
-    private const int AutoCheckpointPages = 10_000;
 
     // The file is at fault only for these; every other failure is the place's (permissions, locks, a full disk).
     private const int SqliteCorrupt = 11;
@@ -48,6 +46,8 @@ public sealed partial class SqliteKeyValueStore
         }
         if (whyNotWritable(path) is { } readOnly)
             return SaveSnapshot.Read(path, readOnly);
+        SaveAside.ReuniteJournal(path);
+        JournalCheck.MoveAsideIfForeign(path);
 
         var store = TryOpen(path, out var problem, out var damaged);
         if (store is not null)
@@ -91,9 +91,12 @@ public sealed partial class SqliteKeyValueStore
             connection = Connect(path, SqliteOpenMode.ReadWriteCreate);
             Scalar(connection, "PRAGMA journal_mode=WAL");
             Scalar(connection, "PRAGMA synchronous=NORMAL");
-            Scalar(connection, $"PRAGMA wal_autocheckpoint={AutoCheckpointPages}");
+            // The store folds the journal itself, each time starting a new generation (see FoldJournal).
+            Scalar(connection, "PRAGMA wal_autocheckpoint=0");
             Scalar(connection, CreateTable);
-            return new SqliteKeyValueStore(connection, path);
+            var store = new SqliteKeyValueStore(connection, path);
+            store.FoldJournal();
+            return store;
         }
         catch (SqliteException e)
         {

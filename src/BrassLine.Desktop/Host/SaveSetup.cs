@@ -15,7 +15,7 @@ public static class SaveSetup
         {
             try
             {
-                var movedTo = SavePaths.MoveAside(file);
+                var movedTo = SaveAside.Reset(file);
                 DevLog.Info(movedTo is null ? "New game: there was no save to put aside." : $"New game: the old save was moved to {movedTo}");
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)

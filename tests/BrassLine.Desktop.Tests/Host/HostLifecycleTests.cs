@@ -37,6 +37,8 @@ public sealed class HostLifecycleTests
         public void DeleteKey(string key) => _inner.DeleteKey(key);
         public void DeleteAll() => _inner.DeleteAll();
         public void Checkpoint() => Events.Add("checkpoint");
+        public void BeginBatch() => _inner.BeginBatch();
+        public void EndBatch() => _inner.EndBatch();
         public void Dispose() => Events.Add("dispose");
     }
 
