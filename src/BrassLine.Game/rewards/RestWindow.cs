@@ -69,8 +69,11 @@ public sealed class RestWindow : BaseWindowWrapper<RestWindow>
 
     public void SuccessAD()
     {
-        CurrencyMgr.Instance.AddCoin(coin);
-        CurrencyMgr.Instance.AddProductCoin(productCoin);
+        using (LocalSave.Batch())
+        {
+            CurrencyMgr.Instance.AddCoin(coin);
+            CurrencyMgr.Instance.AddProductCoin(productCoin);
+        }
         RewardCoins.FlyToCash(Transform.Position, CASH_RADIUS);
         WindowMgr.Instance.CloseWindow<RestWindow>();
     }

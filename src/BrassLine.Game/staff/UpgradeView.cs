@@ -48,7 +48,11 @@ public abstract class UpgradeView<TData> : BaseUpgradeView where TData : BaseUpg
         if (data is null || IsBlocked(data))
             return;
         if (data.CanUpgrade())
-            data.Upgrade(false);
+        {
+            // With whatever the new level's messages write.
+            using (LocalSave.Batch())
+                data.Upgrade(false);
+        }
         else
             MsgTipWindow.ShowTip(NOT_MUCH_COIN, null);
     }
