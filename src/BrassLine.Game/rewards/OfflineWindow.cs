@@ -117,9 +117,12 @@ public sealed class OfflineWindow : BaseWindowWrapper<OfflineWindow>
 
     private void Keep(long offlineTime)
     {
-        LocalSave.SetInt(OFFER_TIME_KEY, (int)offlineTime);
-        LocalSave.SetString(OFFER_CASH_KEY, StoredNumber.Format(rewardCash));
-        LocalSave.SetInt(OFFER_COIN_KEY, rewardCoin);
+        using (LocalSave.Batch())
+        {
+            LocalSave.SetInt(OFFER_TIME_KEY, (int)offlineTime);
+            LocalSave.SetString(OFFER_CASH_KEY, StoredNumber.Format(rewardCash));
+            LocalSave.SetInt(OFFER_COIN_KEY, rewardCoin);
+        }
     }
 
     private void Show()
