@@ -70,6 +70,31 @@ internal static class SaveSnapshot
         return store;
     }
 
+    /// <summary>The entries of the save at <paramref name="path"/>, journal included, read from a copy; throws what reading does.</summary>
+    public static MemoryKeyValueStore Copy(string path)
+    {
+        var store = new MemoryKeyValueStore();
+        if (!File.Exists(path))
+            return store;
+        var copy = Path.Combine(Path.GetTempPath(), "brassline-snapshot-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Directory.CreateDirectory(copy);
+            var copied = Path.Combine(copy, Path.GetFileName(path));
+            foreach (var suffix in Companions)
+            {
+                if (File.Exists(path + suffix))
+                    File.Copy(path + suffix, copied + suffix);
+            }
+            Load(copied, store);
+            return store;
+        }
+        finally
+        {
+            TryDelete(copy);
+        }
+    }
+
     private static int Load(string copied, MemoryKeyValueStore store)
     {
         using var connection = SqliteKeyValueStore.Connect(copied, SqliteOpenMode.ReadWrite);

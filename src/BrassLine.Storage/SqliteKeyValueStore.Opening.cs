@@ -15,6 +15,8 @@ public sealed partial class SqliteKeyValueStore
 
     // The file is at fault only for these; every other failure is the place's (permissions, locks, a full disk).
     private const int SqliteCorrupt = 11;
+    private const int SqliteIoError = 10;
+    private const int SqliteFull = 13;
     private const int SqliteNotADatabase = 26;
 
     private const string CreateTable =
@@ -49,9 +51,11 @@ public sealed partial class SqliteKeyValueStore
         SaveAside.ReuniteJournal(path);
         JournalCheck.MoveAsideIfForeign(path);
 
-        var store = TryOpen(path, out var problem, out var damaged);
+        var store = TryOpen(path, out var problem, out var damaged, out var noRoom);
         if (store is not null)
             return store;
+        if (noRoom)
+            return ReopeningStore.Start(path, problem);
         if (!damaged || !File.Exists(path))
             return Unsaved($"Save file {path} could not be opened ({problem})");
 
@@ -66,7 +70,7 @@ public sealed partial class SqliteKeyValueStore
         }
         DevLog.Error($"Save file {path} is unreadable ({problem}); moved it to {movedTo} and started a new save.");
 
-        return (IKeyValueStore?)TryOpen(path, out problem, out _) ?? Unsaved($"Save file {path} could not be created ({problem})");
+        return (IKeyValueStore?)TryOpen(path, out problem, out _, out _) ?? Unsaved($"Save file {path} could not be created ({problem})");
     }
 
     private static MemoryKeyValueStore Unsaved(string reason)
@@ -75,10 +79,13 @@ public sealed partial class SqliteKeyValueStore
         return new MemoryKeyValueStore { UnsavedReason = UnopenedReason };
     }
 
-    /// <summary>Checks and opens the file; on failure says why and whether the file itself is at fault.</summary>
-    private static SqliteKeyValueStore? TryOpen(string path, out string problem, out bool damaged)
+    /// <summary>
+    /// Checks and opens the file; on failure says why, whether the file itself is at fault, and whether the place
+    /// only lacked room (a full disk) to open it.
+    /// </summary>
+    internal static SqliteKeyValueStore? TryOpen(string path, out string problem, out bool damaged, out bool noRoom)
     {
-        damaged = false;
+        damaged = noRoom = false;
         SqliteConnection? connection = null;
         try
         {
@@ -102,6 +109,9 @@ public sealed partial class SqliteKeyValueStore
         {
             problem = e.Message;
             damaged = e.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase;
+            // SQLite reports a full disk as such when a page cannot be written, and as an I/O error when its index
+            // beside the journal cannot be given room.
+            noRoom = e.SqliteErrorCode is SqliteFull or SqliteIoError;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -49,6 +49,8 @@ public sealed class DesktopHost(LaunchOptions options, EngineContext context, Ev
         InputFeeder.HookWindow();
         var placement = new WindowPlacement(new RaylibWindow(), context.Store);
         placement.Start(options);
+        var code = ExitCode.Failed;
+        var saved = false;
         try
         {
             using var fontSet = new FontSet(fonts);
@@ -61,14 +63,16 @@ public sealed class DesktopHost(LaunchOptions options, EngineContext context, Ev
             FollowWindowSize();
             startScene();
             observer?.Begin(context);
-            return Loop(renderer, new UiPainter(text, textures), placement, new FrameReadoutOverlay(context.FrameReadout, text));
+            code = Loop(renderer, new UiPainter(text, textures), placement, new FrameReadoutOverlay(context.FrameReadout, text));
         }
         finally
         {
-            SessionEnd.Run(context, events);
+            saved = SessionEnd.Run(context, events);
             MouseButtonHook.Uninstall();
             Raylib.CloseWindow();
         }
+        // A session that ended well but lost progress says so in its exit code; another failure keeps its own.
+        return code == ExitCode.Ok && !saved ? ExitCode.ProgressUnsaved : code;
     }
 
     private int Loop(SceneRenderer renderer, UiPainter painter, WindowPlacement placement, FrameReadoutOverlay readout)

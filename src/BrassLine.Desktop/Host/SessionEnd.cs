@@ -8,12 +8,15 @@ namespace BrassLine.Desktop.Host;
 /// </summary>
 public static class SessionEnd
 {
-    public static void Run(EngineContext context, EventLogWriter? events = null)
+    /// <summary>Ends the session; false when writes were still waiting to be saved (the store names them as it closes).</summary>
+    public static bool Run(EngineContext context, EventLogWriter? events = null)
     {
         if (context.HasFocus)
             context.SetFocus(false);
         events?.Dispose();
         context.Store.Checkpoint();
+        var saved = context.Store.WaitingKeys.Count == 0;
         context.Store.Dispose();
+        return saved;
     }
 }
