@@ -79,7 +79,7 @@ public static class Program
             return ExitCode.SaveInUse;
         var saveFolder = EarlierSave.BringOver(folders);
         options = options with { SaveDir = saveFolder };
-        var store = SaveSetup.Open(saveFolder, options.Reset);
+        var store = SaveSetup.Open(saveFolder, options.Reset, SaveFolderGuard.WhyReadOnly(saveLock));
         if (store is null)
             return ExitCode.Failed;
         // Painting in code is the slowest part of a start: it runs while the window opens.

@@ -34,6 +34,9 @@ public sealed partial class SqliteKeyValueStore
     /// </summary>
     public static IKeyValueStore Open(string filePath) => Open(filePath, SaveAccess.WhyNotWritable);
 
+    /// <summary>The save at <paramref name="filePath"/> read and left as it is, played without saving for <paramref name="why"/>.</summary>
+    public static IKeyValueStore OpenReadOnly(string filePath, string why) => Open(filePath, _ => why);
+
     /// <summary>As <see cref="Open(string)"/>, asking <paramref name="whyNotWritable"/> whether the place can be written.</summary>
     internal static IKeyValueStore Open(string filePath, Func<string, string?> whyNotWritable)
     {
