@@ -8,14 +8,17 @@ namespace BrassLine.Storage;
 /// <summary>
 /// Where the fault suite kills the game at an exact moment of saving, in builds made with -p:FaultHooks=true only:
 /// elsewhere every call to it is compiled away. BRASSLINE_FAULT_KILL="KEY@N" kills the process (SIGKILL, nothing
-/// flushed) just before the N-th commit that writes KEY; "reset@N" just before step N of a reset.
+/// flushed) just before the N-th commit that writes KEY, "KEY@N+" just after it; "reset@N" just before step N of
+/// a reset.
 /// BRASSLINE_FAULT_TRACE=FILE appends the keys of every commit to FILE, one commit a line, before it is made.
 /// </summary>
 internal static class FaultHook
 {
 #if FAULT_HOOKS
     private static readonly string? Trace = Environment.GetEnvironmentVariable("BRASSLINE_FAULT_TRACE");
-    private static readonly (string Key, int Count)? Kill = ParseKill(Environment.GetEnvironmentVariable("BRASSLINE_FAULT_KILL"));
+    private static readonly string? KillText = Environment.GetEnvironmentVariable("BRASSLINE_FAULT_KILL");
+    private static readonly bool KillAfter = KillText?.EndsWith('+') ?? false;
+    private static readonly (string Key, int Count)? Kill = ParseKill(KillText?.TrimEnd('+'));
     private static int s_seen;
 #endif
 
@@ -27,7 +30,17 @@ internal static class FaultHook
         var list = keys.ToList();
         if (Trace is not null)
             File.AppendAllText(Trace, string.Join(' ', list) + "\n");
-        if (Kill is { } kill && list.Contains(kill.Key, StringComparer.Ordinal))
+        if (!KillAfter && Kill is { } kill && list.Contains(kill.Key, StringComparer.Ordinal))
+            CountDown(kill.Count);
+#endif
+    }
+
+    /// <summary>A commit of <paramref name="keys"/> has been made.</summary>
+    [Conditional("FAULT_HOOKS")]
+    public static void AfterCommit(IEnumerable<string> keys)
+    {
+#if FAULT_HOOKS
+        if (KillAfter && Kill is { } kill && keys.Contains(kill.Key, StringComparer.Ordinal))
             CountDown(kill.Count);
 #endif
     }

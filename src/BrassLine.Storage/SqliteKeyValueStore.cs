@@ -186,6 +186,7 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore
         var result = _upsert.Run(key, (long)kind, value, UpsertStatement.BusyWaitMilliseconds);
         if (result.Succeeded)
         {
+            FaultHook.AfterCommit([key]);
             Committed();
             return;
         }

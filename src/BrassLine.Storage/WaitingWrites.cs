@@ -74,6 +74,7 @@ internal sealed class WaitingWrites(string filePath, UpsertStatement upsert)
         _refusal = result;
         if (result.Succeeded)
         {
+            FaultHook.AfterCommit(_entries.Keys);
             if (before.IsBusy)
                 DevLog.Info($"Save file {filePath} is free again: {_entries.Count} kept writes saved.");
             else if (!before.Succeeded)

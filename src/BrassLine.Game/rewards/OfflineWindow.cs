@@ -1,3 +1,5 @@
+using System.Globalization;
+using BrassLine.Engine.Runtime;
 using BrassLine.Engine.UI;
 using BrassLine.Game.App;
 using BrassLine.Game.Ui;
@@ -53,6 +55,8 @@ public sealed class OfflineWindow : BaseWindowWrapper<OfflineWindow>
         rewardCoin = LocalSave.GetInt(OFFER_COIN_KEY, 0);
         if (rewardCash <= 0)
             return false;
+        DevLog.Info(string.Create(CultureInfo.InvariantCulture,
+            $"Offline earnings not claimed before the game ended, offered again: {StoredNumber.Format(rewardCash)} cash, {rewardCoin} product coins."));
         Show();
         return true;
     }

@@ -6,18 +6,13 @@ namespace BrassLine.Game.Tests.App;
 /// A store that remembers what a kill at each of its writes would leave: the save as its last whole commit made it,
 /// since a commit cut short by a kill keeps none of its writes. Writes are numbered from 1 in the order they come.
 /// </summary>
-public sealed class DyingStore : IKeyValueStore
+public sealed class DyingStore : BrassLine.Tests.ForwardingStore
 {
-    private readonly MemoryKeyValueStore _inner;
     private readonly List<MemoryKeyValueStore> _afterCommit;
     private readonly List<int> _commitsBeforeWrite = [];
     private int _depth;
 
-    public DyingStore(MemoryKeyValueStore start)
-    {
-        _inner = start;
-        _afterCommit = [start.Copy()];
-    }
+    public DyingStore(MemoryKeyValueStore start) : base(start) => _afterCommit = [start.Copy()];
 
     /// <summary>Writes made so far.</summary>
     public int Writes => _commitsBeforeWrite.Count;
@@ -26,33 +21,25 @@ public sealed class DyingStore : IKeyValueStore
     public MemoryKeyValueStore KilledAt(int write) => _afterCommit[_commitsBeforeWrite[write - 1]].Copy();
 
     /// <summary>What the save holds after every write so far.</summary>
-    public MemoryKeyValueStore Now => _inner.Copy();
+    public MemoryKeyValueStore Now => Inner.Copy();
 
-    public string? UnsavedReason => null;
-    public bool TryGetInt(string key, out int value) => _inner.TryGetInt(key, out value);
-    public bool TryGetInt64(string key, out long value) => _inner.TryGetInt64(key, out value);
-    public bool TryGetFloat(string key, out float value) => _inner.TryGetFloat(key, out value);
-    public bool TryGetString(string key, out string value) => _inner.TryGetString(key, out value);
-    public void SetInt(string key, int value) => Write(() => _inner.SetInt(key, value));
-    public void SetFloat(string key, float value) => Write(() => _inner.SetFloat(key, value));
-    public void SetString(string key, string value) => Write(() => _inner.SetString(key, value));
-    public bool HasKey(string key) => _inner.HasKey(key);
-    public void DeleteKey(string key) => Write(() => _inner.DeleteKey(key));
-    public void DeleteAll() => Write(_inner.DeleteAll);
-    public void Checkpoint() { }
-    public void Dispose() { }
+    public override void SetInt(string key, int value) => Write(() => Inner.SetInt(key, value));
+    public override void SetFloat(string key, float value) => Write(() => Inner.SetFloat(key, value));
+    public override void SetString(string key, string value) => Write(() => Inner.SetString(key, value));
+    public override void DeleteKey(string key) => Write(() => Inner.DeleteKey(key));
+    public override void DeleteAll() => Write(Inner.DeleteAll);
 
-    public void BeginBatch()
+    public override void BeginBatch()
     {
         _depth++;
-        _inner.BeginBatch();
+        Inner.BeginBatch();
     }
 
-    public void EndBatch()
+    public override void EndBatch()
     {
-        _inner.EndBatch();
+        Inner.EndBatch();
         if (--_depth == 0)
-            _afterCommit.Add(_inner.Copy());
+            _afterCommit.Add(Inner.Copy());
     }
 
     private void Write(Action write)
@@ -60,6 +47,6 @@ public sealed class DyingStore : IKeyValueStore
         _commitsBeforeWrite.Add(_afterCommit.Count - 1);
         write();
         if (_depth == 0)
-            _afterCommit.Add(_inner.Copy());
+            _afterCommit.Add(Inner.Copy());
     }
 }
