@@ -3,7 +3,8 @@ using BrassLine.Desktop.Audio;
 using BrassLine.Desktop.Bench;
 using BrassLine.Desktop.CommandLine;
 using BrassLine.Desktop.Demo;
-using BrassLine.Desktop.Host;
+using BrassLine.Desktop.Session;
+using BrassLine.Desktop.Window;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Game.Autoplay;
@@ -92,13 +93,14 @@ public static class Program
         var seed = options.Seed ?? Environment.TickCount;
         DevLog.Info($"Brass Line starting: save {saveFolder}, logs {folders.Logs}, seed {seed}");
         using var context = new EngineContext(seed, store);
-        Game.App.TimeMgr.Instance.Clock = ShiftedClock.FromEnvironment(Environment.GetEnvironmentVariable);
+        Game.App.Util.TimeMgr.Instance.Clock = ShiftedClock.FromEnvironment(Environment.GetEnvironmentVariable);
         PublisherSettings.Current = publisher;
         using var audio = RaylibSoundPlayer.Open();
         context.Audio = audio;
         if (audio.IsAvailable)
             _ = ContentCatalog.WarmSoundEffects();
-        return new DesktopHost(options, context, events, bench, signals).Run(() => BuildFirstScene(options, context));
+        var sessionEnd = new SessionEnd(context, events, signals);
+        return new GameWindow(options, context, sessionEnd, bench).Run(() => BuildFirstScene(options, context));
     }
 
     private static int ExportSounds(string folder)

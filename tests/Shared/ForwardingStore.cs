@@ -1,6 +1,6 @@
 using BrassLine.Engine.Runtime.Storage;
 
-namespace BrassLine.Tests;
+namespace BrassLine.Tests.Shared;
 
 /// <summary>
 /// A store that hands every call to an in-memory store, for test stores that watch or change a few of them

@@ -13,7 +13,7 @@ public sealed class SaveNoticeTests : IDisposable
     private const float Frame = 1 / 60f;
 
     /// <summary>A store whose writes wait, as on a full disk, until told otherwise.</summary>
-    private sealed class WaitingStore : BrassLine.Tests.ForwardingStore
+    private sealed class WaitingStore : BrassLine.Tests.Shared.ForwardingStore
     {
         public string? Reason { get; set; }
 
