@@ -80,7 +80,7 @@ public static class Program
             return ExitCode.SaveInUse;
         var saveFolder = EarlierSave.BringOver(folders);
         options = options with { SaveDir = saveFolder };
-        var store = SaveSetup.Open(saveFolder, options.Reset);
+        var store = SaveSetup.Open(saveFolder, options.Reset, SaveFolderGuard.WhyReadOnly(saveLock));
         if (store is null)
             return ExitCode.Failed;
         // Painting in code is the slowest part of a start: it runs while the window opens.
@@ -93,6 +93,7 @@ public static class Program
         var seed = options.Seed ?? Environment.TickCount;
         DevLog.Info($"Brass Line starting: save {saveFolder}, logs {folders.Logs}, seed {seed}");
         using var context = new EngineContext(seed, store);
+        Game.App.Util.TimeMgr.Instance.Clock = ShiftedClock.FromEnvironment(Environment.GetEnvironmentVariable);
         PublisherSettings.Current = publisher;
         using var audio = RaylibSoundPlayer.Open();
         context.Audio = audio;

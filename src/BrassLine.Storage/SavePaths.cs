@@ -72,12 +72,30 @@ public static class SavePaths
         if (!File.Exists(filePath))
             return null;
         var target = FreeName(filePath, label, now);
+        FaultHook.BeforeResetStep(2);
         File.Move(filePath, target);
-        foreach (var suffix in CompanionSuffixes)
+        for (var i = 0; i < CompanionSuffixes.Length; i++)
         {
-            if (File.Exists(filePath + suffix))
-                File.Move(filePath + suffix, target + suffix);
+            FaultHook.BeforeResetStep(3 + i);
+            if (File.Exists(filePath + CompanionSuffixes[i]))
+                File.Move(filePath + CompanionSuffixes[i], target + CompanionSuffixes[i]);
         }
+        return target;
+    }
+
+    /// <summary>
+    /// Renames the save's journal and its index to "&lt;file&gt;-wal.&lt;label&gt;-&lt;timestamp&gt;" (and "-shm."), leaving the
+    /// file itself where it is. Returns the journal's new path. Throws as <see cref="MoveAside(string, string)"/>.
+    /// </summary>
+    public static string MoveJournalAside(string filePath, string label) => MoveJournalAside(filePath, label, DateTime.Now);
+
+    internal static string MoveJournalAside(string filePath, string label, DateTime now)
+    {
+        var target = FreeName(filePath + CompanionSuffixes[0], label, now);
+        File.Move(filePath + CompanionSuffixes[0], target);
+        var index = filePath + CompanionSuffixes[1];
+        if (File.Exists(index))
+            File.Move(index, index + target[(filePath + CompanionSuffixes[0]).Length..]);
         return target;
     }
 

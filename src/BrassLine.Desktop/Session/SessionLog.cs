@@ -3,19 +3,27 @@ using BrassLine.Engine.Runtime;
 
 namespace BrassLine.Desktop.Session;
 
-/// <summary>The developer log on the console and in a file: "[Level] message", the file's lines with a time stamp.</summary>
+/// <summary>
+/// The developer log on the console and in a file: "[Level] message", the file's lines with a time stamp. A place
+/// that stops taking lines (a full disk) never stops the game: the log stops writing there and says so once on
+/// standard error.
+/// </summary>
 public sealed class SessionLog : IDisposable
 {
     public const string FileName = "brassline.log";
 
     private readonly object _gate = new();
     private readonly TextWriter _console;
+    private readonly TextWriter _errors;
     private readonly StreamWriter? _file;
     private readonly IDisposable _sink;
+    private bool _consoleBroken;
+    private bool _fileBroken;
 
-    private SessionLog(TextWriter console, StreamWriter? file)
+    private SessionLog(TextWriter console, TextWriter errors, StreamWriter? file)
     {
         _console = console;
+        _errors = errors;
         _file = file;
         _sink = DevLog.AddSink(Write);
     }
@@ -27,7 +35,11 @@ public sealed class SessionLog : IDisposable
     /// <paramref name="firstLine"/> first, so every session in the file begins with it. A log file that cannot be
     /// opened is reported and the log goes on to the console alone.
     /// </summary>
-    public static SessionLog Start(string folder, TextWriter console, string firstLine)
+    public static SessionLog Start(string folder, TextWriter console, string firstLine) =>
+        Start(folder, console, Console.Error, firstLine, static path => new StreamWriter(path, append: true));
+
+    /// <summary>As <see cref="Start(string, TextWriter, string)"/>, the file opened by <paramref name="open"/>, problems told to <paramref name="errors"/>.</summary>
+    internal static SessionLog Start(string folder, TextWriter console, TextWriter errors, string firstLine, Func<string, StreamWriter> open)
     {
         var path = Path.Combine(folder, FileName);
         SessionLog log;
@@ -35,12 +47,13 @@ public sealed class SessionLog : IDisposable
         try
         {
             Directory.CreateDirectory(folder);
-            var file = new StreamWriter(path, append: true) { AutoFlush = true };
-            log = new SessionLog(console, file) { FilePath = path };
+            var file = open(path);
+            file.AutoFlush = true;
+            log = new SessionLog(console, errors, file) { FilePath = path };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log = new SessionLog(console, null);
+            log = new SessionLog(console, errors, null);
             problem = e.Message;
         }
         DevLog.Info(firstLine);
@@ -53,7 +66,16 @@ public sealed class SessionLog : IDisposable
     {
         _sink.Dispose();
         lock (_gate)
-            _file?.Dispose();
+        {
+            try
+            {
+                _file?.Dispose();
+            }
+            catch (IOException)
+            {
+                // The lines it still held were already reported lost.
+            }
+        }
     }
 
     private void Write(LogLevel level, string message)
@@ -61,8 +83,41 @@ public sealed class SessionLog : IDisposable
         var line = $"[{level}] {message}";
         lock (_gate)
         {
-            _console.WriteLine(line);
-            _file?.WriteLine($"{DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture)} {line}");
+            if (!_consoleBroken)
+            {
+                try
+                {
+                    _console.WriteLine(line);
+                }
+                catch (IOException e)
+                {
+                    _consoleBroken = true;
+                    Tell($"brassline: the console cannot be written ({e.Message}); the log goes on in its file only.");
+                }
+            }
+            if (_file is null || _fileBroken)
+                return;
+            try
+            {
+                _file.WriteLine($"{DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture)} {line}");
+            }
+            catch (IOException e)
+            {
+                _fileBroken = true;
+                Tell($"brassline: log file {FilePath} cannot be written ({e.Message}); the log stops writing to it.");
+            }
+        }
+    }
+
+    private void Tell(string problem)
+    {
+        try
+        {
+            _errors.WriteLine(problem);
+        }
+        catch (IOException)
+        {
+            // Nowhere left to say it.
         }
     }
 }

@@ -50,6 +50,8 @@ public sealed class GameWindow(LaunchOptions options, EngineContext context, Ses
         InputFeeder.HookWindow();
         var placement = new WindowPlacement(new RaylibWindow(), context.Store);
         placement.Start(options);
+        var code = ExitCode.Failed;
+        var saved = false;
         try
         {
             using var fontSet = new FontSet(fonts);
@@ -62,14 +64,16 @@ public sealed class GameWindow(LaunchOptions options, EngineContext context, Ses
             FollowWindowSize();
             startScene();
             observer?.Begin(context);
-            return Loop(renderer, new UiPainter(text, textures), placement, new FrameReadoutOverlay(context.FrameReadout, text));
+            code = Loop(renderer, new UiPainter(text, textures), placement, new FrameReadoutOverlay(context.FrameReadout, text));
         }
         finally
         {
-            sessionEnd.Run();
+            saved = sessionEnd.Run();
             MouseButtonHook.Uninstall();
             Raylib.CloseWindow();
         }
+        // A session that ended well but lost progress says so in its exit code; another failure keeps its own.
+        return code == ExitCode.Ok && !saved ? ExitCode.ProgressUnsaved : code;
     }
 
     private int Loop(SceneRenderer renderer, UiPainter painter, WindowPlacement placement, FrameReadoutOverlay readout)

@@ -35,6 +35,35 @@ public sealed class SessionLogTests : IDisposable
         Assert.EndsWith(" [Error] broken", lines[2], StringComparison.Ordinal);
     }
 
+    /// <summary>A disk that takes <paramref name="room"/> bytes and then no more.</summary>
+    private sealed class FullDisk(int room) : MemoryStream
+    {
+        public override void Write(byte[] buffer, int offset, int count)
+        {
+            if (Length + count > room)
+                throw new IOException("No space left on device");
+            base.Write(buffer, offset, count);
+        }
+    }
+
+    [Fact]
+    public void A_log_file_on_a_full_disk_stops_taking_lines_says_so_once_and_the_game_goes_on()
+    {
+        var console = new StringWriter();
+        var errors = new StringWriter();
+        using (SessionLog.Start(_folder, console, errors, "Brass Line 9.8.7", _ => new StreamWriter(new FullDisk(60))))
+        {
+            DevLog.Info("hello");
+            DevLog.Warning("a long line that no longer fits on the disk");
+            DevLog.Info("and another");
+        }
+
+        Assert.Equal(["[Info] Brass Line 9.8.7", "[Info] hello", "[Warning] a long line that no longer fits on the disk", "[Info] and another"],
+            console.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+        var problem = Assert.Single(errors.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal($"brassline: log file {Path.Combine(_folder, SessionLog.FileName)} cannot be written (No space left on device); the log stops writing to it.", problem);
+    }
+
     [Fact]
     public void The_first_line_comes_first_even_when_the_log_file_cannot_be_opened()
     {
