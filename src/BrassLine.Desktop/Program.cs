@@ -22,6 +22,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        var program = ProgramName.Current;
         LaunchOptions options;
         try
         {
@@ -29,12 +30,12 @@ public static class Program
         }
         catch (LaunchOptionsException e)
         {
-            Console.Error.WriteLine($"brassline: {e.Message} See --help.");
+            Console.Error.WriteLine($"{program}: {e.Message} See --help.");
             return ExitCode.BadCommandLine;
         }
-        if (options.Help)
+        if (options.Help || options.DeveloperHelp)
         {
-            Console.WriteLine(LaunchOptionsParser.HelpText);
+            Console.WriteLine(HelpText.For(options.Help ? Audience.Player : Audience.Developer, program));
             return ExitCode.Ok;
         }
         if (options.Version)
@@ -46,14 +47,14 @@ public static class Program
         {
             if (WindowIcon.Export(iconPath) is not { } failure)
                 return ExitCode.Ok;
-            Console.Error.WriteLine($"brassline: {failure}");
+            Console.Error.WriteLine($"{program}: {failure}");
             return ExitCode.Failed;
         }
         if (options.ExportSounds is { } soundFolder)
-            return ExportSounds(soundFolder);
+            return ExportSounds(soundFolder, program);
         if (DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } problem)
         {
-            Console.Error.WriteLine($"brassline: {problem}");
+            Console.Error.WriteLine($"{program}: {problem}");
             return ExitCode.NoDisplay;
         }
 
@@ -100,16 +101,16 @@ public static class Program
         return new DesktopHost(options, context, events, bench, signals).Run(() => BuildFirstScene(options, context));
     }
 
-    private static int ExportSounds(string folder)
+    private static int ExportSounds(string folder, string program)
     {
         try
         {
-            Console.WriteLine($"brassline: wrote {SoundExport.Run(folder).Count} sounds to {folder}");
+            Console.WriteLine($"{program}: wrote {SoundExport.Run(folder).Count} sounds to {folder}");
             return ExitCode.Ok;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"brassline: could not write the sounds to {folder}: {e.Message}");
+            Console.Error.WriteLine($"{program}: could not write the sounds to {folder}: {e.Message}");
             return ExitCode.Failed;
         }
     }

@@ -6,7 +6,14 @@ public sealed record LaunchOptions
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
 
+    /// <summary>Print the player's options and exit.</summary>
     public bool Help { get; init; }
+
+    /// <summary>Print the developer's options and exit.</summary>
+    public bool DeveloperHelp { get; init; }
+
+    /// <summary>Every log line on the console too, not only the warnings and errors.</summary>
+    public bool Verbose { get; init; }
 
     /// <summary>Print the game's version and exit.</summary>
     public bool Version { get; init; }

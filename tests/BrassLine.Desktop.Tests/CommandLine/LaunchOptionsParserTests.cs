@@ -89,10 +89,25 @@ public sealed class LaunchOptionsParserTests
         Assert.Equal(message, error.Message);
     }
 
-    [Fact]
-    public void The_help_text_names_every_option()
+    [Theory]
+    [InlineData("--reset|--", true)]
+    [InlineData("--", false)]
+    public void Two_dashes_end_the_options(string joined, bool reset) =>
+        Assert.Equal(new LaunchOptions { Reset = reset }, LaunchOptionsParser.Parse(joined.Split('|')));
+
+    [Theory]
+    [InlineData("--|--reset", "Unexpected argument \"--reset\": the game takes options only.")]
+    [InlineData("--|save.db", "Unexpected argument \"save.db\": the game takes options only.")]
+    [InlineData("save.db", "Unexpected argument \"save.db\": the game takes options only.")]
+    [InlineData("--verbose=yes", "--verbose takes no value.")]
+    [InlineData("--help-dev=1", "--help-dev takes no value.")]
+    public void Words_after_the_options_and_stray_words_are_refused(string joined, string message)
     {
-        foreach (var option in new[] { "--save-dir", "--reset", "--seed", "--frames", "--screenshot", "--fixed-step", "--window", "--fullscreen", "--demo-scene", "--bench", "--msaa", "--export-sounds", "--version", "--export-icon", "--help" })
-            Assert.Contains(option, LaunchOptionsParser.HelpText, StringComparison.Ordinal);
+        var error = Assert.Throws<LaunchOptionsException>(() => LaunchOptionsParser.Parse(joined.Split('|')));
+        Assert.Equal(message, error.Message);
     }
+
+    [Fact]
+    public void The_developer_help_and_the_verbose_console_are_asked_for_by_name() =>
+        Assert.Equal(new LaunchOptions { DeveloperHelp = true, Verbose = true }, LaunchOptionsParser.Parse(["--help-dev", "--verbose"]));
 }
