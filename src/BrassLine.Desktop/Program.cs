@@ -73,13 +73,16 @@ public static class Program
             bench = new FullLoadBench(options.Frames.Value, Console.Out);
         }
         var folders = SavePaths.Resolve(options.SaveDir);
-        using var log = SessionLog.Start(folders.Logs, Console.Out, GameVersion.Banner);
-        // Locked before an earlier save is brought over, so two first starts cannot copy it at once.
+        // Locked before an earlier save is brought over, so two first starts cannot copy it at once; and before the
+        // log starts, so a second game on the same save does not put the running game's log aside.
         using var saveLock = SaveLock.Acquire(folders.Save);
+        using var log = SessionLog.Start(folders.Logs, Console.Out, GameVersion.Banner, options.Verbose,
+            startsAnew: saveLock.State != SaveLockState.InUse);
+        DevLog.Info($"SQLite {SqliteLibrary.Version()}");
         if (!SaveFolderGuard.MayPlay(saveLock, folders.Save))
             return ExitCode.SaveInUse;
         var saveFolder = EarlierSave.BringOver(folders);
-        options = options with { SaveDir = saveFolder };
+        options = options with { SaveDir = saveFolder, CacheDir = folders.Cache };
         var store = SaveSetup.Open(saveFolder, options.Reset);
         if (store is null)
             return ExitCode.Failed;

@@ -24,6 +24,9 @@ public sealed record LaunchOptions
     /// <summary>Folder of the save and the log; null chooses the usual place.</summary>
     public string? SaveDir { get; init; }
 
+    /// <summary>Where the game remembers what only makes the next start better; set at start from the system's folders.</summary>
+    public string? CacheDir { get; init; }
+
     /// <summary>Start a new game; the old save is moved aside, not deleted.</summary>
     public bool Reset { get; init; }
 

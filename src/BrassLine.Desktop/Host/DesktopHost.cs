@@ -33,7 +33,7 @@ public sealed class DesktopHost(LaunchOptions options, EngineContext context, Ev
     {
         // The glyphs are rasterised while the window opens.
         var fonts = FontSet.Bake(FontSet.DefaultFolder);
-        var folder = options.SaveDir ?? AppContext.BaseDirectory;
+        var folder = options.CacheDir ?? options.SaveDir ?? AppContext.BaseDirectory;
         var (msaa, reason) = Antialiasing.Choose(options.Msaa, Antialiasing.LastRenderer(folder));
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (msaa ? ConfigFlags.Msaa4xHint : 0));
         var glRenderer = RendererProbe.While(() => Raylib.InitWindow(options.WindowWidth, options.WindowHeight, Title));
