@@ -37,8 +37,10 @@ uninstall() {
   rm -rf "$game"
   rm -f "$entry" "$icon" "$metainfo"
   refresh
+  # A folder that holds no save any more goes too.
+  rmdir "$home" 2>/dev/null || true
   if [ -d "$home" ]; then
-    echo "Brass Line is removed. Your save and logs are kept in $home: delete that folder to remove them too."
+    echo "Brass Line is removed. Your save is kept in $home: delete that folder to remove it too."
   else
     echo "Brass Line is removed."
   fi

@@ -22,6 +22,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        ParentConsole.Attach();
         var program = ProgramName.Current;
         LaunchOptions options;
         try
