@@ -3,7 +3,8 @@ using BrassLine.Desktop.Audio;
 using BrassLine.Desktop.Bench;
 using BrassLine.Desktop.CommandLine;
 using BrassLine.Desktop.Demo;
-using BrassLine.Desktop.Host;
+using BrassLine.Desktop.Session;
+using BrassLine.Desktop.Window;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Game.Autoplay;
@@ -102,7 +103,8 @@ public static class Program
         context.Audio = audio;
         if (audio.IsAvailable)
             _ = ContentCatalog.WarmSoundEffects();
-        return new DesktopHost(options, context, events, bench, signals).Run(() => BuildFirstScene(options, context));
+        var sessionEnd = new SessionEnd(context, events, signals);
+        return new GameWindow(options, context, sessionEnd, bench).Run(() => BuildFirstScene(options, context));
     }
 
     private static int ExportSounds(string folder, string program)

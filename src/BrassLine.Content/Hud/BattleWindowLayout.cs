@@ -1,14 +1,19 @@
 using System.Numerics;
 using BrassLine.Content.Guide;
+using BrassLine.Content.Ui;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Canvases;
+using BrassLine.Engine.UI.Events;
+using BrassLine.Engine.UI.Layout;
+using BrassLine.Engine.UI.Text;
+using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.Meta;
 using BrassLine.Game.Player;
 using BrassLine.Game.Rewards;
 using BrassLine.Game.Ui;
-using static BrassLine.Content.LayoutKit;
+using static BrassLine.Content.Ui.LayoutKit;
 
 namespace BrassLine.Content.Hud;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using BrassLine.Engine.Rendering;
 
-namespace BrassLine.Content;
+namespace BrassLine.Content.Ui;
 
 /// <summary>
 /// Paints window art in code: shapes given as signed distances (negative inside), edges smoothed over one pixel,

@@ -1,10 +1,10 @@
 using System.Diagnostics;
 using System.Globalization;
-using BrassLine.Desktop.Host;
 using BrassLine.Desktop.Rendering;
+using BrassLine.Desktop.Window;
 using BrassLine.Engine.Runtime;
-using BrassLine.Game.App.Start;
 using BrassLine.Game.Autoplay;
+using BrassLine.Game.Start;
 
 namespace BrassLine.Desktop.Bench;
 

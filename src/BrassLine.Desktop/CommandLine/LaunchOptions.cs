@@ -72,7 +72,7 @@ public sealed record LaunchOptions
     /// <summary>A HUD scene to play out after start-up, for pictures of it (see <see cref="Game.Autoplay.HudShowcase"/>).</summary>
     public string? Showcase { get; init; }
 
-    /// <summary>Whether the window asks for 4x multisampling (see <see cref="Host.Antialiasing"/>).</summary>
+    /// <summary>Whether the window asks for 4x multisampling (see <see cref="Window.Antialiasing"/>).</summary>
     public MsaaMode Msaa { get; init; } = MsaaMode.Auto;
 
     /// <summary>A benchmark to run instead of a session on the save: "full-load" (see <see cref="Bench.FullLoadBench"/>).</summary>

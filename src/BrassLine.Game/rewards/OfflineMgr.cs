@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using BrassLine.Engine.Runtime;
 using BrassLine.Game.App;
+using BrassLine.Game.App.Util;
 
 namespace BrassLine.Game.Rewards;
 

@@ -1,7 +1,7 @@
-using BrassLine.Engine.UI;
-using BrassLine.Game.App;
-using BrassLine.Game.Ui;
+using BrassLine.Engine.UI.Widgets;
+using BrassLine.Game.App.Util;
 using BrassLine.Game.Economy;
+using BrassLine.Game.Ui;
 
 namespace BrassLine.Game.Rewards;
 

@@ -1,8 +1,8 @@
 using System.Globalization;
-using BrassLine.Engine.UI;
-using BrassLine.Game.App;
-using BrassLine.Game.Ui;
+using BrassLine.Engine.UI.Widgets;
+using BrassLine.Game.App.Util;
 using BrassLine.Game.Economy;
+using BrassLine.Game.Ui;
 
 namespace BrassLine.Game.Rewards;
 

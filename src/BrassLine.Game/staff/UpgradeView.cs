@@ -1,6 +1,6 @@
-using BrassLine.Game.App;
+using BrassLine.Game.App.Util;
 using BrassLine.Game.Economy;
-using BrassLine.Game.Ui;
+using BrassLine.Game.Ui.Windows;
 
 namespace BrassLine.Game.Staff;
 

@@ -1,13 +1,15 @@
 using System.Collections;
-using System.Numerics;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Game.App;
+using BrassLine.Game.App.Assets;
+using BrassLine.Game.App.Util;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Player;
 using BrassLine.Game.Staff;
 using BrassLine.Game.Tutorial;
 using BrassLine.Game.Ui;
+using BrassLine.Game.Ui.Windows;
 
 namespace BrassLine.Game.World;
 

@@ -1,8 +1,8 @@
 using System.Globalization;
 using BrassLine.Engine.Runtime;
 using BrassLine.Game.App;
-using BrassLine.Game.App.Start;
 using BrassLine.Game.Rewards;
+using BrassLine.Game.Start;
 using BrassLine.Game.Ui;
 using BrassLine.Game.World;
 

@@ -4,6 +4,7 @@ using BrassLine.Game.Economy;
 using BrassLine.Game.Publisher;
 using BrassLine.Game.Rewards;
 using BrassLine.Game.Ui;
+using BrassLine.Game.Ui.Windows;
 
 namespace BrassLine.Game.Tests.Rewards;
 
@@ -58,7 +59,7 @@ public sealed class OfflineEarningsTests : OfflineTestBase
         BeAway(300);
         StepSeconds(0.3f);
 
-        Tap(Child<Engine.UI.Button>(Offer, button));
+        Tap(Child<Engine.UI.Widgets.Button>(Offer, button));
         StepSeconds(0.5f);
 
         Assert.Equal(400 + 825 * mul, Cash, 1e-3);
