@@ -28,8 +28,16 @@ public static class HelpText
     {
         var lines = help.Split('\n');
         var first = $"  {usage}";
-        // A name too long for its column puts its help on the next line, as the continued lines are.
-        text.AppendLine(first.Length < HelpColumn ? first.PadRight(HelpColumn) + lines[0] : first + " " + lines[0]);
+        // A name too long for its column has its help begin on the next line, where the continued lines are.
+        if (first.Length < HelpColumn)
+        {
+            text.Append(first.PadRight(HelpColumn)).AppendLine(lines[0]);
+        }
+        else
+        {
+            text.AppendLine(first);
+            text.Append(' ', HelpColumn).AppendLine(lines[0]);
+        }
         foreach (var line in lines.Skip(1))
             text.Append(' ', HelpColumn).AppendLine(line);
     }

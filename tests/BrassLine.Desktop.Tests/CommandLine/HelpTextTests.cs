@@ -35,12 +35,17 @@ public sealed class HelpTextTests
         Assert.StartsWith($"Usage: brassline [options]{Environment.NewLine}", HelpText.For(audience, "brassline"), StringComparison.Ordinal);
 
     [Fact]
-    public void Every_help_line_of_an_option_starts_in_the_help_column()
+    public void Every_line_of_every_options_help_starts_in_the_help_column()
     {
-        var help = HelpText.For(Audience.Player, "BrassLine") + Environment.NewLine + HelpText.For(Audience.Developer, "BrassLine");
-
-        foreach (var line in help.Split(Environment.NewLine).Where(static l => l.StartsWith("  ", StringComparison.Ordinal)))
-            Assert.True(line.Length > 22 && line[21] == ' ' && line[22] != ' ', $"misaligned: \"{line}\"");
+        foreach (var row in LaunchOptionTable.All)
+        {
+            var lines = HelpText.For(row.Audience, "BrassLine").Split(Environment.NewLine);
+            foreach (var part in row.Help.Split('\n'))
+            {
+                var line = Assert.Single(lines, line => line.EndsWith(part, StringComparison.Ordinal));
+                Assert.Equal((22, ' '), (line.Length - part.Length, line[21]));
+            }
+        }
     }
 
     // The long names of the options the help text lists, in its order.
