@@ -34,9 +34,9 @@ public sealed class GameWindow(LaunchOptions options, EngineContext context, Ses
     {
         // The glyphs are rasterised while the window opens.
         var fonts = FontSet.Bake(FontSet.DefaultFolder);
-        var folder = options.SaveDir ?? AppContext.BaseDirectory;
+        var folder = options.CacheDir ?? options.SaveDir ?? AppContext.BaseDirectory;
         var (msaa, reason) = Antialiasing.Choose(options.Msaa, Antialiasing.LastRenderer(folder));
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (msaa ? ConfigFlags.Msaa4xHint : 0));
+        Raylib.SetConfigFlags(WindowFlags.For(msaa, OperatingSystem.IsMacOS()));
         var glRenderer = RendererProbe.While(() => Raylib.InitWindow(options.WindowWidth, options.WindowHeight, Title));
         DevLog.Info($"Anti-aliasing: {(msaa ? "MSAA 4x" : "off")} ({reason}); GL renderer {glRenderer ?? "unknown"}");
         if (glRenderer is not null)
@@ -54,7 +54,7 @@ public sealed class GameWindow(LaunchOptions options, EngineContext context, Ses
         var saved = false;
         try
         {
-            using var fontSet = new FontSet(fonts);
+            using var fontSet = new FontSet(fonts) { PixelDensity = WindowFlags.PixelDensity(OperatingSystem.IsMacOS()) };
             using var textures = new TextureCache();
             using var renderer = new SceneRenderer(new TextPainter(fontSet), textures);
             var text = new TextPainter(fontSet);
