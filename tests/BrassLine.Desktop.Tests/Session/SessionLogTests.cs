@@ -84,7 +84,7 @@ public sealed class SessionLogTests : IDisposable
     {
         var console = new StringWriter();
         var errors = new StringWriter();
-        using (SessionLog.Start(_folder, console, errors, "Brass Line 9.8.7", _ => new StreamWriter(new FullDisk(60))))
+        using (SessionLog.Start(_folder, console, errors, "Brass Line 9.8.7", _ => new StreamWriter(new FullDisk(60)), verbose: true))
         {
             DevLog.Info("hello");
             DevLog.Warning("a long line that no longer fits on the disk");
