@@ -68,7 +68,17 @@ internal static class BattleWindowLayout
         Guide.GuideLayout.Build(root, art);
         FlyRewardLayout.Build(root, art);
         BuildToast(root, art);
+        BuildSaveNotice(root, art);
         return window;
+    }
+
+    /// <summary>Over the joystick's place, a dark strip that says why progress waits to be saved; hidden until then.</summary>
+    private static void BuildSaveNotice(Transform root, ResourceRegistry art)
+    {
+        var notice = Anchored("SaveNotice", root, Bottom, new Vector2(0f, 450f), new Vector2(660f, 100f));
+        var strip = Picture(SaveNotice.STRIP_PATH, notice.Transform, art.Load<Sprite>(HudSprites.HudAtlas + "pill"), Vector2.Zero, new Vector2(660f, 100f));
+        Label("Text", strip.Transform, "", 28f, Color.White, Vector2.Zero, new Vector2(620f, 90f)).Shadowed();
+        notice.AddComponent<SaveNotice>();
     }
 
     /// <summary>The toast: a dark pill across the upper middle, clear of the prompt, that shows a line for a moment.</summary>

@@ -6,7 +6,14 @@ public sealed record LaunchOptions
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
 
+    /// <summary>Print the player's options and exit.</summary>
     public bool Help { get; init; }
+
+    /// <summary>Print the developer's options and exit.</summary>
+    public bool DeveloperHelp { get; init; }
+
+    /// <summary>Every log line on the console too, not only the warnings and errors.</summary>
+    public bool Verbose { get; init; }
 
     /// <summary>Print the game's version and exit.</summary>
     public bool Version { get; init; }
@@ -16,6 +23,9 @@ public sealed record LaunchOptions
 
     /// <summary>Folder of the save and the log; null chooses the usual place.</summary>
     public string? SaveDir { get; init; }
+
+    /// <summary>Where the game remembers what only makes the next start better; set at start from the system's folders.</summary>
+    public string? CacheDir { get; init; }
 
     /// <summary>Start a new game; the old save is moved aside, not deleted.</summary>
     public bool Reset { get; init; }

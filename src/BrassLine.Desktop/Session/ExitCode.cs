@@ -13,5 +13,8 @@ public static class ExitCode
     /// <summary>Another game runs on the same save folder.</summary>
     public const int SaveInUse = 3;
 
+    /// <summary>The session ended with progress that could not be saved (a full disk): the log names what was lost.</summary>
+    public const int ProgressUnsaved = 5;
+
     public const int BadCommandLine = 64;
 }

@@ -13,12 +13,15 @@ public sealed class SessionEnd(EngineContext context, EventLogWriter? events = n
     /// <summary>The game quit or a signal came: the frame loop stops after its frame.</summary>
     public bool Requested => context.QuitRequested || signals?.Requested == true;
 
-    public void Run()
+    /// <summary>Ends the session; false when writes were still waiting to be saved (the store names them as it closes).</summary>
+    public bool Run()
     {
         if (context.HasFocus)
             context.SetFocus(false);
         events?.Dispose();
         context.Store.Checkpoint();
+        var saved = context.Store.WaitingKeys.Count == 0;
         context.Store.Dispose();
+        return saved;
     }
 }

@@ -6,7 +6,7 @@ namespace BrassLine.Desktop.Window;
 /// Whether the window asks for 4x multisampling. A GPU resolves it almost for free; a software renderer pays for it
 /// on every frame (13 ms of a 540 x 960 frame under llvmpipe on a quiet machine), so "auto" leaves it off there.
 /// The request goes in before the window opens, when the renderer is not yet known: "auto" decides from the
-/// renderer the previous start saw, remembered beside the save, and leaves it off on a first start.
+/// renderer the previous start saw, remembered in the game's cache folder, and leaves it off on a first start.
 /// </summary>
 public static class Antialiasing
 {
@@ -47,8 +47,10 @@ public static class Antialiasing
     {
         try
         {
-            if (LastRenderer(folder) != renderer)
-                File.WriteAllText(Path.Combine(folder, RendererFileName), renderer + Environment.NewLine);
+            if (LastRenderer(folder) == renderer)
+                return;
+            Directory.CreateDirectory(folder);
+            File.WriteAllText(Path.Combine(folder, RendererFileName), renderer + Environment.NewLine);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -34,9 +34,9 @@ public sealed class GameWindow(LaunchOptions options, EngineContext context, Ses
     {
         // The glyphs are rasterised while the window opens.
         var fonts = FontSet.Bake(FontSet.DefaultFolder);
-        var folder = options.SaveDir ?? AppContext.BaseDirectory;
+        var folder = options.CacheDir ?? options.SaveDir ?? AppContext.BaseDirectory;
         var (msaa, reason) = Antialiasing.Choose(options.Msaa, Antialiasing.LastRenderer(folder));
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (msaa ? ConfigFlags.Msaa4xHint : 0));
+        Raylib.SetConfigFlags(WindowFlags.For(msaa, OperatingSystem.IsMacOS()));
         var glRenderer = RendererProbe.While(() => Raylib.InitWindow(options.WindowWidth, options.WindowHeight, Title));
         DevLog.Info($"Anti-aliasing: {(msaa ? "MSAA 4x" : "off")} ({reason}); GL renderer {glRenderer ?? "unknown"}");
         if (glRenderer is not null)
@@ -50,9 +50,11 @@ public sealed class GameWindow(LaunchOptions options, EngineContext context, Ses
         InputFeeder.HookWindow();
         var placement = new WindowPlacement(new RaylibWindow(), context.Store);
         placement.Start(options);
+        var code = ExitCode.Failed;
+        var saved = false;
         try
         {
-            using var fontSet = new FontSet(fonts);
+            using var fontSet = new FontSet(fonts) { PixelDensity = WindowFlags.PixelDensity(OperatingSystem.IsMacOS()) };
             using var textures = new TextureCache();
             using var renderer = new SceneRenderer(new TextPainter(fontSet), textures);
             var text = new TextPainter(fontSet);
@@ -62,14 +64,16 @@ public sealed class GameWindow(LaunchOptions options, EngineContext context, Ses
             FollowWindowSize();
             startScene();
             observer?.Begin(context);
-            return Loop(renderer, new UiPainter(text, textures), placement, new FrameReadoutOverlay(context.FrameReadout, text));
+            code = Loop(renderer, new UiPainter(text, textures), placement, new FrameReadoutOverlay(context.FrameReadout, text));
         }
         finally
         {
-            sessionEnd.Run();
+            saved = sessionEnd.Run();
             MouseButtonHook.Uninstall();
             Raylib.CloseWindow();
         }
+        // A session that ended well but lost progress says so in its exit code; another failure keeps its own.
+        return code == ExitCode.Ok && !saved ? ExitCode.ProgressUnsaved : code;
     }
 
     private int Loop(SceneRenderer renderer, UiPainter painter, WindowPlacement placement, FrameReadoutOverlay readout)

@@ -22,7 +22,11 @@ public static class WindowIcon
         });
     }
 
-    /// <summary>Writes the icon at menu size to <paramref name="path"/>; null when done, else what went wrong.</summary>
+    /// <summary>
+    /// Writes the icon to <paramref name="path"/>: a Windows .ico or a macOS .icns of every size their systems ask
+    /// for, by the name's ending, else a picture at menu size (a PNG for the Linux menus). Null when done, else what
+    /// went wrong.
+    /// </summary>
     public static string? Export(string path)
     {
         var fullPath = Path.GetFullPath(path);
@@ -35,12 +39,49 @@ public static class WindowIcon
             return $"the folder of {fullPath} could not be made ({e.Message}).";
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        return WithImage(GameIcon.Paint(GameIcon.MenuSize), image => Raylib.ExportImage(image, fullPath))
-            ? null
-            : $"the icon could not be written to {fullPath}.";
+        var container = Path.GetExtension(fullPath).ToLowerInvariant() switch
+        {
+            ".ico" => IcoFile.Write([.. IcoFile.Sizes.Select(static size => (size, Png(size)))]),
+            ".icns" => IcnsFile.Write([.. IcnsFile.Pictures.Select(static p => (p.Type, Png(p.Size)))]),
+            _ => null,
+        };
+        if (container is null)
+        {
+            return WithImage(GameIcon.Paint(GameIcon.MenuSize), image => Raylib.ExportImage(image, fullPath))
+                ? null
+                : $"the icon could not be written to {fullPath}.";
+        }
+        try
+        {
+            File.WriteAllBytes(fullPath, container);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"the icon could not be written to {fullPath} ({e.Message}).";
+        }
     }
 
-    private static unsafe bool WithImage(Sprite sprite, Func<Image, bool> use)
+    /// <summary>The icon painted at <paramref name="size"/> pixels, as a PNG file's bytes.</summary>
+    private static unsafe byte[] Png(int size) => WithImage(GameIcon.Paint(size), static image =>
+    {
+        var fileSize = 0;
+        byte* data;
+        fixed (byte* kind = ".png\0"u8)
+            data = (byte*)Raylib.ExportImageToMemory(image, (sbyte*)kind, &fileSize);
+        if (data is null)
+            throw new InvalidOperationException("raylib could not encode the icon as a PNG");
+        try
+        {
+            return new ReadOnlySpan<byte>(data, fileSize).ToArray();
+        }
+        finally
+        {
+            Raylib.MemFree(data);
+        }
+    });
+
+    private static unsafe T WithImage<T>(Sprite sprite, Func<Image, T> use)
     {
         var pixels = (SpriteSource.Pixels)sprite.Source;
         fixed (byte* data = pixels.Rgba.AsSpan())

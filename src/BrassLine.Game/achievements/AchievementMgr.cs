@@ -88,8 +88,11 @@ public sealed class AchievementMgr : Singleton<AchievementMgr>, IManager
     private void Earn(int index, AchievementRow row)
     {
         earned[index] = Math.Max(1, TimeMgr.Instance.GetTimeStamp(true));
-        LocalSave.SetString(Key(row), earned[index].ToString(CultureInfo.InvariantCulture));
-        SetNewCount(NewCount + 1);
+        using (LocalSave.Batch())
+        {
+            LocalSave.SetString(Key(row), earned[index].ToString(CultureInfo.InvariantCulture));
+            SetNewCount(NewCount + 1);
+        }
         DevLog.Info("Achievement earned: " + row.Id);
         SoundMgr.Play(SoundNames.ACHIEVEMENT);
         HudToast.Show(string.Format(CultureInfo.InvariantCulture, AchievementTexts.EARNED, row.Title));

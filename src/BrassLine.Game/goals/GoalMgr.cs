@@ -13,7 +13,8 @@ namespace BrassLine.Game.Goals;
 /// <summary>
 /// The track of goals after the tutorial. The current goal is checked whenever a message says something it asks
 /// for may have changed, never per frame. A finished goal is paid the reward fixed when it was set, once: its
-/// place moves on in the save before anything is paid, so a goal met again (or a crash between) pays no more.
+/// place moves on before the balances and in the same commit, so a goal met again pays no more and a game killed
+/// then keeps either both or neither.
 /// A goal already met when it comes up is passed over without pay, as is every goal a save from before the
 /// track had already met. The place, the reward and the counter a goal counts from are saved under their own keys.
 /// </summary>
@@ -123,10 +124,13 @@ public sealed class GoalMgr : Singleton<GoalMgr>, IManager
         var done = Index;
         var cash = RewardCash;
         var coins = RewardCoins;
-        // The place moves first: whatever happens next, this goal is never paid again.
-        SetGoal(done + 1);
-        CurrencyMgr.Instance.AddCoin(cash);
-        CurrencyMgr.Instance.AddProductCoin(coins);
+        // One commit: the place moves on with the reward, so the goal is paid once, even by a game killed then.
+        using (LocalSave.Batch())
+        {
+            SetGoal(done + 1);
+            CurrencyMgr.Instance.AddCoin(cash);
+            CurrencyMgr.Instance.AddProductCoin(coins);
+        }
         DevLog.Info(string.Format(CultureInfo.InvariantCulture, "Goal {0} done: {1}; paid {2} cash and {3} product coins",
             done + 1, row.Title, StoredNumber.Format(cash), StoredNumber.Format(coins)));
         Effect?.Paid(row, cash, coins);

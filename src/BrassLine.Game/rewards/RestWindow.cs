@@ -1,5 +1,6 @@
 using System.Globalization;
 using BrassLine.Engine.UI.Widgets;
+using BrassLine.Game.App;
 using BrassLine.Game.App.Util;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Ui;
@@ -69,8 +70,11 @@ public sealed class RestWindow : BaseWindowWrapper<RestWindow>
 
     public void SuccessAD()
     {
-        CurrencyMgr.Instance.AddCoin(coin);
-        CurrencyMgr.Instance.AddProductCoin(productCoin);
+        using (LocalSave.Batch())
+        {
+            CurrencyMgr.Instance.AddCoin(coin);
+            CurrencyMgr.Instance.AddProductCoin(productCoin);
+        }
         RewardCoins.FlyToCash(Transform.Position, CASH_RADIUS);
         WindowMgr.Instance.CloseWindow<RestWindow>();
     }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using BrassLine.Game.Achievements;
+using BrassLine.Engine.Runtime.Storage;
 using BrassLine.Game.App;
 using BrassLine.Game.App.RefData;
 using BrassLine.Game.Economy;
@@ -59,6 +60,11 @@ public static class SaveIndex
             yield return new SavedWhole(Key(ManagerData.MANAGER_UPGRADE_KEY, 0, row.Index), 0, row.Max, 0);
         yield return new SavedWhole(TutorialMgr.TUTORIAL_ID_KEY, 0, TutorialMgr.DONE_ID, 0);
         yield return new SavedStamp(OfflineMgr.OFFLINE_DATE_KEY);
+        yield return new SavedWhole(OfflineWindow.OFFER_TIME_KEY, 0, OfflineMgr.maxOffTime, 0);
+        yield return new SavedAmount(OfflineWindow.OFFER_CASH_KEY, "0");
+        yield return new SavedWhole(OfflineWindow.OFFER_COIN_KEY, 0, int.MaxValue, 0);
+        yield return new SavedText(StoreKeys.Generation);
+        yield return new SavedText(StoreKeys.GenerationBase);
         yield return new SavedWhole(AdManager.AD_COUNT_KEY, 0, int.MaxValue, 0);
         yield return new SavedWhole(AdManager.INTERSTITIAL_COUNT_KEY, 0, int.MaxValue, 0);
         yield return new SavedWhole(RateWindow.RATE_ANSWER_KEY, 0, RateWindow.ANSWER_LATER, 0);
@@ -76,6 +82,10 @@ public static class SaveIndex
         // A setting out of range reads as its default, so that is what it is mended to.
         foreach (var setting in SettingKey.All.Where(static k => k.Kind != SettingKind.Choice))
             yield return new SavedWhole(setting.Name, setting.Min, setting.Max, setting.Default, outsideIsDefault: true);
+        // Last, what no run of whole commits leaves, now that each value alone is valid: levels first, then the
+        // amounts paid towards the next ones.
+        foreach (var value in SaveConsistency.All(worlds))
+            yield return value;
     }
 
     private static string Key(string pattern, params object[] parts) => string.Format(CultureInfo.InvariantCulture, pattern, parts);

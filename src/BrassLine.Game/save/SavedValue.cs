@@ -29,5 +29,10 @@ public abstract class SavedValue(string key)
         return store.TryGetInt64(key, out var whole) ? whole.ToString(CultureInfo.InvariantCulture) : "?";
     }
 
-    protected static string Quoted(string text) => "\"" + text + "\"";
+    /// <summary>Longest text a warning quotes whole; a longer value is named by its length and its start.</summary>
+    public const int QUOTED_LENGTH = 64;
+
+    protected static string Quoted(string text) => text.Length <= QUOTED_LENGTH
+        ? "\"" + text + "\""
+        : string.Create(CultureInfo.InvariantCulture, $"\"{text[..QUOTED_LENGTH]}...\" ({text.Length} characters)");
 }

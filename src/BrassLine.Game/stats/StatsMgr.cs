@@ -12,8 +12,8 @@ namespace BrassLine.Game.Stats;
 
 /// <summary>
 /// The player's statistics, counted from the game's messages as it runs. Counts change in memory and reach the
-/// save together, every <see cref="FLUSH_INTERVAL"/> seconds of play and whenever the game saves (focus lost,
-/// quit), so a busy line costs no store write per bullet. The frame step adds the frame's time and nothing more.
+/// save together, in one commit, every <see cref="FLUSH_INTERVAL"/> seconds of play and whenever the game saves
+/// (focus lost, quit), so a busy line costs no store write per bullet. The frame step adds the frame's time and nothing more.
 /// </summary>
 public sealed class StatsMgr : Singleton<StatsMgr>, IManager, IFrameStep
 {
@@ -97,12 +97,15 @@ public sealed class StatsMgr : Singleton<StatsMgr>, IManager, IFrameStep
         sinceFlush = 0f;
         if (!anyDirty)
             return;
-        for (var i = 0; i < All.Length; i++)
+        using (LocalSave.Batch())
         {
-            if (!dirty[i])
-                continue;
-            dirty[i] = false;
-            LocalSave.SetString(Key(All[i]), StoredNumber.Format(values[i]));
+            for (var i = 0; i < All.Length; i++)
+            {
+                if (!dirty[i])
+                    continue;
+                dirty[i] = false;
+                LocalSave.SetString(Key(All[i]), StoredNumber.Format(values[i]));
+            }
         }
         anyDirty = false;
         Flushed?.Invoke();

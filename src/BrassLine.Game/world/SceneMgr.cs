@@ -203,6 +203,8 @@ public sealed class SceneMgr : Singleton<SceneMgr>, IManager, IFrameStep, IMoney
         var to = worlds.Find(w => w.worldID == from?.row?.GateTo);
         if (from is null || to is null)
             return;
+        // The world shown and the stamp of the battle it starts are saved together.
+        using var batch = LocalSave.Batch();
         foreach (var world in worlds)
         {
             if (world != from && world != to)

@@ -22,22 +22,14 @@ public sealed class SessionLifecycleTests
         }
     }
 
-    private sealed class RecordingStore : IKeyValueStore
+    private sealed class RecordingStore : BrassLine.Tests.Shared.ForwardingStore
     {
-        private readonly MemoryKeyValueStore _inner = new();
-        public string? UnsavedReason => null;
-        public bool TryGetInt(string key, out int value) => _inner.TryGetInt(key, out value);
-        public bool TryGetInt64(string key, out long value) => _inner.TryGetInt64(key, out value);
-        public bool TryGetFloat(string key, out float value) => _inner.TryGetFloat(key, out value);
-        public bool TryGetString(string key, out string value) => _inner.TryGetString(key, out value);
-        public void SetInt(string key, int value) => _inner.SetInt(key, value);
-        public void SetFloat(string key, float value) => _inner.SetFloat(key, value);
-        public void SetString(string key, string value) => _inner.SetString(key, value);
-        public bool HasKey(string key) => _inner.HasKey(key);
-        public void DeleteKey(string key) => _inner.DeleteKey(key);
-        public void DeleteAll() => _inner.DeleteAll();
-        public void Checkpoint() => Events.Add("checkpoint");
-        public void Dispose() => Events.Add("dispose");
+        /// <summary>Keys the store says it could not save.</summary>
+        public List<string> Waiting { get; } = [];
+
+        public override IReadOnlyList<string> WaitingKeys => Waiting;
+        public override void Checkpoint() => Events.Add("checkpoint");
+        public override void Dispose() => Events.Add("dispose");
     }
 
     public SessionLifecycleTests() => Events.Clear();
@@ -70,9 +62,20 @@ public sealed class SessionLifecycleTests
         probe.Journal = journal;
         Events.Clear();
 
-        new SessionEnd(context, journal).Run();
+        Assert.True(new SessionEnd(context, journal).Run());
 
         Assert.Equal(expected, Events);
+    }
+
+    [Fact]
+    public void A_session_that_ends_with_writes_still_waiting_says_it_was_not_all_saved()
+    {
+        var store = new RecordingStore();
+        store.Waiting.Add("Gold");
+        using var context = new EngineContext(store: store);
+
+        Assert.False(new SessionEnd(context).Run());
+        Assert.Equal(["checkpoint", "dispose"], Events);
     }
 
     [Fact]

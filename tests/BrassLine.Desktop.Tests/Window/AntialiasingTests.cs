@@ -29,12 +29,14 @@ public sealed class AntialiasingTests : IDisposable
     [Fact]
     public void The_renderer_a_start_saw_is_what_the_next_start_decides_from()
     {
-        Assert.Null(Antialiasing.LastRenderer(_folder));
+        // The cache folder of a first start does not exist yet.
+        var cache = Path.Combine(_folder, "cache", "brassline");
+        Assert.Null(Antialiasing.LastRenderer(cache));
 
-        Antialiasing.Remember(_folder, "llvmpipe (LLVM 15.0.6, 256 bits)");
-        Assert.Equal("llvmpipe (LLVM 15.0.6, 256 bits)", Antialiasing.LastRenderer(_folder));
-        Antialiasing.Remember(_folder, "AMD Radeon RX 6600");
+        Antialiasing.Remember(cache, "llvmpipe (LLVM 15.0.6, 256 bits)");
+        Assert.Equal("llvmpipe (LLVM 15.0.6, 256 bits)", Antialiasing.LastRenderer(cache));
+        Antialiasing.Remember(cache, "AMD Radeon RX 6600");
 
-        Assert.True(Antialiasing.Choose(MsaaMode.Auto, Antialiasing.LastRenderer(_folder)).Msaa);
+        Assert.True(Antialiasing.Choose(MsaaMode.Auto, Antialiasing.LastRenderer(cache)).Msaa);
     }
 }

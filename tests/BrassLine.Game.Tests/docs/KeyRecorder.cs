@@ -21,6 +21,8 @@ public sealed class KeyRecorder(IKeyValueStore inner) : IKeyValueStore
     public void DeleteKey(string key) => inner.DeleteKey(key);
     public void DeleteAll() => inner.DeleteAll();
     public void Checkpoint() => inner.Checkpoint();
+    public void BeginBatch() => inner.BeginBatch();
+    public void EndBatch() => inner.EndBatch();
     public void Dispose() => inner.Dispose();
 
     public void SetInt(string key, int value)

@@ -31,6 +31,27 @@ public sealed class SaveCheckTests : GameTestBase
         }
     }
 
+    /// <summary>What a level under <paramref name="key"/> needs to have been bought: its area, the first hire, the nests before it.</summary>
+    private void PutPrerequisites(string key)
+    {
+        var parts = key.Split('_');
+        if (parts is [var world, "HR", var index, "Lv"] && index != "Area")
+        {
+            Put($"{world}_HR_Area_Lv", 1);
+            if (index != "1")
+                Put($"{world}_HR_1_Lv", 1);
+        }
+        else if (parts is [_, "Manager", var row, "Lv"] && row != "Area")
+        {
+            Put("0_Manager_Area_Lv", 1);
+        }
+        else if (parts is [var nestWorld, "Nest", var nest, "Lv"])
+        {
+            for (var before = 1; before < int.Parse(nest, System.Globalization.CultureInfo.InvariantCulture); before++)
+                Put($"{nestWorld}_Nest_{before}_Lv", 1);
+        }
+    }
+
     private object? Stored(string key)
     {
         if (Store.TryGetInt64(key, out var whole))
@@ -78,6 +99,7 @@ public sealed class SaveCheckTests : GameTestBase
     [InlineData("OfflineDate", 1700000000, "0", "= 1700000000 is not text; using \"0\".")]
     public void A_value_the_game_could_not_have_written_is_mended_saved_and_named_once(string key, object stored, object mended, string warning)
     {
+        PutPrerequisites(key);
         Put(key, stored);
         LoadTables();
 
@@ -139,6 +161,7 @@ public sealed class SaveCheckTests : GameTestBase
         Put("0_Nest_1_Lv", 4294967297L);
         Put("0_HR_Area_Lv", 1);
         Put("0_HR_1_Lv", 1000000);
+        Put("0_Manager_Area_Lv", 1);
         Put("0_Manager_1_Lv", 1000000);
         Put("Gold", "NaN");
         Put("ProductCoin", "-1e308");
@@ -162,6 +185,7 @@ public sealed class SaveCheckTests : GameTestBase
     public void Values_in_range_and_absent_keys_are_left_as_they_are_without_a_word()
     {
         Put("0_Nest_1_Lv", 25);
+        Put("0_HR_Area_Lv", 1);
         Put("0_HR_1_Lv", 5);
         Put("Gold", "1e300");
         Put("OfflineDate", "0");
@@ -182,6 +206,9 @@ public sealed class SaveCheckTests : GameTestBase
     {
         Context.Resources.Register("refdata/hr", new TextAsset("hr",
             "Worker upgrades\nIndex\tHRUpgradeType\tIconStr\tDesc\tMax\n1\tHire\thr_hire\tHire\t10\n7\tSpeed\thr_speed\tFaster\t15\n"));
+        Put("0_HR_Area_Lv", 1);
+        Put("1_HR_Area_Lv", 1);
+        Put("1_HR_1_Lv", 1);
         Put("0_HR_1_Lv", 12);
         Put("1_HR_7_Lv", 15);
         Put("0_HR_2_Lv", 99);
