@@ -7,6 +7,7 @@ using BrassLine.Desktop.Session;
 using BrassLine.Desktop.Window;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
+using BrassLine.Game.App;
 using BrassLine.Game.Autoplay;
 using BrassLine.Game.Player;
 using BrassLine.Game.Publisher;
@@ -100,6 +101,7 @@ public static class Program
         using var context = new EngineContext(seed, store);
         Game.App.Util.TimeMgr.Instance.Clock = ShiftedClock.FromEnvironment(Environment.GetEnvironmentVariable);
         PublisherSettings.Current = publisher;
+        DevMode.IsOn = DevMode.Asked(options.Dev, Environment.GetEnvironmentVariable);
         using var audio = RaylibSoundPlayer.Open();
         context.Audio = audio;
         if (audio.IsAvailable)

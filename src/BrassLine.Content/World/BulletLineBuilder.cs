@@ -90,7 +90,7 @@ public static class BulletLineBuilder
         var area = Parts.Node(line, "bullet save area", PickUpPad);
         Parts.Trigger(area, PickUpPadSize);
         area.AddComponent<AreaTriggerProxy>();
-        PadBuilder.Plate(area.Transform, PickUpPadSize, palette.PadPickUp, palette);
+        PadBuilder.Light(area, PadBuilder.Plate(area.Transform, PickUpPadSize, palette.PadPickUp, palette), palette, afterStepOn: false);
         var born = Parts.Node(area.Transform, "bullet born point", StackOrigin - PickUpPad);
         Parts.Node(born.Transform, "bullet start", BeltStart - StackOrigin);
         Parts.Node(born.Transform, "bullet mid", BeltMachine - StackOrigin);
@@ -106,7 +106,7 @@ public static class BulletLineBuilder
         var area = Parts.Node(line, "le up area", MachineUpgradePad);
         Parts.Trigger(area, UpgradePadSize);
         area.AddComponent<AreaTriggerProxy>();
-        PadBuilder.Plate(area.Transform, UpgradePadSize, palette.PadCash, palette);
+        PadBuilder.Light(area, PadBuilder.Plate(area.Transform, UpgradePadSize, palette.PadCash, palette), palette);
         var gold = new Color(1f, 0.86f, 0.3f);
         var width = PadBuilder.LabelWidth(UpgradePadSize);
         Parts.CardLabel(area.Transform, "txtle", "Lv 1", new(0.8f, 0.4f, 0f), 24f, Color.White, width);

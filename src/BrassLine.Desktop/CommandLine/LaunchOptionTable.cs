@@ -61,8 +61,13 @@ public static class LaunchOptionTable
         Valued("--showcase", "NAME", Developer, """
             play out a scene after start-up: hud, fly, offer, ad, boost,
             spin, offline, upgrade, world1 (a new save becomes a scratch
-            game in the second world) or late (a new save made late)
+            game in the second world), late (a new save made late), goals,
+            achievements, statistics, help or feedback
             """, static (o, v) => o with { Showcase = OneOf("--showcase", v, HudShowcase.Scenes) }),
+        Switch("--dev", Developer, """
+            developer's session: the pause menu shows the ad modes
+            (also $BRASSLINE_DEV=1)
+            """, static o => o with { Dev = true }),
         Switch("--demo-scene", Developer, "show the renderer's demonstration scene instead of the game", static o => o with { DemoScene = true }),
         Valued("--bench", "full-load", Developer, """
             time the fullest first world in a scratch save and print one line

@@ -11,12 +11,14 @@ namespace BrassLine.Game.Rewards;
 public sealed class KivoAdMgr : SingletonComponent<KivoAdMgr>
 {
     public const string AD_NOT_READY = "Ad not ready";
+    public const string AD_FAILED = "The ad could not be shown";
 
+    /// <summary>An ad that cannot be had says so: not ready before it starts, or failed when it would not play.</summary>
     public void ShowRewardAD(string adType, Action doneCallBack)
     {
         if (!IsRewardADReady())
             MsgTipWindow.ShowTip(AD_NOT_READY, null);
-        AdManager.ShowRewardAD(adType, doneCallBack, null);
+        AdManager.ShowRewardAD(adType, doneCallBack, static () => MsgTipWindow.ShowTip(AD_FAILED, null));
     }
 
     public bool IsRewardADReady() => AdManager.IsRewardADReady();
