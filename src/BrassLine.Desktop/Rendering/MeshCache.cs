@@ -55,7 +55,7 @@ internal sealed class MeshCache : IDisposable
 
     private static int Slot(PrimitiveMesh shape, MeshDetail detail) => (int)shape * Details.Length + (int)detail;
 
-    private static unsafe Mesh Upload(MeshData data)
+    internal static unsafe Mesh Upload(MeshData data)
     {
         var mesh = new Mesh(data.Positions.Count, data.TriangleCount);
         mesh.AllocVertices();

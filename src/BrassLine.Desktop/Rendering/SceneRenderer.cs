@@ -9,7 +9,7 @@ namespace BrassLine.Desktop.Rendering;
 
 /// <summary>
 /// Draws a running game's render world with raylib. Each camera, in order of depth: lit meshes (batched,
-/// instanced where many look alike), blob shadows, sprites, particles, then its world labels over the picture. Everything it loads it
+/// instanced where many look alike, resting groups as one shell each), blob shadows, sprites, particles, then its world labels over the picture. Everything it loads it
 /// unloads on dispose. Needs the window to be open.
 /// </summary>
 public sealed partial class SceneRenderer : IDisposable
@@ -26,6 +26,7 @@ public sealed partial class SceneRenderer : IDisposable
         new(instanced: false, textured: true), new(instanced: true, textured: true),
     ];
     private readonly MeshCache _meshes = new();
+    private readonly GroupMeshes _groupMeshes = new();
     private readonly TextureCache _textures;
     private readonly MeshBatcher _batcher = new();
     private readonly List<EngineCamera> _cameras = [];
@@ -57,6 +58,8 @@ public sealed partial class SceneRenderer : IDisposable
         var world = context.RenderWorld;
         var emitters = context.ParticleEmitters.Components;
         Stats.Clear();
+        foreach (var group in world.MeshGroups)
+            group.Refresh();
         Raylib.ClearBackground(RaylibSpace.Color(world.BackgroundColor));
         _cameras.Clear();
         _cameras.AddRange(world.Cameras);
@@ -67,6 +70,7 @@ public sealed partial class SceneRenderer : IDisposable
                 ClearDepth();
             DrawCamera(world, emitters, _cameras[i]);
         }
+        _groupMeshes.EndFrame();
     }
 
     public void Dispose()
@@ -74,6 +78,7 @@ public sealed partial class SceneRenderer : IDisposable
         Raylib.UnloadTexture(_particleTexture);
         Raylib.UnloadTexture(_shadowTexture);
         _meshes.Dispose();
+        _groupMeshes.Dispose();
         for (var i = 0; i < _litShaders.Length; i++)
         {
             FreeMaterial(ref _litMaterials[i]);

@@ -1,0 +1,133 @@
+using System.Numerics;
+using BrassLine.Engine.Rendering;
+
+namespace BrassLine.Desktop.Rendering;
+
+/// <summary>
+/// Merges a <see cref="MeshGroup"/>'s members into meshes in the group's own space (raylib's), keeping only the faces
+/// that can show: a face turned to the ground is never seen from the camera above, and a side that a neighbour
+/// stands in front of, within <see cref="Reach"/>, is hidden by it. Tops stay, since they show through the gaps
+/// between the members above. Each mesh holds at most what 16-bit indices reach.
+/// </summary>
+public static class ShellBuilder
+{
+    /// <summary>How far in front of a side a neighbour hides it: wider than the gaps in a pile or a stack.</summary>
+    public const float Reach = 0.35f;
+
+    // A face whose normal points down more steeply than this is under its member.
+    private const float Downward = -0.9f;
+
+    // Faces whose normal points up more than this are tops.
+    private const float Upward = 0.9f;
+
+    private const int MaxVertices = ushort.MaxValue + 1;
+
+    public static List<MeshData> Build(MeshGroup group, MeshDetail detail)
+    {
+        var members = group.Members;
+        var meshes = new List<MeshData>();
+        if (members.Count == 0)
+            return meshes;
+        var first = members[0];
+        var shape = first.Model is { } model ? ModelBaker.Bake(model, detail) : MeshShapes.Build(first.Mesh, detail);
+        var (centre, half) = first.Model is { } m ? (m.Centre, m.HalfExtents) : (Vector3.Zero, MeshRenderer.HalfExtents(first.Mesh));
+        var box = new Box(RaylibSpace.Point(centre), half);
+        Matrix4x4.Invert(group.Transform.LocalToWorld, out var toGroup);
+        var places = new Matrix4x4[members.Count];
+        var inverses = new Matrix4x4[members.Count];
+        var centres = new Vector3[members.Count];
+        for (var i = 0; i < members.Count; i++)
+        {
+            places[i] = RaylibSpace.Mirrored(members[i].Transform.LocalToWorld * toGroup);
+            Matrix4x4.Invert(places[i], out inverses[i]);
+            centres[i] = Vector3.Transform(box.Centre, places[i]);
+        }
+        // A neighbour can only hide a side if its centre is this close to the member's.
+        var near = 2f * box.Half.Length() + Reach;
+        var current = new MeshData();
+        meshes.Add(current);
+        var remap = new int[shape.Positions.Count];
+        for (var i = 0; i < members.Count; i++)
+        {
+            if (current.Positions.Count + shape.Positions.Count > MaxVertices)
+                meshes.Add(current = new MeshData());
+            Array.Fill(remap, -1);
+            var place = places[i];
+            Matrix4x4.Invert(place, out var inverse);
+            var normalPlace = Matrix4x4.Transpose(inverse);
+            for (var t = 0; t < shape.Indices.Count; t += 3)
+            {
+                int a = shape.Indices[t], b = shape.Indices[t + 1], c = shape.Indices[t + 2];
+                var pa = Vector3.Transform(shape.Positions[a], place);
+                var pb = Vector3.Transform(shape.Positions[b], place);
+                var pc = Vector3.Transform(shape.Positions[c], place);
+                var face = Vector3.Cross(pb - pa, pc - pa);
+                if (face.LengthSquared() < 1e-20f)
+                    continue;
+                var normal = Vector3.Normalize(face);
+                if (normal.Y < Downward || (normal.Y <= Upward && Hidden((pa + pb + pc) / 3f, normal, i, centres, inverses, box, near)))
+                    continue;
+                current.AddTriangle(Vertex(a), Vertex(b), Vertex(c));
+            }
+
+            int Vertex(int v)
+            {
+                if (remap[v] >= 0)
+                    return remap[v];
+                var index = current.AddVertex(Vector3.Transform(shape.Positions[v], place),
+                    Vector3.Normalize(Vector3.TransformNormal(shape.Normals[v], normalPlace)), shape.TexCoords[v]);
+                if (shape.Colors.Count > 0)
+                    current.Colors.Add(shape.Colors[v]);
+                return remap[v] = index;
+            }
+        }
+        return meshes;
+    }
+
+    /// <summary>Whether the line out of a face from <paramref name="at"/> along its normal meets another member within reach.</summary>
+    private static bool Hidden(Vector3 at, Vector3 normal, int self, Vector3[] centres, Matrix4x4[] inverses, Box box, float near)
+    {
+        var nearSquared = near * near;
+        for (var j = 0; j < centres.Length; j++)
+        {
+            if (j == self || Vector3.DistanceSquared(centres[j], at) > nearSquared)
+                continue;
+            var from = Vector3.Transform(at, inverses[j]);
+            var along = Vector3.TransformNormal(normal, inverses[j]);
+            if (box.Hit(from, along, Reach))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>A member's box in its own space, and where a line meets it.</summary>
+    private readonly record struct Box(Vector3 Centre, Vector3 Half)
+    {
+        /// <summary>Whether the segment from <paramref name="from"/> along <paramref name="along"/> (length <paramref name="reach"/> for a unit direction) enters the box.</summary>
+        public bool Hit(Vector3 from, Vector3 along, float reach)
+        {
+            float enter = 0f, leave = reach;
+            for (var axis = 0; axis < 3; axis++)
+            {
+                var origin = from[axis] - Centre[axis];
+                var direction = along[axis];
+                var half = Half[axis];
+                if (MathF.Abs(direction) < 1e-9f)
+                {
+                    if (MathF.Abs(origin) > half)
+                        return false;
+                    continue;
+                }
+                var t0 = (-half - origin) / direction;
+                var t1 = (half - origin) / direction;
+                if (t0 > t1)
+                    (t0, t1) = (t1, t0);
+                enter = MathF.Max(enter, t0);
+                leave = MathF.Min(leave, t1);
+                if (enter > leave)
+                    return false;
+            }
+            return true;
+        }
+    }
+}

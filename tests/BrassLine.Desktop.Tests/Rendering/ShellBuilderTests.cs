@@ -1,0 +1,91 @@
+using System.Numerics;
+using BrassLine.Content.Effects;
+using BrassLine.Desktop.Rendering;
+using BrassLine.Engine.Rendering;
+using BrassLine.Engine.Runtime;
+using BrassLine.Engine.Scene;
+using BrassLine.Game.World;
+
+namespace BrassLine.Desktop.Tests.Rendering;
+
+public sealed class ShellBuilderTests : IDisposable
+{
+    private readonly EngineContext _context = new();
+
+    public void Dispose() => _context.Dispose();
+
+    /// <summary>A pile root turned as the nests turn theirs, holding bundles on the first <paramref name="count"/> slots, rested.</summary>
+    private static MeshGroup Pile(int count)
+    {
+        var root = new GameObject("MoneyRoot");
+        root.Transform.Position = new Vector3(3f, 0f, 5f);
+        root.Transform.EulerAngles = new Vector3(0f, 90f, 0f);
+        var group = root.AddComponent<MeshGroup>();
+        for (var n = 0; n < count; n++)
+        {
+            var bundle = MoneyTemplate.Build();
+            bundle.Transform.SetParent(root.Transform, worldPositionStays: false);
+            bundle.Transform.LocalPosition = MoneyCtrl.SlotPosition(n);
+            bundle.Transform.LocalEulerAngles = MoneyCtrl.LayerAngle(n / MoneyCtrl.LAYER_COUNT);
+        }
+        group.Refresh();
+        group.Refresh();
+        return group;
+    }
+
+    private static int Triangles(MeshGroup group, MeshDetail detail) => ShellBuilder.Build(group, detail).Sum(m => m.TriangleCount);
+
+    [Theory]
+    [InlineData(MeshDetail.Low)]
+    [InlineData(MeshDetail.Full)]
+    public void A_lone_bundle_keeps_every_face_but_the_one_on_the_ground(MeshDetail detail)
+    {
+        var group = Pile(1);
+
+        var down = ShellBuilder.Build(group, detail).Sum(m => Faces(m).Count(n => n.Y < -0.9f));
+
+        Assert.Equal(0, down);
+        Assert.True(Triangles(group, detail) < MoneyTemplate.Bundle.Triangles(detail));
+    }
+
+    [Fact]
+    public void A_full_pile_keeps_every_top_and_drops_the_bottoms_and_the_sides_its_bundles_hide()
+    {
+        var group = Pile(MoneyCtrl.MAX_COUNT);
+
+        var faces = ShellBuilder.Build(group, MeshDetail.Low).SelectMany(Faces).ToList();
+
+        // Each painted box is 12 triangles, two a side; every top shows through the gaps of the layer above.
+        Assert.Equal(2 * MoneyCtrl.MAX_COUNT, faces.Count(n => n.Y > 0.9f));
+        Assert.DoesNotContain(faces, n => n.Y < -0.9f);
+        Assert.InRange(faces.Count, 2 * MoneyCtrl.MAX_COUNT, MoneyCtrl.MAX_COUNT * MoneyTemplate.Budget.Low * 6 / 10);
+    }
+
+    [Theory]
+    [InlineData(0.6f, 16)]
+    [InlineData(1.6f, 20)]
+    public void Sides_facing_a_neighbour_across_a_narrow_gap_are_dropped_and_across_a_wide_one_kept(float apart, int expected)
+    {
+        var root = new GameObject("row");
+        var group = root.AddComponent<MeshGroup>();
+        for (var i = 0; i < 2; i++)
+        {
+            var bundle = MoneyTemplate.Build();
+            bundle.Transform.SetParent(root.Transform, worldPositionStays: false);
+            bundle.Transform.LocalPosition = new Vector3(i * apart, 0f, 0f);
+        }
+        group.Refresh();
+        group.Refresh();
+
+        Assert.Equal(expected, Triangles(group, MeshDetail.Low));
+    }
+
+    private static IEnumerable<Vector3> Faces(MeshData mesh)
+    {
+        for (var i = 0; i < mesh.Indices.Count; i += 3)
+        {
+            Vector3 a = mesh.Positions[mesh.Indices[i]], b = mesh.Positions[mesh.Indices[i + 1]], c = mesh.Positions[mesh.Indices[i + 2]];
+            yield return Vector3.Normalize(Vector3.Cross(b - a, c - a));
+        }
+    }
+}
