@@ -35,6 +35,11 @@ public static class SoundNames
         CLICK, WINDOW_OPEN, WINDOW_CLOSE, AD_REWARD, WHEEL_TICK, WHEEL_PRIZE, FLY_REWARD, WORLD_SWITCH,
     ];
 
+    // Asked for every frame: made once.
+    private static readonly string[] MusicNames = [.. Enumerable.Range(0, WORLD_COUNT).Select(MakeMusicName)];
+
     /// <summary>The calm loop of a world.</summary>
-    public static string Music(int world) => "music_world" + world.ToString(CultureInfo.InvariantCulture);
+    public static string Music(int world) => (uint)world < (uint)MusicNames.Length ? MusicNames[world] : MakeMusicName(world);
+
+    private static string MakeMusicName(int world) => "music_world" + world.ToString(CultureInfo.InvariantCulture);
 }
