@@ -21,7 +21,7 @@ internal sealed unsafe class BareFrame : IDisposable
     private const float ShadowLift = 0.02f;
 
     // Instanced, untextured then textured.
-    private readonly LitShader[] _shaders = [new(instanced: true, textured: false), new(instanced: true, textured: true)];
+    private readonly LitShader[] _shaders = [new(textured: false), new(textured: true)];
     private readonly Raylib_cs.Material[] _materials = new Raylib_cs.Material[2];
     private readonly MeshCache _meshes = new();
     private readonly List<Mesh> _shells = [];
@@ -172,7 +172,7 @@ internal sealed unsafe class BareFrame : IDisposable
             {
                 var shell = MeshCache.Upload(data);
                 _shells.Add(shell);
-                view.Groups.Add(new Group(shell, key, Look(key), [RaylibSpace.Model(group.Transform.LocalToWorld)]));
+                view.Groups.Add(new Group(shell, key, Look(key), [Matrix4x4.Identity]));
             }
         }
         foreach (var key in batcher.Keys)

@@ -4,14 +4,15 @@ using BrassLine.Engine.Rendering;
 namespace BrassLine.Desktop.Rendering;
 
 /// <summary>
-/// Merges a <see cref="MeshGroup"/>'s members into meshes in the group's own space (raylib's), keeping only the faces
+/// Merges a <see cref="MeshGroup"/>'s members into meshes in the world's space (raylib's), keeping only the faces
 /// that can show: a face turned to the ground is never seen from the camera above, and a side that a neighbour
-/// stands in front of, within <see cref="Reach"/>, is hidden by it. Tops stay, since they show through the gaps
+/// stands in front of, within <see cref="Reach"/>, is hidden by it (by the solid share of its box, see
+/// <see cref="MeshGroup.SolidShare"/>). Tops stay, since they show through the gaps
 /// between the members above. Each mesh holds at most what 16-bit indices reach.
 /// </summary>
 public static class ShellBuilder
 {
-    /// <summary>How far in front of a side a neighbour hides it: wider than the gaps in a pile or a stack.</summary>
+    /// <summary>How far in front of a side, in world units, a neighbour hides it: wider than the gaps in a pile or a stack.</summary>
     public const float Reach = 0.35f;
 
     // A face whose normal points down more steeply than this is under its member.
@@ -32,13 +33,13 @@ public static class ShellBuilder
         var shape = first.Model is { } model ? ModelBaker.Bake(model, detail) : MeshShapes.Build(first.Mesh, detail);
         var (centre, half) = first.Model is { } m ? (m.Centre, m.HalfExtents) : (Vector3.Zero, MeshRenderer.HalfExtents(first.Mesh));
         var box = new Box(RaylibSpace.Point(centre), half);
-        Matrix4x4.Invert(group.Transform.LocalToWorld, out var toGroup);
+        var solid = box with { Half = half * Math.Clamp(group.SolidShare, 0f, 1f) };
         var places = new Matrix4x4[members.Count];
         var inverses = new Matrix4x4[members.Count];
         var centres = new Vector3[members.Count];
         for (var i = 0; i < members.Count; i++)
         {
-            places[i] = RaylibSpace.Mirrored(members[i].Transform.LocalToWorld * toGroup);
+            places[i] = RaylibSpace.Mirrored(members[i].Transform.LocalToWorld);
             Matrix4x4.Invert(places[i], out inverses[i]);
             centres[i] = Vector3.Transform(box.Centre, places[i]);
         }
@@ -65,7 +66,7 @@ public static class ShellBuilder
                 if (face.LengthSquared() < 1e-20f)
                     continue;
                 var normal = Vector3.Normalize(face);
-                if (normal.Y < Downward || (normal.Y <= Upward && Hidden((pa + pb + pc) / 3f, normal, i, centres, inverses, box, near)))
+                if (normal.Y < Downward || (normal.Y <= Upward && Hidden((pa + pb + pc) / 3f, normal, i, centres, inverses, solid, near)))
                     continue;
                 current.AddTriangle(Vertex(a), Vertex(b), Vertex(c));
             }

@@ -6,12 +6,12 @@ using BrassLine.Engine.Scene;
 namespace BrassLine.Engine.Rendering;
 
 /// <summary>
-/// Says that the renderers on its object's children, while they rest, are drawn together as one mesh of their
-/// outer faces: a pile of a hundred bundles costs one draw and none of the faces the bundles hide from one another.
-/// A child rests once its world placement has stayed the same for a frame; one that moves (dropping in, flying off)
-/// is drawn on its own until it rests again. Only children that look like the first resting one take part. The
-/// renderer calls <see cref="Refresh"/> once a frame; <see cref="Version"/> moves whenever the members change, so
-/// the merged mesh is made again only then.
+/// Says that its object's children, while they rest, are drawn together as one mesh of their outer faces: a pile
+/// of a hundred bundles costs one draw and none of the faces the bundles hide from one another. Each child takes
+/// part with the first renderer of its own tree. A child rests once that renderer's world placement has stayed
+/// the same for a frame; one that moves (dropping in, flying off) is drawn on its own until it rests again. Only
+/// children that look like the first resting one take part. The renderer calls <see cref="Refresh"/> once a
+/// frame; <see cref="Version"/> moves whenever the members change, so the merged mesh is made again only then.
 /// </summary>
 public sealed class MeshGroup : RenderComponent
 {
@@ -21,6 +21,12 @@ public sealed class MeshGroup : RenderComponent
     private readonly List<long> _versions = [];
     private readonly List<MeshRenderer> _members = [];
     private readonly List<MeshRenderer> _next = [];
+
+    /// <summary>
+    /// How much of a member's box hides what faces it, as a share of its size about its centre: 1 for boxes, less
+    /// for round shapes, whose corners leave room to see past them.
+    /// </summary>
+    public float SolidShare { get; set; } = 1f;
 
     /// <summary>The resting renderers drawn in the group's mesh, in child order.</summary>
     public ListView<MeshRenderer> Members => new(_members);
@@ -43,7 +49,7 @@ public sealed class MeshGroup : RenderComponent
         {
             var child = children[i];
             var known = i < _children.Count && ReferenceEquals(_children[i], child);
-            var renderer = known ? _renderers[i] : child.GameObject.GetComponent<MeshRenderer>();
+            var renderer = known ? _renderers[i] : child.GameObject.GetComponentInChildren<MeshRenderer>(includeInactive: true);
             var version = renderer?.Transform.WorldVersion ?? -1;
             if (renderer is not null && renderer.ListIndex >= 0 && known && _versions[i] == version
                 && (_next.Count == 0 || LooksAlike(_next[0], renderer)))
