@@ -4,6 +4,7 @@ using BrassLine.Desktop.Bench;
 using BrassLine.Desktop.CommandLine;
 using BrassLine.Desktop.Demo;
 using BrassLine.Desktop.Host;
+using BrassLine.Desktop.Rendering;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Game.Autoplay;
@@ -15,8 +16,8 @@ using BrassLine.Storage;
 namespace BrassLine.Desktop;
 
 /// <summary>
-/// The composition root: command line, display check, quit signals, log, the save folder's lock, save, engine
-/// context, sound device, the scene to start with, and the window that runs it.
+/// The composition root: command line, display check, the work a start does aside (pictures, fonts, sound device),
+/// quit signals, log, the save folder's lock, save, engine context, the scene to start with, and the window that runs it.
 /// </summary>
 public static class Program
 {
@@ -57,6 +58,15 @@ public static class Program
             return ExitCode.NoDisplay;
         }
 
+        // The slow parts of a start run on worker threads while the save and the window open: painting in code, the
+        // fonts' glyphs and the sound device.
+        _ = ContentCatalog.WarmPicturesAndTables();
+        var fonts = FontSet.Bake(FontSet.DefaultFolder);
+        using var sound = new SoundOpening(static player =>
+        {
+            if (player.IsAvailable)
+                _ = ContentCatalog.WarmSoundEffects();
+        });
         using var signals = new QuitSignals();
         FullLoadBench? bench = null;
         if (options.Bench is not null)
@@ -82,8 +92,6 @@ public static class Program
         var store = SaveSetup.Open(saveFolder, options.Reset);
         if (store is null)
             return ExitCode.Failed;
-        // Painting in code is the slowest part of a start: it runs while the window opens.
-        _ = ContentCatalog.WarmPicturesAndTables();
         if (bench is not null)
             DemoSave.FullLoad(store);
         using var events = new EventLogWriter(Path.Combine(folders.Logs, PublisherSettings.EVENT_LOG_FILE_NAME));
@@ -93,11 +101,7 @@ public static class Program
         DevLog.Info($"Brass Line starting: save {saveFolder}, logs {folders.Logs}, seed {seed}");
         using var context = new EngineContext(seed, store);
         PublisherSettings.Current = publisher;
-        using var audio = RaylibSoundPlayer.Open();
-        context.Audio = audio;
-        if (audio.IsAvailable)
-            _ = ContentCatalog.WarmSoundEffects();
-        return new DesktopHost(options, context, events, bench, signals).Run(() => BuildFirstScene(options, context));
+        return new DesktopHost(options, context, new StartWork(fonts, sound), events, bench, signals).Run(() => BuildFirstScene(options, context));
     }
 
     private static int ExportSounds(string folder)

@@ -34,8 +34,20 @@ internal sealed unsafe class RaylibSoundPlayer : ISoundPlayer, IDisposable
         }
     }
 
-    /// <summary>Opens the sound device (see <see cref="AudioDevice"/>); a player without one stays silent.</summary>
-    public static RaylibSoundPlayer Open() => new(AudioDevice.Open());
+    /// <summary>Opens the sound device (see <see cref="AudioDevice"/>) and logs which; a player without one stays silent.</summary>
+    public static RaylibSoundPlayer Open()
+    {
+        var (player, line) = OpenUnlogged();
+        DevLog.Info(line);
+        return player;
+    }
+
+    /// <summary>Opens the sound device on the calling thread, leaving its line for the caller to log where the log expects it.</summary>
+    public static (RaylibSoundPlayer Player, string LogLine) OpenUnlogged()
+    {
+        var (ready, line) = AudioDevice.Open();
+        return (new RaylibSoundPlayer(ready), line);
+    }
 
     public void Load(SoundClip clip, int voices)
     {

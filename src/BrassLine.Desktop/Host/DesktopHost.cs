@@ -14,9 +14,10 @@ namespace BrassLine.Desktop.Host;
 /// The window and its frame loop: input to the UI, one engine step per frame at up to 60 frames a second (or as
 /// fast as it can under a fixed step), then the scene and the UI are drawn. Window focus becomes the game's focus;
 /// closing the window, a quit <paramref name="signals"/> or the game's own quit end the session cleanly, writing out
-/// the game's <paramref name="events"/>. An <paramref name="observer"/> measures the frames.
+/// the game's <paramref name="events"/>. An <paramref name="observer"/> measures the frames. The fonts and the
+/// sound device come from <paramref name="start"/>'s work begun before the window opens.
 /// </summary>
-public sealed class DesktopHost(LaunchOptions options, EngineContext context, EventLogWriter? events = null,
+internal sealed class DesktopHost(LaunchOptions options, EngineContext context, StartWork start, EventLogWriter? events = null,
     IFrameObserver? observer = null, QuitSignals? signals = null)
 {
     public const string Title = "Brass Line";
@@ -31,12 +32,11 @@ public sealed class DesktopHost(LaunchOptions options, EngineContext context, Ev
     /// </summary>
     public int Run(Action startScene)
     {
-        // The glyphs are rasterised while the window opens.
-        var fonts = FontSet.Bake(FontSet.DefaultFolder);
         var folder = options.SaveDir ?? AppContext.BaseDirectory;
         var (msaa, reason) = Antialiasing.Choose(options.Msaa, Antialiasing.LastRenderer(folder));
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (msaa ? ConfigFlags.Msaa4xHint : 0));
         var glRenderer = RendererProbe.While(() => Raylib.InitWindow(options.WindowWidth, options.WindowHeight, Title));
+        context.Audio = start.Sound.Take();
         DevLog.Info($"Anti-aliasing: {(msaa ? "MSAA 4x" : "off")} ({reason}); GL renderer {glRenderer ?? "unknown"}");
         if (glRenderer is not null)
             Antialiasing.Remember(folder, glRenderer);
@@ -51,7 +51,7 @@ public sealed class DesktopHost(LaunchOptions options, EngineContext context, Ev
         placement.Start(options);
         try
         {
-            using var fontSet = new FontSet(fonts);
+            using var fontSet = new FontSet(start.Fonts);
             using var textures = new TextureCache();
             using var renderer = new SceneRenderer(new TextPainter(fontSet), textures);
             var text = new TextPainter(fontSet);
