@@ -7,7 +7,13 @@
   fault_save.py dump FILE                every entry as KEY<TAB>KIND<TAB>VALUE, sorted, read without writing
   fault_save.py hold FILE SECONDS        holds the file's write lock that long, as a database browser with a
                                          transaction open would; prints "held" once it has it
+  fault_save.py ledger FILE              "cash=N stuck=PADS": the cash held, paid into the first world's nests and
+                                         machine and spent on their levels, and the pads that hold their price
+  fault_save.py kept DUMP FOLDER         whether the progress in DUMP (a dump) is whole in FOLDER's save or in a save
+                                         put aside there: "ok FILE", else the keys lost
 """
+import glob
+import os
 import sqlite3
 import struct
 import sys
@@ -50,6 +56,53 @@ def hold(path, seconds):
     connection.close()
 
 
+def rows(path):
+    return {k: (kind, v) for k, kind, v in connect_read_only(path).execute("SELECT key, kind, value FROM entries")}
+
+
+def ledger(path):
+    """Cash of the first world: held, paid in, and the prices of the nest and machine levels owned."""
+    entries = rows(path)
+    value = lambda key, default: float(entries[key][1]) if key in entries else default
+    cash = value("Gold", 400)
+    stuck = []
+    for nest in range(1, 11):
+        level = int(value(f"0_Nest_{nest}_Lv", 0))
+        paid = value(f"0_Nest_{nest}_CurCash", 0)
+        k = 1 if nest == 1 else ((nest - 1) % 9 or 9)
+        unlock = 2 * 10 ** (nest + 1) * (k + 1)
+        step = 4 * 10 ** nest * (nest % 9 or 9)
+        cash += paid + (unlock if level > 0 else 0) + sum(step * lv for lv in range(1, level))
+        price = unlock if level == 0 else step * level
+        if (level >= 25 and paid > 0) or (level < 25 and paid >= price):
+            stuck.append(f"0_Nest_{nest}")
+    machine = int(value("Machine_LV0", 1))
+    paid = value("Machine_Cash0", 0)
+    cash += paid + sum(10 * 5 ** lv for lv in range(1, machine))
+    if machine <= 9 and paid >= 10 * 5 ** machine:
+        stuck.append("Machine0")
+    print(f"cash={cash:g} stuck={','.join(stuck) or 'none'}")
+
+
+PROGRESS = ("_Lv", "_LV0", "_LV1", "Gold", "ProductCoin", "TutorialID", "CurCash", "Cash0", "Cash1")
+
+
+def kept(dump, folder):
+    """The progress keys of a dump, each with its value, in the save or in one put aside beside it."""
+    before = {k: (kind, v) for k, kind, v in (line.rstrip("\n").split("\t") for line in open(dump))}
+    progress = {k: v for k, v in before.items() if k.endswith(PROGRESS)}
+    candidates = [os.path.join(folder, "save.db")] + sorted(
+        f for f in glob.glob(os.path.join(folder, "save.db.*")) if not f.endswith(("-wal", "-shm")))
+    for candidate in candidates:
+        if not os.path.exists(candidate):
+            continue
+        found = {k: (str(kind), str(v)) for k, (kind, v) in rows(candidate).items()}
+        if all(found.get(k) == v for k, v in progress.items()):
+            print(f"ok {os.path.basename(candidate)}")
+            return
+    print("lost: " + " ".join(sorted(progress)))
+
+
 def main(argv):
     command, path = argv[1], argv[2]
     if command == "make":
@@ -65,6 +118,10 @@ def main(argv):
             print(f"{key}\t{kind}\t{value}")
     elif command == "hold":
         hold(path, float(argv[3]))
+    elif command == "ledger":
+        ledger(path)
+    elif command == "kept":
+        kept(path, argv[3])
     else:
         sys.exit(__doc__)
 

@@ -1,7 +1,6 @@
 using BrassLine.Content;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Runtime.Storage;
-using BrassLine.Game.App;
 using BrassLine.Game.Autoplay;
 
 namespace BrassLine.Bench.Headless;

@@ -6,7 +6,8 @@ using BrassLine.Bench.Startup;
 //                                                          game's executable; the flags it opens its window with)
 //   BrassLine.Bench.Startup bare on|off K                  (the bare window itself, to its frame K)
 // The bare window is timed to the same frame as the game's first frame of the world: both are paced at 60 frames
-// a second, so the difference is what the game does beyond opening a window.
+// a second, so the difference is what the game does beyond opening a window. The game's log line of the world on
+// screen is an info line, which its console shows with --verbose.
 const string worldLine = "World on screen at frame ";
 
 if (args is ["bare", var flag, var frame])
@@ -34,7 +35,7 @@ for (var i = 0; i < pairs; i++)
     // A new player each time: no save, no log, nothing remembered from the run before.
     var save = Path.Combine(scratch.FullName, "run" + i);
     var gameStart = Launcher(game);
-    var gameRun = StartTimer.Measure(gameStart.File, [.. gameStart.Arguments, "--save-dir", save, "--seed", "1", "--frames", "20"], worldLine);
+    var gameRun = StartTimer.Measure(gameStart.File, [.. gameStart.Arguments, "--verbose", "--save-dir", save, "--seed", "1", "--frames", "20"], worldLine);
     if (gameRun is not var (gameSeconds, line))
     {
         Console.Error.WriteLine($"Run {i + 1}: the game never said \"{worldLine}\".");

@@ -1,10 +1,13 @@
 using BrassLine.Content.Characters;
 using BrassLine.Content.Effects;
+using BrassLine.Content.RefData;
 using BrassLine.Content.Rewards;
 using BrassLine.Content.Sound;
+using BrassLine.Content.Staff;
+using BrassLine.Content.Ui;
 using BrassLine.Content.World;
 using BrassLine.Engine.Runtime;
-using BrassLine.Game.App;
+using BrassLine.Game.App.Assets;
 using BrassLine.Game.Meta;
 
 namespace BrassLine.Content;

@@ -1,6 +1,6 @@
 using BrassLine.Engine.Scene;
-using BrassLine.Engine.UI;
-using BrassLine.Game.App.Start;
+using BrassLine.Engine.UI.Canvases;
+using BrassLine.Game.Start;
 using BrassLine.Game.Ui;
 
 namespace BrassLine.Content;

@@ -3,8 +3,9 @@ using BrassLine.Desktop.Audio;
 using BrassLine.Desktop.Bench;
 using BrassLine.Desktop.CommandLine;
 using BrassLine.Desktop.Demo;
-using BrassLine.Desktop.Host;
 using BrassLine.Desktop.Rendering;
+using BrassLine.Desktop.Session;
+using BrassLine.Desktop.Window;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Game.Autoplay;
@@ -23,6 +24,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        ParentConsole.Attach();
+        var program = ProgramName.Current;
         LaunchOptions options;
         try
         {
@@ -30,12 +33,12 @@ public static class Program
         }
         catch (LaunchOptionsException e)
         {
-            Console.Error.WriteLine($"brassline: {e.Message} See --help.");
+            Console.Error.WriteLine($"{program}: {e.Message} See --help.");
             return ExitCode.BadCommandLine;
         }
-        if (options.Help)
+        if (options.Help || options.DeveloperHelp)
         {
-            Console.WriteLine(LaunchOptionsParser.HelpText);
+            Console.WriteLine(HelpText.For(options.Help ? Audience.Player : Audience.Developer, program));
             return ExitCode.Ok;
         }
         if (options.Version)
@@ -47,14 +50,14 @@ public static class Program
         {
             if (WindowIcon.Export(iconPath) is not { } failure)
                 return ExitCode.Ok;
-            Console.Error.WriteLine($"brassline: {failure}");
+            Console.Error.WriteLine($"{program}: {failure}");
             return ExitCode.Failed;
         }
         if (options.ExportSounds is { } soundFolder)
-            return ExportSounds(soundFolder);
+            return ExportSounds(soundFolder, program);
         if (DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } problem)
         {
-            Console.Error.WriteLine($"brassline: {problem}");
+            Console.Error.WriteLine($"{program}: {problem}");
             return ExitCode.NoDisplay;
         }
 
@@ -82,14 +85,17 @@ public static class Program
             bench = new FullLoadBench(options.Frames.Value, Console.Out);
         }
         var folders = SavePaths.Resolve(options.SaveDir);
-        using var log = SessionLog.Start(folders.Logs, Console.Out, GameVersion.Banner);
-        // Locked before an earlier save is brought over, so two first starts cannot copy it at once.
+        // Locked before an earlier save is brought over, so two first starts cannot copy it at once; and before the
+        // log starts, so a second game on the same save does not put the running game's log aside.
         using var saveLock = SaveLock.Acquire(folders.Save);
+        using var log = SessionLog.Start(folders.Logs, Console.Out, GameVersion.Banner, options.Verbose,
+            startsAnew: saveLock.State != SaveLockState.InUse);
+        DevLog.Info($"SQLite {SqliteLibrary.Version()}");
         if (!SaveFolderGuard.MayPlay(saveLock, folders.Save))
             return ExitCode.SaveInUse;
         var saveFolder = EarlierSave.BringOver(folders);
-        options = options with { SaveDir = saveFolder };
-        var store = SaveSetup.Open(saveFolder, options.Reset);
+        options = options with { SaveDir = saveFolder, CacheDir = folders.Cache };
+        var store = SaveSetup.Open(saveFolder, options.Reset, SaveFolderGuard.WhyReadOnly(saveLock));
         if (store is null)
             return ExitCode.Failed;
         if (bench is not null)
@@ -100,20 +106,22 @@ public static class Program
         var seed = options.Seed ?? Environment.TickCount;
         DevLog.Info($"Brass Line starting: save {saveFolder}, logs {folders.Logs}, seed {seed}");
         using var context = new EngineContext(seed, store);
+        Game.App.Util.TimeMgr.Instance.Clock = ShiftedClock.FromEnvironment(Environment.GetEnvironmentVariable);
         PublisherSettings.Current = publisher;
-        return new DesktopHost(options, context, new StartWork(fonts, sound), events, bench, signals).Run(() => BuildFirstScene(options, context));
+        var sessionEnd = new SessionEnd(context, events, signals);
+        return new GameWindow(options, context, new StartWork(fonts, sound), sessionEnd, bench).Run(() => BuildFirstScene(options, context));
     }
 
-    private static int ExportSounds(string folder)
+    private static int ExportSounds(string folder, string program)
     {
         try
         {
-            Console.WriteLine($"brassline: wrote {SoundExport.Run(folder).Count} sounds to {folder}");
+            Console.WriteLine($"{program}: wrote {SoundExport.Run(folder).Count} sounds to {folder}");
             return ExitCode.Ok;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"brassline: could not write the sounds to {folder}: {e.Message}");
+            Console.Error.WriteLine($"{program}: could not write the sounds to {folder}: {e.Message}");
             return ExitCode.Failed;
         }
     }

@@ -22,7 +22,7 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.Economy.BaseUpgradeData.LV_KEY", Justification = "Key built per record.")]
 
 // Fields named after the scene objects or templates they hold.
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.App.ObjectPool.GODic", Justification = "Template cache.")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.App.Assets.ObjectPool.GODic", Justification = "Template cache.")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.Player.PlayerItemView.ItemGO", Justification = "Scene object.")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.Player.PlayerItemView.NearCameraPos", Justification = "Scene object.")]
 
@@ -35,13 +35,13 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.Rewards.OfflineMgr.showWindowTime", Justification = "Tuning value.")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.Rewards.ADRewardMgr.rewardMul", Justification = "Tuning value.")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.World.WorldView.next_value", Justification = "Price of the next world.")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.App.LocalAssetMgr.basic_ui", Justification = "Path prefix.")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.App.LocalAssetMgr.basic_refdata", Justification = "Path prefix.")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.App.LocalAssetMgr.basic_music", Justification = "Path prefix.")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.App.ToolMgr.windowScale", Justification = "Reference size.")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.App.Assets.LocalAssetMgr.basic_ui", Justification = "Path prefix.")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.App.Assets.LocalAssetMgr.basic_refdata", Justification = "Path prefix.")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.App.Assets.LocalAssetMgr.basic_music", Justification = "Path prefix.")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:BrassLine.Game.App.Util.ToolMgr.windowScale", Justification = "Reference size.")]
 
 // Operations, parameters and type parameters named as callers know them.
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~M:BrassLine.Game.World.BulletMachineView.isHaveBullet~System.Boolean", Justification = "Asked by the scene.")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~M:BrassLine.Game.World.SceneMgr.isHaveBullet~System.Boolean", Justification = "Asked by the workers.")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~M:BrassLine.Game.App.AcNumMgr.GetUnit(System.Int32)~System.String", Justification = "Parameter Units.")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~M:BrassLine.Game.App.ToolMgr.GetTimeDesc(System.Single,System.Boolean)~System.String", Justification = "Parameter _second.")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~M:BrassLine.Game.App.Util.AcNumMgr.GetUnit(System.Int32)~System.String", Justification = "Parameter Units.")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~M:BrassLine.Game.App.Util.ToolMgr.GetTimeDesc(System.Single,System.Boolean)~System.String", Justification = "Parameter _second.")]

@@ -6,7 +6,7 @@ namespace BrassLine.Storage;
 /// <summary>Brings a save that an earlier version left in another folder to where this version keeps it.</summary>
 public static class EarlierSave
 {
-    private const string PartialSuffix = ".incoming";
+    internal const string PartialSuffix = ".incoming";
 
     /// <summary>
     /// The folder to open the save from. When <see cref="GameFolders.Save"/> has no save yet and one of the

@@ -8,6 +8,9 @@ public enum SaveLockState
     /// <summary>Another running game holds it.</summary>
     InUse,
 
-    /// <summary>The folder takes no lock file (read-only, missing rights); nothing can be saved there either.</summary>
+    /// <summary>
+    /// The folder's lock file cannot be taken (a folder in its place, a read-only folder, missing rights) and no other
+    /// game holds the stand-in: this game is the first, and plays without saving.
+    /// </summary>
     Unavailable,
 }

@@ -32,6 +32,14 @@ internal static class SaveSnapshot
                 if (File.Exists(path + suffix))
                     File.Copy(path + suffix, copied + suffix);
             }
+            if (JournalCheck.IsForeign(copied, out var fileGeneration, out var journalBase))
+            {
+                // Only the copy's journal is left out: the folder cannot be written, so the save stays as it is.
+                File.Delete(copied + "-wal");
+                File.Delete(copied + "-shm");
+                DevLog.Warning($"Journal {path}-wal was not written on this save (it continues generation \"{journalBase}\", " +
+                    $"the file is at \"{fileGeneration}\"): reading the file without it.");
+            }
             var problem = SqliteKeyValueStore.Inspect(copied);
             if (problem.Length > 0)
                 return Unreadable(store, path, problem, whyNotWritable);
@@ -60,6 +68,31 @@ internal static class SaveSnapshot
         DevLog.Error($"Save file {path} is unreadable ({problem}) and its folder cannot be written ({whyNotWritable}): " +
             "the file is kept as it is and a new game plays on without saving.");
         return store;
+    }
+
+    /// <summary>The entries of the save at <paramref name="path"/>, journal included, read from a copy; throws what reading does.</summary>
+    public static MemoryKeyValueStore Copy(string path)
+    {
+        var store = new MemoryKeyValueStore();
+        if (!File.Exists(path))
+            return store;
+        var copy = Path.Combine(Path.GetTempPath(), "brassline-snapshot-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Directory.CreateDirectory(copy);
+            var copied = Path.Combine(copy, Path.GetFileName(path));
+            foreach (var suffix in Companions)
+            {
+                if (File.Exists(path + suffix))
+                    File.Copy(path + suffix, copied + suffix);
+            }
+            Load(copied, store);
+            return store;
+        }
+        finally
+        {
+            TryDelete(copy);
+        }
     }
 
     private static int Load(string copied, MemoryKeyValueStore store)

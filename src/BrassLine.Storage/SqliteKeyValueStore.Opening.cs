@@ -12,11 +12,11 @@ public sealed partial class SqliteKeyValueStore
     /// <summary>What the player is told when the save file cannot be opened or made.</summary>
     public const string UnopenedReason = "Progress is not being saved: the save file could not be opened.";
 
-    // Checkpoints come from focus loss and exit; this only bounds the journal of a very long session.
-    private const int AutoCheckpointPages = 10_000;
 
     // The file is at fault only for these; every other failure is the place's (permissions, locks, a full disk).
     private const int SqliteCorrupt = 11;
+    private const int SqliteIoError = 10;
+    private const int SqliteFull = 13;
     private const int SqliteNotADatabase = 26;
 
     private const string CreateTable =
@@ -34,6 +34,9 @@ public sealed partial class SqliteKeyValueStore
     /// </summary>
     public static IKeyValueStore Open(string filePath) => Open(filePath, SaveAccess.WhyNotWritable);
 
+    /// <summary>The save at <paramref name="filePath"/> read and left as it is, played without saving for <paramref name="why"/>.</summary>
+    public static IKeyValueStore OpenReadOnly(string filePath, string why) => Open(filePath, _ => why);
+
     /// <summary>As <see cref="Open(string)"/>, asking <paramref name="whyNotWritable"/> whether the place can be written.</summary>
     internal static IKeyValueStore Open(string filePath, Func<string, string?> whyNotWritable)
     {
@@ -48,10 +51,14 @@ public sealed partial class SqliteKeyValueStore
         }
         if (whyNotWritable(path) is { } readOnly)
             return SaveSnapshot.Read(path, readOnly);
+        SaveAside.ReuniteJournal(path);
+        JournalCheck.MoveAsideIfForeign(path);
 
-        var store = TryOpen(path, out var problem, out var damaged);
+        var store = TryOpen(path, out var problem, out var damaged, out var noRoom);
         if (store is not null)
             return store;
+        if (noRoom)
+            return ReopeningStore.Start(path, problem);
         if (!damaged || !File.Exists(path))
             return Unsaved($"Save file {path} could not be opened ({problem})");
 
@@ -66,7 +73,7 @@ public sealed partial class SqliteKeyValueStore
         }
         DevLog.Error($"Save file {path} is unreadable ({problem}); moved it to {movedTo} and started a new save.");
 
-        return (IKeyValueStore?)TryOpen(path, out problem, out _) ?? Unsaved($"Save file {path} could not be created ({problem})");
+        return (IKeyValueStore?)TryOpen(path, out problem, out _, out _) ?? Unsaved($"Save file {path} could not be created ({problem})");
     }
 
     private static MemoryKeyValueStore Unsaved(string reason)
@@ -75,10 +82,13 @@ public sealed partial class SqliteKeyValueStore
         return new MemoryKeyValueStore { UnsavedReason = UnopenedReason };
     }
 
-    /// <summary>Checks and opens the file; on failure says why and whether the file itself is at fault.</summary>
-    private static SqliteKeyValueStore? TryOpen(string path, out string problem, out bool damaged)
+    /// <summary>
+    /// Checks and opens the file; on failure says why, whether the file itself is at fault, and whether the place
+    /// only lacked room (a full disk) to open it.
+    /// </summary>
+    internal static SqliteKeyValueStore? TryOpen(string path, out string problem, out bool damaged, out bool noRoom)
     {
-        damaged = false;
+        damaged = noRoom = false;
         SqliteConnection? connection = null;
         try
         {
@@ -91,14 +101,20 @@ public sealed partial class SqliteKeyValueStore
             connection = Connect(path, SqliteOpenMode.ReadWriteCreate);
             Scalar(connection, "PRAGMA journal_mode=WAL");
             Scalar(connection, "PRAGMA synchronous=NORMAL");
-            Scalar(connection, $"PRAGMA wal_autocheckpoint={AutoCheckpointPages}");
+            // The store folds the journal itself, each time starting a new generation (see FoldJournal).
+            Scalar(connection, "PRAGMA wal_autocheckpoint=0");
             Scalar(connection, CreateTable);
-            return new SqliteKeyValueStore(connection, path);
+            var store = new SqliteKeyValueStore(connection, path);
+            store.FoldJournal();
+            return store;
         }
         catch (SqliteException e)
         {
             problem = e.Message;
             damaged = e.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase;
+            // SQLite reports a full disk as such when a page cannot be written, and as an I/O error when its index
+            // beside the journal cannot be given room.
+            noRoom = e.SqliteErrorCode is SqliteFull or SqliteIoError;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -5,12 +5,12 @@ using Microsoft.Data.Sqlite;
 namespace BrassLine.Storage;
 
 /// <summary>
-/// The save file: one SQLite table of typed entries in WAL mode. Every change is its own commit, so it survives
-/// the process being killed; with synchronous=NORMAL only power loss can take the last commits. The journal is
-/// folded into the file by <see cref="Checkpoint"/> (focus loss) and on dispose rather than mid-play.
-/// A write that finds the file locked by another program waits a moment, then is kept in memory and retried
-/// (see <see cref="ParkedWrites"/>); any other failing statement is logged once per run of failures and the game
-/// goes on; a failed read reads as absent.
+/// The save file: one SQLite table of typed entries in WAL mode. Every change, or every batch of changes, is its
+/// own commit, so it survives the process being killed; with synchronous=NORMAL only power loss can take the last
+/// commits. The journal is folded into the file by <see cref="Checkpoint"/> and on dispose rather than mid-play.
+/// A write that finds the file locked by another program, or that fails (a full disk), is kept in memory and
+/// retried until it lands (see <see cref="WaitingWrites"/>); any other failing statement is logged once per run
+/// of failures and the game goes on; a failed read reads as absent.
 /// </summary>
 public sealed partial class SqliteKeyValueStore : IKeyValueStore
 {
@@ -21,7 +21,7 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore
 
     private readonly SqliteConnection _connection;
     private readonly UpsertStatement _upsert;
-    private readonly ParkedWrites _parked;
+    private readonly WaitingWrites _waiting;
     private readonly SqliteCommand _select;
     private readonly SqliteCommand _has;
     private readonly SqliteCommand _delete;
@@ -32,6 +32,7 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore
     private readonly SqliteParameter _selectKind;
     private readonly SqliteParameter _hasKey;
     private readonly SqliteParameter _deleteKey;
+    private int _batchDepth;
     private bool _failing;
     private bool _disposed;
 
@@ -40,7 +41,7 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore
         _connection = connection;
         FilePath = filePath;
         _upsert = new UpsertStatement(connection);
-        _parked = new ParkedWrites(filePath, _upsert);
+        _waiting = new WaitingWrites(filePath, _upsert);
         _select = Command("SELECT value FROM entries WHERE key = $key AND kind = $kind");
         _selectKey = Parameter(_select, "$key");
         _selectKind = Parameter(_select, "$kind");
@@ -57,8 +58,20 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore
 
     public string FilePath { get; }
 
-    // Writes that wait for a locked file are still the game's: they are kept and retried, not given up.
+    /// <summary>What the player is told while writes wait for room on a full disk.</summary>
+    public const string DiskFullReason = "Your disk is full: progress is kept and will be saved when there is room";
+
+    /// <summary>What the player is told while writes wait because the save refuses them for another reason.</summary>
+    public const string WriteFailedReason = "The save cannot be written just now: progress is kept and will be saved once it can";
+
+    // Writes that wait for a locked or full file are still the game's: they are kept and retried, not given up.
     public string? UnsavedReason => null;
+
+    // A lock held by another program is said in the log only: it is brief, and nothing the player can mend.
+    public string? WaitingReason =>
+        _waiting.Refusal is { Succeeded: false, IsBusy: false } ? _waiting.DiskFull ? DiskFullReason : WriteFailedReason : null;
+
+    public IReadOnlyList<string> WaitingKeys => [.. _waiting.Keys];
 
     public bool TryGetInt(string key, out int value)
     {
@@ -97,7 +110,7 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore
 
     public bool HasKey(string key)
     {
-        if (_parked.TryGet(key, out _, out _))
+        if (_waiting.TryGet(key, out _, out _))
             return true;
         _hasKey.Value = key;
         return Run(_has, "read", key) is not null;
@@ -105,23 +118,34 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore
 
     public void DeleteKey(string key)
     {
-        _parked.Forget(key);
+        _waiting.Forget(key);
         _deleteKey.Value = key;
         Run(_delete, "delete", key);
     }
 
     public void DeleteAll()
     {
-        _parked.Clear();
+        _waiting.Clear();
         Run(_deleteAll, "delete every entry", null);
     }
 
     public void Checkpoint()
     {
-        _parked.Flush(patient: true);
-        // A file still locked cannot be checkpointed either; trying would only stall.
-        if (_parked.Count == 0)
-            Run(_checkpoint, "checkpoint the journal", null);
+        if (_batchDepth > 0)
+            return;
+        _waiting.Flush(patient: true);
+        // A file still locked or full cannot be checkpointed either; trying would only stall.
+        if (_waiting.Count == 0)
+            FoldJournal();
+    }
+
+    public void BeginBatch() => _batchDepth++;
+
+    public void EndBatch()
+    {
+        if (_batchDepth == 0 || --_batchDepth > 0)
+            return;
+        FlushWaiting();
     }
 
     public void Dispose()
@@ -129,8 +153,9 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore
         if (_disposed)
             return;
         _disposed = true;
+        _batchDepth = 0;
         Checkpoint();
-        _parked.GiveUp();
+        _waiting.GiveUp();
         _upsert.Dispose();
         foreach (var command in _commands)
             command.Dispose();
@@ -139,8 +164,8 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore
 
     private object? Read(string key, object kind)
     {
-        if (_parked.TryGet(key, out var parkedKind, out var parkedValue))
-            return parkedKind == (long)kind ? parkedValue : null;
+        if (_waiting.TryGet(key, out var waitingKind, out var waitingValue))
+            return waitingKind == (long)kind ? waitingValue : null;
         _selectKey.Value = key;
         _selectKind.Value = kind;
         return Run(_select, "read", key);
@@ -148,21 +173,32 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore
 
     private void Write(string key, object kind, object value)
     {
-        if (_parked.Count > 0)
+        if (_batchDepth > 0 || _waiting.Count > 0)
         {
-            // Later writes queue behind the parked ones, so the file never holds a newer value than memory.
-            _parked.Park(key, (long)kind, value);
-            _parked.Flush(patient: false);
+            // A batch commits at its end; later writes queue behind refused ones, so the file never holds a newer
+            // value than memory, and both land in one commit.
+            _waiting.Add(key, (long)kind, value);
+            if (_batchDepth == 0)
+                FlushWaiting();
             return;
         }
+        FaultHook.BeforeCommit([key]);
         var result = _upsert.Run(key, (long)kind, value, UpsertStatement.BusyWaitMilliseconds);
-        if (result.IsBusy)
+        if (result.Succeeded)
         {
-            _parked.Park(key, (long)kind, value);
-            DevLog.Warning($"Save file {FilePath} is locked by another program: \"{key}\" and the writes after it are kept and retried.");
+            FaultHook.AfterCommit([key]);
+            Committed();
             return;
         }
-        Report(result.Error, "write", key);
+        _waiting.Add(key, (long)kind, value);
+        _waiting.Record(result);
+    }
+
+    private void FlushWaiting()
+    {
+        _waiting.Flush(patient: false);
+        if (_waiting.Count == 0)
+            Committed();
     }
 
     private object? Run(SqliteCommand command, string verb, string? key)
@@ -175,22 +211,12 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore
         }
         catch (SqliteException e)
         {
-            Report(e.Message, verb, key);
+            // The first failure of a run of failures is logged; a success ends the run.
+            if (!_failing)
+                DevLog.Error($"Save file {FilePath}: could not {verb}{(key is null ? "" : $" \"{key}\"")}: {e.Message}");
+            _failing = true;
             return null;
         }
-    }
-
-    /// <summary>Logs the first failure of a run of failures; a success (null) ends the run.</summary>
-    private void Report(string? error, string verb, string? key)
-    {
-        if (error is null)
-        {
-            _failing = false;
-            return;
-        }
-        if (!_failing)
-            DevLog.Error($"Save file {FilePath}: could not {verb}{(key is null ? "" : $" \"{key}\"")}: {error}");
-        _failing = true;
     }
 
     private SqliteCommand Command(string sql)

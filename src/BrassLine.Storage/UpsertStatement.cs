@@ -79,6 +79,6 @@ internal sealed class UpsertStatement : IDisposable
     {
         raw.SQLITE_OK or raw.SQLITE_DONE => WriteResult.Done,
         raw.SQLITE_BUSY or raw.SQLITE_LOCKED => WriteResult.Busy,
-        _ => new WriteResult(false, raw.sqlite3_errmsg(_db).utf8_to_string()),
+        var primary => new WriteResult(false, raw.sqlite3_errmsg(_db).utf8_to_string(), primary),
     };
 }

@@ -2,9 +2,10 @@ using BrassLine.Content;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Runtime.Storage;
 using BrassLine.Engine.Scene;
-using BrassLine.Game.App;
-using BrassLine.Game.App.Start;
+using BrassLine.Game.App.RefData;
+using BrassLine.Game.App.Util;
 using BrassLine.Game.Autoplay;
+using BrassLine.Game.Start;
 
 namespace BrassLine.Game.Tests;
 

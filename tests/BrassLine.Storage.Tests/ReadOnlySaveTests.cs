@@ -60,7 +60,8 @@ public sealed class ReadOnlySaveTests : IDisposable
         Assert.Equal(before, Fingerprints());
         Assert.Equal(temps, Directory.GetDirectories(Path.GetTempPath(), "brassline-snapshot-*").Length);
         var warning = Assert.Single(_log.Messages(LogLevel.Warning));
-        Assert.Equal($"Save folder {_folder.Path} cannot be written ({Why}): read 4 entries from {SavePath}, which is kept as it is; " +
+        // The four written and the two of the store's own generation.
+        Assert.Equal($"Save folder {_folder.Path} cannot be written ({Why}): read 6 entries from {SavePath}, which is kept as it is; " +
             "this session plays on without saving.", warning);
         Assert.Empty(_log.Messages(LogLevel.Error));
 

@@ -42,4 +42,30 @@ public sealed class SaveLockTests : IDisposable
         Assert.Equal(SaveLockState.Unavailable, saveLock.State);
         Assert.False(string.IsNullOrEmpty(saveLock.Problem));
     }
+
+    [Fact]
+    public void A_lock_file_that_cannot_be_taken_lets_the_first_game_in_through_a_stand_in_and_keeps_the_second_out()
+    {
+        var save = Path.Combine(_folder.Path, "save");
+        Directory.CreateDirectory(Path.Combine(save, SaveLock.FileName));
+        var standIns = Path.Combine(_folder.Path, "tmp");
+        Directory.CreateDirectory(standIns);
+
+        using (var first = SaveLock.Acquire(save, standIns))
+        {
+            Assert.Equal(SaveLockState.Unavailable, first.State);
+            Assert.Contains(SaveLock.FileName, first.Problem, StringComparison.Ordinal);
+            Assert.True(File.Exists(SaveLock.StandInPath(save, standIns)));
+            using var second = SaveLock.Acquire(save, standIns);
+            Assert.Equal(SaveLockState.InUse, second.State);
+            // Another save folder has a stand-in of its own.
+            var other = Path.Combine(_folder.Path, "other");
+            Directory.CreateDirectory(Path.Combine(other, SaveLock.FileName));
+            using var elsewhere = SaveLock.Acquire(other, standIns);
+            Assert.Equal(SaveLockState.Unavailable, elsewhere.State);
+        }
+
+        using var next = SaveLock.Acquire(save, standIns);
+        Assert.Equal(SaveLockState.Unavailable, next.State);
+    }
 }

@@ -27,23 +27,30 @@ public sealed class SavePathsTests : IDisposable
         Assert.Equal(expected, SavePaths.Resolve(commandLine, HostSystem.Linux, name => environment.GetValueOrDefault(name), Home).Save);
     }
 
-    public static TheoryData<HostSystem, string?, string, string, string[]> SystemCases => new()
+    public static TheoryData<HostSystem, string?, string, string, string, string[]> SystemCases => new()
     {
-        // system, variables as "NAME=value;...", save, logs, earlier places of the save
-        { HostSystem.Linux, null, Home + "/.local/share/brassline", Home + "/.local/state/brassline", [] },
-        { HostSystem.Linux, "XDG_DATA_HOME=/data;XDG_STATE_HOME=/state", "/data/brassline", "/state/brassline", [Home + "/.local/share/brassline"] },
-        { HostSystem.Linux, "XDG_STATE_HOME=state", Home + "/.local/share/brassline", Home + "/.local/state/brassline", [] },
-        { HostSystem.Windows, "APPDATA=/users/p/AppData/Roaming", "/users/p/AppData/Roaming/BrassLine", "/users/p/AppData/Roaming/BrassLine", [Home + "/.local/share/brassline"] },
-        { HostSystem.Windows, null, Home + "/AppData/Roaming/BrassLine", Home + "/AppData/Roaming/BrassLine", [Home + "/.local/share/brassline"] },
-        { HostSystem.Windows, "APPDATA=Roaming;XDG_DATA_HOME=/data", Home + "/AppData/Roaming/BrassLine", Home + "/AppData/Roaming/BrassLine", ["/data/brassline", Home + "/.local/share/brassline"] },
-        { HostSystem.MacOS, "XDG_STATE_HOME=/state", Home + "/Library/Application Support/BrassLine", Home + "/Library/Application Support/BrassLine", [Home + "/.local/share/brassline"] },
-        { HostSystem.MacOS, "XDG_DATA_HOME=/data", Home + "/Library/Application Support/BrassLine", Home + "/Library/Application Support/BrassLine", ["/data/brassline", Home + "/.local/share/brassline"] },
+        // system, variables as "NAME=value;...", save, logs, cache, earlier places of the save
+        { HostSystem.Linux, null, Home + "/.local/share/brassline", Home + "/.local/state/brassline", Home + "/.cache/brassline", [] },
+        { HostSystem.Linux, "XDG_DATA_HOME=/data;XDG_STATE_HOME=/state;XDG_CACHE_HOME=/cache", "/data/brassline", "/state/brassline", "/cache/brassline",
+            [Home + "/.local/share/brassline"] },
+        { HostSystem.Linux, "XDG_STATE_HOME=state;XDG_CACHE_HOME=cache", Home + "/.local/share/brassline", Home + "/.local/state/brassline",
+            Home + "/.cache/brassline", [] },
+        { HostSystem.Windows, "APPDATA=/users/p/AppData/Roaming;LOCALAPPDATA=/users/p/AppData/Local", "/users/p/AppData/Roaming/BrassLine",
+            "/users/p/AppData/Local/BrassLine/logs", "/users/p/AppData/Local/BrassLine/cache", [Home + "/.local/share/brassline"] },
+        { HostSystem.Windows, null, Home + "/AppData/Roaming/BrassLine", Home + "/AppData/Local/BrassLine/logs", Home + "/AppData/Local/BrassLine/cache",
+            [Home + "/.local/share/brassline"] },
+        { HostSystem.Windows, "APPDATA=Roaming;LOCALAPPDATA=Local;XDG_DATA_HOME=/data", Home + "/AppData/Roaming/BrassLine",
+            Home + "/AppData/Local/BrassLine/logs", Home + "/AppData/Local/BrassLine/cache", ["/data/brassline", Home + "/.local/share/brassline"] },
+        { HostSystem.MacOS, "XDG_STATE_HOME=/state;XDG_CACHE_HOME=/cache", Home + "/Library/Application Support/BrassLine", Home + "/Library/Logs/BrassLine",
+            Home + "/Library/Caches/BrassLine", [Home + "/.local/share/brassline"] },
+        { HostSystem.MacOS, "XDG_DATA_HOME=/data", Home + "/Library/Application Support/BrassLine", Home + "/Library/Logs/BrassLine",
+            Home + "/Library/Caches/BrassLine", ["/data/brassline", Home + "/.local/share/brassline"] },
     };
 
     [Theory]
     [MemberData(nameof(SystemCases))]
-    public void Each_system_keeps_the_save_and_the_logs_in_its_own_place_and_knows_the_old_linux_place(
-        HostSystem system, string? variables, string save, string logs, string[] earlier)
+    public void Each_system_keeps_the_save_the_logs_and_the_cache_in_its_own_places_and_knows_the_old_linux_place(
+        HostSystem system, string? variables, string save, string logs, string cache, string[] earlier)
     {
         var environment = (variables ?? "").Split(';', StringSplitOptions.RemoveEmptyEntries)
             .Select(pair => pair.Split('='))
@@ -51,7 +58,7 @@ public sealed class SavePathsTests : IDisposable
 
         var folders = SavePaths.Resolve(null, system, name => environment.GetValueOrDefault(name), Home);
 
-        Assert.Equal((save, logs), (folders.Save, folders.Logs));
+        Assert.Equal((save, logs, cache), (folders.Save, folders.Logs, folders.Cache));
         Assert.Equal(earlier, folders.EarlierSaves);
     }
 
@@ -59,17 +66,20 @@ public sealed class SavePathsTests : IDisposable
     [InlineData(HostSystem.Linux)]
     [InlineData(HostSystem.Windows)]
     [InlineData(HostSystem.MacOS)]
-    public void A_chosen_folder_holds_the_logs_too_and_looks_for_no_earlier_save(HostSystem system)
+    public void A_chosen_folder_holds_the_logs_and_the_cache_too_and_looks_for_no_earlier_save(HostSystem system)
     {
-        var environment = new Dictionary<string, string?> { ["XDG_STATE_HOME"] = "/state", ["APPDATA"] = "/appdata" };
+        var environment = new Dictionary<string, string?>
+        {
+            ["XDG_STATE_HOME"] = "/state", ["XDG_CACHE_HOME"] = "/cache", ["APPDATA"] = "/appdata", ["LOCALAPPDATA"] = "/local",
+        };
 
-        Assert.Equal(("/cli/saves", "/cli/saves", 0),
+        Assert.Equal(("/cli/saves", "/cli/saves", "/cli/saves", 0),
             Summary(SavePaths.Resolve("/cli/saves", system, name => environment.GetValueOrDefault(name), Home)));
         environment[SavePaths.FolderEnvironmentVariable] = "/env/saves";
-        Assert.Equal(("/env/saves", "/env/saves", 0),
+        Assert.Equal(("/env/saves", "/env/saves", "/env/saves", 0),
             Summary(SavePaths.Resolve(null, system, name => environment.GetValueOrDefault(name), Home)));
 
-        static (string, string, int) Summary(GameFolders folders) => (folders.Save, folders.Logs, folders.EarlierSaves.Count);
+        static (string, string, string, int) Summary(GameFolders folders) => (folders.Save, folders.Logs, folders.Cache, folders.EarlierSaves.Count);
     }
 
     [Fact]

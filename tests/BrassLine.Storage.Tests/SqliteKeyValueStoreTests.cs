@@ -80,7 +80,8 @@ public sealed class SqliteKeyValueStoreTests : KeyValueStoreContract
         else
             Store.Checkpoint();
 
-        Assert.Equal(0, JournalLength);
+        // A checkpoint starts the next journal with a new generation; the close leaves none.
+        Assert.Equal(dispose, JournalLength == 0);
         using var copyFolder = new TempFolder();
         File.Copy(SavePath, copyFolder.File(SavePaths.FileName));
         using var copy = Open(copyFolder.File(SavePaths.FileName));
@@ -108,7 +109,7 @@ public sealed class SqliteKeyValueStoreTests : KeyValueStoreContract
     }
 
     [Fact]
-    public void Failing_statements_log_once_and_the_game_goes_on()
+    public void Failing_writes_are_logged_once_kept_in_order_and_named_when_given_up_at_the_close()
     {
         Store.SetInt("a", 1);
         using (var other = RawConnection(SavePath))
@@ -117,11 +118,20 @@ public sealed class SqliteKeyValueStoreTests : KeyValueStoreContract
 
         Store.SetInt("a", 2);
         Store.SetString("b", "x");
-        Assert.False(Store.TryGetInt("a", out _));
-        Assert.False(Store.HasKey("a"));
+        Store.SetInt("a", 3);
 
+        Assert.True(Store.TryGetInt("a", out var a));
+        Assert.True(Store.TryGetString("b", out var b));
+        Assert.Equal((3, "x"), (a, b));
+        Assert.Equal(["a", "b"], Store.WaitingKeys);
+        Assert.Equal(SqliteKeyValueStore.WriteFailedReason, Store.WaitingReason);
         var error = Assert.Single(log.Lines);
         Assert.Equal(LogLevel.Error, error.Level);
         Assert.StartsWith($"Save file {SavePath}: could not write \"a\": ", error.Message);
+        Assert.EndsWith("; it and the writes after it are kept and retried.", error.Message);
+
+        Store.Dispose();
+        Assert.Matches(@"^Save file .* could not be written \(.*\): gave up 2 writes \(a, b\)\.$",
+            log.Messages(LogLevel.Error).Last());
     }
 }

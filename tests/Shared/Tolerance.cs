@@ -1,7 +1,6 @@
 using System.Numerics;
-using Xunit;
 
-namespace BrassLine.Tests;
+namespace BrassLine.Tests.Shared;
 
 /// <summary>
 /// The one check for results that float arithmetic cannot make exact: a number, a point or a turn lies less than a

@@ -1,6 +1,7 @@
 using System.Numerics;
 using BrassLine.Engine.Scene;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Canvases;
+using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.Effects;
 
 namespace BrassLine.Content.Effects;

@@ -1,14 +1,19 @@
 using System.Numerics;
 using BrassLine.Content.Guide;
+using BrassLine.Content.Ui;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Canvases;
+using BrassLine.Engine.UI.Events;
+using BrassLine.Engine.UI.Layout;
+using BrassLine.Engine.UI.Text;
+using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.Meta;
 using BrassLine.Game.Player;
 using BrassLine.Game.Rewards;
 using BrassLine.Game.Ui;
-using static BrassLine.Content.LayoutKit;
+using static BrassLine.Content.Ui.LayoutKit;
 
 namespace BrassLine.Content.Hud;
 
@@ -62,7 +67,17 @@ internal static class BattleWindowLayout
         BuildTimeProgress(root, art);
         Guide.GuideLayout.Build(root, art);
         FlyRewardLayout.Build(root, art);
+        BuildSaveNotice(root, art);
         return window;
+    }
+
+    /// <summary>Over the joystick's place, a dark strip that says why progress waits to be saved; hidden until then.</summary>
+    private static void BuildSaveNotice(Transform root, ResourceRegistry art)
+    {
+        var notice = Anchored("SaveNotice", root, Bottom, new Vector2(0f, 450f), new Vector2(660f, 100f));
+        var strip = Picture(SaveNotice.STRIP_PATH, notice.Transform, art.Load<Sprite>(HudSprites.HudAtlas + "pill"), Vector2.Zero, new Vector2(660f, 100f));
+        Label("Text", strip.Transform, "", 28f, Color.White, Vector2.Zero, new Vector2(620f, 90f)).Shadowed();
+        notice.AddComponent<SaveNotice>();
     }
 
     private static void BuildJoystick(Transform root, ResourceRegistry art)

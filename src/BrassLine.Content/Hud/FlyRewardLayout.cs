@@ -1,9 +1,10 @@
 using System.Numerics;
+using BrassLine.Content.Ui;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Game.Rewards;
-using static BrassLine.Content.LayoutKit;
+using static BrassLine.Content.Ui.LayoutKit;
 
 namespace BrassLine.Content.Hud;
 

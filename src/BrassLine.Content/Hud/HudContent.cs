@@ -1,3 +1,4 @@
+using BrassLine.Content.Ui;
 using BrassLine.Engine.Runtime;
 using BrassLine.Game.Rewards;
 using BrassLine.Game.Ui;

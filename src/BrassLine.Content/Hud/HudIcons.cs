@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrassLine.Content.Ui;
 using BrassLine.Engine.Rendering;
 using static BrassLine.Content.Hud.HudPalette;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
+using BrassLine.Content.Ui;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Layout;
 using BrassLine.Game.Rewards;
 using BrassLine.Game.Ui;
 

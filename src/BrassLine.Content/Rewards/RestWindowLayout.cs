@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrassLine.Content.Ui;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
@@ -42,6 +43,6 @@ internal static class RestWindowLayout
     {
         LayoutKit.Picture(LayoutKit.Node(textName + "Icon", panel, new Vector2(x + 40f, 0f), new Vector2(74f)), icon, icon is null ? Color.Clear : Color.White);
         var text = LayoutKit.Label(textName, panel, "0", 48f, UiPalette.Ink, new Vector2(x + 165f, 0f), new Vector2(170f, 64f));
-        text.Alignment = Engine.UI.TextAnchor.MiddleLeft;
+        text.Alignment = Engine.UI.Text.TextAnchor.MiddleLeft;
     }
 }

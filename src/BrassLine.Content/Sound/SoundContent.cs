@@ -1,6 +1,6 @@
 using BrassLine.Engine.Audio;
 using BrassLine.Engine.Runtime;
-using BrassLine.Game.App;
+using BrassLine.Game.App.Assets;
 
 namespace BrassLine.Content.Sound;
 

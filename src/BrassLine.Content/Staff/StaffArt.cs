@@ -1,6 +1,7 @@
+using BrassLine.Content.Ui;
 using BrassLine.Engine.Rendering;
 
-namespace BrassLine.Content;
+namespace BrassLine.Content.Staff;
 
 /// <summary>The panels and buttons of the upgrade rows, painted once per process at the size they are shown.</summary>
 internal static class StaffArt

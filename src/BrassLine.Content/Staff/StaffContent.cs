@@ -1,7 +1,8 @@
+using BrassLine.Content.Ui;
 using BrassLine.Engine.Runtime;
 using BrassLine.Game.Staff;
 
-namespace BrassLine.Content;
+namespace BrassLine.Content.Staff;
 
 /// <summary>The two upgrade windows, and their stars and stat icons in the atlas "UI".</summary>
 public static class StaffContent

@@ -1,7 +1,8 @@
 using System.Numerics;
+using BrassLine.Content.Ui;
 using BrassLine.Engine.Rendering;
 
-namespace BrassLine.Content;
+namespace BrassLine.Content.Staff;
 
 /// <summary>The stars of the upgrade rows and the stat icons, painted in code (y runs down the picture).</summary>
 internal static class StaffIcons

@@ -1,11 +1,13 @@
 using System.Numerics;
 using BrassLine.Content.Effects;
+using BrassLine.Content.Ui;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Scene;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Text;
+using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.Staff;
 
-namespace BrassLine.Content;
+namespace BrassLine.Content.Staff;
 
 /// <summary>
 /// The template row: the stat's title tab, its icon, level, progress bar with five stars, and on the right

@@ -1,10 +1,12 @@
 using System.Numerics;
+using BrassLine.Content.Ui;
 using BrassLine.Engine.Scene;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Layout;
+using BrassLine.Engine.UI.Text;
 using BrassLine.Game.Staff;
 using BrassLine.Game.Ui;
 
-namespace BrassLine.Content;
+namespace BrassLine.Content.Staff;
 
 /// <summary>
 /// The worker and manager windows: a card with a title and a close button over the mask, and under "Root/Group"

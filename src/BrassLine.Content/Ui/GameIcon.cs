@@ -1,7 +1,6 @@
-using System.Numerics;
 using BrassLine.Engine.Rendering;
 
-namespace BrassLine.Content;
+namespace BrassLine.Content.Ui;
 
 /// <summary>The game's icon for the window and the desktop menus: the brass cog of the badge on a dark tile.</summary>
 public static class GameIcon

@@ -1,9 +1,12 @@
 using System.Numerics;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Scene;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Canvases;
+using BrassLine.Engine.UI.Layout;
+using BrassLine.Engine.UI.Text;
+using BrassLine.Engine.UI.Widgets;
 
-namespace BrassLine.Content;
+namespace BrassLine.Content.Ui;
 
 /// <summary>Builders for the widget trees of the window layouts. Positions and sizes are canvas units.</summary>
 internal static class LayoutKit

@@ -1,9 +1,10 @@
 using System.Numerics;
 using BrassLine.Engine.Scene;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.Ui;
+using BrassLine.Game.Ui.Windows;
 
-namespace BrassLine.Content;
+namespace BrassLine.Content.Ui;
 
 /// <summary>The loading screen: the badge and the title over a dark backdrop, and a progress bar or what stops the start.</summary>
 internal static class LoadingWindowLayout

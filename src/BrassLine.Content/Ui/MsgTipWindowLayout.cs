@@ -2,10 +2,13 @@ using System.Numerics;
 using BrassLine.Engine.Animation;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Scene;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Canvases;
+using BrassLine.Engine.UI.Layout;
+using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.Ui;
+using BrassLine.Game.Ui.Windows;
 
-namespace BrassLine.Content;
+namespace BrassLine.Content.Ui;
 
 /// <summary>The tip pop-up: a dark pill with a line of text that pops in and shrinks away.</summary>
 internal static class MsgTipWindowLayout

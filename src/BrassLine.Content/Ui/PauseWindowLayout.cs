@@ -1,11 +1,12 @@
 using System.Numerics;
 using BrassLine.Content.Rewards;
 using BrassLine.Engine.Scene;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Text;
+using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.Meta;
 using BrassLine.Game.Ui;
 
-namespace BrassLine.Content;
+namespace BrassLine.Content.Ui;
 
 /// <summary>
 /// The pause menu "ui/Win_PauseWindow": a parchment card "Root/BG" titled PAUSED with one row per setting (a label

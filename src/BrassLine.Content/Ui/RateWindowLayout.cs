@@ -1,8 +1,9 @@
 using System.Numerics;
 using BrassLine.Engine.Scene;
 using BrassLine.Game.Ui;
+using BrassLine.Game.Ui.Windows;
 
-namespace BrassLine.Content;
+namespace BrassLine.Content.Ui;
 
 /// <summary>The rating request: a parchment card with five stars and two buttons, over the mask.</summary>
 internal static class RateWindowLayout

@@ -2,7 +2,7 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using BrassLine.Engine.Rendering;
 
-namespace BrassLine.Content;
+namespace BrassLine.Content.Ui;
 
 /// <summary>
 /// Paints window art in code: shapes given as signed distances (negative inside), edges smoothed over one pixel,

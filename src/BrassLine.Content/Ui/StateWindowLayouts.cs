@@ -3,7 +3,7 @@ using BrassLine.Engine.Scene;
 using BrassLine.Game.Meta;
 using BrassLine.Game.Ui;
 
-namespace BrassLine.Content;
+namespace BrassLine.Content.Ui;
 
 /// <summary>The windows of the main-menu and game-over states, which the game itself never enters.</summary>
 internal static class StateWindowLayouts

@@ -1,9 +1,9 @@
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Game.Meta;
-using BrassLine.Game.Ui;
+using BrassLine.Game.Ui.Windows;
 
-namespace BrassLine.Content;
+namespace BrassLine.Content.Ui;
 
 /// <summary>The window layouts and window templates, found by "ui/Win_" + window class and "ui/Prefab/" + name.</summary>
 public static class UiContent

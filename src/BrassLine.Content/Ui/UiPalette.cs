@@ -1,6 +1,6 @@
 using BrassLine.Engine.Rendering;
 
-namespace BrassLine.Content;
+namespace BrassLine.Content.Ui;
 
 /// <summary>The colours of the windows: dark steel, brass and cream, with orange for the action that pays.</summary>
 internal static class UiPalette

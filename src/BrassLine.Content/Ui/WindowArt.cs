@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 using System.Numerics;
 using BrassLine.Engine.Rendering;
 
-namespace BrassLine.Content;
+namespace BrassLine.Content.Ui;
 
 /// <summary>
 /// The pictures of the windows, painted once per process at the size they are shown (one pixel per canvas

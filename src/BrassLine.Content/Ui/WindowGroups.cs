@@ -1,6 +1,6 @@
-using BrassLine.Game.App.Start;
+using BrassLine.Game.Start;
 
-namespace BrassLine.Content;
+namespace BrassLine.Content.Ui;
 
 /// <summary>
 /// Window groups. The state windows use the number of their state, so a state switch closes them and the game

@@ -1,9 +1,9 @@
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
-using BrassLine.Game.App;
+using BrassLine.Game.App.Assets;
 using BrassLine.Game.Ui;
 
-namespace BrassLine.Content;
+namespace BrassLine.Content.Ui;
 
 /// <summary>Puts a window's layout where the window manager looks for it: under the window's class name.</summary>
 internal static class WindowLayouts

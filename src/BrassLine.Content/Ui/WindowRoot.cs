@@ -1,8 +1,8 @@
 using BrassLine.Engine.Scene;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Layout;
 using BrassLine.Game.Ui;
 
-namespace BrassLine.Content;
+namespace BrassLine.Content.Ui;
 
 /// <summary>The root every window layout starts from: full screen, with the window's settings.</summary>
 internal static class WindowRoot

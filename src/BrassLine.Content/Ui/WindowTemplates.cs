@@ -1,7 +1,7 @@
 using BrassLine.Engine.Scene;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Widgets;
 
-namespace BrassLine.Content;
+namespace BrassLine.Content.Ui;
 
 /// <summary>The templates every window may use: the dark background mask and the empty-area closer.</summary>
 internal static class WindowTemplates

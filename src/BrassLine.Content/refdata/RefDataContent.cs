@@ -1,6 +1,6 @@
 using BrassLine.Engine.Runtime;
 
-namespace BrassLine.Content;
+namespace BrassLine.Content.RefData;
 
 /// <summary>The reference tables, shipped as tab-separated text embedded in this assembly.</summary>
 public static class RefDataContent

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-using BrassLine.Desktop.Host.Native;
+using BrassLine.Desktop.Window.Native;
 using Raylib_cs;
 
 namespace BrassLine.Desktop.Audio;

@@ -1,11 +1,11 @@
 using System.Diagnostics;
 using System.Globalization;
-using BrassLine.Desktop.Host;
 using BrassLine.Desktop.Rendering;
+using BrassLine.Desktop.Window;
 using BrassLine.Engine.Runtime;
-using BrassLine.Game.App.Start;
 using BrassLine.Game.Autoplay;
 using BrassLine.Game.Meta;
+using BrassLine.Game.Start;
 using Raylib_cs;
 
 namespace BrassLine.Desktop.Bench;

@@ -6,7 +6,14 @@ public sealed record LaunchOptions
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
 
+    /// <summary>Print the player's options and exit.</summary>
     public bool Help { get; init; }
+
+    /// <summary>Print the developer's options and exit.</summary>
+    public bool DeveloperHelp { get; init; }
+
+    /// <summary>Every log line on the console too, not only the warnings and errors.</summary>
+    public bool Verbose { get; init; }
 
     /// <summary>Print the game's version and exit.</summary>
     public bool Version { get; init; }
@@ -16,6 +23,9 @@ public sealed record LaunchOptions
 
     /// <summary>Folder of the save and the log; null chooses the usual place.</summary>
     public string? SaveDir { get; init; }
+
+    /// <summary>Where the game remembers what only makes the next start better; set at start from the system's folders.</summary>
+    public string? CacheDir { get; init; }
 
     /// <summary>Start a new game; the old save is moved aside, not deleted.</summary>
     public bool Reset { get; init; }
@@ -62,7 +72,7 @@ public sealed record LaunchOptions
     /// <summary>A HUD scene to play out after start-up, for pictures of it (see <see cref="Game.Autoplay.HudShowcase"/>).</summary>
     public string? Showcase { get; init; }
 
-    /// <summary>Whether the window asks for 4x multisampling (see <see cref="Host.Antialiasing"/>).</summary>
+    /// <summary>Whether the window asks for 4x multisampling (see <see cref="Window.Antialiasing"/>).</summary>
     public MsaaMode Msaa { get; init; } = MsaaMode.Auto;
 
     /// <summary>A benchmark to run instead of a session on the save: "full-load" (see <see cref="Bench.FullLoadBench"/>).</summary>

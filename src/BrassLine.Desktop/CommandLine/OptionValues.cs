@@ -23,4 +23,31 @@ public static class OptionValues
             return value;
         throw new LaunchOptionsException($"{name} needs seconds, a number of 0 or more (like 45 or 0.5), not \"{value}\".");
     }
+
+    public static string NonEmpty(string name, string value) =>
+        value.Length > 0 ? value : throw new LaunchOptionsException($"{name} needs a non-empty value.");
+
+    public static int Integer(string name, string value, int min)
+    {
+        if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number))
+            throw new LaunchOptionsException($"{name} needs an integer, not \"{value}\".");
+        if (number < min)
+            throw new LaunchOptionsException($"{name} must be at least {min}, not {number}.");
+        return number;
+    }
+
+    public static (int Width, int Height) WindowSize(string value)
+    {
+        var parts = value.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height))
+        {
+            if (width is < LaunchOptionsParser.MinWindowSide or > LaunchOptionsParser.MaxWindowSide
+                || height is < LaunchOptionsParser.MinWindowSide or > LaunchOptionsParser.MaxWindowSide)
+                throw new LaunchOptionsException($"--window sides must be from {LaunchOptionsParser.MinWindowSide} to {LaunchOptionsParser.MaxWindowSide} pixels, not {value}.");
+            return (width, height);
+        }
+        throw new LaunchOptionsException($"--window needs WIDTHxHEIGHT in pixels (like 540x960), not \"{value}\".");
+    }
 }

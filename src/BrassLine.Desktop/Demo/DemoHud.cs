@@ -1,7 +1,9 @@
 using System.Numerics;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Scene;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Canvases;
+using BrassLine.Engine.UI.Text;
+using BrassLine.Engine.UI.Widgets;
 
 namespace BrassLine.Desktop.Demo;
 

@@ -1,6 +1,6 @@
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Widgets;
 
 namespace BrassLine.Desktop.Demo;
 

@@ -42,8 +42,14 @@ public sealed unsafe class FontSet : IDisposable
 
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts");
 
-    /// <summary>The bake that draws text of this pixel height best.</summary>
-    public Font Pick(bool bold, float pixelHeight) => _fonts[(bold ? 2 : 0) + (pixelHeight > SmallBake * 1.25f ? 1 : 0)];
+    /// <summary>
+    /// Framebuffer pixels per unit of text height: 2 on a Retina screen, where raylib draws in points onto twice as
+    /// many pixels, so that text there is drawn from the bake that suits the pixels it covers.
+    /// </summary>
+    public float PixelDensity { get; init; } = 1f;
+
+    /// <summary>The bake that draws text of this height best.</summary>
+    public Font Pick(bool bold, float pixelHeight) => _fonts[(bold ? 2 : 0) + (pixelHeight * PixelDensity > SmallBake * 1.25f ? 1 : 0)];
 
     public void Dispose()
     {

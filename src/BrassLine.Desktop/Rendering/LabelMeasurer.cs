@@ -1,4 +1,4 @@
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Text;
 
 namespace BrassLine.Desktop.Rendering;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using BrassLine.Engine.Rendering;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Text;
 using Raylib_cs;
 using EngineCamera = BrassLine.Engine.Rendering.Camera;
 

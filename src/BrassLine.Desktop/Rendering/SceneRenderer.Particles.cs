@@ -1,4 +1,3 @@
-using System.Numerics;
 using BrassLine.Engine.Animation;
 using Raylib_cs;
 using EngineCamera = BrassLine.Engine.Rendering.Camera;

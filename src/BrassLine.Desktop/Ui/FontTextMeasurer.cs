@@ -1,5 +1,5 @@
 using BrassLine.Desktop.Rendering;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Text;
 
 namespace BrassLine.Desktop.Ui;
 

@@ -1,5 +1,5 @@
-using BrassLine.Desktop.Host;
 using BrassLine.Desktop.Rendering;
+using BrassLine.Desktop.Window;
 using BrassLine.Engine.Runtime;
 
 namespace BrassLine.Desktop.Ui;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using BrassLine.Desktop.Host;
 using BrassLine.Desktop.Rendering;
+using BrassLine.Desktop.Window;
 using Raylib_cs;
 
 namespace BrassLine.Desktop.Ui;

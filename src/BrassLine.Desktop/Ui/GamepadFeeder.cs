@@ -1,6 +1,7 @@
 using System.Numerics;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Input;
 using Raylib_cs;
 
 namespace BrassLine.Desktop.Ui;

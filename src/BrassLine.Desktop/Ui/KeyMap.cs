@@ -1,4 +1,4 @@
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Input;
 using Raylib_cs;
 
 namespace BrassLine.Desktop.Ui;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Input;
 using Raylib_cs;
 
 namespace BrassLine.Desktop.Ui;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using BrassLine.Desktop.Rendering;
 using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Drawing;
 using Raylib_cs;
 using EngineCamera = BrassLine.Engine.Rendering.Camera;
 

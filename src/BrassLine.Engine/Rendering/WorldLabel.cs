@@ -1,6 +1,6 @@
 using System.Numerics;
 using BrassLine.Engine.Scene;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Text;
 
 namespace BrassLine.Engine.Rendering;
 

@@ -1,6 +1,12 @@
 using System.Numerics;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
+using BrassLine.Engine.UI.Canvases;
+using BrassLine.Engine.UI.Drawing;
+using BrassLine.Engine.UI.Events;
+using BrassLine.Engine.UI.Input;
+using BrassLine.Engine.UI.Text;
+using BrassLine.Engine.UI.Widgets;
 
 namespace BrassLine.Engine.UI;
 

@@ -37,6 +37,12 @@ public static class LocalSave
 
     public static void DeleteAll() => Store.DeleteAll();
 
+    /// <summary>
+    /// Groups the writes until the scope ends into one commit, made at that moment: a change of several values (a
+    /// purchase, a reward, a world switch) is in the save whole or not at all. Batches inside a batch join it.
+    /// </summary>
+    public static StoreBatch Batch() => Store.Batch();
+
     private static string KeyOf(object obj) =>
         Convert.ToString(obj, CultureInfo.InvariantCulture) ?? string.Empty;
 }

@@ -1,6 +1,6 @@
 using System.Globalization;
 using BrassLine.Engine.Runtime.Storage;
-using BrassLine.Game.App;
+using BrassLine.Game.App.Util;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Rewards;
 using BrassLine.Game.Staff;

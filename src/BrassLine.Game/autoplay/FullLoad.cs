@@ -1,5 +1,5 @@
 using BrassLine.Engine.Runtime;
-using BrassLine.Game.App;
+using BrassLine.Game.App.Assets;
 using BrassLine.Game.Player;
 using BrassLine.Game.Staff;
 using BrassLine.Game.World;

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using BrassLine.Engine.Physics;
 using BrassLine.Engine.Scene;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.Player;
 using BrassLine.Game.Ui;
 

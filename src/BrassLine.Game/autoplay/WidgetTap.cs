@@ -1,5 +1,6 @@
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Canvases;
 
 namespace BrassLine.Game.Autoplay;
 

@@ -49,9 +49,13 @@ public abstract class BaseUpgradeData
     /// <summary>Buys the next level; the caller has checked <see cref="CanUpgrade"/> and <see cref="IsMax"/>.</summary>
     public virtual void Upgrade(bool isFree)
     {
-        if (!isFree)
-            CurrencyMgr.Instance.ProductCoin = CurrencyMgr.Instance.ProductCoin - curCost;
-        Lv = m_lv + 1;
+        // The coins and the level are saved together.
+        using (LocalSave.Batch())
+        {
+            if (!isFree)
+                CurrencyMgr.Instance.ProductCoin = CurrencyMgr.Instance.ProductCoin - curCost;
+            Lv = m_lv + 1;
+        }
         RefreshData();
     }
 

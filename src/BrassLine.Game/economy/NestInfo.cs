@@ -77,7 +77,9 @@ public sealed class NestInfo : BaseAreaData
         preLv = pre;
         nextLv = next;
         productTime = baseDistance / NestMgr.GetStepSpeed(stepLv);
-        secondIncome = GetGain() / productTime;
+        // The gain divided by the shot interval, worked out from the whole hundredths of the speed: the float
+        // interval would carry its rounding into every income-based reward (825.0000105 for 825).
+        secondIncome = GetGain() * NestMgr.GetStepSpeedHundredths(stepLv) / (baseDistance * 100d);
         secondProductCoin = 5 / newProductTime;
         if (refreshTotal)
             NestMgr.Instance.CheckIncome();
@@ -86,6 +88,9 @@ public sealed class NestInfo : BaseAreaData
     /// <summary>Cash per bullet before the step speed is applied.</summary>
     public double GetGain() => Math.Pow(10, NestMgr.GetNestCount(worldID, index) - 1) * (7 * m_lv + 3);
 
-    /// <summary>The cash value of one bullet dropped at this nest.</summary>
-    public double GetCash() => Math.Round(secondIncome * newProductTime, MidpointRounding.ToEven);
+    /// <summary>
+    /// The cash value of one bullet dropped at this nest: the income of one reference interval, from the float shot
+    /// interval, as bullets have always been priced.
+    /// </summary>
+    public double GetCash() => Math.Round(GetGain() / productTime * newProductTime, MidpointRounding.ToEven);
 }

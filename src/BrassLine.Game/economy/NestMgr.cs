@@ -17,11 +17,14 @@ public sealed class NestMgr : Singleton<NestMgr>, IManager, IFrameStep
     public static float maxSpeedUpTime => Row(FlyRewardType.SpeedUp).Duration;
     public static float speedMul => Row(FlyRewardType.SpeedUp).Factor;
 
+    /// <summary>Speeds of steps 1 to 5 in hundredths: 0.55, 1, 1.7, 2.7 and 4.</summary>
+    private static readonly int[] StepSpeedHundredths = [55, 100, 170, 270, 400];
+
     /// <summary>Nests per world on the price ladder (the records number 10).</summary>
     public const int maxNest = 9;
 
     public static readonly IReadOnlyList<int> stepList = [1, 5, 10, 15, 25];
-    public static readonly IReadOnlyList<float> stepSpeedList = [0.55f, 1f, 1.7f, 2.7f, 4f];
+    public static readonly IReadOnlyList<float> stepSpeedList = [.. StepSpeedHundredths.Select(static s => s / 100f)];
 
     private readonly SortedDictionary<int, NestGroup> groupDic = [];
 
@@ -153,6 +156,10 @@ public sealed class NestMgr : Singleton<NestMgr>, IManager, IFrameStep
 
     public static float GetStepSpeed(int stepLv) =>
         stepLv <= 0 || stepLv > stepSpeedList.Count ? 1 : stepSpeedList[stepLv - 1];
+
+    /// <summary>The step speed in hundredths, a whole number, so that an income can be worked out without rounding.</summary>
+    public static int GetStepSpeedHundredths(int stepLv) =>
+        stepLv <= 0 || stepLv > StepSpeedHundredths.Length ? 100 : StepSpeedHundredths[stepLv - 1];
 
     private TimedEffect? Effect(FlyRewardType type)
     {

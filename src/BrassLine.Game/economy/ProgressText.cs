@@ -1,5 +1,5 @@
 using System.Globalization;
-using BrassLine.Game.App;
+using BrassLine.Game.App.Util;
 
 namespace BrassLine.Game.Economy;
 

@@ -1,8 +1,9 @@
 using System.Numerics;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.Tweening;
-using BrassLine.Engine.UI;
-using BrassLine.Game.App;
+using BrassLine.Engine.UI.Widgets;
+using BrassLine.Game.App.Assets;
+using BrassLine.Game.App.Util;
 
 namespace BrassLine.Game.Effects;
 

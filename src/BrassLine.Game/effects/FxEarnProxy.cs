@@ -3,7 +3,8 @@ using BrassLine.Engine.Animation;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
-using BrassLine.Game.App;
+using BrassLine.Game.App.Assets;
+using BrassLine.Game.App.Util;
 
 namespace BrassLine.Game.Effects;
 

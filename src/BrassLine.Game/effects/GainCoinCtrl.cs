@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrassLine.Game.App;
+using BrassLine.Game.App.Assets;
 using BrassLine.Game.Ui;
 
 namespace BrassLine.Game.Effects;

@@ -3,6 +3,8 @@ using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.Tweening;
 using BrassLine.Game.App;
+using BrassLine.Game.App.Assets;
+using BrassLine.Game.App.Util;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Meta;
 using BrassLine.Game.Player;
@@ -124,8 +126,7 @@ public sealed class MoneyShowProxy : Component
         if (Transform.Position.X > RUNAWAY_X)
         {
             Transform.Position = PlayerMgr.Instance.GetPlayerPos();
-            CurrencyMgr.Instance.AddCoin(coin);
-            CurrencyMgr.Instance.AddProductCoin(curProduct);
+            PayOut();
             GameObject.Destroy(GameObject);
             return;
         }
@@ -156,13 +157,22 @@ public sealed class MoneyShowProxy : Component
         SoundMgr.Play(SoundNames.CASH_LAND);
     }
 
+    /// <summary>The bundle's cash and product coins, saved in one commit.</summary>
+    private void PayOut()
+    {
+        using (LocalSave.Batch())
+        {
+            CurrencyMgr.Instance.AddCoin(coin);
+            CurrencyMgr.Instance.AddProductCoin(curProduct);
+        }
+    }
+
     private void Arrive()
     {
         SoundMgr.PlayCoin();
         isFlyToPlayer = false;
         leftPile = false;
-        CurrencyMgr.Instance.AddCoin(coin);
-        CurrencyMgr.Instance.AddProductCoin(curProduct);
+        PayOut();
         GameObject.Name = POOL_NAME;
         moveTW = null;
         scaleTW = null;

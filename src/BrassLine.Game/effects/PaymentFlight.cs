@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrassLine.Engine.Rendering;
+using BrassLine.Game.App.Util;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Ui;
 
@@ -18,7 +19,7 @@ public sealed class PaymentFlight : IPaymentEffect
         var counter = type == CurrencyType.ProductCoin ? hud?.imgProductCoin : hud?.imgCash;
         if (counter is null || Camera.Main is not { } camera || UIRootTwoD.Instance?.systemCanvas is not { } canvas)
             return;
-        var end = canvas.TransformPoint(App.ToolMgr.WorldPosToUI(worldPos, camera));
+        var end = canvas.TransformPoint(ToolMgr.WorldPosToUI(worldPos, camera));
         GainCoinCtrl.Instance.ShowFlyEffect(counter.Transform.Position, end, 1, 0f, iconName);
     }
 }

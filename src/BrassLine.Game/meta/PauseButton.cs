@@ -1,5 +1,5 @@
 using BrassLine.Engine.Scene;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Widgets;
 
 namespace BrassLine.Game.Meta;
 

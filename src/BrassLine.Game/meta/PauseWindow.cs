@@ -1,7 +1,7 @@
-using BrassLine.Engine.UI;
-using BrassLine.Game.App;
-using BrassLine.Game.App.Start;
+using BrassLine.Engine.UI.Widgets;
+using BrassLine.Game.App.Util;
 using BrassLine.Game.Publisher;
+using BrassLine.Game.Start;
 using BrassLine.Game.Ui;
 
 namespace BrassLine.Game.Meta;

@@ -1,8 +1,8 @@
 using BrassLine.Engine.Audio;
 using BrassLine.Engine.Runtime;
-using BrassLine.Game.App;
-using BrassLine.Game.App.Start;
+using BrassLine.Game.App.Assets;
 using BrassLine.Game.Publisher;
+using BrassLine.Game.Start;
 using BrassLine.Game.World;
 
 namespace BrassLine.Game.Meta;

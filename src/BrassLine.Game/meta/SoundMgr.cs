@@ -1,7 +1,9 @@
 using BrassLine.Engine.Audio;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.App;
+using BrassLine.Game.App.Assets;
 
 namespace BrassLine.Game.Meta;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using BrassLine.Engine.Scene;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Widgets;
 
 namespace BrassLine.Game.Meta;
 

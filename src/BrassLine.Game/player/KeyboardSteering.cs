@@ -1,6 +1,6 @@
 using System.Numerics;
 using BrassLine.Engine.Scene;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Input;
 using BrassLine.Game.Meta;
 using BrassLine.Game.Ui;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Input;
 using BrassLine.Game.Ui;
 
 namespace BrassLine.Game.Player;

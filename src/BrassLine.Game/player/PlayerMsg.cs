@@ -1,5 +1,5 @@
 using BrassLine.Engine.Scene;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Events;
 using BrassLine.Game.App;
 
 namespace BrassLine.Game.Player;

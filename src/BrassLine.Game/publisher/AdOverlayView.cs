@@ -3,7 +3,10 @@ using System.Numerics;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Canvases;
+using BrassLine.Engine.UI.Layout;
+using BrassLine.Engine.UI.Text;
+using BrassLine.Engine.UI.Widgets;
 
 namespace BrassLine.Game.Publisher;
 

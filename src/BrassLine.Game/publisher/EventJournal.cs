@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using BrassLine.Engine.Runtime;
+using BrassLine.Game.App.Util;
 
 namespace BrassLine.Game.Publisher;
 
@@ -21,7 +22,7 @@ public sealed class EventJournal : App.Singleton<EventJournal>
     public void Append(string sdk, string name, IReadOnlyDictionary<string, object>? properties)
     {
         DevLog.Info(sdk + " " + name);
-        log?.Append(Line(App.TimeMgr.Instance.Clock.GetUtcNow(), sdk, name, properties));
+        log?.Append(Line(TimeMgr.Instance.Clock.GetUtcNow(), sdk, name, properties));
     }
 
     internal static string Line(DateTimeOffset time, string sdk, string name, IReadOnlyDictionary<string, object>? properties)

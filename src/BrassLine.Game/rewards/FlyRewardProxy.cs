@@ -3,7 +3,7 @@ using System.Numerics;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.Tweening;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Meta;
 using BrassLine.Game.Ui;

@@ -1,6 +1,6 @@
 using BrassLine.Game.App;
 using BrassLine.Game.Publisher;
-using BrassLine.Game.Ui;
+using BrassLine.Game.Ui.Windows;
 
 namespace BrassLine.Game.Rewards;
 

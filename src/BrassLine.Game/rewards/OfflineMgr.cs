@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using BrassLine.Engine.Runtime;
 using BrassLine.Game.App;
+using BrassLine.Game.App.Util;
 
 namespace BrassLine.Game.Rewards;
 
@@ -11,6 +12,8 @@ namespace BrassLine.Game.Rewards;
 /// Time away is honest: while the player is present the stamp is refreshed every <see cref="PRESENT_STAMP_TIME"/>
 /// seconds, so a game that was killed pays nothing for the time it was played; a battle start while present (the
 /// world switch) measures nothing; the stamp never moves back, and a stamp in the future counts as no time away.
+/// A stamp more than <see cref="CLOCK_AHEAD_TOLERANCE"/> ahead of the clock was made while the clock was wrong: it
+/// gives way to the present time (with a warning naming both), so that the next time away counts again.
 /// </summary>
 public sealed class OfflineMgr : Singleton<OfflineMgr>, IManager
 {
@@ -21,6 +24,9 @@ public sealed class OfflineMgr : Singleton<OfflineMgr>, IManager
 
     /// <summary>Seconds of real time between two refreshes of the stamp while the player is present.</summary>
     public const float PRESENT_STAMP_TIME = 10f;
+
+    /// <summary>Seconds a stamp may lie ahead of the clock (a clock set by a little) before it counts as a wrong clock's.</summary>
+    public const long CLOCK_AHEAD_TOLERANCE = 60;
 
     private long m_offlineDate;
 
@@ -86,20 +92,39 @@ public sealed class OfflineMgr : Singleton<OfflineMgr>, IManager
         isAway = false;
         var off = Math.Min(TimeAway(now), maxOffTime);
         DevLog.Info("OffTime :" + off.ToString(CultureInfo.InvariantCulture));
-        Stamp(now);
-        if (off >= showWindowTime)
-            OfflineWindow.Instance?.OpenWindow(off);
+        // The stamp moves with the offer it measured, so a kill in between neither loses nor repeats the offer.
+        using (LocalSave.Batch())
+        {
+            Stamp(now);
+            if (off >= showWindowTime)
+                OfflineWindow.Instance?.OpenWindow(off);
+        }
+        OfflineWindow.Instance?.OpenKept();
     }
 
     /// <summary>Seconds since the stamp; none without a stamp, and none for a stamp in the future (a clock turned back).</summary>
     public long TimeAway(long now) => m_offlineDate <= 0 || m_offlineDate > now ? 0 : now - m_offlineDate;
 
-    /// <summary>Moves the stamp to <paramref name="now"/>, never back: a clock turned back keeps the later stamp.</summary>
+    /// <summary>
+    /// Moves the stamp to <paramref name="now"/>, never back: a clock turned back keeps the later stamp, unless it
+    /// lies so far ahead that the clock was wrong when it was made.
+    /// </summary>
     private void Stamp(long now)
     {
-        if (now > m_offlineDate)
+        if (m_offlineDate > now + CLOCK_AHEAD_TOLERANCE)
+        {
+            DevLog.Warning($"The saved time {Describe(m_offlineDate)} is ahead of the clock, {Describe(now)}: the clock was " +
+                "wrong when it was saved; the present time is stored, and nothing is paid for the time away.");
             OfflineDate = now;
+        }
+        else if (now > m_offlineDate)
+        {
+            OfflineDate = now;
+        }
     }
+
+    private static string Describe(long stamp) =>
+        string.Create(CultureInfo.InvariantCulture, $"{DateTimeOffset.FromUnixTimeSeconds(Math.Clamp(stamp, 0, 253402300799)):yyyy-MM-dd HH:mm:ss} UTC ({stamp})");
 
     private IEnumerator KeepPresentStamp()
     {

@@ -1,15 +1,31 @@
-using BrassLine.Engine.UI;
+using System.Globalization;
+using BrassLine.Engine.Runtime;
+using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.App;
-using BrassLine.Game.Ui;
+using BrassLine.Game.App.Util;
 using BrassLine.Game.Economy;
+using BrassLine.Game.Ui;
 
 namespace BrassLine.Game.Rewards;
 
-/// <summary>The offline earnings: one second of income per second away, doubled after a watched rewarded ad.</summary>
+/// <summary>
+/// The offline earnings: one second of income per second away, doubled after a watched rewarded ad. The offer is
+/// saved as it opens, with the stamp that measured it, and stays saved until it is paid or a new one replaces it:
+/// a game that ends before the claim shows it again at its next start.
+/// </summary>
 public sealed class OfflineWindow : BaseWindowWrapper<OfflineWindow>
 {
     public const float CASH_RADIUS = 0.75f;
     public const float PRODUCT_COIN_RADIUS = 0.5f;
+
+    /// <summary>Seconds away the kept offer pays for; 0 when no offer waits.</summary>
+    public const string OFFER_TIME_KEY = "OfflineOfferTime";
+
+    /// <summary>Cash of the kept offer, as text.</summary>
+    public const string OFFER_CASH_KEY = "OfflineOfferCash";
+
+    /// <summary>Product coins of the kept offer.</summary>
+    public const string OFFER_COIN_KEY = "OfflineOfferCoin";
 
     public Button? btnClose { get; private set; }
     public Text? txtCash { get; private set; }
@@ -19,7 +35,7 @@ public sealed class OfflineWindow : BaseWindowWrapper<OfflineWindow>
     public int rewardCoin { get; private set; }
     public readonly ADRewardType adType = ADRewardType.Offline;
 
-    /// <summary>Computes the offer for <paramref name="offlineTime"/> seconds and opens; nothing without income.</summary>
+    /// <summary>Computes the offer for <paramref name="offlineTime"/> seconds, keeps it and opens; nothing without income.</summary>
     public void OpenWindow(long offlineTime)
     {
         var nests = NestMgr.Instance;
@@ -27,9 +43,23 @@ public sealed class OfflineWindow : BaseWindowWrapper<OfflineWindow>
         rewardCoin = (int)(nests.secondProductCoin * offlineTime * 0.5f);
         if (rewardCash <= 0)
             return;
-        Util.SetText(txtCash, AcNumMgr.ACNum(rewardCash, false, 3));
-        Util.SetText(txtProductCoin, AcNumMgr.ACNum(rewardCoin, false, 3));
-        WindowMgr.Instance.OpenWindow<OfflineWindow>();
+        Keep(offlineTime);
+        Show();
+    }
+
+    /// <summary>Opens the offer a game that ended before its claim kept, unless this window shows one; false when none waits.</summary>
+    public bool OpenKept()
+    {
+        if (hasOpen || LocalSave.GetInt(OFFER_TIME_KEY, 0) <= 0)
+            return false;
+        rewardCash = StoredNumber.Parse(LocalSave.GetString(OFFER_CASH_KEY, "0"));
+        rewardCoin = LocalSave.GetInt(OFFER_COIN_KEY, 0);
+        if (rewardCash <= 0)
+            return false;
+        DevLog.Info(string.Create(CultureInfo.InvariantCulture,
+            $"Offline earnings not claimed before the game ended, offered again: {StoredNumber.Format(rewardCash)} cash, {rewardCoin} product coins."));
+        Show();
+        return true;
     }
 
     public override Button? CloseButton => btnClose;
@@ -75,11 +105,35 @@ public sealed class OfflineWindow : BaseWindowWrapper<OfflineWindow>
         WindowMgr.Instance.CloseWindow<OfflineWindow>();
     }
 
+    /// <summary>Pays both currencies and forgets the kept offer, in one commit.</summary>
     public void Collect(int mul)
     {
-        CurrencyMgr.Instance.AddCoin(rewardCash * mul);
-        CurrencyMgr.Instance.AddProductCoin(rewardCoin * mul);
+        using (LocalSave.Batch())
+        {
+            CurrencyMgr.Instance.AddCoin(rewardCash * mul);
+            CurrencyMgr.Instance.AddProductCoin(rewardCoin * mul);
+            LocalSave.SetInt(OFFER_TIME_KEY, 0);
+            LocalSave.SetString(OFFER_CASH_KEY, "0");
+            LocalSave.SetInt(OFFER_COIN_KEY, 0);
+        }
         RewardCoins.FlyToCash(Transform.Position, CASH_RADIUS);
         RewardCoins.FlyToProductCoin(Transform.Position, PRODUCT_COIN_RADIUS);
+    }
+
+    private void Keep(long offlineTime)
+    {
+        using (LocalSave.Batch())
+        {
+            LocalSave.SetInt(OFFER_TIME_KEY, (int)offlineTime);
+            LocalSave.SetString(OFFER_CASH_KEY, StoredNumber.Format(rewardCash));
+            LocalSave.SetInt(OFFER_COIN_KEY, rewardCoin);
+        }
+    }
+
+    private void Show()
+    {
+        Util.SetText(txtCash, AcNumMgr.ACNum(rewardCash, false, 3));
+        Util.SetText(txtProductCoin, AcNumMgr.ACNum(rewardCoin, false, 3));
+        WindowMgr.Instance.OpenWindow<OfflineWindow>();
     }
 }

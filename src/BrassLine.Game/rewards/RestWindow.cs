@@ -1,8 +1,9 @@
 using System.Globalization;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.App;
-using BrassLine.Game.Ui;
+using BrassLine.Game.App.Util;
 using BrassLine.Game.Economy;
+using BrassLine.Game.Ui;
 
 namespace BrassLine.Game.Rewards;
 
@@ -69,8 +70,11 @@ public sealed class RestWindow : BaseWindowWrapper<RestWindow>
 
     public void SuccessAD()
     {
-        CurrencyMgr.Instance.AddCoin(coin);
-        CurrencyMgr.Instance.AddProductCoin(productCoin);
+        using (LocalSave.Batch())
+        {
+            CurrencyMgr.Instance.AddCoin(coin);
+            CurrencyMgr.Instance.AddProductCoin(productCoin);
+        }
         RewardCoins.FlyToCash(Transform.Position, CASH_RADIUS);
         WindowMgr.Instance.CloseWindow<RestWindow>();
     }

@@ -1,4 +1,4 @@
-using BrassLine.Game.App;
+using BrassLine.Game.App.RefData;
 using BrassLine.Game.Economy;
 
 namespace BrassLine.Game.Rewards;

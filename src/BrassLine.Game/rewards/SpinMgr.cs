@@ -1,4 +1,6 @@
 using BrassLine.Game.App;
+using BrassLine.Game.App.RefData;
+using BrassLine.Game.App.Util;
 
 namespace BrassLine.Game.Rewards;
 

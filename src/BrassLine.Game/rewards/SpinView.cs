@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using BrassLine.Engine.Scene;
-using BrassLine.Engine.UI;
-using BrassLine.Game.App;
+using BrassLine.Engine.UI.Widgets;
+using BrassLine.Game.App.RefData;
+using BrassLine.Game.App.Util;
 using BrassLine.Game.Economy;
 
 namespace BrassLine.Game.Rewards;

@@ -1,7 +1,7 @@
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Scene;
-using BrassLine.Engine.UI;
-using BrassLine.Game.App;
+using BrassLine.Engine.UI.Widgets;
+using BrassLine.Game.App.Util;
 
 namespace BrassLine.Game.Staff;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using BrassLine.Engine.Animation;
 using BrassLine.Engine.Navigation;
 using BrassLine.Engine.Scene;
-using BrassLine.Game.App;
+using BrassLine.Game.App.Assets;
 using BrassLine.Game.World;
 
 namespace BrassLine.Game.Staff;

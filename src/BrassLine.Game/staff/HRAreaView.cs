@@ -1,5 +1,5 @@
 using BrassLine.Engine.Navigation;
-using BrassLine.Game.App;
+using BrassLine.Game.App.Assets;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Ui;
 

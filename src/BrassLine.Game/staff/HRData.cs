@@ -1,5 +1,5 @@
 using System.Globalization;
-using BrassLine.Game.App;
+using BrassLine.Game.App.RefData;
 using BrassLine.Game.Economy;
 
 namespace BrassLine.Game.Staff;

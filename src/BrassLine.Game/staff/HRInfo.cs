@@ -1,5 +1,6 @@
 using System.Globalization;
 using BrassLine.Game.App;
+using BrassLine.Game.App.RefData;
 
 namespace BrassLine.Game.Staff;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using BrassLine.Game.App;
+using BrassLine.Game.App.RefData;
 
 namespace BrassLine.Game.Staff;
 
@@ -24,7 +25,10 @@ public sealed class ManagerInfo : UpgradeAreaData<ManagerUpgradeType, ManagerDat
 
     protected override MsgKey CanUpgradeMessage => StaffMsg.ManagerCanUpgrade;
 
-    public override double GetUnlockCost() => 5;
+    /// <summary>Product coins that open the gym.</summary>
+    public const double UNLOCK_COST = 5;
+
+    public override double GetUnlockCost() => UNLOCK_COST;
 
     public override void Unlock()
     {

@@ -1,6 +1,7 @@
 using BrassLine.Game.App;
+using BrassLine.Game.App.Util;
 using BrassLine.Game.Economy;
-using BrassLine.Game.Ui;
+using BrassLine.Game.Ui.Windows;
 
 namespace BrassLine.Game.Staff;
 
@@ -48,7 +49,11 @@ public abstract class UpgradeView<TData> : BaseUpgradeView where TData : BaseUpg
         if (data is null || IsBlocked(data))
             return;
         if (data.CanUpgrade())
-            data.Upgrade(false);
+        {
+            // With whatever the new level's messages write.
+            using (LocalSave.Batch())
+                data.Upgrade(false);
+        }
         else
             MsgTipWindow.ShowTip(NOT_MUCH_COIN, null);
     }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Scene;
-using BrassLine.Game.App;
+using BrassLine.Game.App.Assets;
 
 namespace BrassLine.Game.Tutorial;
 

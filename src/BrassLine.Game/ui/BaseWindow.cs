@@ -2,8 +2,9 @@ using System.Numerics;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.Tweening;
-using BrassLine.Engine.UI;
-using BrassLine.Game.App;
+using BrassLine.Engine.UI.Canvases;
+using BrassLine.Engine.UI.Widgets;
+using BrassLine.Game.App.Assets;
 
 namespace BrassLine.Game.Ui;
 

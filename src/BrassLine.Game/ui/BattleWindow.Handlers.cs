@@ -1,4 +1,4 @@
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Events;
 using BrassLine.Game.Player;
 using BrassLine.Game.Rewards;
 

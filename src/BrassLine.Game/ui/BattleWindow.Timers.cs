@@ -1,5 +1,5 @@
 using BrassLine.Engine.Runtime;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Input;
 
 namespace BrassLine.Game.Ui;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Events;
+using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.App;
+using BrassLine.Game.App.Util;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Player;
 using BrassLine.Game.Rewards;

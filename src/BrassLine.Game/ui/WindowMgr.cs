@@ -2,8 +2,9 @@ using System.Globalization;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Game.App;
-using BrassLine.Game.App.Start;
+using BrassLine.Game.App.Assets;
 using BrassLine.Game.Meta;
+using BrassLine.Game.Start;
 
 namespace BrassLine.Game.Ui;
 

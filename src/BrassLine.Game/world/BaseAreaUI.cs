@@ -1,6 +1,6 @@
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Scene;
-using BrassLine.Game.App;
+using BrassLine.Game.App.Util;
 
 namespace BrassLine.Game.World;
 

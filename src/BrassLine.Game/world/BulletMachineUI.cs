@@ -77,7 +77,10 @@ public class BulletMachineUI : IPayInRecord, IUpgradeLabels
     public bool IsMax => m_lv > MAX_PAID_LEVEL;
 
     /// <summary>10 x 5^level, times the world's factor (the second world's machine costs 10^11 times as much).</summary>
-    public virtual double GetUpgradeCost() => 10 * Math.Pow(5, m_lv) * costFactor;
+    public virtual double GetUpgradeCost() => UpgradeCost(m_lv, costFactor);
+
+    /// <summary>The price of the level after <paramref name="lv"/> in a world whose machine costs <paramref name="factor"/> times the first's.</summary>
+    public static double UpgradeCost(int lv, double factor) => 10 * Math.Pow(5, lv) * factor;
 
     public virtual void AddCash(double value)
     {

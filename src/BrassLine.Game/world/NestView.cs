@@ -2,12 +2,13 @@ using System.Numerics;
 using BrassLine.Engine.Animation;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Scene;
-using BrassLine.Game.App;
-using BrassLine.Game.App.Start;
+using BrassLine.Game.App.Assets;
+using BrassLine.Game.App.Util;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Effects;
 using BrassLine.Game.Meta;
 using BrassLine.Game.Player;
+using BrassLine.Game.Start;
 using BrassLine.Game.Ui;
 
 namespace BrassLine.Game.World;

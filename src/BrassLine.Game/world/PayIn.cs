@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrassLine.Engine.Scene;
+using BrassLine.Game.App;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Meta;
 
@@ -37,11 +38,16 @@ public static class PayIn
         var amount = CountCost(totalCost, perAddCash, record.CurCash, type);
         if (amount <= 0)
             return;
-        record.AddCash(amount);
-        if (type == CurrencyType.ProductCoin)
-            CurrencyMgr.Instance.AddProductCoin(-amount);
-        else
-            CurrencyMgr.Instance.AddCoin(-amount);
+        // The amount leaves the balance and reaches the pad in one commit, with the level it buys, what that
+        // unlocks and the tutorial step it moves.
+        using (LocalSave.Batch())
+        {
+            record.AddCash(amount);
+            if (type == CurrencyType.ProductCoin)
+                CurrencyMgr.Instance.AddProductCoin(-amount);
+            else
+                CurrencyMgr.Instance.AddCoin(-amount);
+        }
         refresh();
         CurrencyMgr.Instance.ShowFlyCash(flyTo, type);
         SoundMgr.Play(SoundNames.PAY_IN);

@@ -1,5 +1,6 @@
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Scene;
+using BrassLine.Game.App.Util;
 
 namespace BrassLine.Game.World;
 
@@ -14,7 +15,7 @@ public sealed class PriceTag : Component
     /// <summary>Shows <paramref name="missing"/> on <paramref name="label"/> and tags it with the amount.</summary>
     public static void Show(WorldLabel label, double missing)
     {
-        label.Text = App.AcNumMgr.ACNum(missing, false, 3);
+        label.Text = AcNumMgr.ACNum(missing, false, 3);
         label.GameObject.GetOrAddComponent<PriceTag>().Missing = missing;
     }
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.Tweening;
-using BrassLine.Game.App;
+using BrassLine.Game.App.Assets;
 
 namespace BrassLine.Game.World;
 

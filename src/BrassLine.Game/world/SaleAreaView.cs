@@ -2,7 +2,7 @@ using System.Numerics;
 using BrassLine.Engine.Animation;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.Tweening;
-using BrassLine.Game.App;
+using BrassLine.Game.App.Assets;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Effects;
 using BrassLine.Game.Meta;

@@ -1,13 +1,15 @@
 using System.Collections;
-using System.Numerics;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Game.App;
+using BrassLine.Game.App.Assets;
+using BrassLine.Game.App.Util;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Player;
 using BrassLine.Game.Staff;
 using BrassLine.Game.Tutorial;
 using BrassLine.Game.Ui;
+using BrassLine.Game.Ui.Windows;
 
 namespace BrassLine.Game.World;
 
@@ -201,6 +203,8 @@ public sealed class SceneMgr : Singleton<SceneMgr>, IManager, IFrameStep, IMoney
         var to = worlds.Find(w => w.worldID == from?.row?.GateTo);
         if (from is null || to is null)
             return;
+        // The world shown and the stamp of the battle it starts are saved together.
+        using var batch = LocalSave.Batch();
         foreach (var world in worlds)
         {
             if (world != from && world != to)

@@ -1,4 +1,4 @@
-using BrassLine.Desktop.Host;
+using BrassLine.Desktop.Session;
 
 namespace BrassLine.Desktop.Tests.CommandLine;
 

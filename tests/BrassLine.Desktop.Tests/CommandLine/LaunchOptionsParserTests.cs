@@ -83,16 +83,24 @@ public sealed class LaunchOptionsParserTests
     [InlineData("--ad-interval|1,5", "--ad-interval needs seconds, a number of 0 or more (like 45 or 0.5), not \"1,5\".")]
     [InlineData("--ad-interval|Infinity", "--ad-interval needs seconds, a number of 0 or more (like 45 or 0.5), not \"Infinity\".")]
     [InlineData("--showcase|nope", "--showcase must be one of hud, fly, offer, ad, boost, spin, offline, upgrade, world1, late, not \"nope\".")]
+    [InlineData("--|--reset", "Unexpected argument \"--reset\": the game takes options only.")]
+    [InlineData("--|save.db", "Unexpected argument \"save.db\": the game takes options only.")]
+    [InlineData("save.db", "Unexpected argument \"save.db\": the game takes options only.")]
+    [InlineData("--verbose=yes", "--verbose takes no value.")]
+    [InlineData("--help-dev=1", "--help-dev takes no value.")]
     public void Bad_command_lines_are_refused_with_a_clear_reason(string joined, string message)
     {
         var error = Assert.Throws<LaunchOptionsException>(() => LaunchOptionsParser.Parse(joined.Split('|')));
         Assert.Equal(message, error.Message);
     }
 
+    [Theory]
+    [InlineData("--reset|--", true)]
+    [InlineData("--", false)]
+    public void Two_dashes_end_the_options(string joined, bool reset) =>
+        Assert.Equal(new LaunchOptions { Reset = reset }, LaunchOptionsParser.Parse(joined.Split('|')));
+
     [Fact]
-    public void The_help_text_names_every_option()
-    {
-        foreach (var option in new[] { "--save-dir", "--reset", "--seed", "--frames", "--screenshot", "--fixed-step", "--window", "--fullscreen", "--demo-scene", "--bench", "--msaa", "--export-sounds", "--version", "--export-icon", "--help" })
-            Assert.Contains(option, LaunchOptionsParser.HelpText, StringComparison.Ordinal);
-    }
+    public void The_developer_help_and_the_verbose_console_are_asked_for_by_name() =>
+        Assert.Equal(new LaunchOptions { DeveloperHelp = true, Verbose = true }, LaunchOptionsParser.Parse(["--help-dev", "--verbose"]));
 }

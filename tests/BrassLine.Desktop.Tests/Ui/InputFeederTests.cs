@@ -3,6 +3,9 @@ using BrassLine.Desktop.Ui;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Canvases;
+using BrassLine.Engine.UI.Input;
+using BrassLine.Engine.UI.Widgets;
 using Raylib_cs;
 
 namespace BrassLine.Desktop.Tests.Ui;
@@ -162,7 +165,7 @@ public sealed class InputFeederTests : IDisposable
         rect.Pivot = new Vector2(0f, 1f);
         rect.SizeDelta = new Vector2(150f, 150f);
         rect.AnchoredPosition = Vector2.Zero;
-        rect.GameObject.AddComponent<BrassLine.Engine.UI.Image>().RaycastTarget = true;
+        rect.GameObject.AddComponent<BrassLine.Engine.UI.Widgets.Image>().RaycastTarget = true;
         var clicks = new int[1];
         rect.GameObject.AddComponent<Button>().OnClick.AddListener(() => clicks[0]++);
         _context.Step(1 / 60f);

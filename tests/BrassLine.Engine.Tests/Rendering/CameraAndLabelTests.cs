@@ -2,7 +2,7 @@ using System.Numerics;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Text;
 
 namespace BrassLine.Engine.Tests.Rendering;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using BrassLine.Engine.Runtime;
 
 namespace BrassLine.Engine.Tests.Tweening;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Input;
 
 namespace BrassLine.Engine.Tests.UI;
 

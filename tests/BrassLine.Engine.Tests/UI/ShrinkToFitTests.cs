@@ -1,5 +1,6 @@
 using System.Numerics;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Canvases;
+using BrassLine.Engine.UI.Layout;
 using static BrassLine.Engine.Tests.UI.UiTestBed;
 
 namespace BrassLine.Engine.Tests.UI;

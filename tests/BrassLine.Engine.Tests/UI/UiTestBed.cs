@@ -2,6 +2,9 @@ using System.Numerics;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Canvases;
+using BrassLine.Engine.UI.Drawing;
+using BrassLine.Engine.UI.Widgets;
 
 namespace BrassLine.Engine.Tests.UI;
 

@@ -1,5 +1,4 @@
 using BrassLine.Engine.Runtime.Storage;
-using BrassLine.Game.App;
 using BrassLine.Storage;
 
 namespace BrassLine.Game.Tests.Economy;

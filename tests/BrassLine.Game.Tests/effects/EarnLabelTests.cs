@@ -1,5 +1,5 @@
 using System.Numerics;
-using BrassLine.Game.App;
+using BrassLine.Game.App.Assets;
 using BrassLine.Game.Effects;
 using BrassLine.Game.Tests.World;
 

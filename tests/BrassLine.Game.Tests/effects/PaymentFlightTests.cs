@@ -1,6 +1,6 @@
 using System.Numerics;
 using BrassLine.Engine.Rendering;
-using BrassLine.Game.App;
+using BrassLine.Game.App.Util;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Effects;
 using BrassLine.Game.Tests.World;

@@ -1,7 +1,7 @@
-using BrassLine.Engine.UI;
-using BrassLine.Game.App;
+using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.Meta;
 using BrassLine.Game.Publisher;
+using BrassLine.Game.Save;
 using BrassLine.Game.Tests.Ui;
 using BrassLine.Game.Ui;
 

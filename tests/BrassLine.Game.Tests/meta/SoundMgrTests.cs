@@ -1,8 +1,11 @@
 using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Input;
+using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.App;
 using BrassLine.Game.Meta;
 using BrassLine.Game.Publisher;
 using BrassLine.Game.Ui;
+using BrassLine.Game.Ui.Windows;
 using static BrassLine.Game.Meta.SoundNames;
 
 namespace BrassLine.Game.Tests.Meta;

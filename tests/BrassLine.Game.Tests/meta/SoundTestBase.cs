@@ -1,6 +1,6 @@
 using BrassLine.Content;
 using BrassLine.Engine.Audio;
-using BrassLine.Game.App;
+using BrassLine.Game.App.Assets;
 using BrassLine.Game.Meta;
 using BrassLine.Game.Tests.Ui;
 

@@ -1,6 +1,9 @@
 using System.Numerics;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Canvases;
+using BrassLine.Engine.UI.Events;
+using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.Player;
 
 namespace BrassLine.Game.Tests.Player;

@@ -1,10 +1,11 @@
 using System.Numerics;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Input;
 using BrassLine.Game.App;
 using BrassLine.Game.Economy;
-using BrassLine.Game.Rewards;
 using BrassLine.Game.Player;
+using BrassLine.Game.Rewards;
 using BrassLine.Game.Staff;
 using BrassLine.Game.Tests.Economy;
 using BrassLine.Game.Ui;

@@ -1,8 +1,7 @@
 using System.Numerics;
-using BrassLine.Game.App;
+using BrassLine.Game.App.Assets;
 using BrassLine.Game.Staff;
 using BrassLine.Game.Tests.World;
-using BrassLine.Game.World;
 
 namespace BrassLine.Game.Tests.Player;
 

@@ -1,9 +1,8 @@
 using BrassLine.Content;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Runtime.Storage;
-using BrassLine.Game.App;
-using BrassLine.Game.App.Start;
 using BrassLine.Game.Autoplay;
+using BrassLine.Game.Start;
 using BrassLine.Storage;
 
 // Whole-game runs span every subsystem, so they keep a folder of their own beside the source's.

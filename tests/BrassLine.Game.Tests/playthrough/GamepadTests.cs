@@ -1,6 +1,8 @@
 using System.Numerics;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Canvases;
+using BrassLine.Engine.UI.Input;
 using BrassLine.Game.App;
 using BrassLine.Game.Player;
 using BrassLine.Game.Rewards;

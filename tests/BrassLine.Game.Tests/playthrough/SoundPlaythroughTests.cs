@@ -1,7 +1,7 @@
 using BrassLine.Content;
 using BrassLine.Engine.Audio;
 using BrassLine.Engine.Runtime;
-using BrassLine.Game.App;
+using BrassLine.Game.App.Assets;
 using BrassLine.Game.Autoplay;
 using BrassLine.Game.Economy;
 using static BrassLine.Game.Meta.SoundNames;

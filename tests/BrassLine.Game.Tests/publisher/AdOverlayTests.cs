@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.Publisher;
 
 namespace BrassLine.Game.Tests.Publisher;

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
-using BrassLine.Game.App;
+using BrassLine.Game.App.Util;
 using BrassLine.Game.Publisher;
 using BrassLine.Game.Tests.Rewards;
 

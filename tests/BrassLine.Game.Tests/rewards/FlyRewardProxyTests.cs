@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Input;
 using BrassLine.Game.App;
 using BrassLine.Game.Rewards;
 using BrassLine.Game.Tests.Ui;

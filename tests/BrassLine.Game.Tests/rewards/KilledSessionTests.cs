@@ -1,6 +1,6 @@
 using System.Globalization;
 using BrassLine.Engine.Runtime;
-using BrassLine.Game.App;
+using BrassLine.Game.App.Util;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Rewards;
 using BrassLine.Game.Tests.Playthrough;

@@ -4,6 +4,7 @@ using BrassLine.Game.Economy;
 using BrassLine.Game.Publisher;
 using BrassLine.Game.Rewards;
 using BrassLine.Game.Ui;
+using BrassLine.Game.Ui.Windows;
 
 namespace BrassLine.Game.Tests.Rewards;
 
@@ -58,7 +59,7 @@ public sealed class OfflineEarningsTests : OfflineTestBase
         BeAway(300);
         StepSeconds(0.3f);
 
-        Tap(Child<Engine.UI.Button>(Offer, button));
+        Tap(Child<Engine.UI.Widgets.Button>(Offer, button));
         StepSeconds(0.5f);
 
         Assert.Equal(400 + 825 * mul, Cash, 1e-3);
@@ -125,19 +126,20 @@ public sealed class OfflineEarningsTests : OfflineTestBase
     }
 
     [Fact]
-    public void A_clock_turned_back_opens_nothing_and_keeps_the_later_stamp()
+    public void A_clock_turned_back_by_a_minute_or_less_opens_nothing_and_keeps_the_later_stamp()
     {
         StartHud();
         UnlockFirstNest();
 
         Context.SetFocus(false);
-        Clock.UnixSeconds -= 3600;
+        Clock.UnixSeconds -= OfflineMgr.CLOCK_AHEAD_TOLERANCE;
         Context.SetFocus(true);
         Step();
 
         Assert.True(Log.Contains("OffTime :0"));
         Assert.False(WindowMgr.Instance.IsOpen<OfflineWindow>());
         Assert.Equal(Start, OfflineMgr.Instance.OfflineDate);
+        Assert.Empty(Log.Messages(Engine.Runtime.LogLevel.Warning));
     }
 
     [Theory]

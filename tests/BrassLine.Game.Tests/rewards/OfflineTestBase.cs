@@ -1,4 +1,4 @@
-using BrassLine.Game.App;
+using BrassLine.Game.App.Util;
 using BrassLine.Game.Rewards;
 using BrassLine.Game.Tests.Ui;
 

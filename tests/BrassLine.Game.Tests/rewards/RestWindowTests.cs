@@ -1,4 +1,4 @@
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.App;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Publisher;

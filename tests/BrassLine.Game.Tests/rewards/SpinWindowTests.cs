@@ -1,14 +1,17 @@
 using System.Globalization;
 using System.Numerics;
 using BrassLine.Engine.Runtime;
-using BrassLine.Engine.UI;
-using BrassLine.Game.App;
+using BrassLine.Engine.UI.Canvases;
+using BrassLine.Engine.UI.Drawing;
+using BrassLine.Engine.UI.Text;
+using BrassLine.Game.App.RefData;
+using BrassLine.Game.App.Util;
 using BrassLine.Game.Autoplay;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Publisher;
 using BrassLine.Game.Rewards;
 using BrassLine.Game.Tests.Ui;
-using BrassLine.Game.Ui;
+using BrassLine.Game.Ui.Windows;
 
 namespace BrassLine.Game.Tests.Rewards;
 

@@ -1,4 +1,5 @@
 using BrassLine.Game.App;
+using BrassLine.Game.App.RefData;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Staff;
 using BrassLine.Game.Tests.Economy;

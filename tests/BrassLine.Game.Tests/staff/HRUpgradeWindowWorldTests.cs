@@ -11,6 +11,8 @@ public sealed class HRUpgradeWindowWorldTests : GameTestBase
     [Fact]
     public void Rows_made_in_the_first_world_show_the_second_worlds_levels_there()
     {
+        Context.Store.SetInt("0_HR_Area_Lv", 1);
+        Context.Store.SetInt("1_HR_Area_Lv", 1);
         Context.Store.SetInt("0_HR_1_Lv", 3);
         Context.Store.SetInt("1_HR_1_Lv", 1);
         Context.Store.SetInt("1_HR_2_Lv", 4);

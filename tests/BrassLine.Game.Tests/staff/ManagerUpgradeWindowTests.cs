@@ -3,6 +3,7 @@ using BrassLine.Game.Economy;
 using BrassLine.Game.Staff;
 using BrassLine.Game.Tests.Economy;
 using BrassLine.Game.Ui;
+using BrassLine.Game.Ui.Windows;
 
 namespace BrassLine.Game.Tests.Staff;
 

@@ -1,5 +1,5 @@
 using BrassLine.Content;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Staff;
 using BrassLine.Game.Ui;

@@ -4,6 +4,7 @@ using BrassLine.Engine.Navigation;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Tweening;
 using BrassLine.Game.App;
+using BrassLine.Game.App.Assets;
 using BrassLine.Game.Staff;
 using BrassLine.Game.World;
 

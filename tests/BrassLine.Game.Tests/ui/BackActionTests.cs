@@ -1,5 +1,6 @@
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Input;
 using BrassLine.Game.Autoplay;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Meta;
@@ -8,6 +9,7 @@ using BrassLine.Game.Publisher;
 using BrassLine.Game.Rewards;
 using BrassLine.Game.Staff;
 using BrassLine.Game.Ui;
+using BrassLine.Game.Ui.Windows;
 
 namespace BrassLine.Game.Tests.Ui;
 

@@ -1,6 +1,6 @@
 using BrassLine.Engine.Runtime;
-using BrassLine.Engine.UI;
-using BrassLine.Game.App;
+using BrassLine.Engine.UI.Widgets;
+using BrassLine.Game.App.Util;
 using BrassLine.Game.Ui;
 
 namespace BrassLine.Game.Tests.Ui;

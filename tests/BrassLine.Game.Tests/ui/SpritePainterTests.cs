@@ -1,5 +1,5 @@
 using System.Numerics;
-using BrassLine.Content;
+using BrassLine.Content.Ui;
 
 namespace BrassLine.Game.Tests.Ui;
 

@@ -3,12 +3,15 @@ using BrassLine.Engine.Physics;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Canvases;
+using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.Meta;
 using BrassLine.Game.Player;
 using BrassLine.Game.Publisher;
 using BrassLine.Game.Rewards;
 using BrassLine.Game.Staff;
 using BrassLine.Game.Ui;
+using BrassLine.Game.Ui.Windows;
 using BrassLine.Game.World;
 
 namespace BrassLine.Game.Tests.Ui;

@@ -3,8 +3,8 @@ using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.Tweening;
 using BrassLine.Engine.UI;
-using BrassLine.Game.App;
-using BrassLine.Game.App.Start;
+using BrassLine.Engine.UI.Canvases;
+using BrassLine.Game.Start;
 using BrassLine.Game.Ui;
 
 namespace BrassLine.Game.Tests.Ui;

@@ -1,8 +1,9 @@
 using System.Numerics;
 using BrassLine.Content;
 using BrassLine.Engine.Scene;
-using BrassLine.Engine.UI;
-using BrassLine.Game.App;
+using BrassLine.Engine.UI.Canvases;
+using BrassLine.Engine.UI.Widgets;
+using BrassLine.Game.App.Assets;
 using BrassLine.Game.Ui;
 
 namespace BrassLine.Game.Tests.Ui;

@@ -1,9 +1,11 @@
 using System.Numerics;
 using BrassLine.Engine.Runtime;
 using BrassLine.Game.App;
+using BrassLine.Game.App.Assets;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Tutorial;
 using BrassLine.Game.Ui;
+using BrassLine.Game.Ui.Windows;
 using BrassLine.Game.World;
 
 namespace BrassLine.Game.Tests.World;

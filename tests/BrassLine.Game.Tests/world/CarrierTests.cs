@@ -1,6 +1,6 @@
 using System.Numerics;
 using BrassLine.Engine.Scene;
-using BrassLine.Game.App;
+using BrassLine.Game.App.Assets;
 using BrassLine.Game.World;
 
 namespace BrassLine.Game.Tests.World;

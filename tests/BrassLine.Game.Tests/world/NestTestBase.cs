@@ -1,9 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using BrassLine.Game.App;
+using BrassLine.Game.App.Assets;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Effects;
-using BrassLine.Game.Tests.World;
 using BrassLine.Game.World;
 
 namespace BrassLine.Game.Tests.World;

@@ -4,7 +4,6 @@ using BrassLine.Game.Economy;
 using BrassLine.Game.Rewards;
 using BrassLine.Game.Staff;
 using BrassLine.Game.Ui;
-using BrassLine.Game.World;
 
 namespace BrassLine.Game.Tests.World;
 

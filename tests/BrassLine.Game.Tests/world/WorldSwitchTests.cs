@@ -1,15 +1,18 @@
 using System.Numerics;
 using BrassLine.Content.World;
+using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Game.App;
-using BrassLine.Game.App.Start;
+using BrassLine.Game.App.Assets;
+using BrassLine.Game.App.Util;
 using BrassLine.Game.Autoplay;
-using BrassLine.Engine.Runtime;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Rewards;
 using BrassLine.Game.Staff;
+using BrassLine.Game.Start;
 using BrassLine.Game.Tests.Rewards;
 using BrassLine.Game.Ui;
+using BrassLine.Game.Ui.Windows;
 using BrassLine.Game.World;
 
 namespace BrassLine.Game.Tests.World;

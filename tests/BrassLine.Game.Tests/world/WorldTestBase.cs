@@ -5,6 +5,7 @@ using BrassLine.Game.App;
 using BrassLine.Game.Autoplay;
 using BrassLine.Game.Player;
 using BrassLine.Game.Ui;
+using BrassLine.Game.Ui.Windows;
 using BrassLine.Game.World;
 
 namespace BrassLine.Game.Tests.World;

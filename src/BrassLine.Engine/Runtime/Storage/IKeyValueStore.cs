@@ -4,7 +4,9 @@ namespace BrassLine.Engine.Runtime.Storage;
 /// Persistent map from text keys to typed values (integer, float, text).
 /// A key that holds a value of another kind reads as absent; so does an integer wider than 32 bits, which a save
 /// edited by hand can hold and which must not be read cut down. Every write is durable when the call returns
-/// (up to power loss); <see cref="Checkpoint"/> folds the journal into the main file at a quiet moment.
+/// (up to power loss), unless it is part of a <see cref="Batch"/>: then the batch's writes are durable together
+/// when its scope ends, and a crash before that keeps none of them. Reads inside a batch see its writes.
+/// <see cref="Checkpoint"/> folds the journal into the main file at a quiet moment.
 /// </summary>
 public interface IKeyValueStore : IDisposable
 {
@@ -13,6 +15,15 @@ public interface IKeyValueStore : IDisposable
     /// read-only, the file could not be opened), so the game can say so once.
     /// </summary>
     string? UnsavedReason { get; }
+
+    /// <summary>
+    /// Null while every write has reached the save; otherwise why some wait in memory (a full disk), in words for
+    /// the player. Waiting writes are retried until they land; reads see them meanwhile.
+    /// </summary>
+    string? WaitingReason => null;
+
+    /// <summary>Keys whose latest values have not reached the save yet, in the order they were first written.</summary>
+    IReadOnlyList<string> WaitingKeys => [];
 
     bool TryGetInt(string key, out int value);
 
@@ -28,4 +39,20 @@ public interface IKeyValueStore : IDisposable
     void DeleteKey(string key);
     void DeleteAll();
     void Checkpoint();
+
+    /// <summary>
+    /// Groups the writes until the returned scope is disposed into one commit. A batch opened inside another joins
+    /// it: only the outermost scope commits.
+    /// </summary>
+    StoreBatch Batch()
+    {
+        BeginBatch();
+        return new StoreBatch(this);
+    }
+
+    /// <summary>Opens a batch; <see cref="Batch"/> pairs it with its <see cref="EndBatch"/>.</summary>
+    void BeginBatch();
+
+    /// <summary>Closes the innermost batch; closing the outermost commits its writes.</summary>
+    void EndBatch();
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 
-namespace BrassLine.Engine.UI;
+namespace BrassLine.Engine.UI.Canvases;
 
 /// <summary>
 /// The root of a UI tree. A screen canvas is <see cref="UiSystem.CanvasSize"/> units: the reference size fitted into

@@ -1,6 +1,6 @@
 using BrassLine.Engine.Scene;
 
-namespace BrassLine.Engine.UI;
+namespace BrassLine.Engine.UI.Canvases;
 
 /// <summary>
 /// Group controls for a whole subtree: the alpha multiplies into everything drawn below (groups further up multiply

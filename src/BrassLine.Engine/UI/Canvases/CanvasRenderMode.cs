@@ -1,4 +1,4 @@
-namespace BrassLine.Engine.UI;
+namespace BrassLine.Engine.UI.Canvases;
 
 /// <summary>How a root canvas is placed and seen.</summary>
 public enum CanvasRenderMode

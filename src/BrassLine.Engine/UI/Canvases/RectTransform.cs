@@ -1,7 +1,7 @@
 using System.Numerics;
 using BrassLine.Engine.Scene;
 
-namespace BrassLine.Engine.UI;
+namespace BrassLine.Engine.UI.Canvases;
 
 /// <summary>
 /// Placement of a UI object inside its parent's rectangle: anchors (fractions of the parent's rectangle), a pivot

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace BrassLine.Engine.UI;
+namespace BrassLine.Engine.UI.Canvases;
 
 /// <summary>
 /// The orthographic UI camera that sees camera canvases: it looks along +z, <paramref name="Center"/> is the HUD-world

@@ -1,7 +1,8 @@
 using System.Numerics;
 using BrassLine.Engine.Scene;
+using BrassLine.Engine.UI.Drawing;
 
-namespace BrassLine.Engine.UI;
+namespace BrassLine.Engine.UI.Canvases;
 
 /// <summary>
 /// The rectangle of one object in a UI tree as its children see it: its size, its pivot, and whether it lies inside

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace BrassLine.Engine.UI;
+namespace BrassLine.Engine.UI.Canvases;
 
 /// <summary>An axis-aligned rectangle given by its lower-left corner and its size.</summary>
 public readonly record struct UiRect(Vector2 Min, Vector2 Size)

@@ -1,6 +1,7 @@
 using BrassLine.Engine.Rendering;
+using BrassLine.Engine.UI.Widgets;
 
-namespace BrassLine.Engine.UI;
+namespace BrassLine.Engine.UI.Drawing;
 
 /// <summary>
 /// One thing to draw, in order: an image (<see cref="Image"/>: a sprite or plain rectangle in <see cref="Quad"/>,

@@ -1,4 +1,4 @@
-namespace BrassLine.Engine.UI;
+namespace BrassLine.Engine.UI.Drawing;
 
 /// <summary>What the running game's UI draws this frame; see <see cref="UiSystem.BuildDrawList"/>.</summary>
 public static class UiDrawList

@@ -1,6 +1,7 @@
 using System.Numerics;
+using BrassLine.Engine.UI.Widgets;
 
-namespace BrassLine.Engine.UI;
+namespace BrassLine.Engine.UI.Drawing;
 
 /// <summary>
 /// The triangles of an image command, with texture points: the whole rectangle for a simple image, the filled

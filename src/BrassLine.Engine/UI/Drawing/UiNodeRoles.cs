@@ -1,6 +1,9 @@
 using BrassLine.Engine.Scene;
+using BrassLine.Engine.UI.Canvases;
+using BrassLine.Engine.UI.Layout;
+using BrassLine.Engine.UI.Widgets;
 
-namespace BrassLine.Engine.UI;
+namespace BrassLine.Engine.UI.Drawing;
 
 /// <summary>
 /// The components of one object that a walk over a UI tree asks about, found in one pass over its component list:
@@ -51,7 +54,7 @@ internal readonly struct UiNodeRoles
             switch (component)
             {
                 case RectTransform r: rect ??= r; break;
-                case Image or Text: break;
+                case Image or Widgets.Text: break;
                 case Canvas c: canvas ??= c; break;
                 case CanvasGroup g: group ??= g; break;
                 case Button b: button ??= b; break;

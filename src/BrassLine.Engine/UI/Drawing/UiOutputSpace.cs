@@ -1,6 +1,7 @@
 using System.Numerics;
+using BrassLine.Engine.UI.Canvases;
 
-namespace BrassLine.Engine.UI;
+namespace BrassLine.Engine.UI.Drawing;
 
 /// <summary>Turns world points of a canvas's tree into the space its draw commands use.</summary>
 internal readonly struct UiOutputSpace(Canvas canvas, float screenHeight)

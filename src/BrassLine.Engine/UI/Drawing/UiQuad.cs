@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace BrassLine.Engine.UI;
+namespace BrassLine.Engine.UI.Drawing;
 
 /// <summary>
 /// The corners of a widget's rectangle after its rotation and scale: the top-left, top-right, bottom-right and

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace BrassLine.Engine.UI;
+namespace BrassLine.Engine.UI.Drawing;
 
 /// <summary>
 /// What a text command draws: its runs, and the directions of the text's baseline (<see cref="Right"/>) and of its

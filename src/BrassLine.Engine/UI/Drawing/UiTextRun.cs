@@ -1,7 +1,7 @@
 using System.Numerics;
 using BrassLine.Engine.Rendering;
 
-namespace BrassLine.Engine.UI;
+namespace BrassLine.Engine.UI.Drawing;
 
 /// <summary>
 /// A piece of text in one style on one line: <see cref="Position"/> is the top-left corner of its glyph box and

@@ -1,8 +1,10 @@
 using System.Numerics;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Scene;
+using BrassLine.Engine.UI.Canvases;
+using BrassLine.Engine.UI.Widgets;
 
-namespace BrassLine.Engine.UI;
+namespace BrassLine.Engine.UI.Drawing;
 
 /// <summary>
 /// One walk over a canvas's tree in drawing order (an object before its children, children in order): layout
@@ -84,7 +86,7 @@ internal static class UiTreePass
                             image.FillClockwise),
                         default, shadow));
                     break;
-                case Text text:
+                case Widgets.Text text:
                     var draw = TextDraw(text, rect, matrix, graphic.Tint, alpha, ui, output);
                     if (draw.Runs.Count > 0)
                         into.Add(new UiDrawCommand(UiDrawKind.Text, text, quad, color, default, draw, shadow));
@@ -96,7 +98,7 @@ internal static class UiTreePass
     }
 
     /// <summary>The icon a label leads with, in its own square, untinted by the text's colour.</summary>
-    private static UiDrawCommand IconCommand(Text text, Sprite icon, Matrix4x4 matrix, Color color, in UiOutputSpace output)
+    private static UiDrawCommand IconCommand(Widgets.Text text, Sprite icon, Matrix4x4 matrix, Color color, in UiOutputSpace output)
     {
         var r = text.IconRect;
         var space = output;
@@ -117,7 +119,7 @@ internal static class UiTreePass
         return new UiShadowDraw(true, shadow.EffectColor.WithAlpha(a), offset);
     }
 
-    private static UiTextDraw TextDraw(Text text, UiRect rect, Matrix4x4 matrix, Color tint, float alpha, UiSystem ui,
+    private static UiTextDraw TextDraw(Widgets.Text text, UiRect rect, Matrix4x4 matrix, Color tint, float alpha, UiSystem ui,
         in UiOutputSpace output)
     {
         var origin = output.Map(matrix.Translation);

@@ -1,6 +1,6 @@
 using BrassLine.Engine.Scene;
 
-namespace BrassLine.Engine.UI;
+namespace BrassLine.Engine.UI.Events;
 
 /// <summary>
 /// Runs callbacks for pointer events on its object. It accepts an event kind when it has an entry for it, so kinds

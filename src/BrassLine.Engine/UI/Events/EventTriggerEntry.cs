@@ -1,4 +1,4 @@
-namespace BrassLine.Engine.UI;
+namespace BrassLine.Engine.UI.Events;
 
 /// <summary>The callbacks an event trigger runs for one kind of event.</summary>
 public sealed class EventTriggerEntry(EventTriggerType eventId)

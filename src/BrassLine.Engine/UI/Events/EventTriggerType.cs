@@ -1,4 +1,4 @@
-namespace BrassLine.Engine.UI;
+namespace BrassLine.Engine.UI.Events;
 
 /// <summary>The pointer events the UI system delivers.</summary>
 public enum EventTriggerType

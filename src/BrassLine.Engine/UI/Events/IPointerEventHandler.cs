@@ -1,4 +1,4 @@
-namespace BrassLine.Engine.UI;
+namespace BrassLine.Engine.UI.Events;
 
 /// <summary>
 /// A component that takes pointer events. The UI system gives each event to the nearest handler at or above the

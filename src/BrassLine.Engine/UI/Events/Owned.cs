@@ -1,4 +1,4 @@
-namespace BrassLine.Engine.UI;
+namespace BrassLine.Engine.UI.Events;
 
 /// <summary>
 /// State a component makes for itself, such as its listeners. A copy of a component shares its plain reference

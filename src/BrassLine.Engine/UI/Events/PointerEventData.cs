@@ -1,7 +1,7 @@
 using System.Numerics;
 using BrassLine.Engine.Scene;
 
-namespace BrassLine.Engine.UI;
+namespace BrassLine.Engine.UI.Events;
 
 /// <summary>
 /// One pointer's press, from down to up. Positions are screen pixels from the lower-left corner, y up. The same

@@ -1,7 +1,8 @@
 using System.Numerics;
 using BrassLine.Engine.Scene;
+using BrassLine.Engine.UI.Canvases;
 
-namespace BrassLine.Engine.UI;
+namespace BrassLine.Engine.UI.Events;
 
 /// <summary>
 /// Turns raw pointer changes into pointer events. At a press the object under the pointer is found, and for each

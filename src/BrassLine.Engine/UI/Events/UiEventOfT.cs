@@ -1,4 +1,4 @@
-namespace BrassLine.Engine.UI;
+namespace BrassLine.Engine.UI.Events;
 
 /// <summary>A list of callbacks taking one argument. Invoking runs them in order on a snapshot of the list.</summary>
 public sealed class UiEvent<T>

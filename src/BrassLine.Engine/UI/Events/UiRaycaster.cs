@@ -1,7 +1,9 @@
 using System.Numerics;
 using BrassLine.Engine.Scene;
+using BrassLine.Engine.UI.Canvases;
+using BrassLine.Engine.UI.Widgets;
 
-namespace BrassLine.Engine.UI;
+namespace BrassLine.Engine.UI.Events;
 
 /// <summary>
 /// Finds the top-most raycast target under a screen point: canvases from the one drawn last, and in each tree the

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace BrassLine.Engine.UI;
+namespace BrassLine.Engine.UI.Input;
 
 /// <summary>The running game's gamepad, as of this frame's input step.</summary>
 public static class GamepadInput

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace BrassLine.Engine.UI;
+namespace BrassLine.Engine.UI.Input;
 
 /// <summary>
 /// One look at the host's gamepad: whether one is connected, its name, its left stick (x right, y up, each from -1 to

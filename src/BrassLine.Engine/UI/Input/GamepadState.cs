@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace BrassLine.Engine.UI;
+namespace BrassLine.Engine.UI.Input;
 
 /// <summary>
 /// The gamepad as of this frame's input step: the host's last reading, with the buttons that went down and up since

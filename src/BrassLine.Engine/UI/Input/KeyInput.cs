@@ -1,4 +1,4 @@
-namespace BrassLine.Engine.UI;
+namespace BrassLine.Engine.UI.Input;
 
 /// <summary>The running game's keyboard, as of this frame's input step.</summary>
 public static class KeyInput

@@ -1,4 +1,4 @@
-namespace BrassLine.Engine.UI;
+namespace BrassLine.Engine.UI.Input;
 
 /// <summary>
 /// Keys held, pressed and released. The host queues key changes as they come; each frame's input step applies the

@@ -1,6 +1,7 @@
 using BrassLine.Engine.Scene;
+using BrassLine.Engine.UI.Canvases;
 
-namespace BrassLine.Engine.UI;
+namespace BrassLine.Engine.UI.Layout;
 
 /// <summary>
 /// Keeps its rectangle <see cref="Width"/> units wide where the parent holds that with <see cref="Margin"/> on each

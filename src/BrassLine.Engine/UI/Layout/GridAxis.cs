@@ -1,4 +1,4 @@
-namespace BrassLine.Engine.UI;
+namespace BrassLine.Engine.UI.Layout;
 
 /// <summary>Which way a grid fills first.</summary>
 public enum GridAxis

@@ -1,4 +1,4 @@
-namespace BrassLine.Engine.UI;
+namespace BrassLine.Engine.UI.Layout;
 
 /// <summary>How a grid decides its number of columns or rows.</summary>
 public enum GridConstraint

@@ -1,6 +1,8 @@
 using System.Numerics;
+using BrassLine.Engine.UI.Canvases;
+using BrassLine.Engine.UI.Text;
 
-namespace BrassLine.Engine.UI;
+namespace BrassLine.Engine.UI.Layout;
 
 /// <summary>
 /// Places the children in a grid of equal cells from the top-left corner, sizing each to <see cref="CellSize"/>.

@@ -1,7 +1,9 @@
 using System.Numerics;
 using BrassLine.Engine.Scene;
+using BrassLine.Engine.UI.Canvases;
+using BrassLine.Engine.UI.Text;
 
-namespace BrassLine.Engine.UI;
+namespace BrassLine.Engine.UI.Layout;
 
 /// <summary>
 /// Places the active children that have a rectangle, in child order, inside this object's rectangle less the

@@ -1,7 +1,8 @@
 using System.Numerics;
 using BrassLine.Engine.Scene;
+using BrassLine.Engine.UI.Canvases;
 
-namespace BrassLine.Engine.UI;
+namespace BrassLine.Engine.UI.Layout;
 
 /// <summary>
 /// Two places for its rectangle, each an anchor (one point of the parent) and an anchored position: the wide one while

@@ -1,7 +1,8 @@
 using System.Numerics;
 using BrassLine.Engine.Scene;
+using BrassLine.Engine.UI.Canvases;
 
-namespace BrassLine.Engine.UI;
+namespace BrassLine.Engine.UI.Layout;
 
 /// <summary>
 /// Scales its object down, evenly and about its pivot, as far as needed for its content to lie inside the parent's

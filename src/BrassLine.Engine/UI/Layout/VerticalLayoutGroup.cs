@@ -1,6 +1,8 @@
 using System.Numerics;
+using BrassLine.Engine.UI.Canvases;
+using BrassLine.Engine.UI.Text;
 
-namespace BrassLine.Engine.UI;
+namespace BrassLine.Engine.UI.Layout;
 
 /// <summary>Stacks the children from the top down, each keeping its own size, <see cref="Spacing"/> apart.</summary>
 public sealed class VerticalLayoutGroup : LayoutGroup

@@ -1,4 +1,4 @@
-namespace BrassLine.Engine.UI;
+namespace BrassLine.Engine.UI.Text;
 
 /// <summary>Metrics for running without a font: every character is 0.55 of the pixel size wide.</summary>
 public sealed class ApproximateTextMeasurer : ITextMeasurer

@@ -1,4 +1,4 @@
-namespace BrassLine.Engine.UI;
+namespace BrassLine.Engine.UI.Text;
 
 /// <summary>Font metrics from the host: how wide a piece of text is when drawn at a pixel size.</summary>
 public interface ITextMeasurer

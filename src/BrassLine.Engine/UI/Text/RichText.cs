@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text;
 using BrassLine.Engine.Rendering;
 
-namespace BrassLine.Engine.UI;
+namespace BrassLine.Engine.UI.Text;
 
 /// <summary>
 /// Reads the markup of text labels: &lt;size=N&gt;…&lt;/size&gt; and &lt;color=#RRGGBB&gt; or

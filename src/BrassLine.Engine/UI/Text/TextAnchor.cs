@@ -1,4 +1,4 @@
-namespace BrassLine.Engine.UI;
+namespace BrassLine.Engine.UI.Text;
 
 /// <summary>Where content sits inside a rectangle: text in its label, children in a layout group.</summary>
 public enum TextAnchor

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace BrassLine.Engine.UI;
+namespace BrassLine.Engine.UI.Text;
 
 internal static class TextAnchorExtensions
 {

@@ -1,6 +1,7 @@
 using System.Numerics;
+using BrassLine.Engine.UI.Canvases;
 
-namespace BrassLine.Engine.UI;
+namespace BrassLine.Engine.UI.Text;
 
 /// <summary>
 /// Breaks styled runs into lines inside a rectangle and places them by the alignment. Lines break at "\n" and, when

@@ -1,6 +1,8 @@
 using BrassLine.Engine.Scene;
+using BrassLine.Engine.UI.Canvases;
+using BrassLine.Engine.UI.Events;
 
-namespace BrassLine.Engine.UI;
+namespace BrassLine.Engine.UI.Widgets;
 
 /// <summary>
 /// A clickable widget. It takes the press, release and click of pointers on it (and on children that have no handler

@@ -1,6 +1,6 @@
 using BrassLine.Engine.Rendering;
 
-namespace BrassLine.Engine.UI;
+namespace BrassLine.Engine.UI.Widgets;
 
 /// <summary>The tints a button lays over its target graphic in each state.</summary>
 public readonly record struct ButtonColors(Color Normal, Color Pressed, Color Disabled)

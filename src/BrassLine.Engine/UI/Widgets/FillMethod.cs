@@ -1,4 +1,4 @@
-namespace BrassLine.Engine.UI;
+namespace BrassLine.Engine.UI.Widgets;
 
 /// <summary>
 /// How a filled image is cut. Fill origins: horizontal 0 = left, 1 = right; vertical 0 = bottom, 1 = top;

@@ -1,7 +1,8 @@
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Scene;
+using BrassLine.Engine.UI.Canvases;
 
-namespace BrassLine.Engine.UI;
+namespace BrassLine.Engine.UI.Widgets;
 
 /// <summary>Something a canvas draws in its object's rectangle: an image or a text label.</summary>
 public abstract class Graphic : Component

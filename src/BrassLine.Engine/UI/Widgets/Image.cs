@@ -1,6 +1,7 @@
 using BrassLine.Engine.Rendering;
+using BrassLine.Engine.UI.Canvases;
 
-namespace BrassLine.Engine.UI;
+namespace BrassLine.Engine.UI.Widgets;
 
 /// <summary>A sprite drawn over the rectangle, tinted by its colour; without a sprite a plain coloured rectangle.</summary>
 public sealed class Image : Graphic
@@ -11,7 +12,7 @@ public sealed class Image : Graphic
     public ImageType Type { get; set; } = ImageType.Simple;
     public FillMethod FillMethod { get; set; } = FillMethod.Radial360;
 
-    /// <summary>Where the fill starts; see <see cref="UI.FillMethod"/> for the values.</summary>
+    /// <summary>Where the fill starts; see <see cref="Widgets.FillMethod"/> for the values.</summary>
     public int FillOrigin { get; set; }
 
     /// <summary>Radial fills turn clockwise from their origin unless this is off.</summary>

@@ -1,4 +1,4 @@
-namespace BrassLine.Engine.UI;
+namespace BrassLine.Engine.UI.Widgets;
 
 public enum ImageType
 {

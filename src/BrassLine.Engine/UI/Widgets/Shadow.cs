@@ -2,7 +2,7 @@ using System.Numerics;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Scene;
 
-namespace BrassLine.Engine.UI;
+namespace BrassLine.Engine.UI.Widgets;
 
 /// <summary>A copy of the object's graphics drawn behind them, offset and in one colour.</summary>
 public sealed class Shadow : Component

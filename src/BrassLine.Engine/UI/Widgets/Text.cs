@@ -1,6 +1,9 @@
 using BrassLine.Engine.Rendering;
+using BrassLine.Engine.UI.Canvases;
+using BrassLine.Engine.UI.Drawing;
+using BrassLine.Engine.UI.Text;
 
-namespace BrassLine.Engine.UI;
+namespace BrassLine.Engine.UI.Widgets;
 
 /// <summary>
 /// A text label. The string may carry size and colour markup (see <see cref="RichText"/>); sizes are in canvas

@@ -1,7 +1,8 @@
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Scene;
+using BrassLine.Engine.UI.Canvases;
 
-namespace BrassLine.Engine.UI;
+namespace BrassLine.Engine.UI.Widgets;
 
 /// <summary>
 /// Marks an opaque widget (a bar of the HUD) that world labels must never show under: while it is active and

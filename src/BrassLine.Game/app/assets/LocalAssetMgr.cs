@@ -2,7 +2,7 @@ using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 
-namespace BrassLine.Game.App;
+namespace BrassLine.Game.App.Assets;
 
 /// <summary>
 /// Turns short names into resource paths and loads them. No cache: every load asks the resource store again.

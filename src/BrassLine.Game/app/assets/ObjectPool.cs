@@ -1,7 +1,7 @@
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Scene;
 
-namespace BrassLine.Game.App;
+namespace BrassLine.Game.App.Assets;
 
 /// <summary>
 /// Makes copies of templates and keeps copies that are no longer needed, inactive, for reuse. A copy is named

@@ -1,6 +1,7 @@
 using System.Collections;
+using BrassLine.Game.App.Assets;
 
-namespace BrassLine.Game.App;
+namespace BrassLine.Game.App.RefData;
 
 /// <summary>Loads reference tables into the record caches, one routine per table.</summary>
 public abstract class BaseRefDataMgr<T> : Singleton<T> where T : BaseRefDataMgr<T>, new()

@@ -1,7 +1,8 @@
 using System.Globalization;
 using BrassLine.Engine.Runtime;
+using BrassLine.Game.App.Assets;
 
-namespace BrassLine.Game.App;
+namespace BrassLine.Game.App.RefData;
 
 /// <summary>
 /// Tab-separated tables: a free description line, a field-name line and content rows. A parsed table maps

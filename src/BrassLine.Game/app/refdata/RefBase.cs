@@ -1,7 +1,8 @@
 using System.Globalization;
 using BrassLine.Engine.Runtime;
+using BrassLine.Game.App.Assets;
 
-namespace BrassLine.Game.App;
+namespace BrassLine.Game.App.RefData;
 
 /// <summary>
 /// Base of the reference records. A record reads its fields from the row being loaded by field name, so

@@ -1,7 +1,7 @@
 using System.Globalization;
 using BrassLine.Engine.Runtime;
 
-namespace BrassLine.Game.App;
+namespace BrassLine.Game.App.RefData;
 
 /// <summary>A record class with its own cache of records by integer key, filled once at start-up.</summary>
 public abstract class RefBase<T> : RefBase where T : RefBase<T>, new()

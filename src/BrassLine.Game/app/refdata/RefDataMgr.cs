@@ -1,7 +1,8 @@
 using System.Collections;
 using BrassLine.Engine.Runtime;
+using BrassLine.Game.App.Util;
 
-namespace BrassLine.Game.App;
+namespace BrassLine.Game.App.RefData;
 
 /// <summary>Loads the five reference tables at start-up, one after another, each taking at least one frame.</summary>
 public sealed class RefDataMgr : BaseRefDataMgr<RefDataMgr>

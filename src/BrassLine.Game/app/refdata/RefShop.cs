@@ -1,4 +1,4 @@
-namespace BrassLine.Game.App;
+namespace BrassLine.Game.App.RefData;
 
 /// <summary>One shop item and how it is unlocked.</summary>
 public sealed class RefShop : RefBase<RefShop>

@@ -1,4 +1,4 @@
-namespace BrassLine.Game.App;
+namespace BrassLine.Game.App.RefData;
 
 /// <summary>One spin-wheel segment: its prize and its weight.</summary>
 public sealed class RefSpin : RefBase<RefSpin>

@@ -1,4 +1,4 @@
-namespace BrassLine.Game.App;
+namespace BrassLine.Game.App.RefData;
 
 /// <summary>A big-number unit: key 0 holds the suffix for thousands, key 1 for millions, and so on.</summary>
 public sealed class RefUnits : RefBase<RefUnits>

@@ -1,4 +1,4 @@
-namespace BrassLine.Game.App;
+namespace BrassLine.Game.App.RefData;
 
 /// <summary>
 /// An upgrade line of the staff tables: one row per stat, the stat named in the column called after its

@@ -1,4 +1,4 @@
-namespace BrassLine.Game.App;
+namespace BrassLine.Game.App.RefData;
 
 public enum UnLockType
 {

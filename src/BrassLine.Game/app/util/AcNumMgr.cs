@@ -1,6 +1,7 @@
 using System.Globalization;
+using BrassLine.Game.App.RefData;
 
-namespace BrassLine.Game.App;
+namespace BrassLine.Game.App.Util;
 
 /// <summary>
 /// Short labels for money amounts: a number of at most three digits before the point and a unit suffix from

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace BrassLine.Game.App;
+namespace BrassLine.Game.App.Util;
 
 /// <summary>The one way a level reads, on pads and in windows alike: "Lv 3".</summary>
 public static class LevelText

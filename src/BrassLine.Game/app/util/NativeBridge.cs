@@ -1,6 +1,6 @@
 using BrassLine.Engine.Runtime;
 
-namespace BrassLine.Game.App;
+namespace BrassLine.Game.App.Util;
 
 /// <summary>
 /// The bridge to the phone's native classes. On the desktop there are none: a call is written to the developer

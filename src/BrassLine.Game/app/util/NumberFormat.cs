@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace BrassLine.Game.App;
+namespace BrassLine.Game.App.Util;
 
 /// <summary>
 /// Number patterns of the money labels. Rounding is half away from zero, applied to the decimal value shown

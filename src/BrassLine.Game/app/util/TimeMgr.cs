@@ -1,4 +1,4 @@
-namespace BrassLine.Game.App;
+namespace BrassLine.Game.App.Util;
 
 /// <summary>Wall-clock time stamps for timed rewards and offline earnings.</summary>
 public sealed class TimeMgr : Singleton<TimeMgr>

@@ -1,8 +1,9 @@
 using System.Numerics;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Widgets;
 
-namespace BrassLine.Game.App;
+namespace BrassLine.Game.App.Util;
 
 public sealed partial class ToolMgr
 {

@@ -4,7 +4,7 @@ using System.Numerics;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Runtime;
 
-namespace BrassLine.Game.App;
+namespace BrassLine.Game.App.Util;
 
 /// <summary>Geometry, colour, timing and widget helpers the game classes share.</summary>
 public sealed partial class ToolMgr : Singleton<ToolMgr>

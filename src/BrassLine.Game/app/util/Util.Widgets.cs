@@ -1,8 +1,10 @@
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Runtime;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Events;
+using BrassLine.Engine.UI.Widgets;
+using BrassLine.Game.App.Assets;
 
-namespace BrassLine.Game.App;
+namespace BrassLine.Game.App.Util;
 
 public static partial class Util
 {

@@ -1,6 +1,6 @@
 using BrassLine.Engine.Scene;
 
-namespace BrassLine.Game.App;
+namespace BrassLine.Game.App.Util;
 
 /// <summary>Small scene and widget helpers.</summary>
 public static partial class Util

@@ -1,10 +1,12 @@
 using System.Globalization;
 using BrassLine.Engine.Runtime;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.App;
-using BrassLine.Game.App.Start;
+using BrassLine.Game.App.RefData;
+using BrassLine.Game.App.Util;
+using BrassLine.Game.Start;
 
-namespace BrassLine.Game.Ui;
+namespace BrassLine.Game.Ui.Windows;
 
 /// <summary>
 /// The loading screen. Its bar shows how much of the tables has loaded, or the progress a scene load reports.

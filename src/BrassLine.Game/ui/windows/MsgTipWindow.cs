@@ -1,10 +1,10 @@
 using System.Collections;
 using BrassLine.Engine.Animation;
 using BrassLine.Engine.Runtime;
-using BrassLine.Engine.UI;
-using BrassLine.Game.App;
+using BrassLine.Engine.UI.Widgets;
+using BrassLine.Game.App.Util;
 
-namespace BrassLine.Game.Ui;
+namespace BrassLine.Game.Ui.Windows;
 
 /// <summary>
 /// A short text pop-up ("Not much coin", "Ad not ready"). It shows for <see cref="closeTime"/> seconds, then plays

@@ -1,6 +1,6 @@
 using BrassLine.Game.Economy;
 
-namespace BrassLine.Game.Ui;
+namespace BrassLine.Game.Ui.Windows;
 
 /// <summary>Answers the economy's request for a rating with the rating window.</summary>
 public sealed class RatePrompt : IRatePrompt

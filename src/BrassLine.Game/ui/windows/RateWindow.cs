@@ -1,8 +1,8 @@
 using BrassLine.Engine.Runtime;
-using BrassLine.Engine.UI;
-using BrassLine.Game.App;
+using BrassLine.Engine.UI.Widgets;
+using BrassLine.Game.App.Util;
 
-namespace BrassLine.Game.Ui;
+namespace BrassLine.Game.Ui.Windows;
 
 /// <summary>Asks the player to rate the game; yes opens the store's rating prompt.</summary>
 public sealed class RateWindow : BaseWindowWrapper<RateWindow>

@@ -45,6 +45,29 @@ public abstract class KeyValueStoreContract : IDisposable
     }
 
     [Fact]
+    public void A_batch_reads_its_own_writes_takes_in_the_batches_inside_it_and_keeps_every_write()
+    {
+        Store.SetString("Gold", "400");
+        using (Store.Batch())
+        {
+            Store.SetString("Gold", "0");
+            using (Store.Batch())
+                Store.SetInt("0_Nest_1_Lv", 1);
+            Store.SetFloat("volume", 0.5f);
+            Assert.True(Store.TryGetString("Gold", out var inside));
+            Assert.True(Store.HasKey("0_Nest_1_Lv"));
+            Assert.Equal("0", inside);
+        }
+        Reopen();
+
+        Assert.True(Store.TryGetString("Gold", out var gold));
+        Assert.True(Store.TryGetInt("0_Nest_1_Lv", out var level));
+        Assert.True(Store.TryGetFloat("volume", out var volume));
+        Assert.Equal(("0", 1, 0.5f), (gold, level, volume));
+        Assert.Empty(Store.WaitingKeys);
+    }
+
+    [Fact]
     public void Writing_another_kind_replaces_the_entry()
     {
         Store.SetInt("Gold", 5);

@@ -1,8 +1,9 @@
 using System.Numerics;
 using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Canvases;
 using static BrassLine.Engine.Tests.UI.UiTestBed;
 
-namespace BrassLine.Engine.Tests.UI;
+namespace BrassLine.Engine.Tests.UI.Canvases;
 
 public sealed class CanvasTests
 {

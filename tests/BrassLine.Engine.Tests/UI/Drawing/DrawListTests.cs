@@ -1,9 +1,11 @@
 using System.Numerics;
 using BrassLine.Engine.Rendering;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Canvases;
+using BrassLine.Engine.UI.Drawing;
+using BrassLine.Engine.UI.Widgets;
 using static BrassLine.Engine.Tests.UI.UiTestBed;
 
-namespace BrassLine.Engine.Tests.UI;
+namespace BrassLine.Engine.Tests.UI.Drawing;
 
 public sealed class DrawListTests
 {
@@ -19,7 +21,7 @@ public sealed class DrawListTests
         innerGroup.Alpha = 0.4f;
         var image = ImageWidget("image", inner, Vector2.Zero, new(100, 100));
         image.Color = new Color(1, 0.5f, 0, 0.5f);
-        var label = Widget("label", inner, Vector2.Zero, new(100, 20)).GameObject.AddComponent<Text>();
+        var label = Widget("label", inner, Vector2.Zero, new(100, 20)).GameObject.AddComponent<Engine.UI.Widgets.Text>();
         label.Value = "<color=#FFFFFF>hi</color>";
 
         var commands = bed.Draw();
@@ -56,7 +58,7 @@ public sealed class DrawListTests
         using var bed = new UiTestBed();
         var rect = Widget("w", Canvas(), Vector2.Zero, new(100, 50));
         rect.GameObject.AddComponent<Image>().Sprite = new Sprite("s", 4, 4, new SpriteSource.Pixels([.. new byte[64]]));
-        var label = Widget("label", rect, Vector2.Zero, new(100, 50)).GameObject.AddComponent<Text>();
+        var label = Widget("label", rect, Vector2.Zero, new(100, 50)).GameObject.AddComponent<Engine.UI.Widgets.Text>();
         label.Value = "x";
         rect.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
 
@@ -162,7 +164,7 @@ public sealed class DrawListTests
         {
             var row = ImageWidget($"row{i}", canvas, new(0, i * 30), new(300, 25));
             row.GameObject.AddComponent<Button>();
-            var label = Widget("label", row, Vector2.Zero, new(300, 25)).GameObject.AddComponent<Text>();
+            var label = Widget("label", row, Vector2.Zero, new(300, 25)).GameObject.AddComponent<Engine.UI.Widgets.Text>();
             label.Value = $"<color=#FF0000>row</color> {i}";
         }
         var commands = new List<UiDrawCommand>();

@@ -1,7 +1,8 @@
 using System.Numerics;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Drawing;
+using BrassLine.Engine.UI.Widgets;
 
-namespace BrassLine.Engine.Tests.UI;
+namespace BrassLine.Engine.Tests.UI.Drawing;
 
 /// <summary>Fill triangles on a 100 x 100 window rectangle from (0, 0) at the top-left to (100, 100).</summary>
 public sealed class ImageGeometryTests

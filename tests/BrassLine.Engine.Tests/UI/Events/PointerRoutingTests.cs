@@ -1,9 +1,12 @@
 using System.Numerics;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Canvases;
+using BrassLine.Engine.UI.Events;
+using BrassLine.Engine.UI.Widgets;
 using static BrassLine.Engine.Tests.UI.UiTestBed;
 
-namespace BrassLine.Engine.Tests.UI;
+namespace BrassLine.Engine.Tests.UI.Events;
 
 public sealed class PointerRoutingTests
 {

@@ -1,8 +1,8 @@
 using System.Numerics;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Canvases;
 using static BrassLine.Engine.Tests.UI.UiTestBed;
 
-namespace BrassLine.Engine.Tests.UI;
+namespace BrassLine.Engine.Tests.UI.Events;
 
 public sealed class RaycastTests
 {

@@ -1,6 +1,6 @@
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Input;
 
-namespace BrassLine.Engine.Tests.UI;
+namespace BrassLine.Engine.Tests.UI.Input;
 
 public sealed class KeyInputTests
 {

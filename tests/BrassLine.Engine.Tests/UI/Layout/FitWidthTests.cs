@@ -1,8 +1,8 @@
 using System.Numerics;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Layout;
 using static BrassLine.Engine.Tests.UI.UiTestBed;
 
-namespace BrassLine.Engine.Tests.UI;
+namespace BrassLine.Engine.Tests.UI.Layout;
 
 /// <summary>A 600 x 110 strip at the centre of a screen canvas, and a label stretched inside it 20 units from its sides.</summary>
 public sealed class FitWidthTests

@@ -1,8 +1,10 @@
 using System.Numerics;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Canvases;
+using BrassLine.Engine.UI.Layout;
+using BrassLine.Engine.UI.Text;
 using static BrassLine.Engine.Tests.UI.UiTestBed;
 
-namespace BrassLine.Engine.Tests.UI;
+namespace BrassLine.Engine.Tests.UI.Layout;
 
 /// <summary>A 300 x 400 panel at the centre of a 750 x 1334 screen: screen x 225 to 525, y 467 to 867.</summary>
 public sealed class LayoutGroupTests

@@ -1,8 +1,10 @@
 using System.Numerics;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Canvases;
+using BrassLine.Engine.UI.Layout;
+using BrassLine.Engine.UI.Widgets;
 using static BrassLine.Engine.Tests.UI.UiTestBed;
 
-namespace BrassLine.Engine.Tests.UI;
+namespace BrassLine.Engine.Tests.UI.Layout;
 
 /// <summary>
 /// A strip 300 units high across the top of a 750 x 1334 screen and a 200 x 100 widget in it with a wide place (from the

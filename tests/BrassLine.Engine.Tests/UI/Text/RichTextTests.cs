@@ -1,6 +1,6 @@
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Text;
 
-namespace BrassLine.Engine.Tests.UI;
+namespace BrassLine.Engine.Tests.UI.Text;
 
 public sealed class RichTextTests
 {
@@ -39,7 +39,7 @@ public sealed class RichTextTests
     public void A_label_without_rich_text_shows_its_markup()
     {
         using var bed = new UiTestBed();
-        var text = UiTestBed.Widget("t", UiTestBed.Canvas(), default, new(100, 20)).GameObject.AddComponent<Text>();
+        var text = UiTestBed.Widget("t", UiTestBed.Canvas(), default, new(100, 20)).GameObject.AddComponent<Engine.UI.Widgets.Text>();
         text.Value = "<size=20>x</size>";
 
         Assert.Equal("x", text.PlainText);

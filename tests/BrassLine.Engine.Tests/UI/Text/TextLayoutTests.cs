@@ -1,9 +1,10 @@
 using System.Numerics;
 using BrassLine.Engine.Rendering;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Drawing;
+using BrassLine.Engine.UI.Text;
 using static BrassLine.Engine.Tests.UI.UiTestBed;
 
-namespace BrassLine.Engine.Tests.UI;
+namespace BrassLine.Engine.Tests.UI.Text;
 
 /// <summary>
 /// With the headless metrics a character is 0.55 of its size wide and a line 1.15 of its size high. Labels sit
@@ -11,9 +12,9 @@ namespace BrassLine.Engine.Tests.UI;
 /// </summary>
 public sealed class TextLayoutTests
 {
-    private static Text Label(string value, float size, TextAnchor alignment)
+    private static Engine.UI.Widgets.Text Label(string value, float size, TextAnchor alignment)
     {
-        var text = Widget("label", Canvas(), Vector2.Zero, new(200, 100)).GameObject.AddComponent<Text>();
+        var text = Widget("label", Canvas(), Vector2.Zero, new(200, 100)).GameObject.AddComponent<Engine.UI.Widgets.Text>();
         text.Value = value;
         text.FontSize = size;
         text.Alignment = alignment;

@@ -2,9 +2,9 @@ using System.Numerics;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
-using BrassLine.Game.App;
+using BrassLine.Game.App.Assets;
 
-namespace BrassLine.Game.Tests.App;
+namespace BrassLine.Game.Tests.App.Assets;
 
 public sealed class ObjectPoolTests : GameTestBase
 {

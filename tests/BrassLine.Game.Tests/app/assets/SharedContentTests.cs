@@ -3,10 +3,10 @@ using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Runtime.Storage;
 using BrassLine.Engine.Scene;
-using BrassLine.Engine.UI;
-using BrassLine.Game.App;
+using BrassLine.Engine.UI.Widgets;
+using BrassLine.Game.App.Assets;
 
-namespace BrassLine.Game.Tests.App;
+namespace BrassLine.Game.Tests.App.Assets;
 
 /// <summary>
 /// Pictures are painted once per process and every game shows the very same ones; what a game may change

@@ -1,7 +1,7 @@
 using BrassLine.Engine.Runtime;
-using BrassLine.Game.App;
+using BrassLine.Game.App.RefData;
 
-namespace BrassLine.Game.Tests.App;
+namespace BrassLine.Game.Tests.App.RefData;
 
 /// <summary>Columns where only some numbers make sense take the column's default for the rest, and say where.</summary>
 public sealed class RefColumnRangeTests : GameTestBase

@@ -1,8 +1,9 @@
 using BrassLine.Engine.Runtime;
-using BrassLine.Game.App;
+using BrassLine.Game.App.RefData;
+using BrassLine.Game.App.Util;
 using BrassLine.Game.Staff;
 
-namespace BrassLine.Game.Tests.App;
+namespace BrassLine.Game.Tests.App.RefData;
 
 public sealed class RefDataTests : GameTestBase
 {

@@ -1,6 +1,6 @@
-using BrassLine.Game.App;
+using BrassLine.Game.App.RefData;
 
-namespace BrassLine.Game.Tests.App;
+namespace BrassLine.Game.Tests.App.RefData;
 
 /// <summary>A record with one field of every cell kind, read from a table "probe".</summary>
 public sealed class RefProbe : RefBase<RefProbe>

@@ -1,7 +1,7 @@
 using System.Collections;
-using BrassLine.Game.App;
+using BrassLine.Game.App.Util;
 
-namespace BrassLine.Game.Tests.App;
+namespace BrassLine.Game.Tests.App.Util;
 
 public sealed class CoDelegatorTests : GameTestBase
 {

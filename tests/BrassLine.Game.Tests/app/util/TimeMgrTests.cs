@@ -1,6 +1,6 @@
-using BrassLine.Game.App;
+using BrassLine.Game.App.Util;
 
-namespace BrassLine.Game.Tests.App;
+namespace BrassLine.Game.Tests.App.Util;
 
 public sealed class TimeMgrTests : GameTestBase
 {

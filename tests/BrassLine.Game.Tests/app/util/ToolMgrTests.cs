@@ -1,9 +1,9 @@
 using System.Numerics;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Runtime;
-using BrassLine.Game.App;
+using BrassLine.Game.App.Util;
 
-namespace BrassLine.Game.Tests.App;
+namespace BrassLine.Game.Tests.App.Util;
 
 public sealed class ToolMgrTests : GameTestBase
 {

@@ -3,9 +3,13 @@ using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI;
-using BrassLine.Game.App;
+using BrassLine.Engine.UI.Canvases;
+using BrassLine.Engine.UI.Events;
+using BrassLine.Engine.UI.Widgets;
+using BrassLine.Game.App.Util;
+using static BrassLine.Game.App.Util.Util;
 
-namespace BrassLine.Game.Tests.App;
+namespace BrassLine.Game.Tests.App.Util;
 
 public sealed class WidgetHelperTests : GameTestBase
 {
@@ -18,16 +22,16 @@ public sealed class WidgetHelperTests : GameTestBase
     {
         var image = new GameObject("icon").AddComponent<Image>();
 
-        Util.SetSprite(image, "Coin05", "UI", setNative: true);
+        SetSprite(image, "Coin05", "UI", setNative: true);
         Assert.Same(Coin, image.Sprite);
         Assert.Equal(new Vector2(64, 48), image.RectTransform.SizeDelta);
 
-        Util.SetSprite(image, "gem", "UI", setNative: false);
+        SetSprite(image, "gem", "UI", setNative: false);
         ToolMgr.SetSprite(image, "gem", "Shop", setNative: false);
-        Util.SetSprite(null, "gem", "UI", setNative: false);
+        SetSprite(null, "gem", "UI", setNative: false);
         var renderer = new GameObject("flat").AddComponent<SpriteRenderer>();
-        Util.SetSprite(renderer, "Coin05", "UI");
-        Util.SetSprite((SpriteRenderer?)null, "gem", "UI");
+        SetSprite(renderer, "Coin05", "UI");
+        SetSprite((SpriteRenderer?)null, "gem", "UI");
         Assert.Same(Coin, renderer.Sprite);
 
         Assert.Null(image.Sprite);
@@ -45,12 +49,12 @@ public sealed class WidgetHelperTests : GameTestBase
         void Down(PointerEventData data) => hits.Add("down");
         void Other(PointerEventData data) => hits.Add("other");
 
-        Util.AddListener(trigger, EventTriggerType.PointerDown, Down);
-        Util.AddListener(trigger, EventTriggerType.PointerDown, Other);
-        Util.RemoveListener(trigger, EventTriggerType.PointerUp, Down);
+        AddListener(trigger, EventTriggerType.PointerDown, Down);
+        AddListener(trigger, EventTriggerType.PointerDown, Other);
+        RemoveListener(trigger, EventTriggerType.PointerUp, Down);
         Assert.Single(trigger.Triggers);
         trigger.OnPointerEvent(EventTriggerType.PointerDown, new PointerEventData());
-        Util.RemoveListener(trigger, EventTriggerType.PointerDown, Down);
+        RemoveListener(trigger, EventTriggerType.PointerDown, Down);
         trigger.OnPointerEvent(EventTriggerType.PointerDown, new PointerEventData());
 
         Assert.Equal(["down", "other", "other"], hits);
@@ -62,15 +66,15 @@ public sealed class WidgetHelperTests : GameTestBase
         var root = new GameObject("Win");
         var label = new GameObject("txtTitle", new GameObject("imgBG", root.Transform).Transform).AddComponent<Text>();
 
-        Assert.Same(label, Util.GetChildControl<Text>(root, "imgBG/txtTitle"));
-        Assert.Null(Util.GetChildControl<Text>(root, "imgBG/txtNone"));
-        Assert.Null(Util.GetChildControl<Image>(root, "imgBG/txtTitle"));
+        Assert.Same(label, GetChildControl<Text>(root, "imgBG/txtTitle"));
+        Assert.Null(GetChildControl<Text>(root, "imgBG/txtNone"));
+        Assert.Null(GetChildControl<Image>(root, "imgBG/txtTitle"));
 
-        var group = Util.AddMissingComponent<CanvasGroup>(label);
-        Assert.Same(group, Util.AddMissingComponent<CanvasGroup>(label.GameObject));
-        Assert.Null(Util.AddMissingComponent<CanvasGroup>((Component?)null));
-        Util.SetText(label, "Hi");
-        Util.SetText(null, "ignored");
+        var group = AddMissingComponent<CanvasGroup>(label);
+        Assert.Same(group, AddMissingComponent<CanvasGroup>(label.GameObject));
+        Assert.Null(AddMissingComponent<CanvasGroup>((Component?)null));
+        SetText(label, "Hi");
+        SetText(null, "ignored");
         Assert.Equal("Hi", label.Value);
     }
 

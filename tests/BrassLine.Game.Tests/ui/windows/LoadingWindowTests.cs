@@ -1,12 +1,13 @@
 using BrassLine.Content;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
-using BrassLine.Game.App;
-using BrassLine.Game.App.Start;
+using BrassLine.Game.App.RefData;
 using BrassLine.Game.Meta;
+using BrassLine.Game.Start;
 using BrassLine.Game.Ui;
+using BrassLine.Game.Ui.Windows;
 
-namespace BrassLine.Game.Tests.Ui;
+namespace BrassLine.Game.Tests.Ui.Windows;
 
 public sealed class LoadingWindowTests : GameTestBase
 {

@@ -1,9 +1,10 @@
 using BrassLine.Content;
 using BrassLine.Engine.Animation;
-using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.Ui;
+using BrassLine.Game.Ui.Windows;
 
-namespace BrassLine.Game.Tests.Ui;
+namespace BrassLine.Game.Tests.Ui.Windows;
 
 public sealed class MsgTipWindowTests : GameTestBase
 {
