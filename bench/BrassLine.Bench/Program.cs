@@ -60,11 +60,6 @@ internal static class Program
             void DrawOurs() => renderer.Draw(game.Context);
             FrameTimer.Times(DrawOurs, 2, 0);
             using var frame = new BareFrame(game.Context, text, textures);
-            var dbg = new MeshBatcher(); var cam = BrassLine.Engine.Rendering.Camera.Main!;
-            dbg.Collect(world.MeshRenderers, world.MeshGroups, cam);
-            using (var mc = new MeshCache()) {
-            foreach (var k in dbg.Keys) Console.WriteLine($"key {k.Model?.Name ?? k.Mesh.ToString()} {k.Detail} n={dbg.Matrices(k).Count} tris={mc.Get(k).TriangleCount * dbg.Matrices(k).Count} verts={mc.Get(k).VertexCount * dbg.Matrices(k).Count}");
-            foreach (var (g, k) in dbg.Groups) Console.WriteLine($"group {g.GameObject.Name} {k.Detail} members={g.Members.Count} tris={ShellBuilder.Build(g, k.Detail).Sum(m => m.TriangleCount)} verts={ShellBuilder.Build(g, k.Detail).Sum(m => m.Positions.Count)}"); }
             for (var round = 0; round < Rounds; round++)
             {
                 ours.AddRange(FrameTimer.Times(DrawOurs, frames / 5, frames));

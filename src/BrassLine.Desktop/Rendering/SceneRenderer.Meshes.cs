@@ -10,12 +10,13 @@ public sealed partial class SceneRenderer
     private unsafe void DrawMeshes(RenderWorld world, EngineCamera camera)
     {
         _batcher.Collect(world.MeshRenderers, world.MeshGroups, camera);
+        var eye = RaylibSpace.Point(camera.Transform.Position);
         foreach (var (group, key) in _batcher.Groups)
         {
             ref var material = ref Look(key);
             // Shells are made in the world's space: a group that moves has moved its members and is made again.
             var place = System.Numerics.Matrix4x4.Identity;
-            foreach (var mesh in _groupMeshes.Get(group, key.Detail))
+            foreach (var mesh in _groupMeshes.Get(group, key.Detail, eye))
             {
                 Stats.Add(1, mesh.TriangleCount);
                 Raylib.DrawMeshInstanced(mesh, material, &place, 1);

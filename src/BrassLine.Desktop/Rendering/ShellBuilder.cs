@@ -5,10 +5,12 @@ namespace BrassLine.Desktop.Rendering;
 
 /// <summary>
 /// Merges a <see cref="MeshGroup"/>'s members into meshes in the world's space (raylib's), keeping only the faces
-/// that can show: a face turned to the ground is never seen from the camera above, and a side that a neighbour
-/// stands in front of, within <see cref="Reach"/>, is hidden by it (by the solid share of its box, see
-/// <see cref="MeshGroup.SolidShare"/>). Tops stay, since they show through the gaps
-/// between the members above. Each mesh holds at most what 16-bit indices reach.
+/// that can show from an eye near <c>eye</c>: a face turned to the ground is never seen from the camera above, and a
+/// side that a neighbour stands in front of, within <see cref="Reach"/> (by the solid share of its box, see
+/// <see cref="MeshGroup.SolidShare"/>), shows only through the gap between them, so it is left out when it also
+/// turns away from the eye. Of two sides facing each other across a gap the one the eye looks into stays, and with
+/// it the dark seam it draws; tops stay, since they show through the gaps between the members above. Each mesh holds
+/// at most what 16-bit indices reach.
 /// </summary>
 public static class ShellBuilder
 {
@@ -21,9 +23,14 @@ public static class ShellBuilder
     // Faces whose normal points up more than this are tops.
     private const float Upward = 0.9f;
 
+    // A side counts as turned away from the eye below this cosine: some way past edge-on, so that a camera moving a
+    // little (see GroupMeshes) does not turn it to the eye.
+    private const float TurnedAway = -0.2f;
+
     private const int MaxVertices = ushort.MaxValue + 1;
 
-    public static List<MeshData> Build(MeshGroup group, MeshDetail detail)
+    /// <param name="eye">Where the camera looks from, in raylib's space.</param>
+    public static List<MeshData> Build(MeshGroup group, MeshDetail detail, Vector3 eye)
     {
         var members = group.Members;
         var meshes = new List<MeshData>();
@@ -66,7 +73,9 @@ public static class ShellBuilder
                 if (face.LengthSquared() < 1e-20f)
                     continue;
                 var normal = Vector3.Normalize(face);
-                if (normal.Y < Downward || (normal.Y <= Upward && Hidden((pa + pb + pc) / 3f, normal, i, centres, inverses, solid, near)))
+                var at = (pa + pb + pc) / 3f;
+                if (normal.Y < Downward || (normal.Y <= Upward && Vector3.Dot(normal, Vector3.Normalize(eye - at)) < TurnedAway
+                        && Hidden(at, normal, i, centres, inverses, solid, near)))
                     continue;
                 current.AddTriangle(Vertex(a), Vertex(b), Vertex(c));
             }

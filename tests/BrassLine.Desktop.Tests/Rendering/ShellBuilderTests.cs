@@ -10,6 +10,9 @@ namespace BrassLine.Desktop.Tests.Rendering;
 
 public sealed class ShellBuilderTests : IDisposable
 {
+    // High above and off to the side, as the follow camera looks at a pile, in raylib's space.
+    private static readonly Vector3 Eye = RaylibSpace.Point(new Vector3(20f, 27f, -15f));
+
     private readonly EngineContext _context = new();
 
     public void Dispose() => _context.Dispose();
@@ -33,7 +36,7 @@ public sealed class ShellBuilderTests : IDisposable
         return group;
     }
 
-    private static int Triangles(MeshGroup group, MeshDetail detail) => ShellBuilder.Build(group, detail).Sum(m => m.TriangleCount);
+    private static int Triangles(MeshGroup group, MeshDetail detail) => ShellBuilder.Build(group, detail, Eye).Sum(m => m.TriangleCount);
 
     [Theory]
     [InlineData(MeshDetail.Low)]
@@ -42,7 +45,7 @@ public sealed class ShellBuilderTests : IDisposable
     {
         var group = Pile(1);
 
-        var down = ShellBuilder.Build(group, detail).Sum(m => Faces(m).Count(n => n.Y < -0.9f));
+        var down = ShellBuilder.Build(group, detail, Eye).Sum(m => Faces(m).Count(n => n.Y < -0.9f));
 
         Assert.Equal(0, down);
         Assert.True(Triangles(group, detail) < MoneyTemplate.Bundle.Triangles(detail));
@@ -53,18 +56,20 @@ public sealed class ShellBuilderTests : IDisposable
     {
         var group = Pile(MoneyCtrl.MAX_COUNT);
 
-        var faces = ShellBuilder.Build(group, MeshDetail.Low).SelectMany(Faces).ToList();
+        var faces = ShellBuilder.Build(group, MeshDetail.Low, Eye).SelectMany(Faces).ToList();
 
         // Each painted box is 12 triangles, two a side; every top shows through the gaps of the layer above.
         Assert.Equal(2 * MoneyCtrl.MAX_COUNT, faces.Count(n => n.Y > 0.9f));
         Assert.DoesNotContain(faces, n => n.Y < -0.9f);
-        Assert.InRange(faces.Count, 2 * MoneyCtrl.MAX_COUNT, MoneyCtrl.MAX_COUNT * MoneyTemplate.Budget.Low * 6 / 10);
+        Assert.InRange(faces.Count, 2 * MoneyCtrl.MAX_COUNT, MoneyCtrl.MAX_COUNT * MoneyTemplate.Budget.Low * 7 / 10);
     }
 
+    // Two boxes of 12 triangles less their bottoms; across a narrow gap the side the eye cannot look into goes too,
+    // while the one it looks into stays as the seam between them.
     [Theory]
-    [InlineData(0.6f, 16)]
+    [InlineData(0.6f, 18)]
     [InlineData(1.6f, 20)]
-    public void Sides_facing_a_neighbour_across_a_narrow_gap_are_dropped_and_across_a_wide_one_kept(float apart, int expected)
+    public void Of_two_sides_facing_across_a_narrow_gap_the_one_turned_from_the_eye_is_dropped(float apart, int expected)
     {
         var root = new GameObject("row");
         var group = root.AddComponent<MeshGroup>();
