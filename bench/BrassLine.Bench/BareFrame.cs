@@ -168,7 +168,7 @@ internal sealed unsafe class BareFrame : IDisposable
         view.Eye = RaylibSpace.Point(camera.Transform.Position);
         foreach (var (group, key) in batcher.Groups)
         {
-            foreach (var data in ShellBuilder.Build(group, key.Detail, view.Eye))
+            foreach (var data in new ShellBuilder().Build(group, key.Detail, view.Eye))
             {
                 var shell = MeshCache.Upload(data);
                 _shells.Add(shell);

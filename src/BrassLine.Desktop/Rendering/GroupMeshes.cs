@@ -19,6 +19,7 @@ internal sealed class GroupMeshes : IDisposable
 
     private readonly Dictionary<MeshGroup, Shell[]> _shells = new(ReferenceEqualityComparer.Instance);
     private readonly List<MeshGroup> _stale = [];
+    private readonly ShellBuilder _builder = new();
     private long _frame;
 
     /// <summary>The group's shell at this detail as it is now, seen from <paramref name="eye"/> (raylib's space).</summary>
@@ -31,7 +32,7 @@ internal sealed class GroupMeshes : IDisposable
         if (shell.Version != group.Version || Vector3.DistanceSquared(shell.Eye, eye) > EyeReach * EyeReach)
         {
             shell.Unload();
-            foreach (var data in ShellBuilder.Build(group, detail, eye))
+            foreach (var data in _builder.Build(group, detail, eye))
             {
                 if (data.TriangleCount > 0)
                     shell.Meshes.Add(MeshCache.Upload(data));
@@ -51,7 +52,7 @@ internal sealed class GroupMeshes : IDisposable
         _stale.Clear();
         foreach (var (group, shells) in _shells)
         {
-            if (shells.All(s => _frame - s.LastDrawn > KeptFrames))
+            if (_frame - shells[0].LastDrawn > KeptFrames && _frame - shells[1].LastDrawn > KeptFrames)
                 _stale.Add(group);
         }
         foreach (var group in _stale)

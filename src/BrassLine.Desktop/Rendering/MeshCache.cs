@@ -72,7 +72,7 @@ internal sealed class MeshCache : IDisposable
             if (data.Colors.Count > 0)
                 mesh.ColorsAs<Raylib_cs.Color>()[i] = RaylibSpace.Color(data.Colors[i]);
         }
-        data.Indices.ToArray().CopyTo(mesh.IndicesAs<ushort>());
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(data.Indices).CopyTo(mesh.IndicesAs<ushort>());
         Raylib.UploadMesh(ref mesh, false);
         return mesh;
     }

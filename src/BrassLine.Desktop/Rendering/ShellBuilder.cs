@@ -10,9 +10,10 @@ namespace BrassLine.Desktop.Rendering;
 /// <see cref="MeshGroup.SolidShare"/>), shows only through the gap between them, so it is left out when it also
 /// turns away from the eye. Of two sides facing each other across a gap the one the eye looks into stays, and with
 /// it the dark seam it draws; tops stay, since they show through the gaps between the members above. Each mesh holds
-/// at most what 16-bit indices reach.
+/// at most what 16-bit indices reach. A builder keeps its buffers and the members' shapes from one shell to the
+/// next, so that a pile made again at every landing bundle leaves little for the collector.
 /// </summary>
-public static class ShellBuilder
+public sealed class ShellBuilder
 {
     /// <summary>How far in front of a side, in world units, a neighbour hides it: wider than the gaps in a pile or a stack.</summary>
     public const float Reach = 0.35f;
@@ -29,21 +30,31 @@ public static class ShellBuilder
 
     private const int MaxVertices = ushort.MaxValue + 1;
 
+    private readonly Dictionary<(MeshModel? Model, PrimitiveMesh Mesh, MeshDetail Detail), MeshData> _shapes = [];
+    private readonly List<MeshData> _meshes = [];
+    private Matrix4x4[] _places = [];
+    private Matrix4x4[] _inverses = [];
+    private Vector3[] _centres = [];
+    private int[] _remap = [];
+
+    /// <summary>The group's shell as meshes, which stay this builder's and hold until its next build.</summary>
     /// <param name="eye">Where the camera looks from, in raylib's space.</param>
-    public static List<MeshData> Build(MeshGroup group, MeshDetail detail, Vector3 eye)
+    public IReadOnlyList<MeshData> Build(MeshGroup group, MeshDetail detail, Vector3 eye)
     {
         var members = group.Members;
-        var meshes = new List<MeshData>();
+        foreach (var mesh in _meshes)
+            mesh.Clear();
+        var used = 0;
         if (members.Count == 0)
-            return meshes;
+            return [];
         var first = members[0];
-        var shape = first.Model is { } model ? ModelBaker.Bake(model, detail) : MeshShapes.Build(first.Mesh, detail);
+        var shape = Shape(first, detail);
         var (centre, half) = first.Model is { } m ? (m.Centre, m.HalfExtents) : (Vector3.Zero, MeshRenderer.HalfExtents(first.Mesh));
         var box = new Box(RaylibSpace.Point(centre), half);
         var solid = box with { Half = half * Math.Clamp(group.SolidShare, 0f, 1f) };
-        var places = new Matrix4x4[members.Count];
-        var inverses = new Matrix4x4[members.Count];
-        var centres = new Vector3[members.Count];
+        var places = Room(ref _places, members.Count);
+        var inverses = Room(ref _inverses, members.Count);
+        var centres = Room(ref _centres, members.Count);
         for (var i = 0; i < members.Count; i++)
         {
             places[i] = RaylibSpace.Mirrored(members[i].Transform.LocalToWorld);
@@ -52,14 +63,13 @@ public static class ShellBuilder
         }
         // A neighbour can only hide a side if its centre is this close to the member's.
         var near = 2f * box.Half.Length() + Reach;
-        var current = new MeshData();
-        meshes.Add(current);
-        var remap = new int[shape.Positions.Count];
+        var current = Next(ref used);
+        var remap = Room(ref _remap, shape.Positions.Count);
         for (var i = 0; i < members.Count; i++)
         {
             if (current.Positions.Count + shape.Positions.Count > MaxVertices)
-                meshes.Add(current = new MeshData());
-            Array.Fill(remap, -1);
+                current = Next(ref used);
+            Array.Fill(remap, -1, 0, shape.Positions.Count);
             var place = places[i];
             Matrix4x4.Invert(place, out var inverse);
             var normalPlace = Matrix4x4.Transpose(inverse);
@@ -75,7 +85,7 @@ public static class ShellBuilder
                 var normal = Vector3.Normalize(face);
                 var at = (pa + pb + pc) / 3f;
                 if (normal.Y < Downward || (normal.Y <= Upward && Vector3.Dot(normal, Vector3.Normalize(eye - at)) < TurnedAway
-                        && Hidden(at, normal, i, centres, inverses, solid, near)))
+                        && Hidden(at, normal, i, members.Count, solid, near)))
                     continue;
                 current.AddTriangle(Vertex(a), Vertex(b), Vertex(c));
             }
@@ -91,19 +101,42 @@ public static class ShellBuilder
                 return remap[v] = index;
             }
         }
-        return meshes;
+        return _meshes.GetRange(0, used);
+    }
+
+    /// <summary>The shape every member is drawn with, in raylib's space, baked once per builder.</summary>
+    private MeshData Shape(MeshRenderer member, MeshDetail detail)
+    {
+        var key = (member.Model, member.Mesh, detail);
+        if (!_shapes.TryGetValue(key, out var shape))
+            _shapes[key] = shape = member.Model is { } model ? ModelBaker.Bake(model, detail) : MeshShapes.Build(member.Mesh, detail);
+        return shape;
+    }
+
+    private MeshData Next(ref int used)
+    {
+        if (used == _meshes.Count)
+            _meshes.Add(new MeshData());
+        return _meshes[used++];
+    }
+
+    private static T[] Room<T>(ref T[] buffer, int length)
+    {
+        if (buffer.Length < length)
+            buffer = new T[Math.Max(length, buffer.Length * 2)];
+        return buffer;
     }
 
     /// <summary>Whether the line out of a face from <paramref name="at"/> along its normal meets another member within reach.</summary>
-    private static bool Hidden(Vector3 at, Vector3 normal, int self, Vector3[] centres, Matrix4x4[] inverses, Box box, float near)
+    private bool Hidden(Vector3 at, Vector3 normal, int self, int count, Box box, float near)
     {
         var nearSquared = near * near;
-        for (var j = 0; j < centres.Length; j++)
+        for (var j = 0; j < count; j++)
         {
-            if (j == self || Vector3.DistanceSquared(centres[j], at) > nearSquared)
+            if (j == self || Vector3.DistanceSquared(_centres[j], at) > nearSquared)
                 continue;
-            var from = Vector3.Transform(at, inverses[j]);
-            var along = Vector3.TransformNormal(normal, inverses[j]);
+            var from = Vector3.Transform(at, _inverses[j]);
+            var along = Vector3.TransformNormal(normal, _inverses[j]);
             if (box.Hit(from, along, Reach))
                 return true;
         }

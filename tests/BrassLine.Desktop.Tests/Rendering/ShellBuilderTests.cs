@@ -36,7 +36,7 @@ public sealed class ShellBuilderTests : IDisposable
         return group;
     }
 
-    private static int Triangles(MeshGroup group, MeshDetail detail) => ShellBuilder.Build(group, detail, Eye).Sum(m => m.TriangleCount);
+    private static int Triangles(MeshGroup group, MeshDetail detail) => new ShellBuilder().Build(group, detail, Eye).Sum(m => m.TriangleCount);
 
     [Theory]
     [InlineData(MeshDetail.Low)]
@@ -45,7 +45,7 @@ public sealed class ShellBuilderTests : IDisposable
     {
         var group = Pile(1);
 
-        var down = ShellBuilder.Build(group, detail, Eye).Sum(m => Faces(m).Count(n => n.Y < -0.9f));
+        var down = new ShellBuilder().Build(group, detail, Eye).Sum(m => Faces(m).Count(n => n.Y < -0.9f));
 
         Assert.Equal(0, down);
         Assert.True(Triangles(group, detail) < MoneyTemplate.Bundle.Triangles(detail));
@@ -56,7 +56,7 @@ public sealed class ShellBuilderTests : IDisposable
     {
         var group = Pile(MoneyCtrl.MAX_COUNT);
 
-        var faces = ShellBuilder.Build(group, MeshDetail.Low, Eye).SelectMany(Faces).ToList();
+        var faces = new ShellBuilder().Build(group, MeshDetail.Low, Eye).SelectMany(Faces).ToList();
 
         // Each painted box is 12 triangles, two a side; every top shows through the gaps of the layer above.
         Assert.Equal(2 * MoneyCtrl.MAX_COUNT, faces.Count(n => n.Y > 0.9f));
@@ -83,6 +83,20 @@ public sealed class ShellBuilderTests : IDisposable
         group.Refresh();
 
         Assert.Equal(expected, Triangles(group, MeshDetail.Low));
+    }
+
+    [Fact]
+    public void A_builder_used_again_for_a_smaller_group_gives_what_a_new_one_gives()
+    {
+        var builder = new ShellBuilder();
+        var full = builder.Build(Pile(MoneyCtrl.MAX_COUNT), MeshDetail.Low, Eye).Sum(m => m.TriangleCount);
+        var lone = Pile(1);
+
+        var again = builder.Build(lone, MeshDetail.Low, Eye);
+
+        Assert.True(full > 100);
+        Assert.Equal(Triangles(lone, MeshDetail.Low), again.Sum(m => m.TriangleCount));
+        Assert.Equal(new ShellBuilder().Build(lone, MeshDetail.Low, Eye)[0].Positions, again[0].Positions);
     }
 
     private static IEnumerable<Vector3> Faces(MeshData mesh)
