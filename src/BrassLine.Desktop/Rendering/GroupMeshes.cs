@@ -23,7 +23,7 @@ internal sealed class GroupMeshes : IDisposable
     private long _frame;
 
     /// <summary>The group's shell at this detail as it is now, seen from <paramref name="eye"/> (raylib's space).</summary>
-    public IReadOnlyList<Mesh> Get(MeshGroup group, MeshDetail detail, Vector3 eye)
+    public List<Mesh> Get(MeshGroup group, MeshDetail detail, Vector3 eye)
     {
         if (!_shells.TryGetValue(group, out var shells))
             _shells[group] = shells = [new Shell(), new Shell()];

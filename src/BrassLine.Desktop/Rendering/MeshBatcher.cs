@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrassLine.Engine.Rendering;
+using BrassLine.Engine.Runtime;
 
 namespace BrassLine.Desktop.Rendering;
 
@@ -22,10 +23,11 @@ public sealed class MeshBatcher
 
     private readonly Dictionary<MeshBatchKey, List<Matrix4x4>> _batches = [];
     private readonly List<MeshBatchKey> _used = [];
+    private readonly List<MeshBatchKey> _transparent = [];
     private readonly List<(MeshGroup Group, MeshBatchKey Key)> _groups = [];
 
     /// <summary>Keys of this frame's batches: opaque ones first, in the order first met.</summary>
-    public IReadOnlyList<MeshBatchKey> Keys => _used;
+    public List<MeshBatchKey> Keys => _used;
 
     /// <summary>Renderers left out of this frame's batches because the camera could not see them.</summary>
     public int Culled { get; private set; }
@@ -33,7 +35,7 @@ public sealed class MeshBatcher
     public List<Matrix4x4> Matrices(MeshBatchKey key) => _batches[key];
 
     /// <summary>This frame's groups in view, each with its members' look and detail.</summary>
-    public IReadOnlyList<(MeshGroup Group, MeshBatchKey Key)> Groups => _groups;
+    public List<(MeshGroup Group, MeshBatchKey Key)> Groups => _groups;
 
     private static bool LooksAlike(MeshRenderer a, MeshRenderer b) =>
         ReferenceEquals(a.Material, b.Material) && a.Mesh == b.Mesh && ReferenceEquals(a.Model, b.Model);
@@ -61,7 +63,7 @@ public sealed class MeshBatcher
     }
 
     /// <summary>This frame's batches of the renderers, and of the groups, that the camera sees.</summary>
-    public void Collect(IReadOnlyList<MeshRenderer> renderers, IReadOnlyList<MeshGroup> groups, Camera camera)
+    public void Collect(ListView<MeshRenderer> renderers, ListView<MeshGroup> groups, Camera camera)
     {
         Collect(renderers, camera);
         var frustum = camera.Frustum;
@@ -80,7 +82,7 @@ public sealed class MeshBatcher
         }
     }
 
-    public void Collect(IReadOnlyList<MeshRenderer> renderers, Camera camera)
+    public void Collect(ListView<MeshRenderer> renderers, Camera camera)
     {
         foreach (var key in _used)
             _batches[key].Clear();
@@ -114,12 +116,18 @@ public sealed class MeshBatcher
             previousDetail = detail;
             matrices.Add(RaylibSpace.Model(renderer.Transform.LocalToWorld));
         }
-        // Transparent surfaces go last so that what is behind them is already drawn.
-        if (_used.Exists(static k => k.IsTransparent))
+        // Transparent surfaces go last so that what is behind them is already drawn; the order within each part stays.
+        _transparent.Clear();
+        var opaque = 0;
+        for (var i = 0; i < _used.Count; i++)
         {
-            var transparent = _used.FindAll(static k => k.IsTransparent);
-            _used.RemoveAll(static k => k.IsTransparent);
-            _used.AddRange(transparent);
+            var key = _used[i];
+            if (key.IsTransparent)
+                _transparent.Add(key);
+            else
+                _used[opaque++] = key;
         }
+        _used.RemoveRange(opaque, _used.Count - opaque);
+        _used.AddRange(_transparent);
     }
 }

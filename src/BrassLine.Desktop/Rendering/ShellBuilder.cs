@@ -32,6 +32,7 @@ public sealed class ShellBuilder
 
     private readonly Dictionary<(MeshModel? Model, PrimitiveMesh Mesh, MeshDetail Detail), MeshData> _shapes = [];
     private readonly List<MeshData> _meshes = [];
+    private readonly List<MeshData> _built = [];
     private Matrix4x4[] _places = [];
     private Matrix4x4[] _inverses = [];
     private Vector3[] _centres = [];
@@ -39,14 +40,15 @@ public sealed class ShellBuilder
 
     /// <summary>The group's shell as meshes, which stay this builder's and hold until its next build.</summary>
     /// <param name="eye">Where the camera looks from, in raylib's space.</param>
-    public IReadOnlyList<MeshData> Build(MeshGroup group, MeshDetail detail, Vector3 eye)
+    public List<MeshData> Build(MeshGroup group, MeshDetail detail, Vector3 eye)
     {
         var members = group.Members;
         foreach (var mesh in _meshes)
             mesh.Clear();
+        _built.Clear();
         var used = 0;
         if (members.Count == 0)
-            return [];
+            return _built;
         var first = members[0];
         var shape = Shape(first, detail);
         var (centre, half) = first.Model is { } m ? (m.Centre, m.HalfExtents) : (Vector3.Zero, MeshRenderer.HalfExtents(first.Mesh));
@@ -101,7 +103,9 @@ public sealed class ShellBuilder
                 return remap[v] = index;
             }
         }
-        return _meshes.GetRange(0, used);
+        for (var i = 0; i < used; i++)
+            _built.Add(_meshes[i]);
+        return _built;
     }
 
     /// <summary>The shape every member is drawn with, in raylib's space, baked once per builder.</summary>
