@@ -12,9 +12,11 @@ namespace BrassLine.Game.Player;
 
 /// <summary>
 /// The game camera. It rides a rig that jumps to the player every late step at the offset and tilt of the
-/// player's "NearCameraPos"; a nest's viewing spot swings it for a while to that nest's shooting viewpoint, with
-/// the HUD out of the way. The view stays at least <see cref="shootCameraTime"/> and, when the nest has not fired
-/// yet, until its first shot's flash has shown, but never past the cooldown's <see cref="cdTime"/>.
+/// player's "NearCameraPos", framed for the window's shape by the camera's <see cref="FollowFraming"/>; a nest's
+/// viewing spot swings it for a while to that nest's shooting viewpoint, with the HUD out of the way. The view
+/// stays at least <see cref="shootCameraTime"/> and, when the nest has not fired yet, until its first shot's flash
+/// has shown, but never past the cooldown's <see cref="cdTime"/>. It always swings back to the follow view itself,
+/// even when a new shot starts while it is still turning back.
 /// </summary>
 public sealed class CameraMgr : Singleton<CameraMgr>, IManager, IFrameStep, ILateFrameStep
 {
@@ -31,6 +33,9 @@ public sealed class CameraMgr : Singleton<CameraMgr>, IManager, IFrameStep, ILat
     public GameObject? cameraGO { get; private set; }
     public Vector3 curOffset { get; private set; }
     public Vector3 nearOffset { get; private set; }
+
+    /// <summary>The follow view's turn on the rig: the near node's, framed for the window's shape.</summary>
+    public Quaternion curTurn { get; private set; } = Quaternion.Identity;
     public Camera? m_camera { get; private set; }
     public Transform? shootCameraGroup { get; private set; }
     public float shootCameraTime { get; } = 2f;
@@ -46,6 +51,11 @@ public sealed class CameraMgr : Singleton<CameraMgr>, IManager, IFrameStep, ILat
     /// <summary>The nest in view, and when (on <see cref="timer"/>) it fired first since the view began.</summary>
     private NestView? shootNest;
     private float? firstShotAt;
+
+    private Quaternion nearTurn = Quaternion.Identity;
+    private FollowFraming? framing;
+    private float framedAspect;
+    private Tween? turn;
 
     private MsgTable Messages => new()
     {
@@ -69,10 +79,12 @@ public sealed class CameraMgr : Singleton<CameraMgr>, IManager, IFrameStep, ILat
         ItemGO = world?.Transform.Find(CAMERA_POINT)?.GameObject;
         cameraGO = ItemGO is { Transform.ChildCount: > 0 } rig ? rig.Transform.GetChild(0).GameObject : null;
         m_camera = cameraGO?.GetComponent<Camera>();
+        framing = cameraGO?.GetComponent<FollowFraming>();
         var near = PlayerMgr.Instance.ItemView?.NearCameraPos;
         if (nearOffset == Vector3.Zero && near is not null)
             nearOffset = near.LocalPosition;
-        curOffset = nearOffset;
+        nearTurn = near?.LocalRotation ?? cameraGO?.Transform.LocalRotation ?? Quaternion.Identity;
+        FrameForShape();
         if (ItemGO is not null && PlayerMgr.Instance.ItemView is { } player)
         {
             ItemGO.Transform.Position = player.ItemGO.Transform.Position;
@@ -81,8 +93,7 @@ public sealed class CameraMgr : Singleton<CameraMgr>, IManager, IFrameStep, ILat
         if (cameraGO is not null)
         {
             cameraGO.Transform.LocalPosition = curOffset;
-            if (near is not null)
-                cameraGO.Transform.LocalRotation = near.LocalRotation;
+            cameraGO.Transform.LocalRotation = curTurn;
         }
         // Both worlds carry a group; while a switch has both shown for a moment, the current one's counts.
         shootCameraGroup = world?.Transform.FindDeep(SHOOT_CAMERA_GROUP)
@@ -114,14 +125,43 @@ public sealed class CameraMgr : Singleton<CameraMgr>, IManager, IFrameStep, ILat
         }
     }
 
-    /// <summary>Follows the player, after every per-frame update. No smoothing and no turning: the view keeps the binding's orientation.</summary>
+    /// <summary>
+    /// Follows the player, after every per-frame update. No smoothing and no turning with the player: the view keeps
+    /// the binding's orientation, framed again only when the window changes shape (not while it turns back from a shot).
+    /// </summary>
     public void OnLateUpdate()
     {
         if (curOffset == Vector3.Zero || isStart || ItemGO is null || PlayerMgr.Instance.ItemView is not { } player)
             return;
         ItemGO.Transform.Position = player.ItemGO.Transform.Position;
-        if (cameraGO is not null)
-            cameraGO.Transform.LocalPosition = curOffset;
+        if (cameraGO is null)
+            return;
+        if (m_camera is not null && m_camera.Aspect != framedAspect && turn is not { IsActive: true })
+        {
+            FrameForShape();
+            cameraGO.Transform.LocalRotation = curTurn;
+        }
+        cameraGO.Transform.LocalPosition = curOffset;
+    }
+
+    /// <summary>The follow view's world position and rotation where the rig stands now.</summary>
+    public (Vector3 Position, Quaternion Rotation) FollowView()
+    {
+        if (ItemGO is null)
+            return (curOffset, curTurn);
+        var rig = ItemGO.Transform;
+        return (rig.TransformPoint(curOffset), rig.Rotation * curTurn);
+    }
+
+    private void FrameForShape()
+    {
+        curOffset = nearOffset;
+        curTurn = nearTurn;
+        if (m_camera is null)
+            return;
+        framedAspect = m_camera.Aspect;
+        if (framing is not null && nearOffset != Vector3.Zero)
+            (curOffset, curTurn) = framing.Frame(nearOffset, nearTurn, m_camera.FieldOfView, m_camera.MinViewAspect, framedAspect);
     }
 
     public void InitMsg() => Messages.Register();
@@ -140,8 +180,11 @@ public sealed class CameraMgr : Singleton<CameraMgr>, IManager, IFrameStep, ILat
         if (shootCameraGroup is null || index < 0 || index >= shootCameraGroup.ChildCount)
             return;
         shootIndex = index;
-        curPos = cameraGO.Transform.Position;
-        curAngle = cameraGO.Transform.EulerAngles;
+        // The follow view itself, not where the camera is: a shot that starts while the last one still turns back
+        // would otherwise keep that half-turned view for good.
+        var (position, rotation) = FollowView();
+        curPos = position;
+        curAngle = Euler.FromQuaternion(rotation);
         var view = shootCameraGroup.GetChild(shootIndex);
         FlyTo(view.Position, view.EulerAngles);
         WindowMgr.Instance.CloseWindow<BattleWindow>();
@@ -166,7 +209,8 @@ public sealed class CameraMgr : Singleton<CameraMgr>, IManager, IFrameStep, ILat
     {
         if (cameraGO is null)
             return;
+        cameraGO.Transform.KillTweens();
         cameraGO.Transform.MoveTo(position, FLY_TIME);
-        cameraGO.Transform.RotateTo(angles, FLY_TIME);
+        turn = cameraGO.Transform.RotateTo(angles, FLY_TIME);
     }
 }

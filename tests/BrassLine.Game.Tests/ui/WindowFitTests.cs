@@ -203,13 +203,17 @@ public sealed class WindowFitTests : HudTestBase
             Assert.True(screen.Contains(new Vector2(seen.X, seen.Y)), $"the player is off the screen at {width}x{height}");
             Assert.False(joystick.Contains(new Vector2(seen.X, seen.Y)), $"the joystick rests on the player at {width}x{height}, UI x{uiScale}");
         }
-        // The player and the stations on either side, the machine's pick-up and the first gun's pad, stay in view,
-        // never further out to the side than on a portrait window; a wider window keeps them at the same height
-        // and shows more across, a narrower one sees more above and below.
+        // The player and the stations on either side, the machine's pick-up and the first gun's pad, stay in view.
+        // While the follow camera keeps the portrait framing they are never further out to the side than on a
+        // portrait window: a wider window keeps them at the same height and shows more across, a narrower one sees
+        // more above and below (a landscape window framed nearer is held by the follow framing's tests).
+        var portraitFraming = CameraMgr.Instance.curOffset == CameraMgr.Instance.nearOffset;
         foreach (var (what, centre, portrait) in stations)
         {
             var seen = camera.WorldToViewportPoint(centre);
             Assert.True(seen.X is > 0f and < 1f && seen.Y is > 0f and < 1f, $"{what} is out of view at {width}x{height}: {seen}");
+            if (!portraitFraming)
+                continue;
             Assert.True(MathF.Abs(seen.X - 0.5f) <= MathF.Abs(portrait.X - 0.5f) + 1e-3f, $"{what} is further out at {width}x{height}: {seen.X}, not {portrait.X}");
             if (width * 16 >= height * 9)
                 Assert.True(MathF.Abs(seen.Y - portrait.Y) < 1e-3f, $"{what} moved up or down at {width}x{height}: {seen.Y}, not {portrait.Y}");
