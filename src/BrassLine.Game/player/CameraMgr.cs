@@ -1,10 +1,12 @@
 using System.Numerics;
+using BrassLine.Engine.Physics;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.Tweening;
 using BrassLine.Game.App;
 using BrassLine.Game.Meta;
+using BrassLine.Game.Tutorial;
 using BrassLine.Game.Ui;
 using BrassLine.Game.World;
 
@@ -56,6 +58,11 @@ public sealed class CameraMgr : Singleton<CameraMgr>, IManager, IFrameStep, ILat
     private FollowFraming? framing;
     private float framedAspect;
     private Tween? turn;
+    private readonly HudNudge nudge = new();
+
+    /// <summary>The carried stack, faint where it stands in front of the player.</summary>
+    public StackSeeThrough seeThrough { get; } = new();
+    private bool snapNudge = true;
 
     private MsgTable Messages => new()
     {
@@ -136,12 +143,41 @@ public sealed class CameraMgr : Singleton<CameraMgr>, IManager, IFrameStep, ILat
         ItemGO.Transform.Position = player.ItemGO.Transform.Position;
         if (cameraGO is null)
             return;
-        if (m_camera is not null && m_camera.Aspect != framedAspect && turn is not { IsActive: true })
+        var turning = turn is { IsActive: true };
+        if (m_camera is not null && m_camera.Aspect != framedAspect && !turning)
         {
             FrameForShape();
             cameraGO.Transform.LocalRotation = curTurn;
         }
         cameraGO.Transform.LocalPosition = curOffset;
+        // The slide out from under the HUD is judged in the follow view, so not while the view turns back.
+        if (m_camera is not null && !turning && BattleWindow.Instance is { } hud)
+        {
+            GatherKeptClear(nudge.Places);
+            nudge.Step(m_camera, hud.cover, Time.DeltaTime, snapNudge);
+            snapNudge = false;
+        }
+        cameraGO.Transform.LocalPosition = curOffset + ItemGO.Transform.InverseTransformDirection(nudge.Offset);
+        if (m_camera is not null && PlayerMgr.Instance.MoveProxy is { } carrier)
+            seeThrough.Step(m_camera, carrier, PlayerMgr.Instance.GetPlayerPos());
+    }
+
+    /// <summary>What the HUD must not cover, most needed first: the pad or tray the player works at, then the beacon.</summary>
+    private static void GatherKeptClear(List<(Vector3 From, Vector3 To)> places)
+    {
+        places.Clear();
+        if (SceneMgr.Instance.curView is { } world)
+        {
+            foreach (var light in world.workLights)
+            {
+                if (light.IsLit && light.GameObject.ActiveInHierarchy && light.GameObject.GetComponent<Collider>() is { } volume)
+                    places.Add((volume.Bounds.Center, volume.Bounds.Center));
+            }
+        }
+        if (BattleWindow.Instance?.guide?.Target is { } target)
+        {
+            places.Add((target.Position, target.Position + Vector3.UnitY * GuideMarkers.BEACON_TOP));
+        }
     }
 
     /// <summary>The follow view's world position and rotation where the rig stands now.</summary>
@@ -160,6 +196,7 @@ public sealed class CameraMgr : Singleton<CameraMgr>, IManager, IFrameStep, ILat
         if (m_camera is null)
             return;
         framedAspect = m_camera.Aspect;
+        snapNudge = true;
         if (framing is not null && nearOffset != Vector3.Zero)
             (curOffset, curTurn) = framing.Frame(nearOffset, nearTurn, m_camera.FieldOfView, m_camera.MinViewAspect, framedAspect);
     }

@@ -1,11 +1,21 @@
 using BrassLine.Engine.Runtime;
+using BrassLine.Engine.UI.Canvases;
 using BrassLine.Engine.UI.Input;
 
 namespace BrassLine.Game.Ui;
 
-/// <summary>The HUD's two timers (the next fly reward and the end of the interstitial protection) and its income line.</summary>
+/// <summary>
+/// The HUD's two timers (the next fly reward and the end of the interstitial protection), its income line, and
+/// the resting joystick's place off the pads.
+/// </summary>
 public sealed partial class BattleWindow
 {
+    private readonly PadBoxes padBoxes = new();
+    private readonly List<UiRect> restAvoid = [];
+
+    /// <summary>Where the widgets stand over the world, taken each frame before the camera follows.</summary>
+    public HudCover cover { get; } = new();
+
     protected override void Update()
     {
         // F brings the next fly reward at once, or hurries in the one on its way.
@@ -17,6 +27,15 @@ public sealed partial class BattleWindow
                 curShowFlyTime = maxShowFlyTime;
         }
         RefreshIncome();
+        cover.Refresh(this);
+        if (!fingerDown && joystick is not null)
+        {
+            padBoxes.Refresh();
+            restAvoid.Clear();
+            restAvoid.AddRange(padBoxes.Boxes);
+            restAvoid.AddRange(cover.Rects);
+            joystick.Rest(restAvoid);
+        }
         if (flyReward is { inFly: false })
         {
             curShowFlyTime += Time.DeltaTime;
