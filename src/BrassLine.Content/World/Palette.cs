@@ -34,6 +34,8 @@ public sealed class Palette
     public Material Buoy { get; } = new("buoy", new Color(0.20f, 0.90f, 0.40f)) { Unlit = true };
     public Material Glow { get; } = new("glow", new Color(1.00f, 0.88f, 0.25f)) { Unlit = true };
     public Material Crate { get; } = new("crate", new Color(0.72f, 0.52f, 0.3f));
+    public Material Leaves { get; } = new("leaves", new Color(0.24f, 0.50f, 0.24f));
+    public Material LeavesLight { get; } = new("leaves light", new Color(0.34f, 0.62f, 0.28f));
     public Material PropBarrel { get; } = new("barrel", new Color(0.25f, 0.5f, 0.75f));
     public Material Crystal { get; } = new("crystal", new Color(0.45f, 0.95f, 0.95f)) { Unlit = true };
     public Material VioletCrystal { get; } = new("violet crystal", new Color(0.75f, 0.45f, 1f)) { Unlit = true };

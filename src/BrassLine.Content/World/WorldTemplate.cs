@@ -38,6 +38,7 @@ public static class WorldTemplate
         ground.Layer = Layers.Define(BorderCheckLayer);
         ground.AddComponent<BoxCollider>();
         EdgeWalls(root);
+        GroundDressing.Build(root, material, palette);
         Parts.Mesh(root, "walkway", PrimitiveMesh.Cube, palette.Walkway, WalkwayCentre + new Vector3(0f, 0.005f, 0f),
             new(WalkwaySize.X, 0.01f, WalkwaySize.Y));
         foreach (var side in new[] { -1f, 1f })

@@ -180,6 +180,9 @@ public sealed class CameraMgr : Singleton<CameraMgr>, IManager, IFrameStep, ILat
         }
     }
 
+    /// <summary>Whether the camera shows the follow view now: not a nest's shot, nor turning back from one.</summary>
+    public bool InFollowView => !isStart && turn is not { IsActive: true };
+
     /// <summary>The follow view's world position and rotation where the rig stands now.</summary>
     public (Vector3 Position, Quaternion Rotation) FollowView()
     {

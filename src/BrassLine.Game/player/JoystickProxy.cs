@@ -80,22 +80,19 @@ public sealed class JoystickProxy : Component
     }
 
     /// <summary>
-    /// While no finger holds it: stays where it rests while its box there meets none of <paramref name="avoid"/>
-    /// (screen boxes), else moves to the first resting place that meets none; where all do, it stays.
+    /// While no finger holds it: rests at the first of its resting places, its own first, whose box meets none of
+    /// <paramref name="avoid"/> (screen boxes); where all do, it stays where it is.
     /// </summary>
     public void Rest(IReadOnlyList<UiRect> avoid)
     {
         if (rectTr is null)
             return;
-        if (!Clear(restIndex, avoid))
+        for (var i = 0; i < RestShifts.Length; i++)
         {
-            for (var i = 0; i < RestShifts.Length; i++)
+            if (Clear(i, avoid))
             {
-                if (i != restIndex && Clear(i, avoid))
-                {
-                    restIndex = i;
-                    break;
-                }
+                restIndex = i;
+                break;
             }
         }
         if (rectTr.AnchoredPosition != restPos)

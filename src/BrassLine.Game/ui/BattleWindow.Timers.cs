@@ -1,6 +1,7 @@
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.UI.Canvases;
 using BrassLine.Engine.UI.Input;
+using BrassLine.Game.Player;
 
 namespace BrassLine.Game.Ui;
 
@@ -28,7 +29,8 @@ public sealed partial class BattleWindow
         }
         RefreshIncome();
         cover.Refresh(this);
-        if (!fingerDown && joystick is not null)
+        // Judged in the follow view only: a shot's view would move it for nothing.
+        if (!fingerDown && joystick is not null && CameraMgr.Instance.InFollowView)
         {
             padBoxes.Refresh();
             restAvoid.Clear();

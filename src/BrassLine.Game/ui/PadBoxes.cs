@@ -8,7 +8,7 @@ using BrassLine.Game.World;
 namespace BrassLine.Game.Ui;
 
 /// <summary>
-/// Where the current world's shown pads and trays and the player stand on the screen, through the main camera,
+/// Where the current world's shown pads and trays and the player stand on the screen, through the game camera,
 /// as boxes in screen pixels: what the resting joystick must not cover.
 /// </summary>
 public sealed class PadBoxes
@@ -24,7 +24,7 @@ public sealed class PadBoxes
     public void Refresh()
     {
         boxes.Clear();
-        if (Camera.Main is not { } camera || SceneMgr.Instance.curView is not { } world)
+        if (CameraMgr.Instance.m_camera is not { } camera || SceneMgr.Instance.curView is not { } world)
             return;
         foreach (var light in world.workLights)
         {

@@ -52,6 +52,9 @@ public static class NestBuilder
         volume.Center = NestLayout.PileVolumeCentre;
         volume.Size = NestLayout.PileVolumeSize;
         var mat = Parts.Node(group, "cash mat", NestLayout.MoneyRoot, NestLayout.MoneyRootAngles);
+        // Under the pile's middle; the nest shows it only while the pile has bundles.
+        var shadow = Parts.Node(mat.Transform, NestView.PILE_SHADOW_CHILD, NestLayout.PileShadow);
+        Parts.Shadow(shadow, 1.7f, 0.38f).Enabled = false;
         // Over the pile, not in it, for the same reason.
         var full = Parts.Node(nest, NestView.PILE_FULL_PATH, NestLayout.MoneyRoot, NestLayout.MoneyRootAngles);
         // It wins where it meets another label: the lost value matters more.
