@@ -25,8 +25,8 @@ public static class GroundDressing
         var colour = ground.Color;
         var earth = new Material(ground.Name + " earth", Color.Lerp(colour, new Color(0.42f, 0.30f, 0.20f), 0.75f));
         var rim = new Material(ground.Name + " rim", Color.Lerp(colour, Color.Black, 0.16f));
-        var light = new Material(ground.Name + " light", Color.Lerp(colour, Color.White, 0.10f));
-        var dark = new Material(ground.Name + " dark", Color.Lerp(colour, Color.Black, 0.08f));
+        var light = new Material(ground.Name + " light", Color.Lerp(colour, Color.White, 0.06f));
+        var dark = new Material(ground.Name + " dark", Color.Lerp(colour, Color.Black, 0.06f));
 
         Parts.Mesh(d, "earth", PrimitiveMesh.Cube, earth,
             GroundCentre - new Vector3(0f, GroundThickness + SkirtDepth / 2f, 0f), new(GroundSize.X + 0.4f, SkirtDepth, GroundSize.Y + 0.4f));
@@ -66,17 +66,18 @@ public static class GroundDressing
     private static void Tree(Transform parent, Palette palette, Vector3 at, float size)
     {
         var tree = Parts.Node(parent, "tree", at);
-        Parts.Mesh(tree.Transform, "trunk", PrimitiveMesh.Cylinder, palette.Wood, new(0f, 0.9f * size, 0f), new(0.45f * size, 1.8f * size, 0.45f * size));
-        Parts.Mesh(tree.Transform, "crown", PrimitiveMesh.Sphere, palette.Leaves, new(0f, 2.6f * size, 0f), new(2.6f * size, 2.3f * size, 2.6f * size));
-        Parts.Mesh(tree.Transform, "crown top", PrimitiveMesh.Sphere, palette.LeavesLight, new(0.3f * size, 3.5f * size, -0.2f * size), new(1.5f * size, 1.3f * size, 1.5f * size));
+        // Cones, not spheres: a few dozen faces each, so a row of them costs little at any distance.
+        Parts.Mesh(tree.Transform, "trunk", PrimitiveMesh.Cylinder, palette.Wood, new(0f, 0.6f * size, 0f), new(0.4f * size, 1.2f * size, 0.4f * size));
+        Parts.Mesh(tree.Transform, "crown", PrimitiveMesh.Cone, palette.Leaves, new(0f, 2.2f * size, 0f), new(2.6f * size, 2.6f * size, 2.6f * size));
+        Parts.Mesh(tree.Transform, "crown top", PrimitiveMesh.Cone, palette.LeavesLight, new(0f, 3.5f * size, 0f), new(1.8f * size, 2f * size, 1.8f * size));
         Parts.Shadow(tree, 1.5f * size, 0.35f);
     }
 
     private static void Rock(Transform parent, Palette palette, Vector3 at, float size, float turn)
     {
         var rock = Parts.Node(parent, "rock", at, new(0f, turn, 0f));
-        Parts.Mesh(rock.Transform, "stone", PrimitiveMesh.Sphere, palette.Stone, new(0f, 0.45f * size, 0f), new(2.2f * size, 1.1f * size, 1.7f * size));
-        Parts.Mesh(rock.Transform, "stone", PrimitiveMesh.Sphere, palette.Stone, new(0.9f * size, 0.3f * size, 0.5f * size), new(1.1f * size, 0.7f * size, 1f * size));
+        Parts.Mesh(rock.Transform, "stone", PrimitiveMesh.RoundedBox, palette.Stone, new(0f, 0.45f * size, 0f), new(2.2f * size, 0.9f * size, 1.7f * size), new(8f, 0f, 5f));
+        Parts.Mesh(rock.Transform, "stone", PrimitiveMesh.RoundedBox, palette.Stone, new(1.1f * size, 0.3f * size, 0.6f * size), new(1.1f * size, 0.6f * size, 1f * size), new(-6f, 30f, 0f));
         Parts.Shadow(rock, 1.3f * size, 0.3f);
     }
 

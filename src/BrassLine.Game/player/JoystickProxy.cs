@@ -116,9 +116,9 @@ public sealed class JoystickProxy : Component
         var screen = UiSystem.Current.ScreenSize;
         if (box.Min.X < 0f || box.Max.X > screen.X || box.Min.Y < 0f || box.Max.Y > screen.Y)
             return false;
-        foreach (var other in avoid)
+        for (var i = 0; i < avoid.Count; i++)
         {
-            if (HudCover.Meets(box, other))
+            if (HudCover.Meets(box, avoid[i]))
                 return false;
         }
         return true;

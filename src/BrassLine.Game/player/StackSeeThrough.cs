@@ -14,6 +14,7 @@ namespace BrassLine.Game.Player;
 public sealed class StackSeeThrough
 {
     public const float ALPHA = 0.35f;
+    public const int STEP_FRAMES = 4;
 
     private static readonly Vector3 BodyHalf = new(0.35f, 0f, 0.35f);
     private const float BODY_HEIGHT = 1.7f;
@@ -24,12 +25,19 @@ public sealed class StackSeeThrough
     private readonly List<ProductView> faint = [];
     private readonly List<ProductView> faintBefore = [];
     private Material? plainFaint;
+    private int frame;
 
     /// <summary>The carried bullets drawn faint now.</summary>
     public IReadOnlyList<ProductView> Faint => faint;
 
+    /// <summary>
+    /// Every <see cref="STEP_FRAMES"/> frames: the stack and the player move together and the camera with them, so
+    /// which bullets cover the player changes only now and then (a bullet put down shows faint for three frames at most).
+    /// </summary>
     public void Step(Camera camera, BaseMoveProxy carrier, Vector3 feet)
     {
+        if (frame++ % STEP_FRAMES != 0)
+            return;
         faintBefore.Clear();
         faintBefore.AddRange(faint);
         faint.Clear();

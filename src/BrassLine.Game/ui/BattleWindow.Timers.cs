@@ -1,21 +1,11 @@
 using BrassLine.Engine.Runtime;
-using BrassLine.Engine.UI.Canvases;
 using BrassLine.Engine.UI.Input;
-using BrassLine.Game.Player;
 
 namespace BrassLine.Game.Ui;
 
-/// <summary>
-/// The HUD's two timers (the next fly reward and the end of the interstitial protection), its income line, and
-/// the resting joystick's place off the pads.
-/// </summary>
+/// <summary>The HUD's two timers (the next fly reward and the end of the interstitial protection) and its income line.</summary>
 public sealed partial class BattleWindow
 {
-    private readonly PadBoxes padBoxes = new();
-    private readonly List<UiRect> restAvoid = [];
-
-    /// <summary>Where the widgets stand over the world, taken each frame before the camera follows.</summary>
-    public HudCover cover { get; } = new();
 
     protected override void Update()
     {
@@ -28,16 +18,7 @@ public sealed partial class BattleWindow
                 curShowFlyTime = maxShowFlyTime;
         }
         RefreshIncome();
-        cover.Refresh(this);
-        // Judged in the follow view only: a shot's view would move it for nothing.
-        if (!fingerDown && joystick is not null && CameraMgr.Instance.InFollowView)
-        {
-            padBoxes.Refresh();
-            restAvoid.Clear();
-            restAvoid.AddRange(padBoxes.Boxes);
-            restAvoid.AddRange(cover.Rects);
-            joystick.Rest(restAvoid);
-        }
+        KeepClear();
         if (flyReward is { inFly: false })
         {
             curShowFlyTime += Time.DeltaTime;

@@ -52,8 +52,8 @@ public sealed class WorldView : IPayInRecord
     private double m_curCash;
     private List<WorkLight>? lights;
 
-    /// <summary>Every pad's and tray's light in this world, shown or not.</summary>
-    public IReadOnlyList<WorkLight> workLights => lights ??= item.GetComponentsInChildren<WorkLight>(includeInactive: true);
+    /// <summary>Every pad's and tray's light in this world, shown or not (a list, so a frame's walk over it allocates nothing).</summary>
+    public List<WorkLight> workLights => lights ??= item.GetComponentsInChildren<WorkLight>(includeInactive: true);
 
     public WorldView(GameObject root, int worldID)
     {

@@ -183,8 +183,9 @@ public sealed class HudClearanceTests : HudTestBase
         }
         var carried = carrier.productList.ToList();
 
+        // Within the few frames the stack is looked at again.
         carrier.Recycle();
-        Step();
+        Step(StackSeeThrough.STEP_FRAMES);
 
         Assert.Empty(Cam.seeThrough.Faint);
         Assert.All(carried.SelectMany(p => p.GameObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true)), r => Assert.False(r.Material?.Color.A < 0.999f, $"{r.GameObject.Name} stays faint"));

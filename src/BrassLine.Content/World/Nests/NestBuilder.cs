@@ -60,7 +60,11 @@ public static class NestBuilder
         // It wins where it meets another label: the lost value matters more.
         Parts.Label(full.Transform, PileFullSign.LABEL_CHILD, "FULL", NestLayout.PileFullMark, 30f, FullColor).Priority = 1;
         full.AddComponent<PileFullSign>();
-        Parts.Mesh(mat.Transform, "mat", PrimitiveMesh.Cube, look.Cash, new(1.8f, 0.02f, 0.65f), new(4.3f, 0.04f, 2.6f));
+        var matMesh = Parts.Mesh(mat.Transform, "mat", PrimitiveMesh.Cube, look.Cash, new(1.8f, 0.02f, 0.65f), new(4.3f, 0.04f, 2.6f));
+        // The mat glows while the player stands at the pile to collect it, as a tray does for whoever is there.
+        var light = root.AddComponent<WorkLight>();
+        light.AfterStepOn = false;
+        light.Add(matMesh.GetComponent<MeshRenderer>()!, new Material("mat lit", Color.Lerp(look.Cash.Color, Color.White, 0.35f)) { Unlit = true });
     }
 
     private static void UpgradePad(Transform nest, Palette palette)
