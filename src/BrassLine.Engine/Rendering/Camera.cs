@@ -47,6 +47,12 @@ public sealed partial class Camera : RenderComponent
 
     public bool IsMain { get; set; }
 
+    /// <summary>
+    /// What the share of the view an object covers is multiplied by when its detail is chosen: a camera brought
+    /// nearer than its usual view (below 1) draws what that usual view would, rather than everything at full detail.
+    /// </summary>
+    public float DetailScale { get; set; } = 1f;
+
     /// <summary>The enabled camera marked as main, or null.</summary>
     public static Camera? Main
     {

@@ -200,8 +200,11 @@ public sealed class CameraMgr : Singleton<CameraMgr>, IManager, IFrameStep, ILat
             return;
         framedAspect = m_camera.Aspect;
         snapNudge = true;
+        var nearness = 1f;
         if (framing is not null && nearOffset != Vector3.Zero)
-            (curOffset, curTurn) = framing.Frame(nearOffset, nearTurn, m_camera.FieldOfView, m_camera.MinViewAspect, framedAspect);
+            (curOffset, curTurn, nearness) = framing.Frame(nearOffset, nearTurn, m_camera.FieldOfView, m_camera.MinViewAspect, framedAspect);
+        // Nearer on a wide window to show things larger, not to draw them in more detail than a phone does.
+        m_camera.DetailScale = nearness;
     }
 
     public void InitMsg() => Messages.Register();

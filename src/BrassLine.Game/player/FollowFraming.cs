@@ -36,17 +36,18 @@ public sealed class FollowFraming : Component
     /// The offset and local rotation on the rig for a window of <paramref name="aspect"/>, from the portrait
     /// <paramref name="offset"/> and <paramref name="rotation"/> of a camera with this vertical field of view and
     /// narrowest view (<see cref="Engine.Rendering.Camera.MinViewAspect"/>). The point looked at, on the rig's ground
-    /// plane, stays where it is but for <see cref="WideShift"/>.
+    /// plane, stays where it is but for <see cref="WideShift"/>. Nearness is the new distance to that point over the
+    /// old one: 1 where the offset is kept.
     /// </summary>
-    public (Vector3 Offset, Quaternion Rotation) Frame(Vector3 offset, Quaternion rotation, float fieldOfView, float minViewAspect, float aspect)
+    public (Vector3 Offset, Quaternion Rotation, float Nearness) Frame(Vector3 offset, Quaternion rotation, float fieldOfView, float minViewAspect, float aspect)
     {
         var forward = Vector3.Transform(Vector3.UnitZ, rotation);
         if (MaxAcross <= 0f || forward.Y > -1e-3f || offset.Y <= 0f)
-            return (offset, rotation);
+            return (offset, rotation, 1f);
         var distance = offset.Y / -forward.Y;
         var tan = MathF.Tan(fieldOfView * 0.5f * DEG_TO_RAD);
         if (2f * distance * tan * MathF.Max(aspect, minViewAspect) <= MaxAcross)
-            return (offset, rotation);
+            return (offset, rotation, 1f);
 
         // From the shape where the portrait view first shows too much across, the tilt eases to the wide one.
         var startAspect = MaxAcross / (2f * distance * tan);
@@ -59,6 +60,6 @@ public sealed class FollowFraming : Component
         var near = Math.Clamp(MathF.Max(MaxAcross / (2f * tan * aspect), MinUpDown / (2f * tan)), 0f, distance);
         var right = Vector3.Cross(Vector3.UnitY, flat);
         var focus = offset + forward * distance + right * (WideShift * share);
-        return (focus - sight * near, Transform.LookRotation(sight, Vector3.UnitY));
+        return (focus - sight * near, Transform.LookRotation(sight, Vector3.UnitY), near / distance);
     }
 }

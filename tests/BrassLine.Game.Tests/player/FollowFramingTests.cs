@@ -77,6 +77,11 @@ public sealed class FollowFramingTests : GameTestBase
         var moved = GroundLookedAt(Cam.curOffset, Cam.curTurn) - GroundLookedAt(near.LocalPosition, near.LocalRotation);
         Near(0f, Vector3.Dot(moved, flat));
         Assert.InRange(moved.Length(), 0f, MathF.Abs(CameraLayout.WideShift) + 1e-3f);
+        // Detail is chosen as from the phone's distance: the camera says how much nearer it came.
+        var nearness = (Cam.curOffset - GroundLookedAt(Cam.curOffset, Cam.curTurn)).Length()
+            / (near.LocalPosition - GroundLookedAt(near.LocalPosition, near.LocalRotation)).Length();
+        Near(nearness, View.DetailScale);
+        Assert.Equal(portrait, View.DetailScale == 1f);
         // A phone sees the player's side of the line; a wide window the guns' targets too.
         foreach (var (what, centre) in Line().Take(portrait ? 4 : 5))
         {
