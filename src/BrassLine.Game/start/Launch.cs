@@ -85,6 +85,9 @@ public sealed class Launch : SingletonComponent<Launch>
     {
         OfflineMgr.Instance.OnPause(!focus);
         if (!focus)
+        {
             BattleMgr.Instance.SaveData();
+            KeepMgr.Instance.WriteAll();
+        }
     }
 }
