@@ -19,7 +19,7 @@ public sealed partial class SqliteKeyValueStore
     private const int SqliteFull = 13;
     private const int SqliteNotADatabase = 26;
 
-    private const string CreateTable =
+    internal const string CreateTableSql =
         "CREATE TABLE IF NOT EXISTS entries (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value) WITHOUT ROWID";
 
     private static ReadOnlySpan<byte> DatabaseHeader => "SQLite format 3\0"u8;
@@ -103,7 +103,7 @@ public sealed partial class SqliteKeyValueStore
             Scalar(connection, "PRAGMA synchronous=NORMAL");
             // The store folds the journal itself, each time starting a new generation (see FoldJournal).
             Scalar(connection, "PRAGMA wal_autocheckpoint=0");
-            Scalar(connection, CreateTable);
+            Scalar(connection, CreateTableSql);
             var store = new SqliteKeyValueStore(connection, path);
             store.FoldJournal();
             return store;

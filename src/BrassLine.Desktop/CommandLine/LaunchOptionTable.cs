@@ -24,10 +24,13 @@ public static class LaunchOptionTable
             keep the save and the logs (brassline.log, events.jsonl) in DIR
             (default: $BRASSLINE_SAVE_DIR, else the system's place: see README.txt)
             """, static (o, v) => o with { SaveDir = NonEmpty("--save-dir", v) }),
-        Switch("--reset", Player, "start a new game; the old save is kept beside the new one", static o => o with { Reset = true }),
+        Switch("--reset", Player, """
+            start a new game with the same settings; the old save is kept
+            beside the new one
+            """, static o => o with { Reset = true }),
         Valued("--window", "WxH", Player, """
-            window size in pixels (default: the size the last session left,
-            else 540x960)
+            window size in pixels, remembered as a window resized by hand
+            (default: the size the last session left, else 540x960)
             """, static (o, v) =>
             {
                 var (width, height) = WindowSize(v);

@@ -4,7 +4,10 @@ using BrassLine.Storage;
 
 namespace BrassLine.Desktop.Session;
 
-/// <summary>Opens the save for this session; a reset first moves the old save aside rather than deleting it.</summary>
+/// <summary>
+/// Opens the save for this session; a reset first moves the old save aside rather than deleting it, and the new game
+/// keeps its settings.
+/// </summary>
 public static class SaveSetup
 {
     /// <summary>
@@ -21,11 +24,12 @@ public static class SaveSetup
             DevLog.Error($"New game not started: the save {file} is not this game's to change ({readOnly}).");
             return null;
         }
+        string? movedTo = null;
         if (reset)
         {
             try
             {
-                var movedTo = SaveAside.Reset(file);
+                movedTo = SaveAside.Reset(file);
                 DevLog.Info(movedTo is null ? "New game: there was no save to put aside." : $"New game: the old save was moved to {movedTo}");
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -34,6 +38,9 @@ public static class SaveSetup
                 return null;
             }
         }
-        return SqliteKeyValueStore.Open(file);
+        var store = SqliteKeyValueStore.Open(file);
+        if (movedTo is not null)
+            KeptSettings.CarryOver(movedTo, store);
+        return store;
     }
 }
