@@ -8,6 +8,7 @@ using BrassLine.Desktop.Window;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Game.Autoplay;
+using BrassLine.Game.Meta;
 using BrassLine.Game.Player;
 using BrassLine.Game.Publisher;
 using BrassLine.Game.Ui;
@@ -54,6 +55,10 @@ public static class Program
         }
         if (options.ExportSounds is { } soundFolder)
             return ExportSounds(soundFolder, program);
+        if (options.ExportSave is { } exportTo)
+            return SaveTransfer.Export(SavePaths.Resolve(options.SaveDir).Save, exportTo, Console.Out, Console.Error);
+        if (options.ImportSave is { } importFrom)
+            return SaveTransfer.Import(SavePaths.Resolve(options.SaveDir).Save, importFrom, Console.Out, Console.Error);
         if (DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } problem)
         {
             Console.Error.WriteLine($"{program}: {problem}");
@@ -85,27 +90,67 @@ public static class Program
             return ExitCode.SaveInUse;
         var saveFolder = EarlierSave.BringOver(folders);
         options = options with { SaveDir = saveFolder, CacheDir = folders.Cache };
-        var store = SaveSetup.Open(saveFolder, options.Reset, SaveFolderGuard.WhyReadOnly(saveLock));
+        var backups = new SaveBackups(Path.Combine(saveFolder, SavePaths.FileName));
+        var readOnly = SaveFolderGuard.WhyReadOnly(saveLock);
+        var store = SaveSetup.Open(saveFolder, options.Reset, readOnly, backups);
         if (store is null)
             return ExitCode.Failed;
         // Painting in code is the slowest part of a start: it runs while the window opens.
         _ = ContentCatalog.WarmPicturesAndTables();
         if (bench is not null)
             DemoSave.FullLoad(store);
+        var seed = options.Seed ?? Environment.TickCount;
+        RaylibSoundPlayer? audio = null;
+        try
+        {
+            while (true)
+            {
+                var (code, shelf) = Play(options, folders, saveFolder, seed, store, ref audio, signals, bench, backups);
+                // A backup chosen in the pause menu: the session has ended and closed the save; the game starts again from it.
+                if (shelf?.RestoreChosen() != true || signals.Requested)
+                    return code;
+                store = SaveSetup.Open(saveFolder, reset: false, readOnly, backups)!;
+            }
+        }
+        finally
+        {
+            audio?.Dispose();
+        }
+    }
+
+    /// <summary>One session on the open <paramref name="store"/>, from the first scene to the end that closes the store.</summary>
+    private static (int Code, BackupShelf? Shelf) Play(LaunchOptions options, GameFolders folders, string saveFolder, int seed,
+        Engine.Runtime.Storage.IKeyValueStore store, ref RaylibSoundPlayer? audio, QuitSignals signals, FullLoadBench? bench, SaveBackups backups)
+    {
         using var events = new EventLogWriter(Path.Combine(folders.Logs, PublisherSettings.EVENT_LOG_FILE_NAME));
         var publisher = PublisherSettings.From(options.Ads, options.AdInterval, Environment.GetEnvironmentVariable)
             with { EventLog = events };
-        var seed = options.Seed ?? Environment.TickCount;
         DevLog.Info($"Brass Line starting: save {saveFolder}, logs {folders.Logs}, seed {seed}");
         using var context = new EngineContext(seed, store);
         Game.App.Util.TimeMgr.Instance.Clock = ShiftedClock.FromEnvironment(Environment.GetEnvironmentVariable);
         PublisherSettings.Current = publisher;
-        using var audio = RaylibSoundPlayer.Open();
+        if (audio is null)
+        {
+            // The sound device opens once, for every session of the process.
+            audio = RaylibSoundPlayer.Open();
+            if (audio.IsAvailable)
+                _ = ContentCatalog.WarmSoundEffects();
+        }
         context.Audio = audio;
-        if (audio.IsAvailable)
-            _ = ContentCatalog.WarmSoundEffects();
-        var sessionEnd = new SessionEnd(context, events, signals);
-        return new GameWindow(options, context, sessionEnd, bench).Run(() => BuildFirstScene(options, context));
+        // Only a save this game writes has backups: a read-only one is never changed, a full disk has no room.
+        BackupShelf? shelf = null;
+        BackupSchedule? schedule = null;
+        if (store is SqliteKeyValueStore && bench is null)
+        {
+            shelf = new BackupShelf(backups, context);
+            IBackupShelf.Current = shelf;
+            schedule = new BackupSchedule(backups);
+            schedule.Start();
+        }
+        var sessionEnd = new SessionEnd(context, events, signals, schedule);
+        var code = new GameWindow(options, context, sessionEnd, bench, schedule).Run(() => BuildFirstScene(options, context));
+        audio.Silence();
+        return (code, shelf);
     }
 
     private static int ExportSounds(string folder, string program)

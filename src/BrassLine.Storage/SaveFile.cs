@@ -5,13 +5,10 @@ namespace BrassLine.Storage;
 
 /// <summary>
 /// A save as a whole, outside a running game: read into memory from its file and journal without writing where it
-/// lies, or written as a new file that takes the place of the old one in one rename, so a kill leaves one or the
-/// other, whole.
+/// lies, or written as a new file (which <see cref="SaveBackups.Replace"/> then puts in the save's place).
 /// </summary>
 public static class SaveFile
 {
-    private const string TemporarySuffix = ".partial";
-
     /// <summary>
     /// Every entry of the save at <paramref name="path"/>, at its full width; an empty store when there is no file.
     /// Throws <see cref="InvalidDataException"/> (saying what is wrong) for a file that is no sound save, and what
@@ -26,43 +23,28 @@ public static class SaveFile
     }
 
     /// <summary>
-    /// Makes <paramref name="entries"/> the save at <paramref name="path"/>: written in full beside it, then renamed
-    /// over it. The save must not be open; its journal, if any, is folded into it first, so it cannot follow the
-    /// new file. Throws what writing throws; the old save is then as it was.
+    /// Writes <paramref name="entries"/> as a new save file at <paramref name="path"/> (one left there is replaced), in
+    /// one commit and without a journal beside it. Throws what writing throws.
     /// </summary>
-    public static void Write(string path, MemoryKeyValueStore entries)
+    public static void WriteNew(string path, MemoryKeyValueStore entries)
     {
-        var partial = path + TemporarySuffix;
-        File.Delete(partial);
-        try
+        foreach (var suffix in new[] { "", "-journal", "-wal", "-shm" })
+            File.Delete(path + suffix);
+        using var connection = SqliteKeyValueStore.Connect(path, SqliteOpenMode.ReadWriteCreate);
+        Execute(connection, SqliteKeyValueStore.CreateTableSql);
+        using var transaction = connection.BeginTransaction();
+        using var insert = connection.CreateCommand();
+        insert.CommandText = "INSERT INTO entries (key, kind, value) VALUES ($key, $kind, $value)";
+        var key = insert.Parameters.Add(new SqliteParameter { ParameterName = "$key" });
+        var kind = insert.Parameters.Add(new SqliteParameter { ParameterName = "$kind" });
+        var value = insert.Parameters.Add(new SqliteParameter { ParameterName = "$value" });
+        foreach (var name in entries.Keys)
         {
-            using (var connection = SqliteKeyValueStore.Connect(partial, SqliteOpenMode.ReadWriteCreate))
-            {
-                Execute(connection, "PRAGMA journal_mode=WAL");
-                Execute(connection, SqliteKeyValueStore.CreateTableSql);
-                using var transaction = connection.BeginTransaction();
-                using var insert = connection.CreateCommand();
-                insert.CommandText = "INSERT INTO entries (key, kind, value) VALUES ($key, $kind, $value)";
-                var key = insert.Parameters.Add(new SqliteParameter { ParameterName = "$key" });
-                var kind = insert.Parameters.Add(new SqliteParameter { ParameterName = "$kind" });
-                var value = insert.Parameters.Add(new SqliteParameter { ParameterName = "$value" });
-                foreach (var name in entries.Keys)
-                {
-                    key.Value = name;
-                    (kind.Value, value.Value) = Stored(entries, name);
-                    insert.ExecuteNonQuery();
-                }
-                transaction.Commit();
-            }
-            FoldJournal(path);
-            File.Move(partial, path, overwrite: true);
+            key.Value = name;
+            (kind.Value, value.Value) = Stored(entries, name);
+            insert.ExecuteNonQuery();
         }
-        finally
-        {
-            File.Delete(partial);
-            File.Delete(partial + "-wal");
-            File.Delete(partial + "-shm");
-        }
+        transaction.Commit();
     }
 
     /// <summary>The kind and stored value of an entry, as the store keeps them: a float as its 32-bit pattern.</summary>
@@ -74,15 +56,6 @@ public static class SaveFile
             return (1, (long)BitConverter.SingleToInt32Bits(number));
         entries.TryGetString(key, out var text);
         return (2, text);
-    }
-
-    /// <summary>Closing the only connection after a full checkpoint leaves no journal beside the file.</summary>
-    private static void FoldJournal(string path)
-    {
-        if (!File.Exists(path) || !File.Exists(path + "-wal"))
-            return;
-        using var connection = SqliteKeyValueStore.Connect(path, SqliteOpenMode.ReadWrite);
-        Execute(connection, "PRAGMA wal_checkpoint(TRUNCATE)");
     }
 
     private static void Execute(SqliteConnection connection, string sql)

@@ -10,7 +10,7 @@ namespace BrassLine.Content.Ui;
 
 /// <summary>
 /// The pause menu "ui/Win_PauseWindow": a parchment card "Root/BG" titled PAUSED with one row per setting (a label
-/// on the left, its control on the right), the round cross, and "Resume" and "Quit" at the bottom.
+/// on the left, its control on the right), "Backups" under them, the round cross, and "Resume" and "Quit" at the bottom.
 /// </summary>
 internal static class PauseWindowLayout
 {
@@ -37,8 +37,11 @@ internal static class PauseWindowLayout
         Setting(card, SettingKey.UiScale, "UI scale", ref y);
         Setting(card, SettingKey.AdMode, "Ads", ref y);
 
-        LayoutKit.Button("btnResume", card, Face("pause_btn_resume", 270, 100, orange: true), "Resume", new Vector2(-150f, -435f), new Vector2(270f, 100f));
-        RewardCard.PlainButton(card, "btnQuit", "Quit", new Vector2(150f, -435f), new Vector2(270f, 100f));
+        LayoutKit.Button(PauseWindow.BACKUPS_BUTTON, card, WindowArt.ButtonFace("pause_btn_page", 290, 72, UiPalette.Steel, UiPalette.Night),
+            "Backups", new Vector2(0f, -370f), new Vector2(290f, 72f));
+
+        LayoutKit.Button("btnResume", card, Face("pause_btn_resume", 270, 100, orange: true), "Resume", new Vector2(-150f, -465f), new Vector2(270f, 96f));
+        RewardCard.PlainButton(card, "btnQuit", "Quit", new Vector2(150f, -465f), new Vector2(270f, 96f));
         RewardCard.CloseButton(card, CardSize);
         return root;
     }

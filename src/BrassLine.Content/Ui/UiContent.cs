@@ -14,6 +14,7 @@ public static class UiContent
         WindowLayouts.Register<MsgTipWindow>(registry, MsgTipWindowLayout.Build);
         WindowLayouts.Register<RateWindow>(registry, RateWindowLayout.Build);
         WindowLayouts.Register<PauseWindow>(registry, PauseWindowLayout.Build);
+        WindowLayouts.Register<BackupsWindow>(registry, BackupsWindowLayout.Build);
         WindowLayouts.Register<MainWindow>(registry, StateWindowLayouts.BuildMain);
         WindowLayouts.Register<GameOverWindow>(registry, StateWindowLayouts.BuildGameOver);
         registry.Register("ui/Prefab/WindowMask", new Prefab("WindowMask", WindowTemplates.BuildMask));

@@ -20,4 +20,5 @@ internal static class WindowGroups
     public const int Rest = 14;
     public const int Spin = 15;
     public const int Pause = 16;
+    public const int Backups = 17;
 }

@@ -41,6 +41,14 @@ public static class LaunchOptionTable
             anti-aliasing: auto (default: on with a GPU, off under a software
             renderer), on or off
             """, static (o, v) => o with { Msaa = Enum.Parse<MsaaMode>(OneOf("--msaa", v, MsaaModes), ignoreCase: true) }),
+        Valued("--export-save", "FILE", Player, """
+            write the save to FILE as one portable document, to move it to
+            another computer, and exit
+            """, static (o, v) => o with { ExportSave = NonEmpty("--export-save", v) }),
+        Valued("--import-save", "FILE", Player, """
+            make FILE (written by --export-save) the save, when it is sound,
+            and exit; the save it replaces is kept in backups/
+            """, static (o, v) => o with { ImportSave = NonEmpty("--import-save", v) }),
         Switch("--version", Player, "show the game's version", static o => o with { Version = true }),
         Switch("--help", Player, "show the player's options", static o => o with { Help = true }, alias: "-h"),
         Switch("--help-dev", Player, "show the developer's options", static o => o with { DeveloperHelp = true }),
@@ -64,7 +72,9 @@ public static class LaunchOptionTable
         Valued("--showcase", "NAME", Developer, """
             play out a scene after start-up: hud, fly, offer, ad, boost,
             spin, offline, upgrade, world1 (a new save becomes a scratch
-            game in the second world) or late (a new save made late)
+            game in the second world), late (a new save made late),
+            backups or restore (the pause menu's backups, and the question
+            a restore asks)
             """, static (o, v) => o with { Showcase = OneOf("--showcase", v, HudShowcase.Scenes) }),
         Switch("--demo-scene", Developer, "show the renderer's demonstration scene instead of the game", static o => o with { DemoScene = true }),
         Valued("--bench", "full-load", Developer, """

@@ -6,7 +6,7 @@ namespace BrassLine.Desktop.Session;
 
 /// <summary>
 /// Opens the save for this session; a reset first moves the old save aside rather than deleting it, and the new game
-/// keeps its settings.
+/// keeps its settings. A save that cannot be read is replaced by the newest of its backups that opens.
 /// </summary>
 public static class SaveSetup
 {
@@ -14,7 +14,7 @@ public static class SaveSetup
     /// The store, or null (with the reason in the log) when a requested reset could not move the old save. A save
     /// this game must not write (<paramref name="readOnly"/> says why) is read and left as it is, and never reset.
     /// </summary>
-    public static IKeyValueStore? Open(string folder, bool reset, string? readOnly = null)
+    public static IKeyValueStore? Open(string folder, bool reset, string? readOnly = null, SaveBackups? backups = null)
     {
         var file = Path.Combine(folder, SavePaths.FileName);
         if (readOnly is not null)
@@ -38,7 +38,7 @@ public static class SaveSetup
                 return null;
             }
         }
-        var store = SqliteKeyValueStore.Open(file);
+        var store = backups is null ? SqliteKeyValueStore.Open(file) : SqliteKeyValueStore.Open(file, backups);
         if (movedTo is not null)
             KeptSettings.CarryOver(movedTo, store);
         return store;

@@ -17,11 +17,12 @@ namespace BrassLine.Game.Autoplay;
 /// look at without paying for it). The fly reward needs income, so those scenes start a new save with the first
 /// gun bought; the offline and upgrade scenes start one with a line in full swing (and, for offline, a leaving
 /// five minutes ago); "world1" turns a new save into a scratch game in the second world. "late" is the late-game
-/// line (<see cref="LateLineShowcase"/>) on a new save made late.
+/// line (<see cref="LateLineShowcase"/>) on a new save made late. "backups" opens the pause menu's backups, "restore"
+/// goes on to the question a restore of the newest one asks.
 /// </summary>
 public sealed class HudShowcase : ScriptedPlayer
 {
-    public static readonly string[] Scenes = ["hud", "fly", "offer", "ad", "boost", "spin", "offline", "upgrade", "world1", "late"];
+    public static readonly string[] Scenes = ["hud", "fly", "offer", "ad", "boost", "spin", "offline", "upgrade", "world1", "late", "backups", "restore"];
 
     private string scene = "hud";
 
@@ -54,7 +55,7 @@ public sealed class HudShowcase : ScriptedPlayer
             else if (scene == "offline")
                 DemoSave.LeftAgo(store, OfflineMgr.maxOffTime);
         }
-        else if (scene is not ("hud" or "boost" or "spin") && !DemoSave.FirstNestBought(store))
+        else if (scene is not ("hud" or "boost" or "spin" or "backups" or "restore") && !DemoSave.FirstNestBought(store))
         {
             DevLog.Warning("Showcase " + scene + " needs the first gun bought; this save is under way without it, so no fly reward will come.");
         }
@@ -73,6 +74,17 @@ public sealed class HudShowcase : ScriptedPlayer
         if (scene == "spin")
         {
             Tap(hud.btnSpin, "spin button");
+            yield break;
+        }
+        if (scene is "backups" or "restore")
+        {
+            yield return PressKey(Key.Escape);
+            yield return Pause(0.5f);
+            Tap(Meta.PauseWindow.Instance?.btnBackups, "backups button");
+            if (scene == "backups")
+                yield break;
+            yield return Pause(0.5f);
+            Meta.BackupsWindow.Instance?.Ask(0);
             yield break;
         }
         if (scene == "upgrade")

@@ -7,15 +7,17 @@ using BrassLine.Game.Ui;
 namespace BrassLine.Game.Meta;
 
 /// <summary>
-/// The pause menu: the settings, "Resume" and "Quit". The game stands still while it is open (see
+/// The pause menu: the settings, "Backups", "Resume" and "Quit". The game stands still while it is open (see
 /// <see cref="PauseMgr"/>); closing it in any way lets the game go on. Quit saves and ends the session.
 /// </summary>
 public sealed class PauseWindow : BaseWindowWrapper<PauseWindow>
 {
     public const string ROWS = "Root/BG/";
+    public const string BACKUPS_BUTTON = "btnBackups";
 
     private Button? btnResume;
     private Button? btnQuit;
+    public Button? btnBackups { get; private set; }
     public Button? btnClose { get; private set; }
     public readonly List<SettingRow> rows = [];
 
@@ -36,6 +38,7 @@ public sealed class PauseWindow : BaseWindowWrapper<PauseWindow>
         btnResume = Util.GetChildControl<Button>(GameObject, ROWS + "btnResume");
         btnQuit = Util.GetChildControl<Button>(GameObject, ROWS + "btnQuit");
         btnClose = Util.GetChildControl<Button>(GameObject, ROWS + "btnClose");
+        btnBackups = Util.GetChildControl<Button>(GameObject, ROWS + BACKUPS_BUTTON);
         foreach (var key in SettingKey.All)
         {
             if (key.MenuRow is { } name && Transform.Find(ROWS + name) is { } row)
@@ -65,7 +68,8 @@ public sealed class PauseWindow : BaseWindowWrapper<PauseWindow>
     protected override void OnPreClose() => PauseMgr.Instance.Resume();
 
     // Listed once, so that opening and closing bind and release the same listeners.
-    private (Button? Button, Action OnClick)[] Buttons => [(btnResume, CloseWindow), (btnClose, CloseWindow), (btnQuit, OnQuitClick)];
+    private (Button? Button, Action OnClick)[] Buttons =>
+        [(btnResume, CloseWindow), (btnClose, CloseWindow), (btnQuit, OnQuitClick), (btnBackups, BackupsWindow.Open)];
 
     protected override void InitMsg()
     {
