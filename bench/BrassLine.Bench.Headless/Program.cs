@@ -2,7 +2,8 @@ using BrassLine.Bench.Headless;
 using BrassLine.Game.Autoplay;
 using BrassLine.Storage;
 
-// Headless step benchmark of a fully loaded first world, and a writer of demo saves for screenshots.
+// Headless step benchmark of a fully loaded first world, a writer of demo saves for screenshots, and the newcomer's
+// minutes to the second gun and the first hire.
 if (args is ["save", var kind, var folder])
 {
     Directory.CreateDirectory(folder);
@@ -23,9 +24,15 @@ if (args is ["save", var kind, var folder])
     Console.WriteLine($"Wrote the \"{kind}\" save to {folder}.");
     return 0;
 }
+if (args is ["newcomer", var guide, .. var rest])
+{
+    var hand = rest.Contains("hand");
+    var minutes = rest.Where(static a => a != "hand").Select(static a => double.Parse(a, System.Globalization.CultureInfo.InvariantCulture)).DefaultIfEmpty(40).First();
+    return NewcomerRun.Run(guide, minutes, hand, Console.Out);
+}
 if (args.Length > 0)
 {
-    Console.Error.WriteLine("Usage: BrassLine.Bench.Headless [save several|next FOLDER]");
+    Console.Error.WriteLine("Usage: BrassLine.Bench.Headless [save several|next FOLDER | newcomer goals|hint [MINUTES] [hand]]");
     return 2;
 }
 return StepBenchmark.Run(Console.Out);

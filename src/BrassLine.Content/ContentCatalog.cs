@@ -26,6 +26,7 @@ public static class ContentCatalog
             .Concat(Hud.HudSprites.Shared())
             .Concat(StaffContent.Shared())
             .Concat(Guide.GuideArt.Shared())
+            .Concat(Achievements.AchievementArt.Shared())
             .Concat(Sound.SoundContent.Shared()));
 
     private static readonly HashSet<string> MusicPaths =
@@ -51,5 +52,7 @@ public static class ContentCatalog
         RewardsContent.Register(registry);
         StaffContent.Register(registry);
         Guide.GuideMarkerTemplates.Register(registry);
+        Goals.GoalsContent.Register(registry);
+        Achievements.AchievementsContent.Register(registry);
     }
 }

@@ -3,10 +3,12 @@ using BrassLine.Desktop.Audio;
 using BrassLine.Desktop.Bench;
 using BrassLine.Desktop.CommandLine;
 using BrassLine.Desktop.Demo;
+using BrassLine.Desktop.Rendering;
 using BrassLine.Desktop.Session;
 using BrassLine.Desktop.Window;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
+using BrassLine.Game.App;
 using BrassLine.Game.Autoplay;
 using BrassLine.Game.Meta;
 using BrassLine.Game.Player;
@@ -17,8 +19,8 @@ using BrassLine.Storage;
 namespace BrassLine.Desktop;
 
 /// <summary>
-/// The composition root: command line, display check, quit signals, log, the save folder's lock, save, engine
-/// context, sound device, the scene to start with, and the window that runs it.
+/// The composition root: command line, display check, the work a start does aside (pictures, fonts, sound device),
+/// quit signals, log, the save folder's lock, save, engine context, the scene to start with, and the window that runs it.
 /// </summary>
 public static class Program
 {
@@ -65,6 +67,15 @@ public static class Program
             return ExitCode.NoDisplay;
         }
 
+        // The slow parts of a start run on worker threads while the save and the window open: painting in code, the
+        // fonts' glyphs and the sound device.
+        _ = ContentCatalog.WarmPicturesAndTables();
+        var fonts = FontSet.Bake(FontSet.DefaultFolder);
+        using var sound = new SoundOpening(static player =>
+        {
+            if (player.IsAvailable)
+                _ = ContentCatalog.WarmSoundEffects();
+        });
         using var signals = new QuitSignals();
         FullLoadBench? bench = null;
         if (options.Bench is not null)
@@ -95,32 +106,23 @@ public static class Program
         var store = SaveSetup.Open(saveFolder, options.Reset, readOnly, backups);
         if (store is null)
             return ExitCode.Failed;
-        // Painting in code is the slowest part of a start: it runs while the window opens.
-        _ = ContentCatalog.WarmPicturesAndTables();
         if (bench is not null)
             DemoSave.FullLoad(store);
         var seed = options.Seed ?? Environment.TickCount;
-        RaylibSoundPlayer? audio = null;
-        try
+        var start = new StartWork(fonts, sound);
+        while (true)
         {
-            while (true)
-            {
-                var (code, shelf) = Play(options, folders, saveFolder, seed, store, ref audio, signals, bench, backups);
-                // A backup chosen in the pause menu: the session has ended and closed the save; the game starts again from it.
-                if (shelf?.RestoreChosen() != true || signals.Requested)
-                    return code;
-                store = SaveSetup.Open(saveFolder, reset: false, readOnly, backups)!;
-            }
-        }
-        finally
-        {
-            audio?.Dispose();
+            var (code, shelf) = Play(options, folders, saveFolder, seed, store, start, signals, bench, backups);
+            // A backup chosen in the pause menu: the session has ended and closed the save; the game starts again from it.
+            if (shelf?.RestoreChosen() != true || signals.Requested)
+                return code;
+            store = SaveSetup.Open(saveFolder, reset: false, readOnly, backups)!;
         }
     }
 
     /// <summary>One session on the open <paramref name="store"/>, from the first scene to the end that closes the store.</summary>
     private static (int Code, BackupShelf? Shelf) Play(LaunchOptions options, GameFolders folders, string saveFolder, int seed,
-        Engine.Runtime.Storage.IKeyValueStore store, ref RaylibSoundPlayer? audio, QuitSignals signals, FullLoadBench? bench, SaveBackups backups)
+        Engine.Runtime.Storage.IKeyValueStore store, StartWork start, QuitSignals signals, FullLoadBench? bench, SaveBackups backups)
     {
         using var events = new EventLogWriter(Path.Combine(folders.Logs, PublisherSettings.EVENT_LOG_FILE_NAME));
         var publisher = PublisherSettings.From(options.Ads, options.AdInterval, Environment.GetEnvironmentVariable)
@@ -129,14 +131,7 @@ public static class Program
         using var context = new EngineContext(seed, store);
         Game.App.Util.TimeMgr.Instance.Clock = ShiftedClock.FromEnvironment(Environment.GetEnvironmentVariable);
         PublisherSettings.Current = publisher;
-        if (audio is null)
-        {
-            // The sound device opens once, for every session of the process.
-            audio = RaylibSoundPlayer.Open();
-            if (audio.IsAvailable)
-                _ = ContentCatalog.WarmSoundEffects();
-        }
-        context.Audio = audio;
+        DevMode.IsOn = DevMode.Asked(options.Dev, Environment.GetEnvironmentVariable);
         // Only a save this game writes has backups: a read-only one is never changed, a full disk has no room.
         BackupShelf? shelf = null;
         BackupSchedule? schedule = null;
@@ -148,8 +143,9 @@ public static class Program
             schedule.Start();
         }
         var sessionEnd = new SessionEnd(context, events, signals, schedule);
-        var code = new GameWindow(options, context, sessionEnd, bench, schedule).Run(() => BuildFirstScene(options, context));
-        audio.Silence();
+        var code = new GameWindow(options, context, start, sessionEnd, bench, schedule).Run(() => BuildFirstScene(options, context));
+        // The sound device serves every session of the process: the next starts in silence.
+        start.Sound.Take().Silence();
         return (code, shelf);
     }
 

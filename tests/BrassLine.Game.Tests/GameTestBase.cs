@@ -25,7 +25,7 @@ public abstract class GameTestBase : IDisposable
         Log = new LogCapture();
     }
 
-    protected EngineContext Context { get; }
+    protected EngineContext Context { get; private set; }
 
     protected LogCapture Log { get; }
 
@@ -60,6 +60,20 @@ public abstract class GameTestBase : IDisposable
     {
         WidgetTap.On(widget);
         Step();
+    }
+
+    /// <summary>
+    /// What a game started again on the same save sees: a new process (a new context, so no singleton, window or
+    /// scene object of the one before) on the store as it was left, the content registered again, then
+    /// <paramref name="register"/> for what the test puts in its place.
+    /// </summary>
+    protected void Restart(Action<ResourceRegistry>? register = null)
+    {
+        var store = Context.Store;
+        Context.Dispose();
+        Context = new EngineContext(seed: 1, store);
+        ContentCatalog.RegisterAll(Context.Resources);
+        register?.Invoke(Context.Resources);
     }
 
     /// <summary>Loads the five reference tables the way start-up does, without starting the game.</summary>

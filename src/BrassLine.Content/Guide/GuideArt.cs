@@ -17,6 +17,7 @@ internal static class GuideArt
     public const string DotPath = "Atlas/Guide/dot";
     public const string EdgePath = "Atlas/Guide/edge";
     public const string PromptPath = "Atlas/Guide/prompt";
+    public const string BarPath = "Atlas/Guide/bar";
     public const int PromptWidth = 320;
     public const int PromptHeight = 88;
 
@@ -31,7 +32,15 @@ internal static class GuideArt
         (DotPath, Dot),
         (EdgePath, Edge),
         (PromptPath, Prompt),
+        (BarPath, Bar),
     ];
+
+    /// <summary>A white rounded strip, tinted by the image: the goal's progress bar and its groove.</summary>
+    private static Sprite Bar()
+    {
+        var painter = new SpritePainter(64, 12);
+        return painter.Clear(Color.White).Fill(painter.RoundedBox(6f), Color.White).ToSprite("bar");
+    }
 
     /// <summary>A chunky arrow pointing down, in warm colours with a white rim and a dark edge, so it reads on grass and sand.</summary>
     private static Sprite Beacon()

@@ -28,6 +28,14 @@ internal static class GuideLayout
         TwoPlaces(prompt.GameObject, BattleWindowLayout.SideBySideWidth, TopLeft, BattleWindowLayout.NarrowPromptCorner + new Vector2(PromptSize.X, -PromptSize.Y) / 2f);
         // Two lines at most; a long one wraps and, if need be, shrinks.
         Label("Text", prompt.Transform, "", 34f, Color.White, Vector2.Zero, PromptSize - new Vector2(28f, 10f));
+        // The goal's progress: a thin bar inside the pill's lower rim, under the goal's one line, shown only for a goal.
+        var bar = Picture(GuideView.BAR_CHILD, prompt.Transform, art.Load<Sprite>(GuideArt.BarPath), new Vector2(0f, -PromptSize.Y / 2f + 16f), new Vector2(PromptSize.X - 60f, 12f));
+        var fill = Picture("Fill", bar.Transform, art.Load<Sprite>(GuideArt.BarPath), Vector2.Zero, new Vector2(PromptSize.X - 64f, 8f));
+        fill.Color = Color.FromBytes(255, 222, 60);
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        bar.Color = Color.FromBytes(20, 24, 34);
+        bar.GameObject.SetActive(false);
         prompt.GameObject.AddComponent<WorldLabelBlocker>();
         prompt.GameObject.SetActive(false);
         var edge = Picture(GuideView.EDGE_CHILD, guide.Transform, art.Load<Sprite>(GuideArt.EdgePath), Vector2.Zero, new Vector2(96f, 96f));

@@ -67,6 +67,7 @@ internal static class BattleWindowLayout
         BuildTimeProgress(root, art);
         Guide.GuideLayout.Build(root, art);
         FlyRewardLayout.Build(root, art);
+        BuildToast(root, art);
         BuildSaveNotice(root, art);
         return window;
     }
@@ -78,6 +79,14 @@ internal static class BattleWindowLayout
         var strip = Picture(SaveNotice.STRIP_PATH, notice.Transform, art.Load<Sprite>(HudSprites.HudAtlas + "pill"), Vector2.Zero, new Vector2(660f, 100f));
         Label("Text", strip.Transform, "", 28f, Color.White, Vector2.Zero, new Vector2(620f, 90f)).Shadowed();
         notice.AddComponent<SaveNotice>();
+    }
+
+    /// <summary>The toast: a dark pill across the upper middle, clear of the prompt, that shows a line for a moment.</summary>
+    private static void BuildToast(Transform root, ResourceRegistry art)
+    {
+        var toast = Picture("Toast", root, art.Load<Sprite>(HudSprites.HudAtlas + "pill"), new Vector2(0f, -420f), new Vector2(560f, 76f), Top);
+        Line("Text", toast.Transform, "", 36f, new Color(1f, 0.95f, 0.6f), new Vector2(0f, 2f), new Vector2(530f, 66f)).Shadowed();
+        toast.GameObject.AddComponent<HudToast>();
     }
 
     private static void BuildJoystick(Transform root, ResourceRegistry art)
@@ -108,6 +117,14 @@ internal static class BattleWindowLayout
         BuildPauseButton(right, art);
     }
 
+    /// <summary>The red dot on the gear while an achievement is new, with the count of new ones.</summary>
+    private static void BuildBadge(Transform gear)
+    {
+        var badge = Picture(PauseButton.BADGE_CHILD, gear, WindowArt.Badge, new Vector2(34f, 34f), new Vector2(40f, 40f));
+        Line("Text", badge.Transform, "", 26f, Color.White, new Vector2(0f, 1f), new Vector2(40f, 36f));
+        badge.GameObject.SetActive(false);
+    }
+
     /// <summary>A small steel button with the brass gear, under the round buttons: it brings up the pause menu.</summary>
     private static void BuildPauseButton(Transform right, ResourceRegistry art)
     {
@@ -116,6 +133,7 @@ internal static class BattleWindowLayout
         gear.GameObject.AddComponent<WorldLabelBlocker>();
         gear.GameObject.AddComponent<PauseButton>();
         Picture("Icon", gear.Transform, WindowArt.Gear, new Vector2(0f, 3f), new Vector2(62f, 62f));
+        BuildBadge(gear.Transform);
     }
 
     /// <summary>A balance: a dark pill, the currency icon over its left end and the amount beside it.</summary>

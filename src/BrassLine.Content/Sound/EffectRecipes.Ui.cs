@@ -67,6 +67,27 @@ internal static partial class EffectRecipes
         return b.ToClip(WORLD_SWITCH, -4f);
     }
 
+    /// <summary>Two bright bell notes a fifth apart: a goal ticked off.</summary>
+    private static SoundClip GoalDone()
+    {
+        var b = new SampleBuffer(0.6f);
+        b.Add(0f, 0.3f, new Tone(Pitch.Hz(79), Waveform.Triangle, 0.5f, new Envelope(0.004f, 0.12f)) { Harmonics = Bell });
+        b.Add(0.1f, 0.5f, new Tone(Pitch.Hz(86), Waveform.Triangle, 0.5f, new Envelope(0.004f, 0.25f)) { Harmonics = Bell });
+        return b.ToClip(GOAL_DONE, -5f);
+    }
+
+    /// <summary>A rising run into a held major chord, brighter than a goal: an achievement earned.</summary>
+    private static SoundClip Achievement()
+    {
+        var b = new SampleBuffer(1.1f);
+        int[] run = [79, 83, 86, 91];
+        for (var i = 0; i < run.Length; i++)
+            b.Add(i * 0.07f, 0.18f, new Tone(Pitch.Hz(run[i]), Waveform.Sine, 0.5f, new Envelope(0.003f, 0.08f)) { Harmonics = Bell });
+        foreach (var note in (int[])[79, 83, 86, 91])
+            b.Add(0.28f, 0.8f, new Tone(Pitch.Hz(note), Waveform.Sine, 0.3f, new Envelope(0.01f, 0.3f, 0.1f)) { VibratoRate = 6f, VibratoDepth = 0.004f });
+        return b.ToClip(ACHIEVEMENT, -4f);
+    }
+
     private static SoundClip Shimmer(string name, int[] notes, float gap, float length, float peakDb)
     {
         var b = new SampleBuffer(length);

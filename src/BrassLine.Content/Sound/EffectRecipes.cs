@@ -33,6 +33,8 @@ internal static partial class EffectRecipes
         [WHEEL_PRIZE] = WheelPrize,
         [FLY_REWARD] = FlyReward,
         [WORLD_SWITCH] = WorldSwitch,
+        [GOAL_DONE] = GoalDone,
+        [ACHIEVEMENT] = Achievement,
     };
 
     /// <summary>A soft triangle blip; the game raises its pitch with the stack.</summary>

@@ -22,7 +22,7 @@ internal static class BackupsWindowLayout
 
     public static GameObject Build()
     {
-        var (root, info) = WindowRoot.Create<BackupsWindow>(WindowType.Modal, WindowGroups.Backups);
+        var (root, info) = WindowRoot.Create<BackupsWindow>(WindowType.Modal, WindowGroups.PausePage);
         RewardCard.Pop(info);
         var card = RewardCard.Card(WindowRoot.Content(root), "BG", CardSize, Vector2.Zero, "BACKUPS");
 

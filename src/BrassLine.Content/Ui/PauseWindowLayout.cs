@@ -10,13 +10,18 @@ namespace BrassLine.Content.Ui;
 
 /// <summary>
 /// The pause menu "ui/Win_PauseWindow": a parchment card "Root/BG" titled PAUSED with one row per setting (a label
-/// on the left, its control on the right), "Backups" under them, the round cross, and "Resume" and "Quit" at the bottom.
+/// on the left, its control on the right), the buttons of the menu's pages two to a line under them, the round
+/// cross, and "Resume" and "Quit" at the bottom.
 /// </summary>
 internal static class PauseWindowLayout
 {
     private static readonly Vector2 CardSize = new(660f, 1080f);
-    private const float FirstRowY = 360f;
-    private const float RowStep = 92f;
+    private const float FirstRowY = 380f;
+    private const float RowStep = 82f;
+
+    // The pages the menu opens, two to a line under the settings; a fourth fits beside the third.
+    private static readonly Vector2 PageButtonSize = new(290f, 72f);
+    private const float PageRowY = -288f;
     private const float ControlX = 175f;
 
     public static GameObject Build()
@@ -36,14 +41,23 @@ internal static class PauseWindowLayout
         Setting(card, SettingKey.ShowFrameRate, "Show frame rate", ref y);
         Setting(card, SettingKey.UiScale, "UI scale", ref y);
         Setting(card, SettingKey.AdMode, "Ads", ref y);
-
-        LayoutKit.Button(PauseWindow.BACKUPS_BUTTON, card, WindowArt.ButtonFace("pause_btn_page", 290, 72, UiPalette.Steel, UiPalette.Night),
-            "Backups", new Vector2(0f, -370f), new Vector2(290f, 72f));
+        PageButton(card, PauseWindow.ACHIEVEMENTS_BUTTON, "Achievements", 0);
+        PageButton(card, PauseWindow.STATISTICS_BUTTON, "Statistics", 1);
+        PageButton(card, PauseWindow.HELP_BUTTON, "How to play", 2);
+        PageButton(card, PauseWindow.BACKUPS_BUTTON, "Backups", 3);
 
         LayoutKit.Button("btnResume", card, Face("pause_btn_resume", 270, 100, orange: true), "Resume", new Vector2(-150f, -465f), new Vector2(270f, 96f));
         RewardCard.PlainButton(card, "btnQuit", "Quit", new Vector2(150f, -465f), new Vector2(270f, 96f));
         RewardCard.CloseButton(card, CardSize);
         return root;
+    }
+
+    /// <summary>A button that opens one of the menu's pages, in the grid of two to a line.</summary>
+    private static void PageButton(Transform card, string name, string label, int slot)
+    {
+        var at = new Vector2((slot % 2 == 0 ? -1f : 1f) * (PageButtonSize.X / 2f + 8f), PageRowY - slot / 2 * (PageButtonSize.Y + 10f));
+        LayoutKit.Button(name, card, WindowArt.ButtonFace("pause_btn_page", (int)PageButtonSize.X, (int)PageButtonSize.Y, UiPalette.Steel, UiPalette.Night),
+            label, at, PageButtonSize);
     }
 
     /// <summary>A row: its label on the left; its controls go on the returned node, centred on the row.</summary>

@@ -14,6 +14,9 @@ public static class UiContent
         WindowLayouts.Register<MsgTipWindow>(registry, MsgTipWindowLayout.Build);
         WindowLayouts.Register<RateWindow>(registry, RateWindowLayout.Build);
         WindowLayouts.Register<PauseWindow>(registry, PauseWindowLayout.Build);
+        WindowLayouts.Register<Game.Achievements.AchievementsWindow>(registry, AchievementsWindowLayout.Build);
+        WindowLayouts.Register<Game.Stats.StatisticsWindow>(registry, StatisticsWindowLayout.Build);
+        WindowLayouts.Register<HelpWindow>(registry, HelpWindowLayout.Build);
         WindowLayouts.Register<BackupsWindow>(registry, BackupsWindowLayout.Build);
         WindowLayouts.Register<MainWindow>(registry, StateWindowLayouts.BuildMain);
         WindowLayouts.Register<GameOverWindow>(registry, StateWindowLayouts.BuildGameOver);

@@ -16,7 +16,19 @@ internal static class WindowArt
 
     private static readonly Lazy<Sprite> LazyGear = new(PaintGear);
 
+    private static readonly Lazy<Sprite> LazyBadge = new(() =>
+    {
+        var centre = new Vector2(20f);
+        return new SpritePainter(40, 40).Clear(Color.White)
+            .Fill(SpritePainter.Circle(centre, 19f), Color.White)
+            .Fill(SpritePainter.Circle(centre, 16f), Color.FromBytes(0xF0, 0x4A, 0x3A), Color.FromBytes(0xB0, 0x24, 0x1C))
+            .ToSprite("win_badge");
+    });
+
     public static Sprite Backdrop => LazyBackdrop.Value;
+
+    /// <summary>A small red dot with a white rim: something new to look at.</summary>
+    public static Sprite Badge => LazyBadge.Value;
 
     /// <summary>A brass cog, the game's badge.</summary>
     public static Sprite Gear => LazyGear.Value;

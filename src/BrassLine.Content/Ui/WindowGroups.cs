@@ -20,5 +20,7 @@ internal static class WindowGroups
     public const int Rest = 14;
     public const int Spin = 15;
     public const int Pause = 16;
-    public const int Backups = 17;
+
+    /// <summary>The pages the pause menu opens over itself (achievements, statistics, help, backups): one at a time.</summary>
+    public const int PausePage = 17;
 }

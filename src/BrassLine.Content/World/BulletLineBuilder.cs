@@ -90,12 +90,13 @@ public static class BulletLineBuilder
         var area = Parts.Node(line, "bullet save area", PickUpPad);
         Parts.Trigger(area, PickUpPadSize);
         area.AddComponent<AreaTriggerProxy>();
-        PadBuilder.Plate(area.Transform, PickUpPadSize, palette.PadPickUp, palette);
+        PadBuilder.Light(area, PadBuilder.Plate(area.Transform, PickUpPadSize, palette.PadPickUp, palette), palette, afterStepOn: false);
         var born = Parts.Node(area.Transform, "bullet born point", StackOrigin - PickUpPad);
         Parts.Node(born.Transform, "bullet start", BeltStart - StackOrigin);
         Parts.Node(born.Transform, "bullet mid", BeltMachine - StackOrigin);
         Parts.Node(born.Transform, "bullet end", BeltEnd - StackOrigin);
-        Parts.Node(born.Transform, "bullet", Vector3.Zero);
+        // The machine's stack, drawn as one shell while it rests.
+        Parts.Node(born.Transform, "bullet", Vector3.Zero).AddComponent<MeshGroup>().SolidShare = BulletTemplate.SolidShare;
         var max = Parts.Node(area.Transform, "Max", new(StackOrigin.X - PickUpPad.X + 1.35f, 4.2f, 0f));
         Parts.Mesh(max.Transform, "sign", PrimitiveMesh.RoundedBox, palette.Warning, Vector3.Zero, new(0.2f, 0.6f, 1.6f));
         Parts.Label(max.Transform, "txt", "MAX", new(0f, 0.05f, 0f), 30f, Color.White);
@@ -106,7 +107,7 @@ public static class BulletLineBuilder
         var area = Parts.Node(line, "le up area", MachineUpgradePad);
         Parts.Trigger(area, UpgradePadSize);
         area.AddComponent<AreaTriggerProxy>();
-        PadBuilder.Plate(area.Transform, UpgradePadSize, palette.PadCash, palette);
+        PadBuilder.Light(area, PadBuilder.Plate(area.Transform, UpgradePadSize, palette.PadCash, palette), palette);
         var gold = new Color(1f, 0.86f, 0.3f);
         var width = PadBuilder.LabelWidth(UpgradePadSize);
         Parts.CardLabel(area.Transform, "txtle", "Lv 1", new(0.8f, 0.4f, 0f), 24f, Color.White, width);

@@ -17,17 +17,36 @@ public static class PadBuilder
     public static float LabelWidth(Vector2 padSize) => padSize.Y - 2f * FrameWidth - 0.2f;
 
     /// <summary>The plate and its frame, on the ground under <paramref name="parent"/>.</summary>
-    public static void Plate(Transform parent, Vector2 size, Material frame, Palette palette)
+    public static PadPlate Plate(Transform parent, Vector2 size, Material frame, Palette palette)
     {
-        Parts.Mesh(parent, "plate", PrimitiveMesh.Cube, palette.PadBase, new(0f, PlateHeight / 2f, 0f),
+        var plate = Parts.Mesh(parent, "plate", PrimitiveMesh.Cube, palette.PadBase, new(0f, PlateHeight / 2f, 0f),
             new(size.X, PlateHeight, size.Y));
         var hx = size.X / 2f - FrameWidth / 2f;
         var hz = size.Y / 2f - FrameWidth / 2f;
         var y = PlateHeight + 0.01f;
-        Parts.Mesh(parent, "frame", PrimitiveMesh.Cube, frame, new(hx, y, 0f), new(FrameWidth, 0.03f, size.Y));
-        Parts.Mesh(parent, "frame", PrimitiveMesh.Cube, frame, new(-hx, y, 0f), new(FrameWidth, 0.03f, size.Y));
-        Parts.Mesh(parent, "frame", PrimitiveMesh.Cube, frame, new(0f, y, hz), new(size.X, 0.03f, FrameWidth));
-        Parts.Mesh(parent, "frame", PrimitiveMesh.Cube, frame, new(0f, y, -hz), new(size.X, 0.03f, FrameWidth));
+        GameObject[] sides =
+        [
+            Parts.Mesh(parent, "frame", PrimitiveMesh.Cube, frame, new(hx, y, 0f), new(FrameWidth, 0.03f, size.Y)),
+            Parts.Mesh(parent, "frame", PrimitiveMesh.Cube, frame, new(-hx, y, 0f), new(FrameWidth, 0.03f, size.Y)),
+            Parts.Mesh(parent, "frame", PrimitiveMesh.Cube, frame, new(0f, y, hz), new(size.X, 0.03f, FrameWidth)),
+            Parts.Mesh(parent, "frame", PrimitiveMesh.Cube, frame, new(0f, y, -hz), new(size.X, 0.03f, FrameWidth)),
+        ];
+        return new PadPlate(plate.GetComponent<MeshRenderer>()!, [.. sides.Select(static s => s.GetComponent<MeshRenderer>()!)]);
+    }
+
+    /// <summary>
+    /// Lights <paramref name="plate"/> while the player stands in the trigger volume of <paramref name="volume"/>:
+    /// the plate bright, its frame glowing. <paramref name="afterStepOn"/> for pads that pay only a player who
+    /// walked on.
+    /// </summary>
+    public static WorkLight Light(GameObject volume, PadPlate plate, Palette palette, bool afterStepOn = true)
+    {
+        var light = volume.AddComponent<WorkLight>();
+        light.AfterStepOn = afterStepOn;
+        light.Add(plate.Base, palette.PadLit);
+        foreach (var side in plate.Frame)
+            light.Add(side, palette.Glow);
+        return light;
     }
 
     /// <summary>

@@ -13,6 +13,9 @@ public sealed class Palette
     public Material PadCash { get; } = new("pad cash", new Color(0.98f, 0.78f, 0.20f));
     public Material PadCoin { get; } = new("pad coin", new Color(0.35f, 0.70f, 0.98f));
     public Material PadPickUp { get; } = new("pad pick-up", new Color(0.35f, 0.85f, 0.45f));
+
+    /// <summary>A pad's plate while the player stands where it works; its frame takes <see cref="Glow"/>.</summary>
+    public Material PadLit { get; } = new("pad lit", new Color(1.00f, 0.90f, 0.45f)) { Unlit = true };
     public Material FillBack { get; } = new("fill back", new Color(0.12f, 0.12f, 0.14f)) { Unlit = true };
     public Material FillCash { get; } = new("fill cash", new Color(1.00f, 0.82f, 0.15f)) { Unlit = true };
     public Material FillCoin { get; } = new("fill coin", new Color(0.30f, 0.78f, 1.00f)) { Unlit = true };

@@ -47,7 +47,7 @@ public static class StaffAreaBuilder
     {
         var area = Parts.Node(world, name, position);
         Parts.Trigger(area, AreaPadSize);
-        PadBuilder.Plate(area.Transform, AreaPadSize, palette.PadCoin, palette);
+        PadBuilder.Light(area, PadBuilder.Plate(area.Transform, AreaPadSize, palette.PadCoin, palette), palette);
         PadBuilder.LockPanel(area.Transform, title, palette.FillCoin, new Color(0.55f, 0.85f, 1f), CurrencyIcons.ProductCoinPath, AreaPadSize, palette);
         return area;
     }

@@ -72,14 +72,18 @@ public static class LaunchOptionTable
         Valued("--showcase", "NAME", Developer, """
             play out a scene after start-up: hud, fly, offer, ad, boost,
             spin, offline, upgrade, world1 (a new save becomes a scratch
-            game in the second world), late (a new save made late),
-            backups or restore (the pause menu's backups, and the question
-            a restore asks)
+            game in the second world), late (a new save made late), goals,
+            achievements, statistics, help, feedback, backups or restore
+            (the pause menu's backups, and the question a restore asks)
             """, static (o, v) => o with { Showcase = OneOf("--showcase", v, HudShowcase.Scenes) }),
+        Switch("--dev", Developer, """
+            developer's session: the pause menu shows the ad modes
+            (also $BRASSLINE_DEV=1)
+            """, static o => o with { Dev = true }),
         Switch("--demo-scene", Developer, "show the renderer's demonstration scene instead of the game", static o => o with { DemoScene = true }),
         Valued("--bench", "full-load", Developer, """
             time the fullest first world in a scratch save and print one line
-            (frames N, default 600)
+            (frames N, default 600; one window size each run, --window WxH)
             """, static (o, v) => o with { Bench = OneOf("--bench", v, BenchNames) }),
         Switch("--verbose", Developer, "show every log line on the console, not only warnings and errors", static o => o with { Verbose = true }),
         Valued("--export-sounds", "DIR", Developer, "write every sound effect and music track as a WAV file into DIR, then exit",

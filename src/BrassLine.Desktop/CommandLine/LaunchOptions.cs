@@ -78,6 +78,9 @@ public sealed record LaunchOptions
     /// <summary>A HUD scene to play out after start-up, for pictures of it (see <see cref="Game.Autoplay.HudShowcase"/>).</summary>
     public string? Showcase { get; init; }
 
+    /// <summary>A developer's session: the pause menu shows the ad modes (also $BRASSLINE_DEV=1).</summary>
+    public bool Dev { get; init; }
+
     /// <summary>Whether the window asks for 4x multisampling (see <see cref="Window.Antialiasing"/>).</summary>
     public MsaaMode Msaa { get; init; } = MsaaMode.Auto;
 

@@ -52,4 +52,9 @@ public enum SendType
     PlayerDrop = 47,
     MoneyArrive = 48,
     ManagerAreaOpen = 49,
+    AdWatched = 50,
+    WheelSpun = 51,
+    TimeAwayPaid = 52,
+    GoalDone = 53,
+    AchievementEarned = 54,
 }

@@ -140,7 +140,7 @@ public static class DemoSave
         return store.TryGetInt(SceneMgr.CUR_WORLD_KEY, out var world) && world == 1;
     }
 
-    private static string NestLevelKey(int world, int nest) => string.Create(CultureInfo.InvariantCulture, $"{world}_Nest_{nest}_Lv");
+    public static string NestLevelKey(int world, int nest) => string.Create(CultureInfo.InvariantCulture, $"{world}_Nest_{nest}_Lv");
 
     private static string WorldKey(string format, params object[] parts) => string.Format(CultureInfo.InvariantCulture, format, parts);
 }

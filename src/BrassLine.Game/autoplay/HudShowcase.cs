@@ -2,6 +2,7 @@ using System.Collections;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI.Input;
+using BrassLine.Game.App.Util;
 using BrassLine.Game.Rewards;
 using BrassLine.Game.Staff;
 using BrassLine.Game.Ui;
@@ -17,12 +18,13 @@ namespace BrassLine.Game.Autoplay;
 /// look at without paying for it). The fly reward needs income, so those scenes start a new save with the first
 /// gun bought; the offline and upgrade scenes start one with a line in full swing (and, for offline, a leaving
 /// five minutes ago); "world1" turns a new save into a scratch game in the second world. "late" is the late-game
-/// line (<see cref="LateLineShowcase"/>) on a new save made late. "backups" opens the pause menu's backups, "restore"
+/// line (<see cref="LateLineShowcase"/>) on a new save made late; "goals", "achievements", "statistics" and "help"
+/// are the player's progress (<see cref="ProgressShowcase"/>). "backups" opens the pause menu's backups, "restore"
 /// goes on to the question a restore of the newest one asks.
 /// </summary>
 public sealed class HudShowcase : ScriptedPlayer
 {
-    public static readonly string[] Scenes = ["hud", "fly", "offer", "ad", "boost", "spin", "offline", "upgrade", "world1", "late", "backups", "restore"];
+    public static readonly string[] Scenes = ["hud", "fly", "offer", "ad", "boost", "spin", "offline", "upgrade", "world1", "late", .. ProgressShowcase.Scenes, "backups", "restore"];
 
     private string scene = "hud";
 
@@ -37,6 +39,16 @@ public sealed class HudShowcase : ScriptedPlayer
             return null;
         }
         var store = EngineContext.Current.Store;
+        if (Array.IndexOf(ProgressShowcase.Scenes, scene) >= 0)
+        {
+            var made = scene == "goals" ? ProgressSave.SecondGunGoal(store)
+                : scene == "feedback" ? ProgressSave.FirstGoal(store) : ProgressSave.PlayedAWhile(store, Achievements.AchievementTable.Loaded, TimeMgr.Instance.GetTimeStamp(true));
+            if (!made)
+                DevLog.Warning("Showcase " + scene + " needs a new save; this one is under way, so it is shown as it is.");
+            var progress = new GameObject(nameof(ProgressShowcase)).AddComponent<ProgressShowcase>();
+            progress.Scene = scene;
+            return progress;
+        }
         if (scene == "late")
         {
             if (!DemoSave.LateGame(store))

@@ -21,7 +21,7 @@ namespace BrassLine.Game.Autoplay;
 /// as the coins for the hiring area are there. Each step is skipped when the save
 /// says it is done, so a restarted game goes on where it was.
 /// </summary>
-public sealed class PlayScript : ScriptedPlayer
+public sealed partial class PlayScript : ScriptedPlayer
 {
     /// <summary>Loads carried before the gym: two loads of six pay for the gym and a first upgrade.</summary>
     public const int LOADS_BEFORE_GYM = 2;
@@ -70,6 +70,11 @@ public sealed class PlayScript : ScriptedPlayer
             yield return BuyUpgrade(ManagerUpgradeType.Capacity);
         }
         Enter(PlayStage.Done);
+        if (Newcomer is { } guide)
+        {
+            yield return PlayAsNewcomer(guide);
+            yield break;
+        }
         while (KeepPlaying && Failure is null)
         {
             Enter(PlayStage.FreePlay);

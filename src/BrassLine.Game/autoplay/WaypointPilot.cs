@@ -35,6 +35,9 @@ public sealed class WaypointPilot
     private Vector2 fingerAt;
     private int framesPressed;
 
+    /// <summary>The share of the joystick's reach the finger drags at most: below 1 the player walks that much slower.</summary>
+    public float Pace { get; set; } = 1f;
+
     /// <summary>Whether the finger is down on the control area.</summary>
     public bool IsPressed { get; private set; }
 
@@ -83,7 +86,10 @@ public sealed class WaypointPilot
             return false;
         }
         var push = Math.Clamp(distance / SLOW_DOWN_DISTANCE, MIN_PUSH, 1f);
-        DragTo(pressAt + StickFor(away / distance) * (push * FULL_REACH * Ui.ScreenSize.X));
+        var drag = push * FULL_REACH * Ui.ScreenSize.X;
+        if (Pace < 1f && BaseWindowWrapper<BattleWindow>.Instance?.joystick is { } stick)
+            drag = MathF.Min(drag, Pace * stick.centerSize.X * stick.limitDir);
+        DragTo(pressAt + StickFor(away / distance) * drag);
         return false;
     }
 

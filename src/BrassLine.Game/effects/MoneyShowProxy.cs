@@ -192,6 +192,6 @@ public sealed class MoneyShowProxy : Component
         moveTW = null;
         scaleTW = null;
         ObjectPool.Instance.Recycle(GameObject, true);
-        PlayerMsg.MoneyArrive.Post();
+        PlayerMsg.MoneyArrive.Post(coin);
     }
 }

@@ -1,22 +1,32 @@
 using BrassLine.Engine.UI.Widgets;
+using BrassLine.Game.Achievements;
+using BrassLine.Game.App;
 using BrassLine.Game.App.Util;
 using BrassLine.Game.Publisher;
 using BrassLine.Game.Start;
+using BrassLine.Game.Stats;
 using BrassLine.Game.Ui;
 
 namespace BrassLine.Game.Meta;
 
 /// <summary>
-/// The pause menu: the settings, "Backups", "Resume" and "Quit". The game stands still while it is open (see
+/// The pause menu: the settings, the buttons of its pages (achievements, statistics, how to play, backups), "Resume"
+/// and "Quit". The ads row is there only for a developer (<see cref="DevMode"/>). The game stands still while it is open (see
 /// <see cref="PauseMgr"/>); closing it in any way lets the game go on. Quit saves and ends the session.
 /// </summary>
 public sealed class PauseWindow : BaseWindowWrapper<PauseWindow>
 {
     public const string ROWS = "Root/BG/";
+    public const string ACHIEVEMENTS_BUTTON = "btnAchievements";
+    public const string STATISTICS_BUTTON = "btnStatistics";
+    public const string HELP_BUTTON = "btnHelp";
     public const string BACKUPS_BUTTON = "btnBackups";
 
     private Button? btnResume;
     private Button? btnQuit;
+    public Button? btnAchievements { get; private set; }
+    public Button? btnStatistics { get; private set; }
+    public Button? btnHelp { get; private set; }
     public Button? btnBackups { get; private set; }
     public Button? btnClose { get; private set; }
     public readonly List<SettingRow> rows = [];
@@ -38,11 +48,21 @@ public sealed class PauseWindow : BaseWindowWrapper<PauseWindow>
         btnResume = Util.GetChildControl<Button>(GameObject, ROWS + "btnResume");
         btnQuit = Util.GetChildControl<Button>(GameObject, ROWS + "btnQuit");
         btnClose = Util.GetChildControl<Button>(GameObject, ROWS + "btnClose");
+        btnAchievements = Util.GetChildControl<Button>(GameObject, ROWS + ACHIEVEMENTS_BUTTON);
+        btnStatistics = Util.GetChildControl<Button>(GameObject, ROWS + STATISTICS_BUTTON);
+        btnHelp = Util.GetChildControl<Button>(GameObject, ROWS + HELP_BUTTON);
         btnBackups = Util.GetChildControl<Button>(GameObject, ROWS + BACKUPS_BUTTON);
         foreach (var key in SettingKey.All)
         {
-            if (key.MenuRow is { } name && Transform.Find(ROWS + name) is { } row)
-                rows.Add(MakeRow(key, row.GameObject));
+            if (key.MenuRow is not { } name || Transform.Find(ROWS + name) is not { } row)
+                continue;
+            // The ad modes are for testing: a player's build never shows them.
+            if (key == SettingKey.AdMode && !DevMode.IsOn)
+            {
+                row.GameObject.SetActive(false);
+                continue;
+            }
+            rows.Add(MakeRow(key, row.GameObject));
         }
     }
 
@@ -69,7 +89,13 @@ public sealed class PauseWindow : BaseWindowWrapper<PauseWindow>
 
     // Listed once, so that opening and closing bind and release the same listeners.
     private (Button? Button, Action OnClick)[] Buttons =>
-        [(btnResume, CloseWindow), (btnClose, CloseWindow), (btnQuit, OnQuitClick), (btnBackups, BackupsWindow.Open)];
+    [
+        (btnResume, CloseWindow), (btnClose, CloseWindow), (btnQuit, OnQuitClick),
+        (btnAchievements, WindowMgr.Instance.OpenWindow<AchievementsWindow>),
+        (btnStatistics, WindowMgr.Instance.OpenWindow<StatisticsWindow>),
+        (btnHelp, WindowMgr.Instance.OpenWindow<HelpWindow>),
+        (btnBackups, BackupsWindow.Open),
+    ];
 
     protected override void InitMsg()
     {

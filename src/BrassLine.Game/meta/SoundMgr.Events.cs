@@ -44,6 +44,8 @@ public sealed partial class SoundMgr
         [WHEEL_PRIZE] = new(1, 0.5f, 0.9f) { PitchJitter = 0f },
         [FLY_REWARD] = new(1, 0.5f, 0.7f),
         [WORLD_SWITCH] = new(1, 1f, 0.8f) { PitchJitter = 0f },
+        [GOAL_DONE] = new(1, 0.3f, 0.8f) { PitchJitter = 0f },
+        [ACHIEVEMENT] = new(1, 0.5f, 0.9f) { PitchJitter = 0f },
     };
 
     private int coinSeries;

@@ -25,6 +25,8 @@ public static class SoundNames
     public const string WHEEL_PRIZE = "wheel_prize";
     public const string FLY_REWARD = "fly_reward";
     public const string WORLD_SWITCH = "world_switch";
+    public const string GOAL_DONE = "goal_done";
+    public const string ACHIEVEMENT = "achievement";
 
     /// <summary>How many worlds have a track of their own.</summary>
     public const int WORLD_COUNT = 2;
@@ -32,9 +34,15 @@ public static class SoundNames
     public static readonly string[] Effects =
     [
         PICK_UP, DROP, SHOT_LIGHT, SHOT_MEDIUM, SHOT_HEAVY, HIT, CASH_LAND, COIN, PAY_IN, UNLOCK, LEVEL_UP, HIRE,
-        CLICK, WINDOW_OPEN, WINDOW_CLOSE, AD_REWARD, WHEEL_TICK, WHEEL_PRIZE, FLY_REWARD, WORLD_SWITCH,
+        CLICK, WINDOW_OPEN, WINDOW_CLOSE, AD_REWARD, WHEEL_TICK, WHEEL_PRIZE, FLY_REWARD, WORLD_SWITCH, GOAL_DONE,
+        ACHIEVEMENT,
     ];
 
+    // Asked for every frame: made once.
+    private static readonly string[] MusicNames = [.. Enumerable.Range(0, WORLD_COUNT).Select(MakeMusicName)];
+
     /// <summary>The calm loop of a world.</summary>
-    public static string Music(int world) => "music_world" + world.ToString(CultureInfo.InvariantCulture);
+    public static string Music(int world) => (uint)world < (uint)MusicNames.Length ? MusicNames[world] : MakeMusicName(world);
+
+    private static string MakeMusicName(int world) => "music_world" + world.ToString(CultureInfo.InvariantCulture);
 }

@@ -12,7 +12,7 @@ namespace BrassLine.Game.Player;
 /// finger. Diagonals are as long as straight lines. A gamepad steers the same way (<see cref="PadSteering"/>) while
 /// no key does. Keys and a finger on the HUD share the stick: whichever is let go last stops the player. Esc is the
 /// back key (<see cref="BackAction"/>), and with no pop-up to take it brings up the pause menu; M mutes or unmutes
-/// everything.
+/// everything and says so; Enter and Space press the focused button of the pop-up on top.
 /// </summary>
 public sealed class KeyboardSteering : Component
 {
@@ -27,7 +27,13 @@ public sealed class KeyboardSteering : Component
         if (KeyInput.WasPressed(Key.Escape))
             Escape();
         if (KeyInput.WasPressed(Key.M))
+        {
             SettingMgr.Instance.ToggleMuteAll();
+            var muted = SettingMgr.Instance.muteAll;
+            HudToast.Show(muted ? FeedbackTexts.SOUND_OFF : FeedbackTexts.SOUND_ON, replaces: muted ? FeedbackTexts.SOUND_ON : FeedbackTexts.SOUND_OFF);
+        }
+        if (KeyInput.WasPressed(Key.Enter) || KeyInput.WasPressed(Key.Space))
+            PadNavigator.PressFocused();
         Steer();
     }
 

@@ -27,6 +27,6 @@ public static class PlayerMsg
     /// <summary>A sale area with room took its tick from the player: the top bullet, if the player carries one.</summary>
     public static readonly MsgKey Drop = new(SendType.PlayerDrop);
 
-    /// <summary>A bundle of cash from a pile reached the player and was paid in.</summary>
-    public static readonly MsgKey MoneyArrive = new(SendType.MoneyArrive);
+    /// <summary>A bundle of cash from a pile reached the player and was paid in: its cash.</summary>
+    public static readonly MsgKey<double> MoneyArrive = new(SendType.MoneyArrive);
 }

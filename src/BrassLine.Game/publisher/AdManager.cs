@@ -154,6 +154,7 @@ public sealed class AdManager : SingletonComponent<AdManager>, IAdNetworkListene
         CountWatched(AD_COUNT_KEY, "Reward");
         SoundMgr.Play(SoundNames.AD_REWARD);
         AnalyticsManager.TrackCustomEvent("ad_" + placement + "_Reward_Done");
+        PublisherMsg.AdWatched.Post(placement ?? string.Empty);
         placement = null;
         var done = doneCallBack;
         doneCallBack = null;
@@ -167,9 +168,15 @@ public sealed class AdManager : SingletonComponent<AdManager>, IAdNetworkListene
     {
         IsPlaying = false;
         if (kind == AdKind.Interstitial)
+        {
+            // Watched to its end; one that failed to show is not.
+            PublisherMsg.AdWatched.Post(PublisherMsg.INTERSTITIAL);
             RestartInterstitialCount();
+        }
         else
+        {
             ForgetRequest();
+        }
     }
 
     void IAdNetworkListener.OnAdFailedToShow(AdKind kind)

@@ -12,13 +12,15 @@ namespace BrassLine.Game.Rewards;
 public sealed class KivoAdMgr : SingletonComponent<KivoAdMgr>
 {
     public const string AD_NOT_READY = "Ad not ready";
+    public const string AD_FAILED = "The ad could not be shown";
 
+    /// <summary>An ad that cannot be had says so: not ready before it starts, or failed when it would not play.</summary>
     public void ShowRewardAD(string adType, Action doneCallBack)
     {
         // While an ad is busy the service refuses the request itself; the ad on screen is answer enough.
         if (!IsBusy && !IsRewardADReady())
             MsgTipWindow.ShowTip(AD_NOT_READY, null);
-        AdManager.ShowRewardAD(adType, doneCallBack, null);
+        AdManager.ShowRewardAD(adType, doneCallBack, static () => MsgTipWindow.ShowTip(AD_FAILED, null));
     }
 
     public bool IsRewardADReady() => AdManager.IsRewardADReady();

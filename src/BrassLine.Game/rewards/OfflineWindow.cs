@@ -36,12 +36,16 @@ public sealed class OfflineWindow : BaseWindowWrapper<OfflineWindow>
     public int rewardCoin { get; private set; }
     public readonly ADRewardType adType = ADRewardType.Offline;
 
+    /// <summary>The seconds away the offer pays for.</summary>
+    public long awaySeconds { get; private set; }
+
     private readonly OfferOnce payment = new();
 
     /// <summary>Computes the offer for <paramref name="offlineTime"/> seconds, keeps it and opens; nothing without income.</summary>
     public void OpenWindow(long offlineTime)
     {
         var nests = NestMgr.Instance;
+        awaySeconds = offlineTime;
         rewardCash = nests.secondIncome * offlineTime;
         rewardCoin = (int)(nests.secondProductCoin * offlineTime * 0.5f);
         if (rewardCash <= 0)
@@ -55,6 +59,7 @@ public sealed class OfflineWindow : BaseWindowWrapper<OfflineWindow>
     {
         if (hasOpen || LocalSave.GetInt(OFFER_TIME_KEY, 0) <= 0)
             return false;
+        awaySeconds = LocalSave.GetInt(OFFER_TIME_KEY, 0);
         rewardCash = StoredNumber.Parse(LocalSave.GetString(OFFER_CASH_KEY, "0"));
         rewardCoin = LocalSave.GetInt(OFFER_COIN_KEY, 0);
         if (rewardCash <= 0)
@@ -123,6 +128,7 @@ public sealed class OfflineWindow : BaseWindowWrapper<OfflineWindow>
         }
         RewardCoins.FlyToCash(Transform.Position, CASH_RADIUS);
         RewardCoins.FlyToProductCoin(Transform.Position, PRODUCT_COIN_RADIUS);
+        RewardsMsg.TimeAwayPaid.Post(awaySeconds);
     }
 
     private void Keep(long offlineTime)

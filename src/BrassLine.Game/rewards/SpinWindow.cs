@@ -115,6 +115,7 @@ public sealed class SpinWindow : BaseWindowWrapper<SpinWindow>
         ticks?.Start(z);
         tweener = spinParent.LocalRotateBy(new Vector3(0f, 0f, -a - z + TURNS), SPIN_TIME)
             .OnComplete(() => SpinEnd(index));
+        RewardsMsg.WheelSpun.Post();
     }
 
     /// <summary>A tick for every segment the turning wheel passes under the pointer.</summary>

@@ -1,13 +1,17 @@
 using System.Globalization;
+using BrassLine.Game.Achievements;
 using BrassLine.Engine.Runtime.Storage;
 using BrassLine.Game.App;
 using BrassLine.Game.App.RefData;
 using BrassLine.Game.Economy;
+using BrassLine.Game.Goals;
 using BrassLine.Game.Meta;
 using BrassLine.Game.Publisher;
 using BrassLine.Game.Rewards;
 using BrassLine.Game.Staff;
+using BrassLine.Game.Stats;
 using BrassLine.Game.Tutorial;
+using BrassLine.Game.Ui.Windows;
 using BrassLine.Game.World;
 
 namespace BrassLine.Game.Save;
@@ -63,6 +67,18 @@ public static class SaveIndex
         yield return new SavedText(StoreKeys.GenerationBase);
         yield return new SavedWhole(AdManager.AD_COUNT_KEY, 0, int.MaxValue, 0);
         yield return new SavedWhole(AdManager.INTERSTITIAL_COUNT_KEY, 0, int.MaxValue, 0);
+        yield return new SavedWhole(RateWindow.RATE_ANSWER_KEY, 0, RateWindow.ANSWER_LATER, 0);
+        // The goal track: its place, and what the goal under way pays and counts from.
+        yield return new SavedWhole(GoalMgr.GOAL_INDEX_KEY, 0, GoalTrack.Loaded.Rows.Count, 0);
+        foreach (var key in (string[])[GoalMgr.GOAL_CASH_KEY, GoalMgr.GOAL_COINS_KEY, GoalMgr.GOAL_FROM_KEY, GoalMgr.GOAL_NEED_KEY])
+            yield return new SavedAmount(key, "0");
+        foreach (var key in StatsMgr.Keys)
+            yield return new SavedAmount(key, "0");
+        yield return new SavedWhole(StatsMgr.LAST_DAY_KEY, -1, int.MaxValue, -1);
+        var achievements = AchievementTable.Loaded.Rows;
+        foreach (var row in achievements)
+            yield return new SavedStamp(AchievementMgr.Key(row));
+        yield return new SavedWhole(AchievementMgr.NEW_COUNT_KEY, 0, achievements.Count, 0);
         // A setting out of range reads as its default, so that is what it is mended to.
         foreach (var setting in SettingKey.All.Where(static k => k.Kind != SettingKind.Choice))
             yield return new SavedWhole(setting.Name, setting.Min, setting.Max, setting.Default, outsideIsDefault: true);

@@ -2,6 +2,7 @@ using BrassLine.Game.App;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Player;
 using BrassLine.Game.Rewards;
+using BrassLine.Game.Stats;
 using BrassLine.Game.World;
 
 namespace BrassLine.Game.Start;
@@ -31,6 +32,10 @@ public sealed class BattleMgr : Singleton<BattleMgr>, IManager
         SceneMgr.Instance.StartBattle();
     }
 
-    /// <summary>Called on loss of focus and by the nest views after an upgrade.</summary>
-    public void SaveData() => NestMgr.Instance.SaveData();
+    /// <summary>Called on loss of focus and by the nest views after an upgrade; the statistics' counts go with it.</summary>
+    public void SaveData()
+    {
+        NestMgr.Instance.SaveData();
+        StatsMgr.Instance.Flush();
+    }
 }

@@ -6,6 +6,7 @@ using BrassLine.Game.App.RefData;
 using BrassLine.Game.App.Util;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Effects;
+using BrassLine.Game.Goals;
 using BrassLine.Game.Meta;
 using BrassLine.Game.Rewards;
 using BrassLine.Game.Save;
@@ -75,6 +76,7 @@ public sealed class Launch : SingletonComponent<Launch>
         CurrencyMgr.Instance.PaymentEffect = new PaymentFlight();
         NestMgr.Instance.MoneyPiles = SceneMgr.Instance;
         NestMgr.Instance.RatePrompt = new RatePrompt();
+        GoalMgr.Instance.Effect = new GoalPayEffect();
     }
 
     protected override void Update() => ManagerOrder.Step();

@@ -5,6 +5,7 @@ using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI;
 using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.App.Util;
+using BrassLine.Game.Goals;
 using BrassLine.Game.Player;
 using BrassLine.Game.Ui;
 using BrassLine.Game.World;
@@ -16,14 +17,16 @@ namespace BrassLine.Game.Tutorial;
 /// beacon over its target, a dotted path there on the ground, a pointer at the screen's edge while the target is
 /// off screen, and one prompt line. A step the player has already done out of order is completed as soon as the
 /// guidance looks at it. Once the tutorial is over, a player who stands idle for <see cref="IDLE_HINT_TIME"/>
-/// seconds gets the same marks, fainter and without a line, at the cheapest purchase they can pay for.
-/// Everything hides with the HUD.
+/// seconds gets the same marks, fainter and without a line, at the cheapest purchase they can pay for. After the
+/// tutorial the goal under way takes the marks and the line, with a bar of its progress under the line; the
+/// idle hint comes only when no goal has a station to show. Everything hides with the HUD.
 /// </summary>
 public sealed class GuideView : Component
 {
     public const string GUIDE_PATH = "Guide";
     public const string PROMPT_CHILD = "Prompt";
     public const string EDGE_CHILD = "Edge";
+    public const string BAR_CHILD = "Bar";
     public const float IDLE_HINT_TIME = 10f;
     public const float HINT_ALPHA = 0.45f;
 
@@ -36,6 +39,10 @@ public sealed class GuideView : Component
     public GameObject? prompt { get; private set; }
     public Text? promptText { get; private set; }
     public Image? edge { get; private set; }
+    public GameObject? bar { get; private set; }
+    public Image? barFill { get; private set; }
+    public bool hasWalked { get; private set; }
+    private readonly GoalGuide goalGuide = new();
     public float idleTime { get; private set; }
 
     private Color edgeColor = Color.White;
@@ -50,6 +57,8 @@ public sealed class GuideView : Component
         prompt = Transform.Find(PROMPT_CHILD)?.GameObject;
         promptText = prompt?.Transform.Find("Text")?.GameObject.GetComponent<Text>();
         edge = Transform.Find(EDGE_CHILD)?.GameObject.GetComponent<Image>();
+        bar = prompt?.Transform.Find(BAR_CHILD)?.GameObject;
+        barFill = bar?.Transform.Find("Fill")?.GameObject.GetComponent<Image>();
         edgeColor = edge?.Color ?? Color.White;
     }
 
@@ -59,9 +68,14 @@ public sealed class GuideView : Component
             return;
         var carrier = PlayerMgr.Instance.MoveProxy;
         StepCatchUp.Check(world, carrier);
-        Target = TutorialGuide.For(TutorialMgr.Instance.curTutorialType, world, carrier);
+        hasWalked |= PlayerMgr.Instance.ItemInfo is { PlayerState: not PlayerState.Idle };
+        Target = TutorialGuide.For(TutorialMgr.Instance.curTutorialType, world, carrier, hasWalked);
+        string? line = null;
+        var share = -1f;
+        if (Target is null && goalGuide.For(world, carrier) is { } goal)
+            (Target, line, share) = goal;
         IsHint = Target is null && (Target = IdleHint(world)) is not null;
-        Refresh();
+        Refresh(line ?? Target?.Prompt, share);
     }
 
     protected override void OnDisable()
@@ -82,20 +96,27 @@ public sealed class GuideView : Component
         return idleTime < IDLE_HINT_TIME ? null : PurchaseHint.Cheapest(world, PlayerMgr.Instance.GetPlayerPos());
     }
 
-    private void Refresh()
+    /// <summary>The marks at the target and the line (with the goal's bar when <paramref name="share"/> is 0 to 1).</summary>
+    private void Refresh(string? line, float share)
     {
-        var alpha = IsHint ? HINT_ALPHA : 1f;
+        if (prompt is not null && prompt.ActiveSelf != line is not null)
+            prompt.SetActive(line is not null);
+        // A goal's line stays on one line, shrinking to fit; a step of the tutorial may take two.
+        if (promptText is not null && promptText.Wrap != share < 0f)
+            promptText.Wrap = share < 0f;
+        Util.SetText(promptText, line ?? "");
+        if (bar is not null && bar.ActiveSelf != share >= 0f)
+            bar.SetActive(share >= 0f);
+        if (barFill is not null)
+            barFill.FillAmount = Math.Max(share, 0f);
         if (Target is not { } target)
         {
             markers.Hide();
-            prompt?.SetActive(false);
             edge?.GameObject.SetActive(false);
             return;
         }
+        var alpha = IsHint ? HINT_ALPHA : 1f;
         markers.Show(target.Position, PlayerMgr.Instance.GetPlayerPos(), alpha, Time.SinceStart);
-        if (prompt is not null && prompt.ActiveSelf != target.Prompt is not null)
-            prompt.SetActive(target.Prompt is not null);
-        Util.SetText(promptText, target.Prompt ?? "");
         PlaceEdge(target.Position, alpha);
     }
 

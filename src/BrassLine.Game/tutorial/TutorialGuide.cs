@@ -11,6 +11,7 @@ namespace BrassLine.Game.Tutorial;
 /// </summary>
 public static class TutorialGuide
 {
+    public const string PROMPT_MOVE = "Drag or use WASD to walk to the pad";
     public const string PROMPT_UNLOCK = "Stand on the pad to buy a gun";
     public const string PROMPT_PICK_UP = "Pick up bullets";
     public const string PROMPT_TO_SALE = "Bring them to the gun";
@@ -18,10 +19,13 @@ public static class TutorialGuide
     public const string PROMPT_GYM = "Visit the gym";
     public const string PROMPT_NEST_LINE = "Buy the next gun";
 
-    /// <summary>The step's target and line; none once the tutorial is over or when the world lacks the station.</summary>
-    public static GuideTarget? For(TutorialType step, WorldView world, PlayerMoveProxy? carrier) => step switch
+    /// <summary>
+    /// The step's target and line; none once the tutorial is over or when the world lacks the station. The first
+    /// step says how to walk until the player has walked at all (<paramref name="hasWalked"/>).
+    /// </summary>
+    public static GuideTarget? For(TutorialType step, WorldView world, PlayerMoveProxy? carrier, bool hasWalked = true) => step switch
     {
-        TutorialType.UnlockNest => At(world.GetNestTransform(0), PROMPT_UNLOCK),
+        TutorialType.UnlockNest => At(world.GetNestTransform(0), hasWalked ? PROMPT_UNLOCK : PROMPT_MOVE),
         TutorialType.PickUpEgg => At(PickUp(world), PROMPT_PICK_UP),
         // With nothing carried (after a restart, say) there is nothing to bring yet: first the bullets.
         TutorialType.ToSale when carrier is { productList.Count: > 0 } => At(world.GetNestTransform(0)?.Find(NestView.SALE_AREA_PATH), PROMPT_TO_SALE),

@@ -29,6 +29,35 @@ public sealed class PadNavigator : Component
     /// <summary>The button A would press now, if any.</summary>
     public Button? Focused => focus;
 
+    // The navigator of the running game, for the keys that press what it has focused.
+    private static readonly Engine.Runtime.ContextLocal<PadNavigator> Current = new();
+
+    protected override void Awake() => Current.Value = this;
+
+    protected override void OnDestroy()
+    {
+        if (Current.Value == this)
+            Current.Value = null;
+    }
+
+    /// <summary>
+    /// Enter or Space: presses the button that has a pad's focus, else the main button of the pop-up on top. Nothing
+    /// under a playing ad, and nothing on the HUD alone.
+    /// </summary>
+    public static void PressFocused()
+    {
+        if (Publisher.AdManager.HasInstance && Publisher.AdManager.Instance.IsBusy || WindowMgr.Instance.TopPopup() is not { } popup)
+            return;
+        if (Current.Value is { focus: { } focused } navigator && navigator.scope == popup)
+        {
+            focused.Click();
+            return;
+        }
+        var buttons = new List<Button>();
+        Collect(popup, buttons);
+        Main(buttons)?.Click();
+    }
+
     protected override void Update()
     {
         if (!GamepadInput.IsConnected)
@@ -40,12 +69,12 @@ public sealed class PadNavigator : Component
         }
         var popup = WindowMgr.Instance.TopPopup();
         var top = popup ?? (WindowMgr.Instance.IsOpen<BattleWindow>() ? BattleWindow.Instance : null);
-        Collect(top);
+        Collect(top, buttons);
         // A pop-up that is still popping in has no button to show yet: its main one takes the focus once it can.
         if (top != scope || (focus is not null && !buttons.Contains(focus)) || (focus is null && popup is not null))
         {
             scope = top;
-            focus = popup is null ? null : Main();
+            focus = popup is null ? null : Main(buttons);
         }
         Navigate(popup is not null);
         if (GamepadInput.WasPressed(PadButton.A))
@@ -72,7 +101,7 @@ public sealed class PadNavigator : Component
     }
 
     /// <summary>The window's buttons a pad can press, in reading order: rows from the top, each from the left.</summary>
-    private void Collect(BaseWindow? window)
+    private static void Collect(BaseWindow? window, List<Button> buttons)
     {
         buttons.Clear();
         if (window is null)
@@ -95,7 +124,7 @@ public sealed class PadNavigator : Component
     }
 
     /// <summary>The window's main action: its largest button, the first in reading order among equals.</summary>
-    private Button? Main()
+    private static Button? Main(List<Button> buttons)
     {
         Button? main = null;
         var area = 0f;

@@ -32,9 +32,12 @@ public sealed class AreaTriggerProxy : Component, ITriggerHandler
     /// <summary>Whether <paramref name="body"/> was already there when this volume or the body appeared, and has not left since.</summary>
     public bool FoundHere(Transform body) => foundHere.Contains(body);
 
+    /// <summary>Whether <paramref name="other"/> met <paramref name="volume"/> because one of them appeared, not because it walked in.</summary>
+    public static bool ArrivedTogether(Collider? volume, Collider other) => other.JoinedThisStep || volume is { JoinedThisStep: true };
+
     public void OnTriggerEnter(Collider other)
     {
-        if (other.JoinedThisStep || (m_collider ??= GetComponent<Collider>()) is { JoinedThisStep: true })
+        if (ArrivedTogether(m_collider ??= GetComponent<Collider>(), other))
             foundHere.Add(other.Transform);
         action?.Invoke(AreaTriggerType.In, other.Transform);
     }

@@ -7,7 +7,7 @@ public sealed class HelpTextTests
     private static readonly string[] PlayerOptions = ["--save-dir", "--reset", "--window", "--fullscreen", "--msaa", "--export-save", "--import-save", "--version", "--help", "--help-dev"];
 
     private static readonly string[] DeveloperOptions =
-        ["--seed", "--frames", "--screenshot", "--fixed-step", "--autoplay", "--ads", "--ad-interval", "--showcase", "--demo-scene", "--bench", "--verbose", "--export-sounds", "--export-icon"];
+        ["--seed", "--frames", "--screenshot", "--fixed-step", "--autoplay", "--ads", "--ad-interval", "--showcase", "--dev", "--demo-scene", "--bench", "--verbose", "--export-sounds", "--export-icon"];
 
     [Fact]
     public void The_players_help_lists_the_players_options_and_no_developer_one()

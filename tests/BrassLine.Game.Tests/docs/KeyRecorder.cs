@@ -2,12 +2,15 @@ using BrassLine.Engine.Runtime.Storage;
 
 namespace BrassLine.Game.Tests.Docs;
 
-/// <summary>A store that remembers every key written to it, in front of the store that keeps the values.</summary>
+/// <summary>A store that remembers every key written to it and how often, in front of the store that keeps the values.</summary>
 public sealed class KeyRecorder(IKeyValueStore inner) : IKeyValueStore
 {
-    private readonly HashSet<string> _written = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> _written = new(StringComparer.Ordinal);
 
-    public IReadOnlyCollection<string> Written => _written;
+    public IReadOnlyCollection<string> Written => _written.Keys;
+
+    /// <summary>How many times <paramref name="key"/> was written.</summary>
+    public int WritesOf(string key) => _written.GetValueOrDefault(key);
 
     public string? UnsavedReason => inner.UnsavedReason;
     public bool TryGetInt(string key, out int value) => inner.TryGetInt(key, out value);
@@ -24,19 +27,19 @@ public sealed class KeyRecorder(IKeyValueStore inner) : IKeyValueStore
 
     public void SetInt(string key, int value)
     {
-        _written.Add(key);
+        _written[key] = WritesOf(key) + 1;
         inner.SetInt(key, value);
     }
 
     public void SetFloat(string key, float value)
     {
-        _written.Add(key);
+        _written[key] = WritesOf(key) + 1;
         inner.SetFloat(key, value);
     }
 
     public void SetString(string key, string value)
     {
-        _written.Add(key);
+        _written[key] = WritesOf(key) + 1;
         inner.SetString(key, value);
     }
 }

@@ -5,6 +5,7 @@ using BrassLine.Engine.Tweening;
 using BrassLine.Engine.UI;
 using BrassLine.Engine.UI.Input;
 using BrassLine.Engine.UI.Widgets;
+using BrassLine.Game.App;
 using BrassLine.Game.Meta;
 using BrassLine.Game.Player;
 using BrassLine.Game.Publisher;
@@ -19,6 +20,8 @@ public sealed class PauseWindowTests : HudTestBase
 {
     public PauseWindowTests()
     {
+        // A developer's session: the menu has its ads row.
+        DevMode.IsOn = true;
         StartHud(AdMode.Simulated);
         new GameObject("keys").AddComponent<KeyboardSteering>();
         Step();

@@ -1,4 +1,5 @@
 using BrassLine.Engine.UI.Widgets;
+using BrassLine.Game.App;
 using BrassLine.Game.Meta;
 using BrassLine.Game.Publisher;
 using BrassLine.Game.Save;
@@ -19,7 +20,10 @@ public sealed class SettingTableTests : HudTestBase
 
     private static SettingKey Key(string name) => SettingKey.All.Single(k => k.Name == name);
 
+    // The menu of a developer's session, which shows every row the table has (the ads row too).
     private static PauseWindow Menu => PauseWindow.Instance!;
+
+    public SettingTableTests() => DevMode.IsOn = true;
 
     [Theory]
     [MemberData(nameof(Settings))]

@@ -1,4 +1,5 @@
 using BrassLine.Content;
+using BrassLine.Content.Goals;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Runtime.Storage;
 using BrassLine.Game.App;
@@ -42,7 +43,8 @@ public sealed class KillAtEveryWriteTests(ITestOutputHelper output)
     public static TheoryData<Change> Changes => new()
     {
         new("nest 1 bought in ten ticks, moving the tutorial on", [], () => Repeat(10, () => Nest(0).AreaCheck())),
-        new("nest 1 upgraded twice", [("0_Nest_1_Lv", 1), ("Gold", "500"), ("TutorialID", 6)],
+        // Every goal done: the goal of raising the gun would pay a reward of its own, in a commit of its own.
+        new("nest 1 upgraded twice", [("0_Nest_1_Lv", 1), ("Gold", "500"), ("TutorialID", 6), ("GoalIndex", GoalRows.Track.Rows.Count)],
             () => Repeat(20, () => Nest(0).UpgradeCheck())),
         new("the fifth nest bought, moving the tutorial to the nest line",
             [("0_Nest_1_Lv", 3), ("0_Nest_2_Lv", 1), ("0_Nest_3_Lv", 1), ("0_Nest_4_Lv", 1), ("Gold", "1e7"), ("TutorialID", 6)],

@@ -33,7 +33,7 @@ public sealed class ManagerOrderTests : GameTestBase
     [Fact]
     public void The_frame_runs_the_per_frame_and_late_steps_in_the_documented_order_and_misses_none()
     {
-        Assert.Equal(["PlayerMgr", "SceneMgr", "CameraMgr", "NestMgr", "KeepMgr"], Names(ManagerOrder.FrameSteps));
+        Assert.Equal(["PlayerMgr", "SceneMgr", "CameraMgr", "NestMgr", "StatsMgr", "KeepMgr"], Names(ManagerOrder.FrameSteps));
         Assert.Equal(["CameraMgr"], Names(ManagerOrder.LateSteps));
         Assert.Equal(Sorted(ManagerOrder.Managers.Where(m => m is IFrameStep)), Sorted(ManagerOrder.FrameSteps));
         Assert.Equal(Sorted(ManagerOrder.Managers.Where(m => m is ILateFrameStep)), Sorted(ManagerOrder.LateSteps));
@@ -49,8 +49,8 @@ public sealed class ManagerOrderTests : GameTestBase
         ManagerOrder.ClearAll();
         var cleared = Counts();
 
-        // The hiring and manager records both follow the product coins.
-        Assert.Equal(2, initialised[SendType.ProductCoinChange] - before[SendType.ProductCoinChange]);
+        // The hiring and manager records both follow the product coins, and the statistics count what is earned.
+        Assert.Equal(3, initialised[SendType.ProductCoinChange] - before[SendType.ProductCoinChange]);
         // The worlds' tutorial markers and the player's guide arrow listen on their own, for as long as they live.
         var markers = Context.Scene.FindObjectsOfType<TutorialProxy>(includeInactive: true).Count(m => m.go is not null);
         Assert.True(markers > 0);

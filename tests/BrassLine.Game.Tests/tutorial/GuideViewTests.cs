@@ -20,6 +20,9 @@ public sealed class GuideViewTests : WorldTestBase
     private void StartAt(TutorialType step)
     {
         LocalSave.SetInt(TutorialMgr.TUTORIAL_ID_KEY, (int)step);
+        // Past the goal track: after the tutorial the goals take the guidance, and these cases are of the hint.
+        if (step >= TutorialType.Stop)
+            LocalSave.SetInt(Game.Goals.GoalMgr.GOAL_INDEX_KEY, 1000);
         StartWorld();
         Step(2);
     }
@@ -27,7 +30,7 @@ public sealed class GuideViewTests : WorldTestBase
     private static float Ground(Vector3 a, Vector3 b) => Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z));
 
     [Theory]
-    [InlineData(TutorialType.UnlockNest, "Nests/nest 0", TutorialGuide.PROMPT_UNLOCK)]
+    [InlineData(TutorialType.UnlockNest, "Nests/nest 0", TutorialGuide.PROMPT_MOVE)] // the player has not walked yet
     [InlineData(TutorialType.PickUpEgg, "bullet line/line/bullet save area", TutorialGuide.PROMPT_PICK_UP)]
     [InlineData(TutorialType.ToSale, "bullet line/line/bullet save area", TutorialGuide.PROMPT_PICK_UP)] // nothing carried yet
     [InlineData(TutorialType.ColletMoney, "Nests/nest 0/MoneyRoot", TutorialGuide.PROMPT_COLLECT)]

@@ -1,6 +1,8 @@
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI;
 using BrassLine.Engine.UI.Input;
+using BrassLine.Game.Achievements;
+using BrassLine.Game.App;
 using BrassLine.Game.Autoplay;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Meta;
@@ -8,6 +10,7 @@ using BrassLine.Game.Player;
 using BrassLine.Game.Publisher;
 using BrassLine.Game.Rewards;
 using BrassLine.Game.Staff;
+using BrassLine.Game.Stats;
 using BrassLine.Game.Ui;
 using BrassLine.Game.Ui.Windows;
 
@@ -32,7 +35,10 @@ public sealed class BackActionTests : HudTestBase
         { nameof(BackupsWindow), BackupsWindow.Open, false, 0, 0 },
         { nameof(MsgTipWindow), () => MsgTipWindow.ShowTip(UpgradeView<HRData>.NOT_MUCH_COIN), false, 0, 0 },
         // Yes and No are answers, not a close button: the question waits for one.
-        { nameof(RateWindow), () => WindowMgr.Instance.OpenWindow<RateWindow>(), true, 0, 0 },
+        { nameof(RateWindow), () => WindowMgr.Instance.OpenWindow<RateWindow>(), false, 0, 0 },
+        { nameof(AchievementsWindow), () => WindowMgr.Instance.OpenWindow<AchievementsWindow>(), false, 0, 0 },
+        { nameof(StatisticsWindow), () => WindowMgr.Instance.OpenWindow<StatisticsWindow>(), false, 0, 0 },
+        { nameof(HelpWindow), () => WindowMgr.Instance.OpenWindow<HelpWindow>(), false, 0, 0 },
     };
 
     private void StartWithIncome()
@@ -157,9 +163,11 @@ public sealed class BackActionTests : HudTestBase
         StartWithIncome();
         Assert.False(BackAction.Press());
 
+        // Esc answers the rating request "later", as its button does.
         WindowMgr.Instance.OpenWindow<RateWindow>();
         Assert.True(BackAction.Press());
-        Assert.True(RateWindow.Instance!.hasOpen);
+        Assert.False(RateWindow.Instance!.hasOpen);
+        Assert.Equal(RateWindow.ANSWER_LATER, LocalSave.GetInt(RateWindow.RATE_ANSWER_KEY, 0));
         Assert.True(Hud.hasOpen);
     }
 }

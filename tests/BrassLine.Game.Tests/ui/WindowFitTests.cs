@@ -5,11 +5,14 @@ using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI;
 using BrassLine.Engine.UI.Canvases;
 using BrassLine.Engine.UI.Widgets;
+using BrassLine.Game.Achievements;
+using BrassLine.Game.App;
 using BrassLine.Game.Meta;
 using BrassLine.Game.Player;
 using BrassLine.Game.Publisher;
 using BrassLine.Game.Rewards;
 using BrassLine.Game.Staff;
+using BrassLine.Game.Stats;
 using BrassLine.Game.Ui;
 using BrassLine.Game.Ui.Windows;
 using BrassLine.Game.World;
@@ -57,7 +60,19 @@ public sealed class WindowFitTests : HudTestBase
         (nameof(LoadingWindow), () => WindowMgr.Instance.OpenWindow<LoadingWindow>()),
         (nameof(MainWindow), () => WindowMgr.Instance.OpenWindow<MainWindow>()),
         (nameof(PauseWindow), PauseWindow.OpenPause),
+        (nameof(AchievementsWindow), () => WindowMgr.Instance.OpenWindow<AchievementsWindow>()),
+        (nameof(StatisticsWindow), () => WindowMgr.Instance.OpenWindow<StatisticsWindow>()),
+        (nameof(HelpWindow), () => WindowMgr.Instance.OpenWindow<HelpWindow>()),
+        (nameof(BackupsWindow), BackupsWindow.Open),
     ];
+
+    /// <summary>The page buttons of a window that shows its rows or pages one page at a time.</summary>
+    private static Pager? PagesOf(BaseWindow window) => window switch
+    {
+        AchievementsWindow achievements => achievements.Pages,
+        HelpWindow help => help.Pages,
+        _ => null,
+    };
 
     private void ShowOn(int width, int height, float uiScale)
     {
@@ -81,11 +96,39 @@ public sealed class WindowFitTests : HudTestBase
             StepSeconds(Settle);
             var window = WindowMgr.Instance.GetWindow(name)!;
             Assert.True(window.hasOpen, name + " did not open");
-            AssertShownOnScreen(window.GameObject, screen, $"{name} at {width}x{height}, UI x{uiScale}");
-            foreach (var button in window.GameObject.GetComponentsInChildren<Button>())
-                Assert.True(Reachable(button), $"{name}/{button.GameObject.Name} at {width}x{height}, UI x{uiScale} is covered");
+            AssertFits(window, $"{name} at {width}x{height}, UI x{uiScale}", screen);
             window.CloseWindow();
             StepSeconds(Settle);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void The_pause_menu_of_a_developers_session_fits_with_its_ads_row(int width, int height, float uiScale)
+    {
+        DevMode.IsOn = true;
+        StartHud();
+        ShowOn(width, height, uiScale);
+
+        PauseWindow.OpenPause();
+        StepSeconds(Settle);
+
+        var menu = PauseWindow.Instance!;
+        Assert.True(menu.Transform.Find(PauseWindow.ROWS + SettingKey.AdMode.MenuRow)!.GameObject.ActiveSelf);
+        AssertFits(menu, $"the developer's pause menu at {width}x{height}, UI x{uiScale}", new UiRect(Vector2.Zero, new Vector2(width, height)));
+    }
+
+    /// <summary>Every page of the window keeps what it shows on the screen and its buttons within reach.</summary>
+    private static void AssertFits(BaseWindow window, string what, UiRect screen)
+    {
+        var pager = PagesOf(window);
+        for (var page = 0; page < (pager?.Count ?? 1); page++)
+        {
+            pager?.Show(page, pager.Count);
+            UiSystem.Current.Refresh();
+            AssertShownOnScreen(window.GameObject, screen, $"{what}, page {page + 1}");
+            foreach (var button in window.GameObject.GetComponentsInChildren<Button>())
+                Assert.True(Reachable(button), $"{what}, page {page + 1}: {button.GameObject.Name} is covered");
         }
     }
 

@@ -17,6 +17,9 @@ public abstract class NestTestBase : WorldTestBase
 
     protected NestView Nest(int index) => World.nestViews[index];
 
+    /// <summary>The record of gun <paramref name="number"/> of world 0, counted from 1 as the pads name them.</summary>
+    protected static NestInfo Gun(int number) => NestMgr.Instance.GetGroup(0)!.GetInfo(number)!;
+
     /// <summary>Saves nest levels of world 0 (nest 1 first) so that the game starts with them.</summary>
     protected static void SaveNestLevels(params int[] levels)
     {

@@ -34,7 +34,7 @@ public static class NestBuilder
 
         MoneyPile(nest.Transform, group.Transform, look);
         UpgradePad(nest.Transform, palette);
-        LockPanel(nest.Transform, index, palette);
+        PadBuilder.Light(nest, LockPanel(nest.Transform, index, palette), palette);
         var value = Parts.Node(nest.Transform, "txtmoney", NestLayout.BulletValue);
         // "= 6": the icon after "= ", so the rack of bullets beside it reads as worth six cash each.
         Parts.CardLabel(value.Transform, "txtmoney", "= 0", Vector3.Zero, 26f, PriceColor, NestLayout.SaleAreaSize.Y, CurrencyIcons.CashPath, 2);
@@ -46,6 +46,8 @@ public static class NestBuilder
     {
         var root = Parts.Node(nest, NestView.MONEY_ROOT_PATH, NestLayout.MoneyRoot, NestLayout.MoneyRootAngles);
         root.Tag = Tags.MONEY;
+        // The resting bundles are drawn as one shell of their outer faces.
+        root.AddComponent<MeshGroup>();
         var volume = Parts.Trigger(root, Vector2.Zero);
         volume.Center = NestLayout.PileVolumeCentre;
         volume.Size = NestLayout.PileVolumeSize;
@@ -63,7 +65,7 @@ public static class NestBuilder
         var pad = Parts.Node(nest, NestView.UPGRADE_PATH, NestLayout.UpgradePad);
         Parts.Trigger(pad, NestLayout.UpgradePadSize, PadVolumeHeight);
         pad.AddComponent<AreaTriggerProxy>();
-        PadBuilder.Plate(pad.Transform, NestLayout.UpgradePadSize, palette.PadCash, palette);
+        PadBuilder.Light(pad, PadBuilder.Plate(pad.Transform, NestLayout.UpgradePadSize, palette.PadCash, palette), palette);
         var width = PadBuilder.LabelWidth(NestLayout.UpgradePadSize);
         Parts.CardLabel(pad.Transform, "txtle", "Lv 1", new(0.95f, 0.3f, 0f), 18f, Color.White, width);
         Parts.CardLabel(pad.Transform, "txtmoney", "0", new(-0.1f, 0.3f, 0f), 22f, PriceColor, width, CurrencyIcons.CashPath);
@@ -73,10 +75,10 @@ public static class NestBuilder
         pad.SetActive(false);
     }
 
-    private static void LockPanel(Transform nest, int index, Palette palette)
+    private static PadPlate LockPanel(Transform nest, int index, Palette palette)
     {
         var panel = PadBuilder.LockPanel(nest, "GUN " + (index + 1), palette.FillCash, PriceColor, CurrencyIcons.CashPath, NestLayout.LockPadSize, palette);
         panel.Transform.LocalPosition = NestLayout.LockPadCentre;
-        PadBuilder.Plate(panel.Transform, NestLayout.LockPadSize, palette.PadCash, palette);
+        return PadBuilder.Plate(panel.Transform, NestLayout.LockPadSize, palette.PadCash, palette);
     }
 }

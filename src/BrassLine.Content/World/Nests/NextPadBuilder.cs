@@ -23,7 +23,7 @@ public static class NextPadBuilder
         var pad = Parts.Node(root, WorldView.NEXT_PATH, NextPad);
         Parts.Trigger(pad, PadSize);
         pad.AddComponent<AreaTriggerProxy>();
-        PadBuilder.Plate(pad.Transform, PadSize, palette.Glow, palette);
+        PadBuilder.Light(pad, PadBuilder.Plate(pad.Transform, PadSize, palette.Glow, palette), palette);
         // The price stands well up the pad, clear of the caption beside the bar below it.
         var width = PadBuilder.LabelWidth(PadSize);
         Parts.CardLabel(pad.Transform, "txtmoney", "8T", new(1.0f, 0.35f, 0f), 34f, new Color(1f, 0.86f, 0.3f), width, CurrencyIcons.CashPath);
@@ -43,7 +43,7 @@ public static class NextPadBuilder
     {
         var pad = Parts.Node(root, WorldView.NEXT_PATH, NextPad);
         Parts.Trigger(pad, PadSize);
-        PadBuilder.Plate(pad.Transform, PadSize, palette.Glow, palette);
+        PadBuilder.Light(pad, PadBuilder.Plate(pad.Transform, PadSize, palette.Glow, palette), palette);
         Parts.Label(pad.Transform, "Text (TMP)", "FIRST WORLD", new(0f, 0.35f, 0f), 26f, Color.White);
         Gate(pad.Transform, look, palette);
         return pad;

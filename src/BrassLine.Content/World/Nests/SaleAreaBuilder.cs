@@ -25,13 +25,17 @@ public static class SaleAreaBuilder
     public static GameObject Build(Transform group, NestLook look, Palette palette)
     {
         var rack = Parts.Node(group, "rack", NestLayout.SaleArea);
-        PadBuilder.Plate(rack.Transform, NestLayout.SaleAreaSize, look.Rack, palette);
+        var plate = PadBuilder.Plate(rack.Transform, NestLayout.SaleAreaSize, look.Rack, palette);
         Parts.Mesh(rack.Transform, "divider", PrimitiveMesh.Cube, look.Rack, new(0f, 0.12f, 0f), new(0.08f, 0.2f, NestLayout.SaleAreaSize.Y - 0.3f));
 
         var area = Parts.Node(group, "bullet save area", NestLayout.SaleArea);
         area.Transform.LocalScale = new Vector3(AreaScale);
+        // The resting bullets are drawn as one shell; round, they hide their neighbours' faces only near their axis.
+        area.AddComponent<MeshGroup>().SolidShare = BulletTemplate.SolidShare;
         var volume = Parts.Trigger(area, (NestLayout.SaleAreaSize + new Vector2(0f, WorkerReach)) / AreaScale, VolumeHeight / AreaScale);
         volume.Center -= new Vector3(0f, 0f, WorkerReach / 2f / AreaScale);
+        // Lit wherever the player hands bullets over, out to the walkway where the volume ends.
+        PadBuilder.Light(area, plate, palette, afterStepOn: false);
         var points = Parts.Node(area.Transform, "ProductPoints", Vector3.Zero);
         for (var i = 0; i < NestLayout.SlotColumns * NestLayout.SlotRows * NestLayout.SlotLayers; i++)
             Parts.Node(points.Transform, "point " + i, SlotPosition(i) / AreaScale);

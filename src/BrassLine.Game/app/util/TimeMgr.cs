@@ -3,6 +3,8 @@ namespace BrassLine.Game.App.Util;
 /// <summary>Wall-clock time stamps for timed rewards and offline earnings.</summary>
 public sealed class TimeMgr : Singleton<TimeMgr>
 {
+    public const int SECONDS_A_DAY = 86400;
+
     /// <summary>The wall clock; tests put a fixed clock here.</summary>
     public TimeProvider Clock { get; set; } = TimeProvider.System;
 

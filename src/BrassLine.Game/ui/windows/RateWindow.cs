@@ -1,14 +1,28 @@
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.UI.Widgets;
+using BrassLine.Game.App;
 using BrassLine.Game.App.Util;
 
 namespace BrassLine.Game.Ui.Windows;
 
-/// <summary>Asks the player to rate the game; yes opens the store's rating prompt.</summary>
+/// <summary>
+/// Asks the player to rate the game. Nothing on the desktop can rate a game, so "Rate" thanks the player and
+/// closes; either answer is stored (<see cref="RATE_ANSWER_KEY"/>), and the request is not made again.
+/// </summary>
 public sealed class RateWindow : BaseWindowWrapper<RateWindow>
 {
-    private Button? btnYes;
-    private Button? btnNo;
+    public const string RATE_ANSWER_KEY = "RateAnswer";
+    public const int ANSWER_RATE = 1;
+    public const int ANSWER_LATER = 2;
+    public const string THANKS = "Thank you for rating Brass Line!";
+
+    public Button? btnYes { get; private set; }
+    public Button? btnNo { get; private set; }
+
+    /// <summary>Whether the player has answered the request already.</summary>
+    public static bool Answered => LocalSave.GetInt(RATE_ANSWER_KEY, 0) != 0;
+
+    public override Button? CloseButton => btnNo;
 
     protected override void InitCtrl()
     {
@@ -19,19 +33,27 @@ public sealed class RateWindow : BaseWindowWrapper<RateWindow>
     protected override void InitMsg()
     {
         btnYes?.OnClick.AddListener(OnYesClick);
-        btnNo?.OnClick.AddListener(CloseWindow);
+        btnNo?.OnClick.AddListener(OnNoClick);
     }
 
     protected override void ClearMsg()
     {
         btnYes?.OnClick.RemoveListener(OnYesClick);
-        btnNo?.OnClick.RemoveListener(CloseWindow);
+        btnNo?.OnClick.RemoveListener(OnNoClick);
     }
 
     private void OnYesClick()
     {
         NativeBridge.CallStatic("com.aar.rate.RateUtils", "ShowRate");
         DevLog.Info("Show Rate");
+        LocalSave.SetInt(RATE_ANSWER_KEY, ANSWER_RATE);
+        CloseWindow();
+        HudToast.Show(THANKS);
+    }
+
+    private void OnNoClick()
+    {
+        LocalSave.SetInt(RATE_ANSWER_KEY, ANSWER_LATER);
         CloseWindow();
     }
 }
