@@ -44,6 +44,7 @@ internal static class PauseWindowLayout
         PageButton(card, PauseWindow.ACHIEVEMENTS_BUTTON, "Achievements", 0);
         PageButton(card, PauseWindow.STATISTICS_BUTTON, "Statistics", 1);
         PageButton(card, PauseWindow.HELP_BUTTON, "How to play", 2);
+        PageButton(card, PauseWindow.BACKUPS_BUTTON, "Backups", 3);
 
         LayoutKit.Button("btnResume", card, Face("pause_btn_resume", 270, 100, orange: true), "Resume", new Vector2(-150f, -465f), new Vector2(270f, 96f));
         RewardCard.PlainButton(card, "btnQuit", "Quit", new Vector2(150f, -465f), new Vector2(270f, 96f));

@@ -24,10 +24,13 @@ public static class LaunchOptionTable
             keep the save and the logs (brassline.log, events.jsonl) in DIR
             (default: $BRASSLINE_SAVE_DIR, else the system's place: see README.txt)
             """, static (o, v) => o with { SaveDir = NonEmpty("--save-dir", v) }),
-        Switch("--reset", Player, "start a new game; the old save is kept beside the new one", static o => o with { Reset = true }),
+        Switch("--reset", Player, """
+            start a new game with the same settings; the old save is kept
+            beside the new one
+            """, static o => o with { Reset = true }),
         Valued("--window", "WxH", Player, """
-            window size in pixels (default: the size the last session left,
-            else 540x960)
+            window size in pixels, remembered as a window resized by hand
+            (default: the size the last session left, else 540x960)
             """, static (o, v) =>
             {
                 var (width, height) = WindowSize(v);
@@ -38,6 +41,14 @@ public static class LaunchOptionTable
             anti-aliasing: auto (default: on with a GPU, off under a software
             renderer), on or off
             """, static (o, v) => o with { Msaa = Enum.Parse<MsaaMode>(OneOf("--msaa", v, MsaaModes), ignoreCase: true) }),
+        Valued("--export-save", "FILE", Player, """
+            write the save to FILE as one portable document, to move it to
+            another computer, and exit
+            """, static (o, v) => o with { ExportSave = NonEmpty("--export-save", v) }),
+        Valued("--import-save", "FILE", Player, """
+            make FILE (written by --export-save) the save, when it is sound,
+            and exit; the save it replaces is kept in backups/
+            """, static (o, v) => o with { ImportSave = NonEmpty("--import-save", v) }),
         Switch("--version", Player, "show the game's version", static o => o with { Version = true }),
         Switch("--help", Player, "show the player's options", static o => o with { Help = true }, alias: "-h"),
         Switch("--help-dev", Player, "show the developer's options", static o => o with { DeveloperHelp = true }),
@@ -62,7 +73,8 @@ public static class LaunchOptionTable
             play out a scene after start-up: hud, fly, offer, ad, boost,
             spin, offline, upgrade, world1 (a new save becomes a scratch
             game in the second world), late (a new save made late), goals,
-            achievements, statistics, help or feedback
+            achievements, statistics, help, feedback, backups or restore
+            (the pause menu's backups, and the question a restore asks)
             """, static (o, v) => o with { Showcase = OneOf("--showcase", v, HudShowcase.Scenes) }),
         Switch("--dev", Developer, """
             developer's session: the pause menu shows the ad modes
