@@ -53,6 +53,16 @@ public sealed partial class Camera : RenderComponent
     /// </summary>
     public float DetailScale { get; set; } = 1f;
 
+    /// <summary>The window that labels sized in pixels are made for.</summary>
+    public const float LabelReferenceWidth = 540f, LabelReferenceHeight = 960f;
+
+    /// <summary>
+    /// How much larger a label sized in pixels is drawn: on a window larger than <see cref="LabelReferenceWidth"/>
+    /// x <see cref="LabelReferenceHeight"/> every way, as much larger as the window, so labels keep their share of it;
+    /// never smaller, so a small window's labels stay legible.
+    /// </summary>
+    public float LabelScale => MathF.Max(1f, MathF.Min(PixelWidth / LabelReferenceWidth, PixelHeight / LabelReferenceHeight));
+
     /// <summary>The enabled camera marked as main, or null.</summary>
     public static Camera? Main
     {
