@@ -1,4 +1,5 @@
 using BrassLine.Engine.Runtime;
+using BrassLine.Game.Ui;
 using BrassLine.Game.Ui.Windows;
 
 namespace BrassLine.Game.Start;
@@ -12,6 +13,6 @@ public static class UnsavedNotice
     public static void Show()
     {
         if (EngineContext.Current.Store.UnsavedReason is { } reason)
-            MsgTipWindow.ShowTip(reason, SHOW_TIME);
+            MsgTipWindow.ShowTip(SaveReasonText.Of(reason), SHOW_TIME);
     }
 }

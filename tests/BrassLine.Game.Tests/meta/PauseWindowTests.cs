@@ -6,6 +6,7 @@ using BrassLine.Engine.UI;
 using BrassLine.Engine.UI.Input;
 using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.App;
+using BrassLine.Game.Lang;
 using BrassLine.Game.Meta;
 using BrassLine.Game.Player;
 using BrassLine.Game.Publisher;
@@ -161,9 +162,9 @@ public sealed class PauseWindowTests : HudTestBase
         Assert.Equal(70, SettingMgr.Instance.musicVolume);
 
         var shake = Child<Text>(Menu, "Root/BG/rowShake/btnToggle/txt");
-        Assert.Equal(ToggleRow.ON, shake.Value);
+        Assert.Equal(Texts.Get(ToggleRow.ON), shake.Value);
         Tap(Child<Button>(Menu, "Root/BG/rowShake/btnToggle"));
-        Assert.Equal(ToggleRow.OFF, shake.Value);
+        Assert.Equal(Texts.Get(ToggleRow.OFF), shake.Value);
         Assert.False(SettingMgr.Instance.vibrationOn);
         Assert.False(Child<Image>(Menu, "Root/BG/rowShake/btnToggle/imgOn").GameObject.ActiveSelf);
 
