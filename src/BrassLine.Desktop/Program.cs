@@ -3,6 +3,7 @@ using BrassLine.Desktop.Audio;
 using BrassLine.Desktop.Bench;
 using BrassLine.Desktop.CommandLine;
 using BrassLine.Desktop.Demo;
+using BrassLine.Desktop.Rendering;
 using BrassLine.Desktop.Session;
 using BrassLine.Desktop.Window;
 using BrassLine.Engine.Runtime;
@@ -17,8 +18,8 @@ using BrassLine.Storage;
 namespace BrassLine.Desktop;
 
 /// <summary>
-/// The composition root: command line, display check, quit signals, log, the save folder's lock, save, engine
-/// context, sound device, the scene to start with, and the window that runs it.
+/// The composition root: command line, display check, the work a start does aside (pictures, fonts, sound device),
+/// quit signals, log, the save folder's lock, save, engine context, the scene to start with, and the window that runs it.
 /// </summary>
 public static class Program
 {
@@ -61,6 +62,15 @@ public static class Program
             return ExitCode.NoDisplay;
         }
 
+        // The slow parts of a start run on worker threads while the save and the window open: painting in code, the
+        // fonts' glyphs and the sound device.
+        _ = ContentCatalog.WarmPicturesAndTables();
+        var fonts = FontSet.Bake(FontSet.DefaultFolder);
+        using var sound = new SoundOpening(static player =>
+        {
+            if (player.IsAvailable)
+                _ = ContentCatalog.WarmSoundEffects();
+        });
         using var signals = new QuitSignals();
         FullLoadBench? bench = null;
         if (options.Bench is not null)
@@ -89,8 +99,6 @@ public static class Program
         var store = SaveSetup.Open(saveFolder, options.Reset, SaveFolderGuard.WhyReadOnly(saveLock));
         if (store is null)
             return ExitCode.Failed;
-        // Painting in code is the slowest part of a start: it runs while the window opens.
-        _ = ContentCatalog.WarmPicturesAndTables();
         if (bench is not null)
             DemoSave.FullLoad(store);
         using var events = new EventLogWriter(Path.Combine(folders.Logs, PublisherSettings.EVENT_LOG_FILE_NAME));
@@ -102,12 +110,8 @@ public static class Program
         Game.App.Util.TimeMgr.Instance.Clock = ShiftedClock.FromEnvironment(Environment.GetEnvironmentVariable);
         PublisherSettings.Current = publisher;
         DevMode.IsOn = DevMode.Asked(options.Dev, Environment.GetEnvironmentVariable);
-        using var audio = RaylibSoundPlayer.Open();
-        context.Audio = audio;
-        if (audio.IsAvailable)
-            _ = ContentCatalog.WarmSoundEffects();
         var sessionEnd = new SessionEnd(context, events, signals);
-        return new GameWindow(options, context, sessionEnd, bench).Run(() => BuildFirstScene(options, context));
+        return new GameWindow(options, context, new StartWork(fonts, sound), sessionEnd, bench).Run(() => BuildFirstScene(options, context));
     }
 
     private static int ExportSounds(string folder, string program)

@@ -106,7 +106,7 @@ internal sealed class SampleBuffer(float seconds, bool loop = false)
         var samples = new short[_data.Length];
         for (var i = 0; i < samples.Length; i++)
             samples[i] = (short)Math.Clamp(MathF.Round(_data[i] * gain * short.MaxValue), short.MinValue, short.MaxValue);
-        return new SoundClip(name, samples);
+        return SoundClip.Adopt(name, samples);
     }
 
     private void Write(int index, float value)

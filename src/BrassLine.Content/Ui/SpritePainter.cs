@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using BrassLine.Engine.Rendering;
 
 namespace BrassLine.Content.Ui;
@@ -93,9 +94,11 @@ internal sealed class SpritePainter(int width, int height)
     /// </summary>
     public SpritePainter Bleed()
     {
+        // One copy of the picture serves both passes: a large window's picture is megabytes.
+        var source = new Color[_pixels.Length];
         for (var pass = 0; pass < 2; pass++)
         {
-            var source = (Color[])_pixels.Clone();
+            _pixels.CopyTo(source, 0);
             for (var y = 0; y < Height; y++)
             {
                 for (var x = 0; x < Width; x++)
@@ -119,7 +122,7 @@ internal sealed class SpritePainter(int width, int height)
             rgba[i * 4 + 2] = ToByte(c.B);
             rgba[i * 4 + 3] = ToByte(c.A);
         }
-        return new Sprite(name, Width, Height, new SpriteSource.Pixels([.. rgba]));
+        return new Sprite(name, Width, Height, new SpriteSource.Pixels(ImmutableCollectionsMarshal.AsImmutableArray(rgba)));
     }
 
     private void Blend(int x, int y, Color top)

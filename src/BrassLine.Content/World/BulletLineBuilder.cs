@@ -97,7 +97,8 @@ public static class BulletLineBuilder
         Parts.Node(born.Transform, "bullet start", BeltStart - StackOrigin);
         Parts.Node(born.Transform, "bullet mid", BeltMachine - StackOrigin);
         Parts.Node(born.Transform, "bullet end", BeltEnd - StackOrigin);
-        Parts.Node(born.Transform, "bullet", Vector3.Zero);
+        // The machine's stack, drawn as one shell while it rests.
+        Parts.Node(born.Transform, "bullet", Vector3.Zero).AddComponent<MeshGroup>().SolidShare = BulletTemplate.SolidShare;
         var max = Parts.Node(area.Transform, "Max", new(StackOrigin.X - PickUpPad.X + 1.35f, 4.2f, 0f));
         Parts.Mesh(max.Transform, "sign", PrimitiveMesh.RoundedBox, palette.Warning, Vector3.Zero, new(0.2f, 0.6f, 1.6f));
         Parts.Label(max.Transform, "txt", Texts.Get("pad.max"), new(0f, 0.05f, 0f), 30f, Color.White);

@@ -20,6 +20,9 @@ public static class BulletTemplate
     /// </summary>
     public static readonly TriangleBudget Budget = new(Full: 640, Low: 110);
 
+    /// <summary>How much of a cartridge's box hides a neighbour's faces in a stack: about the square inside its round casing.</summary>
+    public const float SolidShare = 0.7f;
+
     /// <summary>The cartridge, one model for every bullet of a registration: casing, tip and rim.</summary>
     public static MeshModel Cartridge(Palette palette) => new("cartridge",
     [

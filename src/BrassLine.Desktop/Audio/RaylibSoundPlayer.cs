@@ -34,8 +34,20 @@ internal sealed unsafe class RaylibSoundPlayer : ISoundPlayer, IDisposable
         }
     }
 
-    /// <summary>Opens the sound device (see <see cref="AudioDevice"/>); a player without one stays silent.</summary>
-    public static RaylibSoundPlayer Open() => new(AudioDevice.Open());
+    /// <summary>Opens the sound device (see <see cref="AudioDevice"/>) and logs which; a player without one stays silent.</summary>
+    public static RaylibSoundPlayer Open()
+    {
+        var (player, line) = OpenUnlogged();
+        DevLog.Info(line);
+        return player;
+    }
+
+    /// <summary>Opens the sound device on the calling thread, leaving its line for the caller to log where the log expects it.</summary>
+    public static (RaylibSoundPlayer Player, string LogLine) OpenUnlogged()
+    {
+        var (ready, line) = AudioDevice.Open();
+        return (new RaylibSoundPlayer(ready), line);
+    }
 
     public void Load(SoundClip clip, int voices)
     {
@@ -56,14 +68,14 @@ internal sealed unsafe class RaylibSoundPlayer : ISoundPlayer, IDisposable
         all[0] = sound;
         for (var i = 1; i < all.Length; i++)
             all[i] = Raylib.LoadSoundAlias(sound);
-        _effects[clip.Name] = new Effect(all, new VoiceRing(all.Length));
+        _effects[clip.Name] = new Effect(all);
     }
 
     public void Play(string name, float volume, float pitch)
     {
         if (!IsAvailable || !_effects.TryGetValue(name, out var effect))
             return;
-        var voice = effect.Voices[effect.Ring.Next(i => Raylib.IsSoundPlaying(effect.Voices[i]))];
+        var voice = effect.Voices[effect.Ring.Next(effect.IsPlaying)];
         Raylib.SetSoundVolume(voice, volume);
         Raylib.SetSoundPitch(voice, pitch);
         Raylib.PlaySound(voice);
@@ -73,12 +85,13 @@ internal sealed unsafe class RaylibSoundPlayer : ISoundPlayer, IDisposable
     {
         if (!IsAvailable || _tracks.ContainsKey(clip.Name))
             return;
-        var wav = WavFile.Encode(clip);
-        var data = (byte*)NativeMemory.Alloc((nuint)wav.Length);
-        wav.CopyTo(new Span<byte>(data, wav.Length));
+        // Written straight into the memory the stream reads, so no managed copy of a whole track is left to collect.
+        var size = WavFile.Size(clip);
+        var data = (byte*)NativeMemory.Alloc((nuint)size);
+        WavFile.Encode(clip, new Span<byte>(data, size));
         Music music;
         fixed (byte* type = ".wav\0"u8)
-            music = Raylib.LoadMusicStreamFromMemory((sbyte*)type, data, wav.Length);
+            music = Raylib.LoadMusicStreamFromMemory((sbyte*)type, data, size);
         if (!Raylib.IsMusicValid(music))
         {
             NativeMemory.Free(data);
@@ -143,7 +156,20 @@ internal sealed unsafe class RaylibSoundPlayer : ISoundPlayer, IDisposable
         IsAvailable = false;
     }
 
-    private sealed record Effect(Sound[] Voices, VoiceRing Ring);
+    /// <summary>An effect's voices and their ring; the question the ring asks is made once, so a play allocates nothing.</summary>
+    private sealed class Effect
+    {
+        public Effect(Sound[] voices)
+        {
+            Voices = voices;
+            Ring = new VoiceRing(voices.Length);
+            IsPlaying = i => Raylib.IsSoundPlaying(Voices[i]);
+        }
+
+        public Sound[] Voices { get; }
+        public VoiceRing Ring { get; }
+        public Func<int, bool> IsPlaying { get; }
+    }
 
     private sealed class Track(Music music, byte* data)
     {

@@ -71,7 +71,7 @@ public static class LaunchOptionTable
         Switch("--demo-scene", Developer, "show the renderer's demonstration scene instead of the game", static o => o with { DemoScene = true }),
         Valued("--bench", "full-load", Developer, """
             time the fullest first world in a scratch save and print one line
-            (frames N, default 600)
+            (frames N, default 600; one window size each run, --window WxH)
             """, static (o, v) => o with { Bench = OneOf("--bench", v, BenchNames) }),
         Switch("--verbose", Developer, "show every log line on the console, not only warnings and errors", static o => o with { Verbose = true }),
         Valued("--export-sounds", "DIR", Developer, "write every sound effect and music track as a WAV file into DIR, then exit",

@@ -82,11 +82,12 @@ public sealed unsafe class FontSet : IDisposable
             throw new InvalidDataException($"Font {path} could not be read.");
         Rectangle* recs;
         var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, GlyphPadding, 0);
-        // As raylib keeps them: each glyph's picture cut from the atlas.
+        // Text is drawn and measured from the atlas and the rectangles alone: each glyph's own picture (megabytes for
+        // the large bakes) is let go, where raylib would keep a copy cut from the atlas.
         for (var i = 0; i < codepoints.Length; i++)
         {
             Raylib.UnloadImage(glyphs[i].Image);
-            glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
+            glyphs[i].Image = default;
         }
         return new BakedFont(size, codepoints.Length, (nint)glyphs, (nint)recs, atlas);
     }

@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace BrassLine.Desktop.Rendering;
 
-/// <summary>One lit shader program (per-object or instanced, textured or not) and the locations of its light uniforms.</summary>
+/// <summary>One lit shader program for instanced meshes (textured or not) and the locations of its light uniforms.</summary>
 internal sealed unsafe class LitShader : IDisposable
 {
     private readonly int _lightDirection;
@@ -13,15 +13,12 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int _unlit;
     private float _unlitValue = -1f;
 
-    public LitShader(bool instanced, bool textured = true)
+    public LitShader(bool textured)
     {
-        Shader = Raylib.LoadShaderFromMemory(instanced ? LitShaderSource.InstancedVertex : LitShaderSource.Vertex, LitShaderSource.Fragment(textured));
+        Shader = Raylib.LoadShaderFromMemory(LitShaderSource.InstancedVertex, LitShaderSource.Fragment(textured));
         if (!Raylib.IsShaderValid(Shader))
             throw new InvalidOperationException("The lit shader did not compile; see raylib's messages above.");
-        if (instanced)
-            Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
-        else
-            Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocation(Shader, "matModel");
+        Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
         _lightDirection = Raylib.GetShaderLocation(Shader, "lightDirection");
         _lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
         _ambientColor = Raylib.GetShaderLocation(Shader, "ambientColor");

@@ -1,39 +1,60 @@
 using System.Numerics;
 using BrassLine.Engine.Rendering;
+using BrassLine.Engine.Runtime;
 
 namespace BrassLine.Desktop.Rendering;
 
 /// <summary>
 /// Sorts a camera's renderers into batches of equal shape, detail and look, each holding its model matrices in
 /// raylib's layout, so that many equal small objects cost one draw call. Renderers the camera cannot see are left
-/// out; those small on the screen are drawn in their low detail. Lists are kept from frame to frame.
+/// out; those small in the view are drawn in their low detail. Renderers a <see cref="MeshGroup"/> draws are left to
+/// it: the groups the camera sees are listed apart, each with the look and detail of its members. Lists are kept
+/// from frame to frame.
 /// </summary>
 public sealed class MeshBatcher
 {
-    /// <summary>A shape drawn at least this many pixels across (its bounding sphere's radius) keeps its full detail.</summary>
-    public const float FullDetailPixels = 24f;
+    /// <summary>
+    /// A shape whose bounding sphere's radius covers at least this share of the view's height keeps its full detail:
+    /// 24 pixels of a 960-pixel view, and as much of the view in a window of any size.
+    /// </summary>
+    public const float FullDetailShare = 1f / 40f;
 
     private static readonly Material Plain = new("Default", Color.White);
 
     private readonly Dictionary<MeshBatchKey, List<Matrix4x4>> _batches = [];
     private readonly List<MeshBatchKey> _used = [];
+    private readonly List<MeshBatchKey> _transparent = [];
+    private readonly List<(MeshGroup Group, MeshBatchKey Key)> _groups = [];
 
     /// <summary>Keys of this frame's batches: opaque ones first, in the order first met.</summary>
-    public IReadOnlyList<MeshBatchKey> Keys => _used;
+    public List<MeshBatchKey> Keys => _used;
 
     /// <summary>Renderers left out of this frame's batches because the camera could not see them.</summary>
     public int Culled { get; private set; }
 
     public List<Matrix4x4> Matrices(MeshBatchKey key) => _batches[key];
 
+    /// <summary>This frame's groups in view, each with its members' look and detail.</summary>
+    public List<(MeshGroup Group, MeshBatchKey Key)> Groups => _groups;
+
     private static bool LooksAlike(MeshRenderer a, MeshRenderer b) =>
         ReferenceEquals(a.Material, b.Material) && a.Mesh == b.Mesh && ReferenceEquals(a.Model, b.Model);
 
     /// <summary>This frame's batch for the renderer's shape and look at <paramref name="detail"/>.</summary>
-    private List<Matrix4x4> Batch(MeshRenderer renderer, MeshDetail detail)
+    private static MeshBatchKey KeyOf(MeshRenderer renderer, MeshDetail detail)
     {
         var material = renderer.Material ?? Plain;
-        var key = new MeshBatchKey(renderer.Mesh, renderer.Model, detail, material.Color, material.Texture, material.Unlit);
+        return new MeshBatchKey(renderer.Mesh, renderer.Model, detail, material.Color, material.Texture, material.Unlit);
+    }
+
+    private static MeshDetail DetailOf(float radius, Vector3 centre, Vector3 eye, Vector3 forward, Camera camera) =>
+        radius * camera.ViewShareAt(Vector3.Dot(centre - eye, forward)) >= FullDetailShare
+            ? MeshDetail.Full
+            : MeshDetail.Low;
+
+    private List<Matrix4x4> Batch(MeshRenderer renderer, MeshDetail detail)
+    {
+        var key = KeyOf(renderer, detail);
         if (!_batches.TryGetValue(key, out var matrices))
             _batches[key] = matrices = [];
         if (matrices.Count == 0)
@@ -41,11 +62,32 @@ public sealed class MeshBatcher
         return matrices;
     }
 
-    public void Collect(IReadOnlyList<MeshRenderer> renderers, Camera camera)
+    /// <summary>This frame's batches of the renderers, and of the groups, that the camera sees.</summary>
+    public void Collect(ListView<MeshRenderer> renderers, ListView<MeshGroup> groups, Camera camera)
+    {
+        Collect(renderers, camera);
+        var frustum = camera.Frustum;
+        foreach (var group in groups)
+        {
+            var members = group.Members;
+            if (members.Count == 0 || !camera.Shows(group.GameObject.Layer))
+                continue;
+            var bounds = group.Bounds;
+            if (!frustum.Sees(bounds.Center, bounds.Extents))
+            {
+                Culled += members.Count;
+                continue;
+            }
+            _groups.Add((group, KeyOf(members[0], DetailOf(group.MemberRadius, bounds.Center, camera.Transform.Position, camera.Transform.Forward, camera))));
+        }
+    }
+
+    public void Collect(ListView<MeshRenderer> renderers, Camera camera)
     {
         foreach (var key in _used)
             _batches[key].Clear();
         _used.Clear();
+        _groups.Clear();
         Culled = 0;
         var frustum = camera.Frustum;
         var eye = camera.Transform.Position;
@@ -57,7 +99,7 @@ public sealed class MeshBatcher
         List<Matrix4x4>? matrices = null;
         foreach (var renderer in renderers)
         {
-            if (!camera.Shows(renderer.GameObject.Layer))
+            if (renderer.DrawnBy is not null || !camera.Shows(renderer.GameObject.Layer))
                 continue;
             var bounds = renderer.Bounds;
             var centre = bounds.Center;
@@ -67,20 +109,25 @@ public sealed class MeshBatcher
                 Culled++;
                 continue;
             }
-            var pixels = extents.Length() * camera.PixelsPerUnitAt(Vector3.Dot(centre - eye, forward));
-            var detail = pixels >= FullDetailPixels ? MeshDetail.Full : MeshDetail.Low;
+            var detail = DetailOf(extents.Length(), centre, eye, forward, camera);
             if (matrices is null || detail != previousDetail || !LooksAlike(renderer, previous!))
                 matrices = Batch(renderer, detail);
             previous = renderer;
             previousDetail = detail;
             matrices.Add(RaylibSpace.Model(renderer.Transform.LocalToWorld));
         }
-        // Transparent surfaces go last so that what is behind them is already drawn.
-        if (_used.Exists(static k => k.IsTransparent))
+        // Transparent surfaces go last so that what is behind them is already drawn; the order within each part stays.
+        _transparent.Clear();
+        var opaque = 0;
+        for (var i = 0; i < _used.Count; i++)
         {
-            var transparent = _used.FindAll(static k => k.IsTransparent);
-            _used.RemoveAll(static k => k.IsTransparent);
-            _used.AddRange(transparent);
+            var key = _used[i];
+            if (key.IsTransparent)
+                _transparent.Add(key);
+            else
+                _used[opaque++] = key;
         }
+        _used.RemoveRange(opaque, _used.Count - opaque);
+        _used.AddRange(_transparent);
     }
 }

@@ -55,7 +55,7 @@ internal sealed class MeshCache : IDisposable
 
     private static int Slot(PrimitiveMesh shape, MeshDetail detail) => (int)shape * Details.Length + (int)detail;
 
-    private static unsafe Mesh Upload(MeshData data)
+    internal static unsafe Mesh Upload(MeshData data)
     {
         var mesh = new Mesh(data.Positions.Count, data.TriangleCount);
         mesh.AllocVertices();
@@ -72,7 +72,7 @@ internal sealed class MeshCache : IDisposable
             if (data.Colors.Count > 0)
                 mesh.ColorsAs<Raylib_cs.Color>()[i] = RaylibSpace.Color(data.Colors[i]);
         }
-        data.Indices.ToArray().CopyTo(mesh.IndicesAs<ushort>());
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(data.Indices).CopyTo(mesh.IndicesAs<ushort>());
         Raylib.UploadMesh(ref mesh, false);
         return mesh;
     }

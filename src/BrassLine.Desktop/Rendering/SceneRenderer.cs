@@ -8,28 +8,23 @@ using EngineCamera = BrassLine.Engine.Rendering.Camera;
 namespace BrassLine.Desktop.Rendering;
 
 /// <summary>
-/// Draws a running game's render world with raylib. Each camera, in order of depth: lit meshes (batched,
-/// instanced where many look alike), blob shadows, sprites, particles, then its world labels over the picture. Everything it loads it
+/// Draws a running game's render world with raylib. Each camera, in order of depth: lit meshes (batched and
+/// instanced by look, resting groups as one shell each), blob shadows, sprites, particles, then its world labels over the picture. Everything it loads it
 /// unloads on dispose. Needs the window to be open.
 /// </summary>
 public sealed partial class SceneRenderer : IDisposable
 {
-    /// <summary>From this many equal objects on, one instanced call is cheaper than a call each.</summary>
-    public const int InstancingThreshold = 4;
-
     private static readonly Camera3D PlaceholderCamera = new(Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, 60f, Raylib_cs.CameraProjection.Perspective);
 
-    // Per-object and instanced, untextured then textured; DrawMeshes picks by that index.
-    private readonly LitShader[] _litShaders =
-    [
-        new(instanced: false, textured: false), new(instanced: true, textured: false),
-        new(instanced: false, textured: true), new(instanced: true, textured: true),
-    ];
+    // Untextured then textured; DrawMeshes picks by that index. Every mesh is drawn instanced, even alone: under a
+    // software GL renderer a call's set-up costs more than its instance buffer, and two shaders compile sooner than four.
+    private readonly LitShader[] _litShaders = [new(textured: false), new(textured: true)];
     private readonly MeshCache _meshes = new();
+    private readonly GroupMeshes _groupMeshes = new();
     private readonly TextureCache _textures;
     private readonly MeshBatcher _batcher = new();
     private readonly List<EngineCamera> _cameras = [];
-    private readonly Raylib_cs.Material[] _litMaterials = new Raylib_cs.Material[4];
+    private readonly Raylib_cs.Material[] _litMaterials = new Raylib_cs.Material[2];
     private readonly Texture2D _shadowTexture;
     private readonly Texture2D _particleTexture = MakeParticleTexture();
 
@@ -57,6 +52,8 @@ public sealed partial class SceneRenderer : IDisposable
         var world = context.RenderWorld;
         var emitters = context.ParticleEmitters.Components;
         Stats.Clear();
+        foreach (var group in world.MeshGroups)
+            group.Refresh();
         Raylib.ClearBackground(RaylibSpace.Color(world.BackgroundColor));
         _cameras.Clear();
         _cameras.AddRange(world.Cameras);
@@ -67,6 +64,7 @@ public sealed partial class SceneRenderer : IDisposable
                 ClearDepth();
             DrawCamera(world, emitters, _cameras[i]);
         }
+        _groupMeshes.EndFrame();
     }
 
     public void Dispose()
@@ -74,6 +72,7 @@ public sealed partial class SceneRenderer : IDisposable
         Raylib.UnloadTexture(_particleTexture);
         Raylib.UnloadTexture(_shadowTexture);
         _meshes.Dispose();
+        _groupMeshes.Dispose();
         for (var i = 0; i < _litShaders.Length; i++)
         {
             FreeMaterial(ref _litMaterials[i]);

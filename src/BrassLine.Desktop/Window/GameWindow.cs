@@ -15,9 +15,10 @@ namespace BrassLine.Desktop.Window;
 /// The window and its frame loop: input to the UI, one engine step per frame at up to 60 frames a second (or as
 /// fast as it can under a fixed step), then the scene and the UI are drawn. Window focus becomes the game's focus.
 /// The loop runs until the window is closed or the <paramref name="sessionEnd"/> is asked for, and the session's end
-/// runs before the window closes. An <paramref name="observer"/> measures the frames.
+/// runs before the window closes. An <paramref name="observer"/> measures the frames. The fonts and the sound device
+/// come from <paramref name="start"/>'s work, begun before the window opens.
 /// </summary>
-public sealed class GameWindow(LaunchOptions options, EngineContext context, SessionEnd sessionEnd,
+internal sealed class GameWindow(LaunchOptions options, EngineContext context, StartWork start, SessionEnd sessionEnd,
     IFrameObserver? observer = null)
 {
     public const string Title = GameVersion.Name;
@@ -32,12 +33,11 @@ public sealed class GameWindow(LaunchOptions options, EngineContext context, Ses
     /// </summary>
     public int Run(Action startScene)
     {
-        // The glyphs are rasterised while the window opens.
-        var fonts = FontSet.Bake(FontSet.DefaultFolder);
         var folder = options.CacheDir ?? options.SaveDir ?? AppContext.BaseDirectory;
         var (msaa, reason) = Antialiasing.Choose(options.Msaa, Antialiasing.LastRenderer(folder));
         Raylib.SetConfigFlags(WindowFlags.For(msaa, OperatingSystem.IsMacOS()));
         var glRenderer = RendererProbe.While(() => Raylib.InitWindow(options.WindowWidth, options.WindowHeight, Title));
+        context.Audio = start.Sound.Take();
         DevLog.Info($"Anti-aliasing: {(msaa ? "MSAA 4x" : "off")} ({reason}); GL renderer {glRenderer ?? "unknown"}");
         if (glRenderer is not null)
             Antialiasing.Remember(folder, glRenderer);
@@ -54,7 +54,7 @@ public sealed class GameWindow(LaunchOptions options, EngineContext context, Ses
         var saved = false;
         try
         {
-            using var fontSet = new FontSet(fonts) { PixelDensity = WindowFlags.PixelDensity(OperatingSystem.IsMacOS()) };
+            using var fontSet = new FontSet(start.Fonts) { PixelDensity = WindowFlags.PixelDensity(OperatingSystem.IsMacOS()) };
             using var textures = new TextureCache();
             using var renderer = new SceneRenderer(new TextPainter(fontSet), textures);
             var text = new TextPainter(fontSet);

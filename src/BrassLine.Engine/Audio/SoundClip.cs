@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using System.Runtime.InteropServices;
 using BrassLine.Engine.Runtime;
 
 namespace BrassLine.Engine.Audio;
@@ -14,12 +15,21 @@ public sealed class SoundClip : IImmutableResource
     private readonly ImmutableArray<short> _samples;
 
     public SoundClip(string name, ReadOnlySpan<short> samples, int sampleRate = DefaultSampleRate)
+        : this(name, ImmutableArray.Create(samples), sampleRate)
+    {
+    }
+
+    private SoundClip(string name, ImmutableArray<short> samples, int sampleRate)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
         Name = name;
-        _samples = [.. samples];
+        _samples = samples;
         SampleRate = sampleRate;
     }
+
+    /// <summary>A clip that keeps <paramref name="samples"/> itself instead of a copy: whoever made them gives them up (a track's are megabytes).</summary>
+    public static SoundClip Adopt(string name, short[] samples, int sampleRate = DefaultSampleRate) =>
+        new(name, ImmutableCollectionsMarshal.AsImmutableArray(samples), sampleRate);
 
     public string Name { get; }
 

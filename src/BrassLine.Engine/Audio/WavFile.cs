@@ -7,12 +7,21 @@ public static class WavFile
 {
     public const int HeaderSize = 44;
 
+    /// <summary>Bytes of the clip's file.</summary>
+    public static int Size(SoundClip clip) => HeaderSize + clip.Samples.Length * sizeof(short);
+
     public static byte[] Encode(SoundClip clip)
+    {
+        var bytes = new byte[Size(clip)];
+        Encode(clip, bytes);
+        return bytes;
+    }
+
+    /// <summary>Writes the clip's file into <paramref name="span"/>, which holds <see cref="Size"/> bytes or more.</summary>
+    public static void Encode(SoundClip clip, Span<byte> span)
     {
         var samples = clip.Samples;
         var dataSize = samples.Length * sizeof(short);
-        var bytes = new byte[HeaderSize + dataSize];
-        var span = bytes.AsSpan();
         "RIFF"u8.CopyTo(span);
         BinaryPrimitives.WriteInt32LittleEndian(span[4..], HeaderSize - 8 + dataSize);
         "WAVEfmt "u8.CopyTo(span[8..]);
@@ -28,6 +37,5 @@ public static class WavFile
         var data = span[HeaderSize..];
         for (var i = 0; i < samples.Length; i++)
             BinaryPrimitives.WriteInt16LittleEndian(data[(i * 2)..], samples[i]);
-        return bytes;
     }
 }

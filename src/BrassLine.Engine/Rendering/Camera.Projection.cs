@@ -102,6 +102,13 @@ public sealed partial class Camera
         return sy / w * PixelHeight * 0.5f;
     }
 
+    /// <summary>
+    /// The share of the view's height one world unit covers at this depth: what the eye sees of an object whatever
+    /// the window's size in pixels. A window wider than the narrowest view keeps its height's share; a narrower one
+    /// shrinks with its width, as its view grows in height.
+    /// </summary>
+    public float ViewShareAt(float depth) => PixelsPerUnitAt(depth) / PixelHeight;
+
     /// <summary>Clip-space x and y per unit of view space at unit depth.</summary>
     private (float X, float Y) ClipScale()
     {

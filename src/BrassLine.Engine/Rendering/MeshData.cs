@@ -16,6 +16,16 @@ public sealed class MeshData
 
     public int TriangleCount => Indices.Count / 3;
 
+    /// <summary>Empties the mesh and keeps its room, for a mesh made again and again.</summary>
+    public void Clear()
+    {
+        Positions.Clear();
+        Normals.Clear();
+        TexCoords.Clear();
+        Colors.Clear();
+        Indices.Clear();
+    }
+
     public int AddVertex(Vector3 position, Vector3 normal, Vector2 texCoord)
     {
         Positions.Add(position);

@@ -17,6 +17,9 @@ public sealed class MeshRenderer : RenderComponent
     /// <summary>The surface; shared with every renderer that holds the same material. None draws plain white.</summary>
     public Material? Material { get; set; }
 
+    /// <summary>The group whose merged mesh draws this renderer this frame (see <see cref="MeshGroup"/>); the renderer then leaves it out of its own batches.</summary>
+    public MeshGroup? DrawnBy { get; internal set; }
+
     /// <summary>The world-space box that holds the drawn shape.</summary>
     public Bounds Bounds
     {

@@ -3,7 +3,7 @@ using BrassLine.Engine.Runtime;
 namespace BrassLine.Engine.Rendering;
 
 /// <summary>
-/// What the renderer draws for one running game: the enabled cameras, lights, renderers, labels and what labels keep
+/// What the renderer draws for one running game: the enabled cameras, lights, renderers and their groups, labels and what labels keep
 /// off (they enlist themselves while enabled, so drawing never scans the scene, and leave in O(1)), the ambient light,
 /// the labels' layout, and the screen size that the host reports each frame.
 /// </summary>
@@ -12,6 +12,7 @@ public sealed class RenderWorld
     private readonly RenderList<Camera> _cameras = new();
     private readonly RenderList<DirectionalLight> _lights = new();
     private readonly RenderList<MeshRenderer> _meshRenderers = new();
+    private readonly RenderList<MeshGroup> _meshGroups = new();
     private readonly RenderList<BlobShadow> _blobShadows = new();
     private readonly RenderList<SpriteRenderer> _sprites = new();
     private readonly RenderList<WorldLabel> _labels = new();
@@ -33,6 +34,7 @@ public sealed class RenderWorld
     public ListView<Camera> Cameras => _cameras.Items;
     public ListView<DirectionalLight> Lights => _lights.Items;
     public ListView<MeshRenderer> MeshRenderers => _meshRenderers.Items;
+    public ListView<MeshGroup> MeshGroups => _meshGroups.Items;
     public ListView<BlobShadow> BlobShadows => _blobShadows.Items;
     public ListView<SpriteRenderer> Sprites => _sprites.Items;
     public ListView<WorldLabel> Labels => _labels.Items;
@@ -57,6 +59,7 @@ public sealed class RenderWorld
             case Camera camera: _cameras.Add(camera); break;
             case DirectionalLight light: _lights.Add(light); break;
             case MeshRenderer renderer: _meshRenderers.Add(renderer); break;
+            case MeshGroup group: _meshGroups.Add(group); break;
             case BlobShadow shadow: _blobShadows.Add(shadow); break;
             case SpriteRenderer sprite: _sprites.Add(sprite); break;
             case WorldLabel label: _labels.Add(label); break;
@@ -71,6 +74,10 @@ public sealed class RenderWorld
             case Camera camera: _cameras.Remove(camera); break;
             case DirectionalLight light: _lights.Remove(light); break;
             case MeshRenderer renderer: _meshRenderers.Remove(renderer); break;
+            case MeshGroup group:
+                _meshGroups.Remove(group);
+                group.Release();
+                break;
             case BlobShadow shadow: _blobShadows.Remove(shadow); break;
             case SpriteRenderer sprite: _sprites.Remove(sprite); break;
             case WorldLabel label: _labels.Remove(label); break;

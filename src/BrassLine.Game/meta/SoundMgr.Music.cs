@@ -31,6 +31,9 @@ public sealed partial class SoundMgr
             ? SoundNames.Music(SceneMgr.Instance.curView?.worldID ?? 0)
             : null;
 
+    /// <summary>Whether the track wanted now, if any, is made and with the player: the last of a start's work in the background.</summary>
+    public bool MusicSettled => !ready || WantedTrack is not { } wanted || (tracks.TryGetValue(wanted, out var track) && track.HandedOver);
+
     /// <summary>Whether the music is ducked now.</summary>
     public static bool Ducked => PauseMgr.Instance.isPaused || AdManager.HasInstance && AdManager.Instance.IsPlaying;
 
@@ -67,6 +70,8 @@ public sealed partial class SoundMgr
         public float sent = -1f;
 
         private bool handedOver;
+
+        public bool HandedOver => handedOver;
 
         /// <summary>
         /// Whether the track is with the player: it is handed over once it is made. A track that could not be made is

@@ -38,6 +38,11 @@ public static class SoundNames
         ACHIEVEMENT,
     ];
 
+    // Asked for every frame: made once.
+    private static readonly string[] MusicNames = [.. Enumerable.Range(0, WORLD_COUNT).Select(MakeMusicName)];
+
     /// <summary>The calm loop of a world.</summary>
-    public static string Music(int world) => "music_world" + world.ToString(CultureInfo.InvariantCulture);
+    public static string Music(int world) => (uint)world < (uint)MusicNames.Length ? MusicNames[world] : MakeMusicName(world);
+
+    private static string MakeMusicName(int world) => "music_world" + world.ToString(CultureInfo.InvariantCulture);
 }

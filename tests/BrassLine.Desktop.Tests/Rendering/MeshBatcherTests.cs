@@ -133,6 +133,26 @@ public sealed class MeshBatcherTests : IDisposable
         Assert.Equal(expected, batcher.Keys.Single().Detail);
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1440)]
+    public void Detail_follows_the_share_of_the_view_so_every_window_size_draws_what_540_by_960_draws(int width, int height)
+    {
+        // At 540 x 960 the near sphere is 27 pixels across its radius, the far one 21: one each side of the line.
+        var near = Add(PrimitiveMesh.Sphere, null, new Vector3(0f, 0f, 14f));
+        var far = Add(PrimitiveMesh.Sphere, null, new Vector3(0f, 0f, 20.9f));
+        near.Transform.LocalScale = far.Transform.LocalScale = new Vector3(0.9f);
+        _camera.MinViewAspect = 9f / 16f;
+        RenderWorld.Current.SetScreenSize(width, height);
+        var batcher = new MeshBatcher();
+
+        batcher.Collect(RenderWorld.Current.MeshRenderers, _camera);
+
+        Assert.Equal([MeshDetail.Full, MeshDetail.Low], batcher.Keys.Select(k => k.Detail));
+    }
+
     [Fact]
     public void Renderers_in_a_row_that_look_alike_still_part_where_their_detail_or_shape_changes()
     {
@@ -172,6 +192,37 @@ public sealed class MeshBatcherTests : IDisposable
         var key = Assert.Single(batcher.Keys);
         Assert.Equal((MoneyTemplate.Bundle, MeshDetail.Low), (key.Model, key.Detail));
         Assert.Equal(MoneyCtrl.MAX_COUNT, batcher.Matrices(key).Count);
+    }
+
+    [Fact]
+    public void A_resting_group_is_listed_once_with_its_members_look_and_its_members_leave_the_batches()
+    {
+        var pile = new GameObject("MoneyRoot");
+        pile.Transform.Position = new Vector3(-2f, -3f, 40f);
+        var group = pile.AddComponent<MeshGroup>();
+        for (var n = 0; n < MoneyCtrl.LAYER_COUNT; n++)
+        {
+            var bundle = MoneyTemplate.Build();
+            bundle.Transform.SetParent(pile.Transform, worldPositionStays: false);
+            bundle.Transform.LocalPosition = MoneyCtrl.SlotPosition(n);
+        }
+        var loose = Add(PrimitiveMesh.Cube, null, Vector3.Zero);
+        group.Refresh();
+        group.Refresh();
+        var batcher = new MeshBatcher();
+
+        batcher.Collect(RenderWorld.Current.MeshRenderers, RenderWorld.Current.MeshGroups, _camera);
+
+        var (listed, key) = Assert.Single(batcher.Groups);
+        Assert.Same(group, listed);
+        Assert.Equal((MoneyTemplate.Bundle, MeshDetail.Low), (key.Model, key.Detail));
+        Assert.Equal([RaylibSpace.Model(loose.Transform.LocalToWorld)], batcher.Matrices(batcher.Keys.Single()));
+
+        pile.Transform.Position = new Vector3(0f, 0f, -30f);
+        group.Refresh();
+        batcher.Collect(RenderWorld.Current.MeshRenderers, RenderWorld.Current.MeshGroups, _camera);
+        Assert.Empty(batcher.Groups);
+        Assert.Equal(MoneyCtrl.LAYER_COUNT, batcher.Culled);
     }
 
     [Fact]

@@ -49,6 +49,8 @@ public static class NestBuilder
     {
         var root = Parts.Node(nest, NestView.MONEY_ROOT_PATH, NestLayout.MoneyRoot, NestLayout.MoneyRootAngles);
         root.Tag = Tags.MONEY;
+        // The resting bundles are drawn as one shell of their outer faces.
+        root.AddComponent<MeshGroup>();
         var volume = Parts.Trigger(root, Vector2.Zero);
         volume.Center = NestLayout.PileVolumeCentre;
         volume.Size = NestLayout.PileVolumeSize;

@@ -31,6 +31,8 @@ public static class SaleAreaBuilder
 
         var area = Parts.Node(group, "bullet save area", NestLayout.SaleArea);
         area.Transform.LocalScale = new Vector3(AreaScale);
+        // The resting bullets are drawn as one shell; round, they hide their neighbours' faces only near their axis.
+        area.AddComponent<MeshGroup>().SolidShare = BulletTemplate.SolidShare;
         var volume = Parts.Trigger(area, (NestLayout.SaleAreaSize + new Vector2(0f, WorkerReach)) / AreaScale, VolumeHeight / AreaScale);
         volume.Center -= new Vector3(0f, 0f, WorkerReach / 2f / AreaScale);
         // Lit wherever the player hands bullets over, out to the walkway where the volume ends.
