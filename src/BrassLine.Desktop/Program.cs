@@ -1,4 +1,5 @@
 using BrassLine.Content;
+using BrassLine.Content.Lang;
 using BrassLine.Desktop.Audio;
 using BrassLine.Desktop.Bench;
 using BrassLine.Desktop.CommandLine;
@@ -10,6 +11,8 @@ using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Game.App;
 using BrassLine.Game.Autoplay;
+using BrassLine.Game.Lang;
+using BrassLine.Game.Meta;
 using BrassLine.Game.Player;
 using BrassLine.Game.Publisher;
 using BrassLine.Game.Ui;
@@ -63,9 +66,8 @@ public static class Program
         }
 
         // The slow parts of a start run on worker threads while the save and the window open: painting in code, the
-        // fonts' glyphs and the sound device.
+        // fonts' glyphs (once the save has said which language) and the sound device.
         _ = ContentCatalog.WarmPicturesAndTables();
-        var fonts = FontSet.Bake(FontSet.DefaultFolder);
         using var sound = new SoundOpening(static player =>
         {
             if (player.IsAvailable)
@@ -101,12 +103,18 @@ public static class Program
             return ExitCode.Failed;
         if (bench is not null)
             DemoSave.FullLoad(store);
+        var language = LanguageChoice.Resolve(Language.Find(options.Lang),
+            store.TryGetString(SettingKey.Language.Name, out var stored) ? stored : null,
+            LanguageChoice.SystemLocale(Environment.GetEnvironmentVariable));
+        var fonts = FontSet.Bake(FontSet.DefaultFolder, language);
         using var events = new EventLogWriter(Path.Combine(folders.Logs, PublisherSettings.EVENT_LOG_FILE_NAME));
         var publisher = PublisherSettings.From(options.Ads, options.AdInterval, Environment.GetEnvironmentVariable)
             with { EventLog = events };
         var seed = options.Seed ?? Environment.TickCount;
         DevLog.Info($"Brass Line starting: save {saveFolder}, logs {folders.Logs}, seed {seed}");
+        DevLog.Info($"Texts in {language.Name} ({language.Code})");
         using var context = new EngineContext(seed, store);
+        TextTables.Use(language);
         Game.App.Util.TimeMgr.Instance.Clock = ShiftedClock.FromEnvironment(Environment.GetEnvironmentVariable);
         PublisherSettings.Current = publisher;
         DevMode.IsOn = DevMode.Asked(options.Dev, Environment.GetEnvironmentVariable);

@@ -18,7 +18,7 @@ internal static class PauseWindowLayout
 {
     private static readonly Vector2 CardSize = new(660f, 1080f);
     private const float FirstRowY = 380f;
-    private const float RowStep = 82f;
+    private const float RowStep = 74f;
 
     // The pages the menu opens, two to a line under the settings; a fourth fits beside the third.
     private static readonly Vector2 PageButtonSize = new(290f, 72f);
@@ -41,6 +41,7 @@ internal static class PauseWindowLayout
         Setting(card, SettingKey.ReducedMotion, "settings.motion", ref y);
         Setting(card, SettingKey.ShowFrameRate, "settings.frame_rate", ref y);
         Setting(card, SettingKey.UiScale, "settings.ui_scale", ref y);
+        Setting(card, SettingKey.Language, "settings.language", ref y);
         Setting(card, SettingKey.AdMode, "settings.ads", ref y);
         PageButton(card, PauseWindow.ACHIEVEMENTS_BUTTON, "pause.achievements", 0);
         PageButton(card, PauseWindow.STATISTICS_BUTTON, "pause.statistics", 1);

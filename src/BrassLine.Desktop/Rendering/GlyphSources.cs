@@ -1,0 +1,88 @@
+using System.Text;
+using BrassLine.Content.Lang;
+using BrassLine.Engine.UI.Text;
+using BrassLine.Game.Lang;
+
+namespace BrassLine.Desktop.Rendering;
+
+/// <summary>
+/// Which font file each character of a bake comes from. The Latin letters and symbols every language has come from
+/// DejaVu, as they always have; each other character the language's texts use (and the characters of every
+/// language's own name, which the pause menu shows) from the first font that has it: DejaVu (Cyrillic), then the
+/// language's own Chinese or Japanese face, then the other. A character no font has is left out and draws as '?'.
+/// </summary>
+public sealed class GlyphSources
+{
+    private const string Symbols = "×•…–—‘’“”€£¥→←↑↓★☆✓✔✗♥♦●○■□▲▼►◄·°±≤≥∞♪";
+
+    private GlyphSources(IReadOnlyList<(string File, int[] Codepoints)> parts) => Parts = parts;
+
+    /// <summary>Each font file with the characters taken from it, DejaVu's first and in the order they are baked.</summary>
+    public IReadOnlyList<(string File, int[] Codepoints)> Parts { get; }
+
+    public int Count => Parts.Sum(static p => p.Codepoints.Length);
+
+    /// <summary>The font files of regular (or bold) text in <paramref name="language"/>, in the order characters are looked for.</summary>
+    public static string[] Files(Language language, bool bold)
+    {
+        var weight = bold ? "Bold" : "Regular";
+        return [bold ? "DejaVuSans-Bold.ttf" : "DejaVuSans.ttf", .. CjkFaces(language).Select(face => $"{face}-{weight}.otf")];
+    }
+
+    /// <summary>The characters of regular (or bold) text in <paramref name="language"/>.</summary>
+    public static GlyphSources For(string folder, Language language, bool bold)
+    {
+        var files = Files(language, bold);
+        var latin = LatinCodepoints();
+        var taken = new List<int>[files.Length];
+        for (var i = 0; i < files.Length; i++)
+            taken[i] = i == 0 ? [.. latin] : [];
+        var maps = new FontFile?[files.Length];
+        var known = latin.ToHashSet();
+        foreach (var c in Needed(language).Where(known.Add))
+        {
+            for (var i = 0; i < files.Length; i++)
+            {
+                maps[i] ??= FontFile.Read(File.ReadAllBytes(Existing(Path.Combine(folder, files[i]))));
+                if (maps[i]!.Has(c))
+                {
+                    taken[i].Add(c);
+                    break;
+                }
+            }
+        }
+        return new([.. files.Select((f, i) => (Path.Combine(folder, f), taken[i].ToArray())).Where(static p => p.Item2.Length > 0)]);
+    }
+
+    /// <summary>The characters every bake has, as the game has always baked them: ASCII, Latin-1 and Latin Extended-A, and symbols.</summary>
+    public static int[] LatinCodepoints()
+    {
+        var list = new List<int>();
+        for (var c = 32; c < 127; c++)
+            list.Add(c);
+        for (var c = 160; c < 384; c++)
+            list.Add(c);
+        foreach (var rune in Symbols.EnumerateRunes())
+            list.Add(rune.Value);
+        return [.. list];
+    }
+
+    /// <summary>Every character <paramref name="language"/>'s texts and the languages' names use, in a fixed order.</summary>
+    public static IEnumerable<int> Needed(Language language)
+    {
+        var text = new StringBuilder();
+        foreach (var other in Language.All)
+            text.Append(other.Name);
+        var table = TextTables.For(language);
+        foreach (var key in table.Keys.Order(StringComparer.Ordinal))
+            text.Append(table.Row(key));
+        return text.ToString().EnumerateRunes().Select(static r => r.Value).Where(static c => c >= 32).Distinct();
+    }
+
+    public static string Existing(string path) =>
+        File.Exists(path) ? path : throw new FileNotFoundException($"Font {path} is missing from the build output.", path);
+
+    // The Chinese and Japanese faces, the language's own first: the same character is drawn differently in each.
+    private static string[] CjkFaces(Language language) =>
+        language.Script == Script.Japanese ? ["NotoSansJP", "NotoSansSC"] : ["NotoSansSC", "NotoSansJP"];
+}
