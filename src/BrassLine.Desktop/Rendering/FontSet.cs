@@ -1,3 +1,4 @@
+using BrassLine.Engine.UI.Text;
 using BrassLine.Game.Lang;
 using Raylib_cs;
 
@@ -54,24 +55,37 @@ public sealed unsafe class FontSet : IDisposable
             Raylib.UnloadFont(font);
     }
 
-    /// <summary>One bake of every part's characters, each rasterised from its own file, packed into one atlas.</summary>
+    /// <summary>
+    /// One bake of every part's characters, each rasterised from its own file at its own scale and set on the first
+    /// part's baseline, packed into one atlas.
+    /// </summary>
     private static BakedFont BakeOne(GlyphSources sources, int size)
     {
         var count = sources.Count;
         var glyphs = (GlyphInfo*)Raylib.MemAlloc((uint)(count * sizeof(GlyphInfo)));
         var at = 0;
+        var baseline = 0;
         foreach (var (path, codepoints) in sources.Parts)
         {
             var file = File.ReadAllBytes(GlyphSources.Existing(path));
+            var partSize = (int)MathF.Round(size * GlyphSources.ScaleOf(path));
             GlyphInfo* part;
             fixed (byte* data = file)
             fixed (int* points = codepoints)
-                part = Raylib.LoadFontData(data, file.Length, size, points, codepoints.Length, FontType.Default);
+                part = Raylib.LoadFontData(data, file.Length, partSize, points, codepoints.Length, FontType.Default);
             if (part is null)
             {
                 Raylib.MemFree(glyphs);
                 throw new InvalidDataException($"Font {path} could not be read.");
             }
+            // raylib puts each glyph below the top of its line by its font's ascent at the size baked; a larger face's
+            // glyphs move up by the difference, so that every part stands on the first part's baseline.
+            var metrics = FontFile.Read(file);
+            var ascent = (int)(metrics.Ascent * (float)partSize / (metrics.Ascent - metrics.Descent));
+            if (at == 0)
+                baseline = ascent;
+            for (var i = 0; i < codepoints.Length; i++)
+                part[i].OffsetY -= ascent - baseline;
             Buffer.MemoryCopy(part, glyphs + at, (long)(count - at) * sizeof(GlyphInfo), (long)codepoints.Length * sizeof(GlyphInfo));
             Raylib.MemFree(part);
             at += codepoints.Length;

@@ -13,9 +13,18 @@ namespace BrassLine.Desktop.Rendering;
 /// </summary>
 public sealed class GlyphSources
 {
+    /// <summary>
+    /// How much larger than its size a Chinese or Japanese face is baked: their ideographs fill less of a line's height
+    /// than Latin capitals do, and would look a size smaller beside them.
+    /// </summary>
+    public const float CjkScale = 1.2f;
+
     private const string Symbols = "×•…–—‘’“”€£¥→←↑↓★☆✓✔✗♥♦●○■□▲▼►◄·°±≤≥∞♪";
 
     private GlyphSources(IReadOnlyList<(string File, int[] Codepoints)> parts) => Parts = parts;
+
+    /// <summary>How much larger than the bake's size the glyphs of <paramref name="file"/> are baked.</summary>
+    public static float ScaleOf(string file) => Path.GetFileName(file).StartsWith("NotoSans", StringComparison.Ordinal) ? CjkScale : 1f;
 
     /// <summary>Each font file with the characters taken from it, DejaVu's first and in the order they are baked.</summary>
     public IReadOnlyList<(string File, int[] Codepoints)> Parts { get; }
