@@ -6,8 +6,8 @@ using BrassLine.Game.Lang;
 namespace BrassLine.Desktop.Rendering;
 
 /// <summary>
-/// Which font file each character of a bake comes from. The Latin letters and symbols every language has come from
-/// DejaVu, as they always have; each other character the language's texts use (and the characters of every
+/// Which font file each character of a bake comes from. ASCII and the symbols (and for English every Latin-1 and
+/// Latin Extended-A letter, as it has always baked) come from DejaVu; each other character the language's texts use (and the characters of every
 /// language's own name, which the pause menu shows) from the first font that has it: DejaVu (Cyrillic), then the
 /// language's own Chinese or Japanese face, then the other. A character no font has is left out and draws as '?'.
 /// </summary>
@@ -42,7 +42,7 @@ public sealed class GlyphSources
     public static GlyphSources For(string folder, Language language, bool bold)
     {
         var files = Files(language, bold);
-        var latin = LatinCodepoints();
+        var latin = language == Language.English ? LatinCodepoints() : BaseCodepoints();
         var taken = new List<int>[files.Length];
         for (var i = 0; i < files.Length; i++)
             taken[i] = i == 0 ? [.. latin] : [];
@@ -63,28 +63,44 @@ public sealed class GlyphSources
         return new([.. files.Select((f, i) => (Path.Combine(folder, f), taken[i].ToArray())).Where(static p => p.Item2.Length > 0)]);
     }
 
-    /// <summary>The characters every bake has, as the game has always baked them: ASCII, Latin-1 and Latin Extended-A, and symbols.</summary>
-    public static int[] LatinCodepoints()
+    /// <summary>The characters English bakes, as the game has always baked them: ASCII, Latin-1 and Latin Extended-A, and symbols.</summary>
+    public static int[] LatinCodepoints() => Codepoints(withLatinLetters: true);
+
+    /// <summary>
+    /// The characters another language's bake starts from, ASCII and the symbols; the accented letters it needs come
+    /// with its texts, which keeps the atlases of the languages with the most characters small.
+    /// </summary>
+    public static int[] BaseCodepoints() => Codepoints(withLatinLetters: false);
+
+    private static int[] Codepoints(bool withLatinLetters)
     {
         var list = new List<int>();
         for (var c = 32; c < 127; c++)
             list.Add(c);
-        for (var c = 160; c < 384; c++)
-            list.Add(c);
+        if (withLatinLetters)
+        {
+            for (var c = 160; c < 384; c++)
+                list.Add(c);
+        }
         foreach (var rune in Symbols.EnumerateRunes())
             list.Add(rune.Value);
         return [.. list];
     }
 
-    /// <summary>Every character <paramref name="language"/>'s texts and the languages' names use, in a fixed order.</summary>
+    /// <summary>
+    /// Every character <paramref name="language"/>'s texts, English's (which stand in for a text a table lacks) and
+    /// the languages' names use, in a fixed order.
+    /// </summary>
     public static IEnumerable<int> Needed(Language language)
     {
         var text = new StringBuilder();
         foreach (var other in Language.All)
             text.Append(other.Name);
-        var table = TextTables.For(language);
-        foreach (var key in table.Keys.Order(StringComparer.Ordinal))
-            text.Append(table.Row(key));
+        foreach (var table in language == Language.English ? [TextTables.English] : new[] { TextTables.English, TextTables.For(language) })
+        {
+            foreach (var key in table.Keys.Order(StringComparer.Ordinal))
+                text.Append(table.Row(key));
+        }
         return text.ToString().EnumerateRunes().Select(static r => r.Value).Where(static c => c >= 32).Distinct();
     }
 

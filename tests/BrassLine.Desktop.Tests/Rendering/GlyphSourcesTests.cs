@@ -48,13 +48,13 @@ public sealed class GlyphSourcesTests
     [InlineData("ru", "DejaVuSans.ttf", "NotoSansSC-Regular.otf", "NotoSansJP-Regular.otf")]
     [InlineData("zh-CN", "DejaVuSans.ttf", "NotoSansSC-Regular.otf", "NotoSansJP-Regular.otf")]
     [InlineData("ja", "DejaVuSans.ttf", "NotoSansJP-Regular.otf", "NotoSansSC-Regular.otf")]
-    public void Latin_comes_first_from_dejavu_as_before_and_each_cjk_language_from_its_own_face_first(string code, params string[] files)
+    public void Latin_comes_first_from_dejavu_english_as_before_and_each_cjk_language_from_its_own_face_first(string code, params string[] files)
     {
         var sources = GlyphSources.For(Folder, Language.Find(code)!, bold: false);
 
         Assert.Equal(files, GlyphSources.Files(Language.Find(code)!, bold: false));
         Assert.Equal("DejaVuSans.ttf", Path.GetFileName(sources.Parts[0].File));
-        var latin = GlyphSources.LatinCodepoints();
+        var latin = code == "en" ? GlyphSources.LatinCodepoints() : GlyphSources.BaseCodepoints();
         Assert.Equal(latin, sources.Parts[0].Codepoints.Take(latin.Length));
         // The ideographs of the language's own texts come from its own face, never the other.
         var own = code == "ja" ? "NotoSansJP-Regular.otf" : "NotoSansSC-Regular.otf";
