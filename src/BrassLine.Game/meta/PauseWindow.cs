@@ -7,6 +7,7 @@ using BrassLine.Game.Publisher;
 using BrassLine.Game.Start;
 using BrassLine.Game.Stats;
 using BrassLine.Game.Ui;
+using BrassLine.Game.Ui.Windows;
 
 namespace BrassLine.Game.Meta;
 
@@ -78,12 +79,12 @@ public sealed class PauseWindow : BaseWindowWrapper<PauseWindow>
         };
     }
 
-    /// <summary>Keeps the choice for the next start, and says so while it differs from the language in use.</summary>
+    /// <summary>Keeps the choice for the next start, and says so over the menu while it differs from the language in use.</summary>
     private static void ChooseLanguage(Language chosen)
     {
         SettingMgr.Instance.SetLanguage(chosen);
         if (chosen != Texts.Language)
-            HudToast.Show(Texts.Get(LANGUAGE_NEXT_START));
+            MsgTipWindow.ShowTip(Texts.Get(LANGUAGE_NEXT_START));
     }
 
     protected override void OnPreOpen()

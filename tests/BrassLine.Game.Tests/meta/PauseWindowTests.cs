@@ -13,6 +13,7 @@ using BrassLine.Game.Publisher;
 using BrassLine.Game.Rewards;
 using BrassLine.Game.Tests.Ui;
 using BrassLine.Game.Ui;
+using BrassLine.Game.Ui.Windows;
 
 namespace BrassLine.Game.Tests.Meta;
 
@@ -173,6 +174,28 @@ public sealed class PauseWindowTests : HudTestBase
         Tap(Child<Button>(Menu, "Root/BG/rowAds/btnChoice"));
         Assert.Equal("Instant", ads.Value);
         Assert.Equal(AdMode.Instant, AdManager.Instance.Network.Mode);
+    }
+
+    [Fact]
+    public void The_language_row_steps_through_the_languages_by_their_own_names_for_the_next_start()
+    {
+        PauseWindow.OpenPause();
+        StepSeconds(0.5f);
+        var language = Child<Text>(Menu, "Root/BG/rowLanguage/btnChoice/txt");
+        Assert.Equal("English", language.Value);
+
+        Tap(Child<Button>(Menu, "Root/BG/rowLanguage/btnChoice"));
+        Assert.Equal("Deutsch", language.Value);
+        Assert.True(Context.Store.TryGetString(SettingKey.Language.Name, out var stored) && stored == "de");
+        // The texts on screen stay English until the next start, and the menu says so.
+        Assert.Equal(Language.English, Texts.Language);
+        Assert.True(WindowMgr.Instance.IsOpen<MsgTipWindow>());
+        Assert.Equal(Texts.Get(PauseWindow.LANGUAGE_NEXT_START), MsgTipWindow.Instance!.Title);
+
+        for (var i = 1; i < Language.All.Count; i++)
+            Tap(Child<Button>(Menu, "Root/BG/rowLanguage/btnChoice"));
+        Assert.Equal("English", language.Value);
+        Assert.True(Context.Store.TryGetString(SettingKey.Language.Name, out stored) && stored == "en");
     }
 
     private void Press(Key key)
