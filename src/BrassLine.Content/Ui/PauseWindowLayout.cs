@@ -46,6 +46,7 @@ internal static class PauseWindowLayout
         PageButton(card, PauseWindow.ACHIEVEMENTS_BUTTON, "pause.achievements", 0);
         PageButton(card, PauseWindow.STATISTICS_BUTTON, "pause.statistics", 1);
         PageButton(card, PauseWindow.HELP_BUTTON, "pause.help", 2);
+        PageButton(card, PauseWindow.BACKUPS_BUTTON, "pause.backups", 3);
 
         LayoutKit.Button("btnResume", card, Face("pause_btn_resume", 270, 100, orange: true), Texts.Get("pause.resume"), new Vector2(-150f, -465f), new Vector2(270f, 96f));
         RewardCard.PlainButton(card, "btnQuit", Texts.Get("pause.quit"), new Vector2(150f, -465f), new Vector2(270f, 96f));

@@ -72,6 +72,12 @@ public sealed record LaunchOptions
     /// <summary>Write every sound as a WAV file into this folder, then exit.</summary>
     public string? ExportSounds { get; init; }
 
+    /// <summary>Write the save to this file as one portable document and exit.</summary>
+    public string? ExportSave { get; init; }
+
+    /// <summary>Make the save the one of this exported document, when it is sound, and exit.</summary>
+    public string? ImportSave { get; init; }
+
     /// <summary>A HUD scene to play out after start-up, for pictures of it (see <see cref="Game.Autoplay.HudShowcase"/>).</summary>
     public string? Showcase { get; init; }
 

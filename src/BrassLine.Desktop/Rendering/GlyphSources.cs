@@ -2,6 +2,7 @@ using System.Text;
 using BrassLine.Content.Lang;
 using BrassLine.Engine.UI.Text;
 using BrassLine.Game.Lang;
+using BrassLine.Game.Meta;
 
 namespace BrassLine.Desktop.Rendering;
 
@@ -88,8 +89,8 @@ public sealed class GlyphSources
     }
 
     /// <summary>
-    /// Every character <paramref name="language"/>'s texts, English's (which stand in for a text a table lacks) and
-    /// the languages' names use, in a fixed order.
+    /// Every character <paramref name="language"/>'s texts, English's (which stand in for a text a table lacks), the
+    /// languages' names and its dates (the month names of a backup's date) use, in a fixed order.
     /// </summary>
     public static IEnumerable<int> Needed(Language language)
     {
@@ -101,6 +102,10 @@ public sealed class GlyphSources
             foreach (var key in table.Keys.Order(StringComparer.Ordinal))
                 text.Append(table.Row(key));
         }
+        var culture = BackupTimeText.Culture(language);
+        var own = TextTables.For(language);
+        for (var month = 1; month <= 12; month++)
+            text.Append(new DateTime(2027, month, 28).ToString(own.Get(BackupTimeText.DATE_WITH_YEAR), culture));
         return text.ToString().EnumerateRunes().Select(static r => r.Value).Where(static c => c >= 32).Distinct();
     }
 

@@ -12,8 +12,8 @@ using BrassLine.Game.Ui.Windows;
 namespace BrassLine.Game.Meta;
 
 /// <summary>
-/// The pause menu: the settings, the buttons of its pages (achievements, statistics, how to play), "Resume" and
-/// "Quit". The ads row is there only for a developer (<see cref="DevMode"/>). The game stands still while it is open (see
+/// The pause menu: the settings, the buttons of its pages (achievements, statistics, how to play, backups), "Resume"
+/// and "Quit". The ads row is there only for a developer (<see cref="DevMode"/>). The game stands still while it is open (see
 /// <see cref="PauseMgr"/>); closing it in any way lets the game go on. Quit saves and ends the session.
 /// </summary>
 public sealed class PauseWindow : BaseWindowWrapper<PauseWindow>
@@ -22,6 +22,7 @@ public sealed class PauseWindow : BaseWindowWrapper<PauseWindow>
     public const string ACHIEVEMENTS_BUTTON = "btnAchievements";
     public const string STATISTICS_BUTTON = "btnStatistics";
     public const string HELP_BUTTON = "btnHelp";
+    public const string BACKUPS_BUTTON = "btnBackups";
     public const string LANGUAGE_NEXT_START = "settings.language_next_start";
 
     private Button? btnResume;
@@ -29,6 +30,7 @@ public sealed class PauseWindow : BaseWindowWrapper<PauseWindow>
     public Button? btnAchievements { get; private set; }
     public Button? btnStatistics { get; private set; }
     public Button? btnHelp { get; private set; }
+    public Button? btnBackups { get; private set; }
     public Button? btnClose { get; private set; }
     public readonly List<SettingRow> rows = [];
 
@@ -52,6 +54,7 @@ public sealed class PauseWindow : BaseWindowWrapper<PauseWindow>
         btnAchievements = Util.GetChildControl<Button>(GameObject, ROWS + ACHIEVEMENTS_BUTTON);
         btnStatistics = Util.GetChildControl<Button>(GameObject, ROWS + STATISTICS_BUTTON);
         btnHelp = Util.GetChildControl<Button>(GameObject, ROWS + HELP_BUTTON);
+        btnBackups = Util.GetChildControl<Button>(GameObject, ROWS + BACKUPS_BUTTON);
         foreach (var key in SettingKey.All)
         {
             if (key.MenuRow is not { } name || Transform.Find(ROWS + name) is not { } row)
@@ -103,6 +106,7 @@ public sealed class PauseWindow : BaseWindowWrapper<PauseWindow>
         (btnAchievements, WindowMgr.Instance.OpenWindow<AchievementsWindow>),
         (btnStatistics, WindowMgr.Instance.OpenWindow<StatisticsWindow>),
         (btnHelp, WindowMgr.Instance.OpenWindow<HelpWindow>),
+        (btnBackups, BackupsWindow.Open),
     ];
 
     protected override void InitMsg()

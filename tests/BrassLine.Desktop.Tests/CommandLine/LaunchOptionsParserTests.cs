@@ -89,7 +89,7 @@ public sealed class LaunchOptionsParserTests
     [InlineData("--ad-interval|soon", "--ad-interval needs seconds, a number of 0 or more (like 45 or 0.5), not \"soon\".")]
     [InlineData("--ad-interval|1,5", "--ad-interval needs seconds, a number of 0 or more (like 45 or 0.5), not \"1,5\".")]
     [InlineData("--ad-interval|Infinity", "--ad-interval needs seconds, a number of 0 or more (like 45 or 0.5), not \"Infinity\".")]
-    [InlineData("--showcase|nope", "--showcase must be one of hud, fly, offer, ad, boost, spin, offline, upgrade, world1, late, goals, achievements, statistics, help, feedback, pause, not \"nope\".")]
+    [InlineData("--showcase|nope", "--showcase must be one of hud, fly, offer, ad, boost, spin, offline, upgrade, world1, late, goals, achievements, statistics, help, feedback, pause, backups, restore, not \"nope\".")]
     [InlineData("--|--reset", "Unexpected argument \"--reset\": the game takes options only.")]
     [InlineData("--|save.db", "Unexpected argument \"save.db\": the game takes options only.")]
     [InlineData("save.db", "Unexpected argument \"save.db\": the game takes options only.")]

@@ -1,6 +1,7 @@
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI.Widgets;
+using BrassLine.Game.Meta;
 using BrassLine.Game.Ui;
 
 namespace BrassLine.Game.Tests.Lang;
@@ -19,9 +20,14 @@ public static class ScreenSweep
             .OrderBy(static t => t.Name, StringComparer.Ordinal),
     ];
 
-    /// <summary>With each window open after <paramref name="settle"/> (and the HUD alone first), calls <paramref name="look"/>.</summary>
+    /// <summary>
+    /// With each window open after <paramref name="settle"/> (and the HUD alone first), calls <paramref name="look"/>;
+    /// the backups are listed by a shelf of backups made on the longest days to write, and looked at again with the
+    /// question a restore asks and the folder that could not be opened.
+    /// </summary>
     public static void Run(Action settle, Action<string> look)
     {
+        IBackupShelf.Current = new Shelf();
         look(nameof(BattleWindow));
         foreach (var window in Windows)
         {
@@ -29,9 +35,40 @@ public static class ScreenSweep
             open.Invoke(WindowMgr.Instance, null);
             settle();
             look(window.Name);
+            if (window == typeof(BackupsWindow))
+            {
+                var backups = BackupsWindow.Instance!;
+                backups.Ask(0);
+                settle();
+                look(window.Name + " asking");
+                backups.OnNoClick();
+                backups.OnFolderClick();
+                settle();
+                look(window.Name + " without its folder");
+            }
             typeof(WindowMgr).GetMethod(nameof(WindowMgr.CloseWindow), 1, [])!.MakeGenericMethod(window).Invoke(WindowMgr.Instance, null);
             settle();
         }
+    }
+
+    /// <summary>Backups of today, yesterday and days whose month names are long, and a folder that never opens.</summary>
+    private sealed class Shelf : IBackupShelf
+    {
+        private static readonly DateTime Now = new(2027, 1, 5, 23, 59, 58);
+
+        public string Folder => "/home/player/.local/share/BrassLine/backups";
+
+        public IReadOnlyList<BackupEntry> List() =>
+        [
+            .. new[] { Now, Now.AddDays(-1), new DateTime(2027, 1, 3, 23, 58, 57), new DateTime(2026, 9, 28, 23, 57, 56), new DateTime(2026, 2, 28, 20, 0, 0) }
+                .Select((made, i) => new BackupEntry("backup " + i, BackupTimeText.Describe(made, Now, seconds: true))),
+        ];
+
+        public void Restore(BackupEntry backup)
+        {
+        }
+
+        public bool OpenFolder() => false;
     }
 
     /// <summary>The UI's labels shown now, with their text without markup.</summary>
