@@ -1,4 +1,5 @@
 using BrassLine.Content;
+using BrassLine.Content.Lang;
 using BrassLine.Desktop.Audio;
 using BrassLine.Desktop.Bench;
 using BrassLine.Desktop.CommandLine;
@@ -10,6 +11,7 @@ using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Game.App;
 using BrassLine.Game.Autoplay;
+using BrassLine.Game.Lang;
 using BrassLine.Game.Meta;
 using BrassLine.Game.Player;
 using BrassLine.Game.Publisher;
@@ -68,9 +70,8 @@ public static class Program
         }
 
         // The slow parts of a start run on worker threads while the save and the window open: painting in code, the
-        // fonts' glyphs and the sound device.
+        // fonts' glyphs (once the save has said which language) and the sound device.
         _ = ContentCatalog.WarmPicturesAndTables();
-        var fonts = FontSet.Bake(FontSet.DefaultFolder);
         using var sound = new SoundOpening(static player =>
         {
             if (player.IsAvailable)
@@ -108,11 +109,16 @@ public static class Program
             return ExitCode.Failed;
         if (bench is not null)
             DemoSave.FullLoad(store);
+        // Chosen once for the process: the fonts bake its characters, and a session a restored backup starts keeps it.
+        var language = LanguageChoice.Resolve(Language.Find(options.Lang),
+            store.TryGetString(SettingKey.Language.Name, out var stored) ? stored : null,
+            LanguageChoice.SystemLocale(Environment.GetEnvironmentVariable));
+        var fonts = FontSet.Bake(FontSet.DefaultFolder, language);
         var seed = options.Seed ?? Environment.TickCount;
         var start = new StartWork(fonts, sound);
         while (true)
         {
-            var (code, shelf) = Play(options, folders, saveFolder, seed, store, start, signals, bench, backups);
+            var (code, shelf) = Play(options, folders, saveFolder, seed, language, store, start, signals, bench, backups);
             // A backup chosen in the pause menu: the session has ended and closed the save; the game starts again from it.
             if (shelf?.RestoreChosen() != true || signals.Requested)
                 return code;
@@ -122,13 +128,15 @@ public static class Program
 
     /// <summary>One session on the open <paramref name="store"/>, from the first scene to the end that closes the store.</summary>
     private static (int Code, BackupShelf? Shelf) Play(LaunchOptions options, GameFolders folders, string saveFolder, int seed,
-        Engine.Runtime.Storage.IKeyValueStore store, StartWork start, QuitSignals signals, FullLoadBench? bench, SaveBackups backups)
+        Language language, Engine.Runtime.Storage.IKeyValueStore store, StartWork start, QuitSignals signals, FullLoadBench? bench, SaveBackups backups)
     {
         using var events = new EventLogWriter(Path.Combine(folders.Logs, PublisherSettings.EVENT_LOG_FILE_NAME));
         var publisher = PublisherSettings.From(options.Ads, options.AdInterval, Environment.GetEnvironmentVariable)
             with { EventLog = events };
         DevLog.Info($"Brass Line starting: save {saveFolder}, logs {folders.Logs}, seed {seed}");
+        DevLog.Info($"Texts in {language.Name} ({language.Code})");
         using var context = new EngineContext(seed, store);
+        TextTables.Use(language);
         Game.App.Util.TimeMgr.Instance.Clock = ShiftedClock.FromEnvironment(Environment.GetEnvironmentVariable);
         PublisherSettings.Current = publisher;
         DevMode.IsOn = DevMode.Asked(options.Dev, Environment.GetEnvironmentVariable);

@@ -82,7 +82,10 @@ public sealed partial class SqliteKeyValueStore
             DevLog.Error($"Save file {path} is unreadable ({problem}); moved it to {movedTo} and restored the backup {backup.Path}.");
             var restored = TryOpen(path, out problem, out _, out _);
             if (restored is not null)
+            {
                 restored.OpeningNotice = BackupTime.RestoredNotice(backup.Made, DateTime.Now);
+                restored.RestoredBackupMade = backup.Made;
+            }
             return (IKeyValueStore?)restored ?? Unsaved($"Save file {path} could not be opened from its backup ({problem})");
         }
         DevLog.Error($"Save file {path} is unreadable ({problem}); moved it to {movedTo} and started a new save.");

@@ -129,6 +129,7 @@ public sealed class SaveBackupsTests : IDisposable
 
         Assert.True(restored.TryGetString("Gold", out var gold) && gold == "700");
         Assert.Equal("Your save could not be read; the backup from 14:30 today was restored", restored.OpeningNotice);
+        Assert.Equal(_now.AddMinutes(-5), restored.RestoredBackupMade);
         var aside = Assert.Single(Directory.GetFiles(_folder.Path, "save.db.corrupt-*"));
         Assert.Equal(damaged, File.ReadAllBytes(aside));
         var error = Assert.Single(_log.Messages(LogLevel.Error));
@@ -145,6 +146,7 @@ public sealed class SaveBackupsTests : IDisposable
 
         Assert.False(store.HasKey("Gold"));
         Assert.Null(store.OpeningNotice);
+        Assert.Null(store.RestoredBackupMade);
         Assert.Contains("and started a new save.", Assert.Single(_log.Messages(LogLevel.Error)));
     }
 

@@ -3,6 +3,7 @@ using System.Numerics;
 using BrassLine.Content.Rewards;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI.Text;
+using BrassLine.Game.Lang;
 using BrassLine.Game.Meta;
 using BrassLine.Game.Ui;
 
@@ -24,22 +25,22 @@ internal static class BackupsWindowLayout
     {
         var (root, info) = WindowRoot.Create<BackupsWindow>(WindowType.Modal, WindowGroups.PausePage);
         RewardCard.Pop(info);
-        var card = RewardCard.Card(WindowRoot.Content(root), "BG", CardSize, Vector2.Zero, "BACKUPS");
+        var card = RewardCard.Card(WindowRoot.Content(root), "BG", CardSize, Vector2.Zero, Texts.Get("backups.title"));
 
         for (var i = 0; i < BackupsWindow.ROWS; i++)
         {
             var row = LayoutKit.Node("row" + i.ToString(CultureInfo.InvariantCulture), card, new Vector2(0f, FirstRowY - i * RowStep), RowSize).Transform;
             LayoutKit.Line("txtWhen", row, "", 34f, UiPalette.Ink, new Vector2(-95f, 0f), new Vector2(390f, 70f), TextAnchor.MiddleLeft);
-            LayoutKit.Button("btnRestore", row, Orange("backup_btn_restore", 190, 64), "Restore", new Vector2(200f, 0f), new Vector2(190f, 64f));
+            LayoutKit.Button("btnRestore", row, Orange("backup_btn_restore", 190, 64), Texts.Get("backups.restore"), new Vector2(200f, 0f), new Vector2(190f, 64f));
         }
         var none = LayoutKit.Label("txtNone", card, "", 32f, UiPalette.Ink, new Vector2(0f, 120f), new Vector2(540f, 160f));
         none.Wrap = true;
 
-        LayoutKit.Button("btnNewer", card, Plain("backup_btn_turn", 170, 64), "Newer", new Vector2(-205f, -330f), new Vector2(170f, 64f));
+        LayoutKit.Button("btnNewer", card, Plain("backup_btn_turn", 170, 64), Texts.Get("backups.newer"), new Vector2(-205f, -330f), new Vector2(170f, 64f));
         LayoutKit.Line("txtPage", card, "", 32f, UiPalette.Ink, new Vector2(0f, -330f), new Vector2(160f, 64f));
-        LayoutKit.Button("btnOlder", card, Plain("backup_btn_turn", 170, 64), "Older", new Vector2(205f, -330f), new Vector2(170f, 64f));
+        LayoutKit.Button("btnOlder", card, Plain("backup_btn_turn", 170, 64), Texts.Get("backups.older"), new Vector2(205f, -330f), new Vector2(170f, 64f));
         LayoutKit.Line("txtStatus", card, "", 24f, UiPalette.Ink, new Vector2(0f, -382f), new Vector2(600f, 30f));
-        RewardCard.PlainButton(card, "btnFolder", "Open folder", new Vector2(0f, -445f), new Vector2(330f, 84f));
+        RewardCard.PlainButton(card, "btnFolder", Texts.Get("backups.folder"), new Vector2(0f, -445f), new Vector2(330f, 84f));
         RewardCard.CloseButton(card, CardSize);
 
         // The question covers the list, so only its answers can be pressed.
@@ -48,8 +49,8 @@ internal static class BackupsWindowLayout
             .RaycastTarget = true;
         var question = LayoutKit.Label("txtQuestion", confirm.Transform, "", 34f, UiPalette.Ink, new Vector2(0f, 80f), new Vector2(530f, 260f));
         question.Wrap = true;
-        LayoutKit.Button("btnYes", confirm.Transform, Orange("backup_btn_yes", 230, 90), "Restore", new Vector2(130f, -160f), new Vector2(230f, 90f));
-        LayoutKit.Button("btnNo", confirm.Transform, Plain("backup_btn_no", 230, 90), "Cancel", new Vector2(-130f, -160f), new Vector2(230f, 90f));
+        LayoutKit.Button("btnYes", confirm.Transform, Orange("backup_btn_yes", 230, 90), Texts.Get("backups.restore"), new Vector2(130f, -160f), new Vector2(230f, 90f));
+        LayoutKit.Button("btnNo", confirm.Transform, Plain("backup_btn_no", 230, 90), Texts.Get("backups.cancel"), new Vector2(-130f, -160f), new Vector2(230f, 90f));
         confirm.SetActive(false);
         return root;
     }

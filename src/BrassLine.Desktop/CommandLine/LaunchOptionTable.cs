@@ -1,4 +1,5 @@
 using BrassLine.Game.Autoplay;
+using BrassLine.Game.Lang;
 using BrassLine.Game.Publisher;
 using static BrassLine.Desktop.CommandLine.Audience;
 using static BrassLine.Desktop.CommandLine.LaunchOption;
@@ -15,6 +16,8 @@ public static class LaunchOptionTable
 {
     private static readonly string[] BenchNames = ["full-load"];
     private static readonly string[] MsaaModes = ["auto", "on", "off"];
+
+    private static readonly string[] LanguageCodes = [.. Language.All.Select(static l => l.Code)];
 
     private static readonly string[] AdModes = [.. Enum.GetNames<AdMode>().Select(static mode => mode.ToLowerInvariant())];
 
@@ -41,6 +44,10 @@ public static class LaunchOptionTable
             anti-aliasing: auto (default: on with a GPU, off under a software
             renderer), on or off
             """, static (o, v) => o with { Msaa = Enum.Parse<MsaaMode>(OneOf("--msaa", v, MsaaModes), ignoreCase: true) }),
+        Valued("--lang", "CODE", Player, $"""
+            play in this language: {Language.Codes}
+            (default: the one chosen in the pause menu, else the system's)
+            """, static (o, v) => o with { Lang = OneOf("--lang", v, LanguageCodes) }),
         Valued("--export-save", "FILE", Player, """
             write the save to FILE as one portable document, to move it to
             another computer, and exit
@@ -73,8 +80,9 @@ public static class LaunchOptionTable
             play out a scene after start-up: hud, fly, offer, ad, boost,
             spin, offline, upgrade, world1 (a new save becomes a scratch
             game in the second world), late (a new save made late), goals,
-            achievements, statistics, help, feedback, backups or restore
-            (the pause menu's backups, and the question a restore asks)
+            achievements, statistics, help, feedback, pause, backups or
+            restore (the pause menu, its backups, and the question a restore
+            asks)
             """, static (o, v) => o with { Showcase = OneOf("--showcase", v, HudShowcase.Scenes) }),
         Switch("--dev", Developer, """
             developer's session: the pause menu shows the ad modes

@@ -54,6 +54,9 @@ public sealed record LaunchOptions
     /// <summary>Start in borderless full screen on the current monitor.</summary>
     public bool FullScreen { get; init; }
 
+    /// <summary>The language of this session's texts, over the player's choice and the system's; null leaves it to them.</summary>
+    public string? Lang { get; init; }
+
     /// <summary>A scripted player plays the game from the tutorial on, for anyone to watch.</summary>
     public bool Autoplay { get; init; }
 

@@ -18,7 +18,7 @@ public sealed class BackupShelf(SaveBackups backups, EngineContext context, Func
     public IReadOnlyList<BackupEntry> List()
     {
         var now = _now();
-        return [.. backups.List().Select(b => new BackupEntry(b.Path, BackupTime.Describe(b.Made, now, seconds: true)))];
+        return [.. backups.List().Select(b => new BackupEntry(b.Path, BackupTimeText.Describe(b.Made, now, seconds: true)))];
     }
 
     public void Restore(BackupEntry backup)
@@ -29,7 +29,8 @@ public sealed class BackupShelf(SaveBackups backups, EngineContext context, Func
             DevLog.Warning($"The backup {backup.Id} is gone; nothing was restored.");
             return;
         }
-        DevLog.Info($"Restoring the backup {backup.Id} ({backup.When}): the session ends and starts again from it.");
+        // The log keeps to English whatever the game's language.
+        DevLog.Info($"Restoring the backup {backup.Id} ({BackupTime.Describe(Chosen.Value.Made, _now(), seconds: true)}): the session ends and starts again from it.");
         context.RequestQuit();
     }
 

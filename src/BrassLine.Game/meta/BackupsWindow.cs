@@ -2,6 +2,7 @@ using System.Globalization;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.App.Util;
+using BrassLine.Game.Lang;
 using BrassLine.Game.Ui;
 
 namespace BrassLine.Game.Meta;
@@ -18,9 +19,12 @@ public sealed class BackupsWindow : BaseWindowWrapper<BackupsWindow>
     /// <summary>Rows of the list; "row0" at the top.</summary>
     public const int ROWS = 8;
 
-    public const string NONE_TEXT = "No backups yet: one is made at every start and every half hour of play.";
+    public const string NONE_TEXT = "backups.none";
+
     /// <summary>Said under the list when the file manager could not be started, with the folder to look in.</summary>
-    public const string FOLDER_FAILED = "The folder could not be opened; the backups are in ";
+    public const string FOLDER_FAILED = "backups.folder_failed";
+
+    public const string QUESTION = "backups.question";
 
     public Button? btnClose { get; private set; }
     public Button? btnFolder { get; private set; }
@@ -114,7 +118,7 @@ public sealed class BackupsWindow : BaseWindowWrapper<BackupsWindow>
         if (!hasOpen || asked is not null || index >= backups.Count)
             return;
         asked = backups[index];
-        Util.SetText(txtQuestion, $"Restore the backup from {asked.Value.When}? The game starts again from it; the game you play now is kept as a backup.");
+        Util.SetText(txtQuestion, Texts.Format(QUESTION, asked.Value.When));
         Refresh();
     }
 
@@ -137,7 +141,7 @@ public sealed class BackupsWindow : BaseWindowWrapper<BackupsWindow>
     public void OnFolderClick()
     {
         if (IBackupShelf.Current is { } shelf && !shelf.OpenFolder())
-            Util.SetText(txtStatus, FOLDER_FAILED + shelf.Folder);
+            Util.SetText(txtStatus, Texts.Format(FOLDER_FAILED, shelf.Folder));
     }
 
     private int Pages => Math.Max(1, (backups.Count + ROWS - 1) / ROWS);
@@ -164,7 +168,7 @@ public sealed class BackupsWindow : BaseWindowWrapper<BackupsWindow>
                 restore.Interactable = asked is null;
         }
         txtNone?.GameObject.SetActive(backups.Count == 0);
-        Util.SetText(txtNone, NONE_TEXT);
+        Util.SetText(txtNone, Texts.Get(NONE_TEXT));
         Util.SetText(txtPage, Pages > 1 ? string.Create(CultureInfo.InvariantCulture, $"{page + 1} / {Pages}") : "");
         btnNewer?.GameObject.SetActive(page > 0);
         btnOlder?.GameObject.SetActive(page < Pages - 1);

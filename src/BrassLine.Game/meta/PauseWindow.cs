@@ -1,11 +1,13 @@
 using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.Achievements;
+using BrassLine.Game.Lang;
 using BrassLine.Game.App;
 using BrassLine.Game.App.Util;
 using BrassLine.Game.Publisher;
 using BrassLine.Game.Start;
 using BrassLine.Game.Stats;
 using BrassLine.Game.Ui;
+using BrassLine.Game.Ui.Windows;
 
 namespace BrassLine.Game.Meta;
 
@@ -21,6 +23,7 @@ public sealed class PauseWindow : BaseWindowWrapper<PauseWindow>
     public const string STATISTICS_BUTTON = "btnStatistics";
     public const string HELP_BUTTON = "btnHelp";
     public const string BACKUPS_BUTTON = "btnBackups";
+    public const string LANGUAGE_NEXT_START = "settings.language_next_start";
 
     private Button? btnResume;
     private Button? btnQuit;
@@ -74,8 +77,17 @@ public sealed class PauseWindow : BaseWindowWrapper<PauseWindow>
         {
             SettingKind.Switch => new ToggleRow(row, () => s.IsOn(key), on => s.SetOn(key, on)),
             SettingKind.Percent => new StepperRow(row, () => s.Get(key), value => s.Set(key, value), key.Step),
+            _ when key == SettingKey.Language => new LanguageRow(row, () => s.NextLanguage, ChooseLanguage),
             _ => new ChoiceRow<AdMode>(row, () => s.CurrentAdMode, s.SetAdMode),
         };
+    }
+
+    /// <summary>Keeps the choice for the next start, and says so over the menu while it differs from the language in use.</summary>
+    private static void ChooseLanguage(Language chosen)
+    {
+        SettingMgr.Instance.SetLanguage(chosen);
+        if (chosen != Texts.Language)
+            MsgTipWindow.ShowTip(Texts.Get(LANGUAGE_NEXT_START));
     }
 
     protected override void OnPreOpen()

@@ -4,6 +4,7 @@ using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.App.Util;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Effects;
+using BrassLine.Game.Lang;
 using BrassLine.Game.Ui;
 
 namespace BrassLine.Game.Rewards;
@@ -19,7 +20,7 @@ public sealed class FlyRewardWindow : BaseWindowWrapper<FlyRewardWindow>
     public const string ATLAS = "UI";
     public const float POP_TIME = 0.3f;
     public const string ROOT = "Root/BG/";
-    public const string COIN_TITLE = "Free Cash";
+    public const string COIN_TITLE = "reward.coin";
     public const string COIN_ICON = "coin_34";
 
     public Transform? bg { get; private set; }
@@ -51,9 +52,9 @@ public sealed class FlyRewardWindow : BaseWindowWrapper<FlyRewardWindow>
         txtReward?.GameObject.SetActive(type == FlyRewardType.Coin);
         txtDesc?.GameObject.SetActive(type != FlyRewardType.Coin);
         if (type == FlyRewardType.Coin)
-            ShowOffer(COIN_TITLE, "", COIN_ICON);
+            ShowOffer(Texts.Get(COIN_TITLE), "", COIN_ICON);
         else if (TimedRewards.Of(type) is { } timed)
-            ShowOffer(timed.Title, timed.Desc, timed.Icon);
+            ShowOffer(Texts.Get(timed.Title), Texts.Get(timed.Desc), timed.Icon);
         if (type == FlyRewardType.Coin)
             Util.SetText(txtReward, AcNumMgr.ACNum(reward, false, 3));
         foreach (var offered in Enum.GetValues<FlyRewardType>())

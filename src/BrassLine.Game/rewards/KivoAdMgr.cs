@@ -1,4 +1,5 @@
 using BrassLine.Game.App;
+using BrassLine.Game.Lang;
 using BrassLine.Game.Publisher;
 using BrassLine.Game.Ui.Windows;
 
@@ -11,16 +12,16 @@ namespace BrassLine.Game.Rewards;
 /// </summary>
 public sealed class KivoAdMgr : SingletonComponent<KivoAdMgr>
 {
-    public const string AD_NOT_READY = "Ad not ready";
-    public const string AD_FAILED = "The ad could not be shown";
+    public const string AD_NOT_READY = "tip.ad_not_ready";
+    public const string AD_FAILED = "tip.ad_failed";
 
     /// <summary>An ad that cannot be had says so: not ready before it starts, or failed when it would not play.</summary>
     public void ShowRewardAD(string adType, Action doneCallBack)
     {
         // While an ad is busy the service refuses the request itself; the ad on screen is answer enough.
         if (!IsBusy && !IsRewardADReady())
-            MsgTipWindow.ShowTip(AD_NOT_READY, null);
-        AdManager.ShowRewardAD(adType, doneCallBack, static () => MsgTipWindow.ShowTip(AD_FAILED, null));
+            MsgTipWindow.ShowTip(Texts.Get(AD_NOT_READY), null);
+        AdManager.ShowRewardAD(adType, doneCallBack, static () => MsgTipWindow.ShowTip(Texts.Get(AD_FAILED), null));
     }
 
     public bool IsRewardADReady() => AdManager.IsRewardADReady();

@@ -116,7 +116,7 @@ public sealed class BackupsWindowTests : HudTestBase
         Tap(Window.btnFolder!);
 
         Assert.Equal(2, _shelf.FoldersOpened);
-        Assert.Equal(BackupsWindow.FOLDER_FAILED + "/saves/backups", Window.txtStatus!.Value);
+        Assert.Equal("The folder could not be opened; the backups are in /saves/backups", Window.txtStatus!.Value);
         // Esc closes the list and leaves the pause menu.
         Press(Key.Escape);
         StepSeconds(0.5f);
@@ -133,7 +133,7 @@ public sealed class BackupsWindowTests : HudTestBase
         StepSeconds(0.5f);
 
         Assert.All(Window.Shown, static row => Assert.Equal("", row));
-        Assert.Equal(BackupsWindow.NONE_TEXT, Child<Engine.UI.Widgets.Text>(Window, BackupsWindow.ROOT + "txtNone").Value);
+        Assert.Equal("No backups yet: one is made at every start and every half hour of play.", Child<Engine.UI.Widgets.Text>(Window, BackupsWindow.ROOT + "txtNone").Value);
         Assert.False(Window.btnFolder!.GameObject.ActiveSelf);
     }
 }
