@@ -30,6 +30,7 @@ internal sealed unsafe class BareFrame : IDisposable
     private readonly Texture2D _shadow;
     private readonly Texture2D _particle;
     private readonly Raylib_cs.Color _background;
+    private readonly EngineColor _sky;
     private readonly List<CameraView> _views = [];
 
     public BareFrame(EngineContext context, TextPainter text, TextureCache textures)
@@ -45,6 +46,7 @@ internal sealed unsafe class BareFrame : IDisposable
         _particle = Gradient(32, 0.7f, new Raylib_cs.Color(255, 255, 255, 255));
         var world = context.RenderWorld;
         _background = RaylibSpace.Color(world.BackgroundColor);
+        _sky = world.BackgroundColor;
         foreach (var camera in world.Cameras.OrderBy(c => c.Depth))
             _views.Add(Capture(world, context, camera));
     }
@@ -78,6 +80,7 @@ internal sealed unsafe class BareFrame : IDisposable
     public void Draw()
     {
         Raylib.ClearBackground(_background);
+        Atmosphere.DrawSky(_sky);
         var placeholder = new Camera3D(Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, 60f, Raylib_cs.CameraProjection.Perspective);
         for (var i = 0; i < _views.Count; i++)
         {
@@ -92,7 +95,7 @@ internal sealed unsafe class BareFrame : IDisposable
             Rlgl.SetMatrixProjection(view.Projection);
             Rlgl.SetMatrixModelView(view.View);
             foreach (var shader in _shaders)
-                shader.SetLight(view.LightDirection, view.LightColor, view.Ambient, view.Eye);
+                shader.SetLight(view.LightDirection, view.LightColor, view.Ambient, view.Eye, Atmosphere.Haze(_sky));
             foreach (var group in view.Groups)
             {
                 var variant = group.Texture is null ? 0 : 1;

@@ -49,7 +49,7 @@ public static class CharacterBody
         }
         var animator = body.AddComponent<Animator>();
         animator.Controller = Controller();
-        character.GameObject.AddComponent<BlobShadow>().Radius = 0.55f;
+        Parts.Shadow(character.GameObject, 0.55f, 0.55f);
         return animator;
     }
 

@@ -35,6 +35,7 @@ public static class BulletLineBuilder
     {
         var models = Parts.Node(line, "models", BeltMachine with { Y = 0f });
         var model = Parts.Node(models.Transform, "model", Vector3.Zero);
+        Parts.Shadow(model, 2f);
         foreach (var side in new[] { -1f, 1f })
         {
             Parts.Mesh(model.Transform, "pillar", PrimitiveMesh.Cube, palette.SteelDark, new(0f, 1.25f, side * 0.95f), new(1.2f, 2.5f, 0.4f));

@@ -19,4 +19,19 @@ public static class CameraLayout
 
     /// <summary>A window narrower than portrait 9:16 sees more above and below rather than losing the stations at the sides.</summary>
     public const float MinViewAspect = 9f / 16f;
+
+    /// <summary>
+    /// Across the point looked at, a wider window shows no more than this: from the staff pads beyond the machine to
+    /// the guns, with a margin. A phone shows less, so its view stays as it is.
+    /// </summary>
+    public const float MaxAcross = 36f;
+
+    /// <summary>However wide the window, this much of the line ahead and behind stays in view.</summary>
+    public const float MinUpDown = 16f;
+
+    /// <summary>The tilt on a 16:9 window: flatter than a phone's, so the nearer camera still sees down the line.</summary>
+    public const float WidePitch = 50f;
+
+    /// <summary>On a 16:9 window the view centres on the line, the guns' targets to the machine, rather than beside the player.</summary>
+    public const float WideShift = -2f;
 }

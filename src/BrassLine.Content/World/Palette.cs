@@ -15,7 +15,10 @@ public sealed class Palette
     public Material PadPickUp { get; } = new("pad pick-up", new Color(0.35f, 0.85f, 0.45f));
 
     /// <summary>A pad's plate while the player stands where it works; its frame takes <see cref="Glow"/>.</summary>
-    public Material PadLit { get; } = new("pad lit", new Color(1.00f, 0.90f, 0.45f)) { Unlit = true };
+    /// <summary>The lit colours as made: the worlds' pulse swings them from these, whatever it shows now.</summary>
+    public static readonly Color PadLitColor = new(1.00f, 0.90f, 0.45f), GlowColor = new(1.00f, 0.88f, 0.25f);
+
+    public Material PadLit { get; } = new("pad lit", PadLitColor) { Unlit = true };
     public Material FillBack { get; } = new("fill back", new Color(0.12f, 0.12f, 0.14f)) { Unlit = true };
     public Material FillCash { get; } = new("fill cash", new Color(1.00f, 0.82f, 0.15f)) { Unlit = true };
     public Material FillCoin { get; } = new("fill coin", new Color(0.30f, 0.78f, 1.00f)) { Unlit = true };
@@ -32,8 +35,10 @@ public sealed class Palette
     public Material Iron { get; } = new("iron", new Color(0.20f, 0.20f, 0.22f));
     public Material Bench { get; } = new("bench", new Color(0.20f, 0.45f, 0.85f));
     public Material Buoy { get; } = new("buoy", new Color(0.20f, 0.90f, 0.40f)) { Unlit = true };
-    public Material Glow { get; } = new("glow", new Color(1.00f, 0.88f, 0.25f)) { Unlit = true };
+    public Material Glow { get; } = new("glow", GlowColor) { Unlit = true };
     public Material Crate { get; } = new("crate", new Color(0.72f, 0.52f, 0.3f));
+    public Material Leaves { get; } = new("leaves", new Color(0.24f, 0.50f, 0.24f));
+    public Material LeavesLight { get; } = new("leaves light", new Color(0.34f, 0.62f, 0.28f));
     public Material PropBarrel { get; } = new("barrel", new Color(0.25f, 0.5f, 0.75f));
     public Material Crystal { get; } = new("crystal", new Color(0.45f, 0.95f, 0.95f)) { Unlit = true };
     public Material VioletCrystal { get; } = new("violet crystal", new Color(0.75f, 0.45f, 1f)) { Unlit = true };

@@ -28,6 +28,16 @@ public static class Parts
         return go;
     }
 
+    /// <summary>A soft disc on the ground under <paramref name="go"/>'s origin, so it stands on the ground rather than floating over it.</summary>
+    public static BlobShadow Shadow(GameObject go, float radius, float opacity = 0.42f)
+    {
+        var shadow = go.AddComponent<BlobShadow>();
+        shadow.Radius = radius;
+        shadow.Opacity = opacity;
+        shadow.GroundHeight = WorldLayout.GroundY;
+        return shadow;
+    }
+
     /// <summary>A label pinned above a point; sizes are pixels, so prices stay legible at any zoom.</summary>
     public static WorldLabel Label(Transform parent, string name, string text, Vector3 position, float size, Color color)
     {

@@ -3,6 +3,7 @@ using BrassLine.Engine.Physics;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Scene;
 using BrassLine.Game.Tutorial;
+using BrassLine.Game.World;
 using static BrassLine.Content.World.WorldLayout;
 
 namespace BrassLine.Content.World;
@@ -21,6 +22,10 @@ public static class WorldTemplate
     {
         var root = new GameObject(name);
         Ground(root.Transform, ground, palette);
+        // The lit look of the pad stood on and the tray in use pulses, so it reads on either world's ground.
+        var pulse = root.AddComponent<PadPulse>();
+        pulse.Add(palette.PadLit, Palette.PadLitColor);
+        pulse.Add(palette.Glow, Palette.GlowColor);
         var light = Parts.Node(root.Transform, "Directional Light", new(0f, 20f, 0f), new(50f, 60f, 0f));
         light.AddComponent<DirectionalLight>().Intensity = 1.1f;
         var line = BulletLineBuilder.Build(root.Transform, palette);
@@ -38,6 +43,7 @@ public static class WorldTemplate
         ground.Layer = Layers.Define(BorderCheckLayer);
         ground.AddComponent<BoxCollider>();
         EdgeWalls(root);
+        GroundDressing.Build(root, material, palette);
         Parts.Mesh(root, "walkway", PrimitiveMesh.Cube, palette.Walkway, WalkwayCentre + new Vector3(0f, 0.005f, 0f),
             new(WalkwaySize.X, 0.01f, WalkwaySize.Y));
         foreach (var side in new[] { -1f, 1f })

@@ -11,6 +11,8 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int _ambientColor;
     private readonly int _viewPosition;
     private readonly int _unlit;
+    private readonly int _hazeColor;
+    private readonly int _hazeRange;
     private float _unlitValue = -1f;
 
     public LitShader(bool textured)
@@ -24,14 +26,18 @@ internal sealed unsafe class LitShader : IDisposable
         _ambientColor = Raylib.GetShaderLocation(Shader, "ambientColor");
         _viewPosition = Raylib.GetShaderLocation(Shader, "viewPosition");
         _unlit = Raylib.GetShaderLocation(Shader, "unlit");
+        _hazeColor = Raylib.GetShaderLocation(Shader, "hazeColor");
+        _hazeRange = Raylib.GetShaderLocation(Shader, "hazeRange");
         SetUnlit(false);
     }
 
     public Shader Shader { get; }
 
-    /// <summary>All vectors in raylib's space; the direction is the way the light travels.</summary>
-    public void SetLight(Vector3 direction, Vector3 color, Vector3 ambient, Vector3 viewPosition)
+    /// <summary>All vectors in raylib's space; the direction is the way the light travels; the haze takes <paramref name="haze"/>'s colour.</summary>
+    public void SetLight(Vector3 direction, Vector3 color, Vector3 ambient, Vector3 viewPosition, Vector3 haze)
     {
+        Raylib.SetShaderValue(Shader, _hazeColor, haze, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _hazeRange, new Vector3(Atmosphere.HazeRange, Atmosphere.HazeMost), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _lightDirection, Vector3.Normalize(direction), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _lightColor, color, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _ambientColor, ambient, ShaderUniformDataType.Vec3);

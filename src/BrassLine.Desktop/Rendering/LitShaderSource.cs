@@ -2,7 +2,8 @@ namespace BrassLine.Desktop.Rendering;
 
 /// <summary>
 /// GLSL of the lit surfaces: one directional light plus a hemisphere ambient (brighter from the sky than from the
-/// ground), a faint highlight, no gamma step, so flat colours stay rich. Positions arrive in raylib's space. Vertex
+/// ground), a faint highlight, no gamma step, so flat colours stay rich, and a haze that takes far surfaces
+/// towards the sky's colour. Positions arrive in raylib's space. Vertex
 /// colours tint the material's colour; meshes without them read white (raylib's default for a missing attribute).
 /// </summary>
 internal static class LitShaderSource
@@ -61,6 +62,8 @@ internal static class LitShaderSource
         uniform vec3 ambientColor;
         uniform vec3 viewPosition;
         uniform float unlit;
+        uniform vec3 hazeColor;
+        uniform vec3 hazeRange;
         out vec4 finalColor;
 
         void main()
@@ -73,7 +76,8 @@ internal static class LitShaderSource
             vec3 toEye = normalize(viewPosition - fragPosition);
             float highlight = diffuse > 0.0 ? pow(max(dot(n, normalize(toLight + toEye)), 0.0), 40.0) * 0.18 : 0.0;
             vec3 lit = base.rgb * (ambientColor * sky + lightColor * diffuse) + lightColor * highlight;
-            finalColor = vec4(mix(lit, base.rgb, unlit), base.a);
+            float haze = hazeRange.z * smoothstep(hazeRange.x, hazeRange.y, distance(viewPosition, fragPosition));
+            finalColor = vec4(mix(mix(lit, base.rgb, unlit), hazeColor, haze), base.a);
         }
         """;
 }

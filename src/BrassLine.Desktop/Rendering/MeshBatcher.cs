@@ -15,7 +15,8 @@ public sealed class MeshBatcher
 {
     /// <summary>
     /// A shape whose bounding sphere's radius covers at least this share of the view's height keeps its full detail:
-    /// 24 pixels of a 960-pixel view, and as much of the view in a window of any size.
+    /// 24 pixels of a 960-pixel view, and as much of the view in a window of any size; a camera brought nearer than
+    /// its usual view says by how much (<see cref="Camera.DetailScale"/>) and keeps that view's detail.
     /// </summary>
     public const float FullDetailShare = 1f / 40f;
 
@@ -48,7 +49,7 @@ public sealed class MeshBatcher
     }
 
     private static MeshDetail DetailOf(float radius, Vector3 centre, Vector3 eye, Vector3 forward, Camera camera) =>
-        radius * camera.ViewShareAt(Vector3.Dot(centre - eye, forward)) >= FullDetailShare
+        radius * camera.ViewShareAt(Vector3.Dot(centre - eye, forward)) * camera.DetailScale >= FullDetailShare
             ? MeshDetail.Full
             : MeshDetail.Low;
 

@@ -8,8 +8,9 @@ using EngineCamera = BrassLine.Engine.Rendering.Camera;
 namespace BrassLine.Desktop.Rendering;
 
 /// <summary>
-/// Draws a running game's render world with raylib. Each camera, in order of depth: lit meshes (batched and
-/// instanced by look, resting groups as one shell each), blob shadows, sprites, particles, then its world labels over the picture. Everything it loads it
+/// Draws a running game's render world with raylib: the sky, then each camera, in order of depth: lit meshes
+/// (batched and instanced by look, resting groups as one shell each, hazed with distance), blob shadows, sprites,
+/// particles, then its world labels over the picture. Everything it loads it
 /// unloads on dispose. Needs the window to be open.
 /// </summary>
 public sealed partial class SceneRenderer : IDisposable
@@ -55,6 +56,7 @@ public sealed partial class SceneRenderer : IDisposable
         foreach (var group in world.MeshGroups)
             group.Refresh();
         Raylib.ClearBackground(RaylibSpace.Color(world.BackgroundColor));
+        Atmosphere.DrawSky(world.BackgroundColor);
         _cameras.Clear();
         _cameras.AddRange(world.Cameras);
         _cameras.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
@@ -101,8 +103,9 @@ public sealed partial class SceneRenderer : IDisposable
         var color = light is null ? Vector3.Zero : RaylibSpace.Rgb(light.Color) * light.Intensity;
         var ambient = RaylibSpace.Rgb(world.AmbientColor);
         var eye = RaylibSpace.Point(camera.Transform.Position);
+        var haze = Atmosphere.Haze(world.BackgroundColor);
         foreach (var shader in _litShaders)
-            shader.SetLight(direction, color, ambient, eye);
+            shader.SetLight(direction, color, ambient, eye, haze);
     }
 
     /// <summary>Clears depth only: a later camera draws over the earlier ones' picture.</summary>

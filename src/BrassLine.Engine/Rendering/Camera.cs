@@ -47,6 +47,22 @@ public sealed partial class Camera : RenderComponent
 
     public bool IsMain { get; set; }
 
+    /// <summary>
+    /// What the share of the view an object covers is multiplied by when its detail is chosen: a camera brought
+    /// nearer than its usual view (below 1) draws what that usual view would, rather than everything at full detail.
+    /// </summary>
+    public float DetailScale { get; set; } = 1f;
+
+    /// <summary>The window that labels sized in pixels are made for.</summary>
+    public const float LabelReferenceWidth = 540f, LabelReferenceHeight = 960f;
+
+    /// <summary>
+    /// How much larger a label sized in pixels is drawn: on a window larger than <see cref="LabelReferenceWidth"/>
+    /// x <see cref="LabelReferenceHeight"/> every way, as much larger as the window, so labels keep their share of it;
+    /// never smaller, so a small window's labels stay legible.
+    /// </summary>
+    public float LabelScale => MathF.Max(1f, MathF.Min(PixelWidth / LabelReferenceWidth, PixelHeight / LabelReferenceHeight));
+
     /// <summary>The enabled camera marked as main, or null.</summary>
     public static Camera? Main
     {

@@ -120,7 +120,7 @@ public sealed partial class WorldLabel : RenderComponent
         var point = camera.WorldToScreenPoint(Transform.Position);
         screenPoint = new Vector2(point.X, point.Y);
         depth = point.Z;
-        pixelHeight = SizeUnit == LabelSizeUnit.Pixels ? Size : Size * camera.PixelsPerUnitAt(point.Z);
+        pixelHeight = SizeUnit == LabelSizeUnit.Pixels ? Size * camera.LabelScale : Size * camera.PixelsPerUnitAt(point.Z);
         return Text.Length > 0 && point.Z >= camera.NearClipPlane;
     }
 }

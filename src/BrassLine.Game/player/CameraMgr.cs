@@ -1,10 +1,12 @@
 using System.Numerics;
+using BrassLine.Engine.Physics;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.Tweening;
 using BrassLine.Game.App;
 using BrassLine.Game.Meta;
+using BrassLine.Game.Tutorial;
 using BrassLine.Game.Ui;
 using BrassLine.Game.World;
 
@@ -12,9 +14,11 @@ namespace BrassLine.Game.Player;
 
 /// <summary>
 /// The game camera. It rides a rig that jumps to the player every late step at the offset and tilt of the
-/// player's "NearCameraPos"; a nest's viewing spot swings it for a while to that nest's shooting viewpoint, with
-/// the HUD out of the way. The view stays at least <see cref="shootCameraTime"/> and, when the nest has not fired
-/// yet, until its first shot's flash has shown, but never past the cooldown's <see cref="cdTime"/>.
+/// player's "NearCameraPos", framed for the window's shape by the camera's <see cref="FollowFraming"/>; a nest's
+/// viewing spot swings it for a while to that nest's shooting viewpoint, with the HUD out of the way. The view
+/// stays at least <see cref="shootCameraTime"/> and, when the nest has not fired yet, until its first shot's flash
+/// has shown, but never past the cooldown's <see cref="cdTime"/>. It always swings back to the follow view itself,
+/// even when a new shot starts while it is still turning back.
 /// </summary>
 public sealed class CameraMgr : Singleton<CameraMgr>, IManager, IFrameStep, ILateFrameStep
 {
@@ -31,6 +35,9 @@ public sealed class CameraMgr : Singleton<CameraMgr>, IManager, IFrameStep, ILat
     public GameObject? cameraGO { get; private set; }
     public Vector3 curOffset { get; private set; }
     public Vector3 nearOffset { get; private set; }
+
+    /// <summary>The follow view's turn on the rig: the near node's, framed for the window's shape.</summary>
+    public Quaternion curTurn { get; private set; } = Quaternion.Identity;
     public Camera? m_camera { get; private set; }
     public Transform? shootCameraGroup { get; private set; }
     public float shootCameraTime { get; } = 2f;
@@ -46,6 +53,16 @@ public sealed class CameraMgr : Singleton<CameraMgr>, IManager, IFrameStep, ILat
     /// <summary>The nest in view, and when (on <see cref="timer"/>) it fired first since the view began.</summary>
     private NestView? shootNest;
     private float? firstShotAt;
+
+    private Quaternion nearTurn = Quaternion.Identity;
+    private FollowFraming? framing;
+    private float framedAspect;
+    private Tween? turn;
+    private readonly HudNudge nudge = new();
+
+    /// <summary>The carried stack, faint where it stands in front of the player.</summary>
+    public StackSeeThrough seeThrough { get; } = new();
+    private bool snapNudge = true;
 
     private MsgTable Messages => new()
     {
@@ -69,10 +86,12 @@ public sealed class CameraMgr : Singleton<CameraMgr>, IManager, IFrameStep, ILat
         ItemGO = world?.Transform.Find(CAMERA_POINT)?.GameObject;
         cameraGO = ItemGO is { Transform.ChildCount: > 0 } rig ? rig.Transform.GetChild(0).GameObject : null;
         m_camera = cameraGO?.GetComponent<Camera>();
+        framing = cameraGO?.GetComponent<FollowFraming>();
         var near = PlayerMgr.Instance.ItemView?.NearCameraPos;
         if (nearOffset == Vector3.Zero && near is not null)
             nearOffset = near.LocalPosition;
-        curOffset = nearOffset;
+        nearTurn = near?.LocalRotation ?? cameraGO?.Transform.LocalRotation ?? Quaternion.Identity;
+        FrameForShape();
         if (ItemGO is not null && PlayerMgr.Instance.ItemView is { } player)
         {
             ItemGO.Transform.Position = player.ItemGO.Transform.Position;
@@ -81,8 +100,7 @@ public sealed class CameraMgr : Singleton<CameraMgr>, IManager, IFrameStep, ILat
         if (cameraGO is not null)
         {
             cameraGO.Transform.LocalPosition = curOffset;
-            if (near is not null)
-                cameraGO.Transform.LocalRotation = near.LocalRotation;
+            cameraGO.Transform.LocalRotation = curTurn;
         }
         // Both worlds carry a group; while a switch has both shown for a moment, the current one's counts.
         shootCameraGroup = world?.Transform.FindDeep(SHOOT_CAMERA_GROUP)
@@ -114,14 +132,79 @@ public sealed class CameraMgr : Singleton<CameraMgr>, IManager, IFrameStep, ILat
         }
     }
 
-    /// <summary>Follows the player, after every per-frame update. No smoothing and no turning: the view keeps the binding's orientation.</summary>
+    /// <summary>
+    /// Follows the player, after every per-frame update. No smoothing and no turning with the player: the view keeps
+    /// the binding's orientation, framed again only when the window changes shape (not while it turns back from a shot).
+    /// </summary>
     public void OnLateUpdate()
     {
         if (curOffset == Vector3.Zero || isStart || ItemGO is null || PlayerMgr.Instance.ItemView is not { } player)
             return;
         ItemGO.Transform.Position = player.ItemGO.Transform.Position;
-        if (cameraGO is not null)
-            cameraGO.Transform.LocalPosition = curOffset;
+        if (cameraGO is null)
+            return;
+        var turning = turn is { IsActive: true };
+        if (m_camera is not null && m_camera.Aspect != framedAspect && !turning)
+        {
+            FrameForShape();
+            cameraGO.Transform.LocalRotation = curTurn;
+        }
+        cameraGO.Transform.LocalPosition = curOffset;
+        // The slide out from under the HUD is judged in the follow view, so not while the view turns back.
+        if (m_camera is not null && !turning && BattleWindow.Instance is { } hud)
+        {
+            GatherKeptClear(nudge.Places);
+            nudge.Step(m_camera, hud.cover, Time.DeltaTime, snapNudge);
+            snapNudge = false;
+        }
+        cameraGO.Transform.LocalPosition = curOffset + ItemGO.Transform.InverseTransformDirection(nudge.Offset);
+        if (m_camera is not null && PlayerMgr.Instance.MoveProxy is { } carrier)
+            seeThrough.Step(m_camera, carrier, PlayerMgr.Instance.GetPlayerPos());
+    }
+
+    /// <summary>What the HUD must not cover, most needed first: the pad or tray the player works at, then the beacon.</summary>
+    private static void GatherKeptClear(List<(Vector3 From, Vector3 To)> places)
+    {
+        places.Clear();
+        if (SceneMgr.Instance.curView is { } world)
+        {
+            foreach (var light in world.workLights)
+            {
+                if (light.IsLit && light.GameObject.ActiveInHierarchy && light.GameObject.GetComponent<Collider>() is { } volume)
+                    places.Add((volume.Bounds.Center, volume.Bounds.Center));
+            }
+        }
+        if (BattleWindow.Instance?.guide?.Target is { } target)
+        {
+            places.Add((target.Position, target.Position + Vector3.UnitY * GuideMarkers.BEACON_TOP));
+        }
+    }
+
+    /// <summary>Whether the camera shows the follow view now: not a nest's shot, nor turning back from one.</summary>
+    public bool InFollowView => !isStart && turn is not { IsActive: true };
+
+    /// <summary>The follow view's world position and rotation where the rig stands now.</summary>
+    public (Vector3 Position, Quaternion Rotation) FollowView()
+    {
+        if (ItemGO is null)
+            return (curOffset, curTurn);
+        var rig = ItemGO.Transform;
+        return (rig.TransformPoint(curOffset), rig.Rotation * curTurn);
+    }
+
+    private void FrameForShape()
+    {
+        curOffset = nearOffset;
+        curTurn = nearTurn;
+        if (m_camera is null)
+            return;
+        framedAspect = m_camera.Aspect;
+        snapNudge = true;
+        var nearness = 1f;
+        if (framing is not null && nearOffset != Vector3.Zero)
+            (curOffset, curTurn, nearness) = framing.Frame(nearOffset, nearTurn, m_camera.FieldOfView, m_camera.MinViewAspect, framedAspect);
+        // Nearer on a wide window to show things larger, not to draw them in more detail than a phone does.
+        m_camera.DetailScale = nearness;
     }
 
     public void InitMsg() => Messages.Register();
@@ -140,8 +223,11 @@ public sealed class CameraMgr : Singleton<CameraMgr>, IManager, IFrameStep, ILat
         if (shootCameraGroup is null || index < 0 || index >= shootCameraGroup.ChildCount)
             return;
         shootIndex = index;
-        curPos = cameraGO.Transform.Position;
-        curAngle = cameraGO.Transform.EulerAngles;
+        // The follow view itself, not where the camera is: a shot that starts while the last one still turns back
+        // would otherwise keep that half-turned view for good.
+        var (position, rotation) = FollowView();
+        curPos = position;
+        curAngle = Euler.FromQuaternion(rotation);
         var view = shootCameraGroup.GetChild(shootIndex);
         FlyTo(view.Position, view.EulerAngles);
         WindowMgr.Instance.CloseWindow<BattleWindow>();
@@ -166,7 +252,8 @@ public sealed class CameraMgr : Singleton<CameraMgr>, IManager, IFrameStep, ILat
     {
         if (cameraGO is null)
             return;
+        cameraGO.Transform.KillTweens();
         cameraGO.Transform.MoveTo(position, FLY_TIME);
-        cameraGO.Transform.RotateTo(angles, FLY_TIME);
+        turn = cameraGO.Transform.RotateTo(angles, FLY_TIME);
     }
 }

@@ -20,6 +20,9 @@ public sealed class GuideMarkers
     // Low enough that the camera, looking down the line, shows it over its own station and not the next one.
     private const float BEACON_HEIGHT = 2.5f;
     private const float BOB_HEIGHT = 0.35f;
+
+    /// <summary>The highest the beacon's arrow bobs above its target.</summary>
+    public const float BEACON_TOP = BEACON_HEIGHT + BOB_HEIGHT;
     private const float BOB_TIME = 1.2f;
     private const float RING_LIFT = 0.07f;
     private const float DOT_LIFT = 0.06f;

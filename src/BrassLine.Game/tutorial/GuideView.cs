@@ -3,6 +3,7 @@ using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI;
+using BrassLine.Engine.UI.Canvases;
 using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.App.Util;
 using BrassLine.Game.Goals;
@@ -34,6 +35,9 @@ public sealed class GuideView : Component
     // the prompt at the top and of the joystick at the bottom (canvas units from each edge).
     private static readonly Vector2 EdgeInsetLow = new(64f, 150f);
     private static readonly Vector2 EdgeInsetHigh = new(64f, 250f);
+
+    // How finely the pointer looks along the border for a place clear of the widgets, in canvas units.
+    private const float BORDER_STEP = 8f;
 
     public readonly GuideMarkers markers = new();
     public GameObject? prompt { get; private set; }
@@ -149,8 +153,69 @@ public sealed class GuideView : Component
         var scale = MathF.Min(
             toward.X > 0f ? high.X / toward.X : toward.X < 0f ? low.X / toward.X : float.MaxValue,
             toward.Y > 0f ? high.Y / toward.Y : toward.Y < 0f ? low.Y / toward.Y : float.MaxValue);
-        edge.Transform.LocalPosition = new Vector3(toward * scale, 0f);
         edge.Transform.LocalEulerAngles = new Vector3(0f, 0f, MathF.Atan2(toward.Y, toward.X) * 180f / MathF.PI);
+        edge.Transform.LocalPosition = new Vector3(ClearOfWidgets(toward * scale, low, high), 0f);
         edge.Color = edgeColor.WithAlpha(edgeColor.A * alpha);
+    }
+
+    /// <summary>
+    /// The pointer's place <paramref name="at"/> on the border from <paramref name="low"/> to <paramref name="high"/>
+    /// (canvas units from the centre), moved along the border either way to the nearest place clear of the HUD's
+    /// widgets; where the whole border is covered, it stays.
+    /// </summary>
+    private Vector2 ClearOfWidgets(Vector2 at, Vector2 low, Vector2 high)
+    {
+        if (edge is null || BattleWindow.Instance?.cover is not { Rects.Count: > 0 } cover)
+            return at;
+        var scale = UiSystem.Current.CanvasScale;
+        var centre = UiSystem.Current.CanvasSize * 0.5f;
+        // The turned pointer's box, in screen pixels.
+        var turn = edge.Transform.LocalEulerAngles.Z * MathF.PI / 180f;
+        var half = (edge.GameObject.GetComponent<RectTransform>()?.SizeDelta ?? Vector2.Zero) * 0.5f * (MathF.Abs(MathF.Cos(turn)) + MathF.Abs(MathF.Sin(turn)));
+        UiRect Box(Vector2 place) => new((place + centre - half) * scale, half * 2f * scale);
+        if (cover.Clear(Box(at)))
+            return at;
+        var size = high - low;
+        var perimeter = 2f * (size.X + size.Y);
+        var start = BorderDistance(at, low, size);
+        for (var step = BORDER_STEP; step <= perimeter * 0.5f; step += BORDER_STEP)
+        {
+            foreach (var way in (ReadOnlySpan<float>)[step, -step])
+            {
+                var place = BorderPoint(start + way, low, size, perimeter);
+                if (cover.Clear(Box(place)))
+                    return place;
+            }
+        }
+        return at;
+    }
+
+    /// <summary>How far along the border, from its lower-left corner going right, a place on it lies.</summary>
+    private static float BorderDistance(Vector2 place, Vector2 low, Vector2 size)
+    {
+        var p = place - low;
+        if (MathF.Abs(p.Y) < 0.5f)
+            return p.X;
+        if (MathF.Abs(p.X - size.X) < 0.5f)
+            return size.X + p.Y;
+        if (MathF.Abs(p.Y - size.Y) < 0.5f)
+            return size.X + size.Y + (size.X - p.X);
+        return 2f * size.X + size.Y + (size.Y - p.Y);
+    }
+
+    /// <summary>The place on the border at a distance along it, as <see cref="BorderDistance"/> measures.</summary>
+    private static Vector2 BorderPoint(float distance, Vector2 low, Vector2 size, float perimeter)
+    {
+        var d = ((distance % perimeter) + perimeter) % perimeter;
+        if (d < size.X)
+            return low + new Vector2(d, 0f);
+        d -= size.X;
+        if (d < size.Y)
+            return low + new Vector2(size.X, d);
+        d -= size.Y;
+        if (d < size.X)
+            return low + new Vector2(size.X - d, size.Y);
+        d -= size.X;
+        return low + new Vector2(0f, size.Y - d);
     }
 }

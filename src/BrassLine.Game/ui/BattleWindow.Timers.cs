@@ -6,6 +6,7 @@ namespace BrassLine.Game.Ui;
 /// <summary>The HUD's two timers (the next fly reward and the end of the interstitial protection) and its income line.</summary>
 public sealed partial class BattleWindow
 {
+
     protected override void Update()
     {
         // F brings the next fly reward at once, or hurries in the one on its way.
@@ -17,6 +18,7 @@ public sealed partial class BattleWindow
                 curShowFlyTime = maxShowFlyTime;
         }
         RefreshIncome();
+        KeepClear();
         if (flyReward is { inFly: false })
         {
             curShowFlyTime += Time.DeltaTime;

@@ -37,6 +37,11 @@ public sealed partial class BattleWindow : BaseWindowWrapper<BattleWindow>
     // The income on show, so the line is written only when it changes.
     private double shownIncome = -1;
 
+    private GuideView? guideView;
+
+    /// <summary>The guidance on the HUD: its beacon's target is kept out from under the widgets.</summary>
+    public GuideView? guide => guideView ??= Transform.Find("Root/" + GuideView.GUIDE_PATH)?.GameObject.GetComponent<GuideView>();
+
     /// <summary>A finger (the mouse) holds the control area now.</summary>
     public bool fingerDown { get; private set; }
 

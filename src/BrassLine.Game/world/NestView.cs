@@ -26,6 +26,8 @@ public sealed class NestView : BaseAreaView
     public const string UPGRADE_PATH = "le up area";
     public const string MONEY_ROOT_PATH = "MoneyRoot";
     public const string PILE_FULL_PATH = "pile full";
+    public const string PILE_SHADOW_CHILD = "pile shadow";
+    public const string PILE_SHADOW_PATH = "group/cash mat/" + PILE_SHADOW_CHILD;
     public const string BULLET_VALUE_PATH = "txtmoney/txtmoney";
     public const string GUN_FX_NODE = "Proxy";
     public const string BIG_IMPACT_FX = "Bullet_GoldFire_Big_Impact";
@@ -59,6 +61,7 @@ public sealed class NestView : BaseAreaView
     public GameObject? moneyRootGO { get; private set; }
     public WorldLabel? bulletValue { get; private set; }
     public PileFullSign? pileFullSign { get; private set; }
+    public BlobShadow? pileShadow { get; private set; }
 
     /// <summary>Workers sent to this nest.</summary>
     public List<Staff.HRAIProxy> aiList { get; } = [];
@@ -251,6 +254,8 @@ public sealed class NestView : BaseAreaView
         if (moneyRootGO is not null)
         {
             moneyCtrl = new MoneyCtrl(moneyRootGO);
+            pileShadow = Transform.Find(PILE_SHADOW_PATH)?.GameObject.GetComponent<BlobShadow>();
+            moneyCtrl.CountChanged += ShowPileShadow;
             if (saleAreaView is not null)
                 saleAreaView.moneyRoot = moneyRootGO.Transform;
         }
@@ -262,6 +267,13 @@ public sealed class NestView : BaseAreaView
     }
 
     private void RefreshLabels() => nestUI?.Refresh(false);
+
+    /// <summary>The pile casts its shadow while it has bundles.</summary>
+    private void ShowPileShadow()
+    {
+        if (pileShadow is not null && moneyCtrl is not null && pileShadow.Enabled != moneyCtrl.moneyList.Count > 0)
+            pileShadow.Enabled = moneyCtrl.moneyList.Count > 0;
+    }
 
     private void ShowBulletValue()
     {

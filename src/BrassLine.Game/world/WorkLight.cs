@@ -1,3 +1,4 @@
+using System.Numerics;
 using BrassLine.Engine.Physics;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Scene;
@@ -22,6 +23,23 @@ public sealed class WorkLight : Component, ITriggerHandler
     public bool AfterStepOn { get; set; } = true;
 
     public bool IsLit { get; private set; }
+
+    /// <summary>The world box around the pad's shown plates, if any shows: what the player sees of it.</summary>
+    public Bounds? Shown
+    {
+        get
+        {
+            Bounds? box = null;
+            foreach (var part in parts)
+            {
+                if (!part.IsActiveAndEnabled)
+                    continue;
+                var b = part.Bounds;
+                box = box is { } s ? new Bounds(Vector3.Min(s.Min, b.Min), Vector3.Max(s.Max, b.Max)) : b;
+            }
+            return box;
+        }
+    }
 
     /// <summary>Gives <paramref name="renderer"/> the material <paramref name="litMaterial"/> while the pad is lit.</summary>
     public void Add(MeshRenderer renderer, Material litMaterial)

@@ -50,6 +50,10 @@ public sealed class WorldView : IPayInRecord
     public double perAddCash { get; private set; }
 
     private double m_curCash;
+    private List<WorkLight>? lights;
+
+    /// <summary>Every pad's and tray's light in this world, shown or not (a list, so a frame's walk over it allocates nothing).</summary>
+    public List<WorkLight> workLights => lights ??= item.GetComponentsInChildren<WorkLight>(includeInactive: true);
 
     public WorldView(GameObject root, int worldID)
     {

@@ -74,6 +74,26 @@ public sealed class CameraAndLabelTests : IDisposable
         Assert.Equal(pixels, height, 3);
     }
 
+    [Theory]
+    [InlineData(540, 960, 24f)]
+    [InlineData(360, 640, 24f)]     // a smaller window keeps the size, so the text stays legible
+    [InlineData(1000, 640, 24f)]    // shorter than 960: already a larger share of it
+    [InlineData(1080, 1920, 48f)]
+    [InlineData(1920, 1080, 27f)]   // 1080 / 960 of it, its share of the height kept
+    [InlineData(2560, 1440, 36f)]
+    public void A_label_sized_in_pixels_keeps_its_share_of_a_larger_window_and_never_shrinks(int width, int height, float pixels)
+    {
+        RenderWorld.Current.SetScreenSize(width, height);
+        var camera = new GameObject("cam").AddComponent<Camera>();
+        var label = new GameObject("price").AddComponent<WorldLabel>();
+        label.Text = "$120";
+        label.Size = 24f;
+        label.Transform.Position = new Vector3(0, 0, 10f);
+
+        Assert.True(label.TryPlace(camera, out _, out var drawn));
+        Assert.Equal(pixels, drawn, 3);
+    }
+
     // Headless metrics: a character is 0.55 of the height wide; an icon is a square with a 0.15 gap to text beside it.
     [Theory]
     [InlineData("1.1K", false, 0, 0f, 28f)]        // no limit

@@ -1,5 +1,7 @@
 using System.Numerics;
+using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Scene;
+using BrassLine.Engine.UI;
 using BrassLine.Game.App;
 using BrassLine.Game.App.Assets;
 using BrassLine.Game.Meta;
@@ -126,6 +128,72 @@ public sealed class CameraMgrTests : GameTestBase
 
         Assert.Equal(starts, Cam.isStart && Cam.timer == 0f);
         Assert.Equal(starts || !wasOpen, !HudOpen);
+    }
+
+    [Theory]
+    [MemberData(nameof(FollowFramingTests.Sizes), MemberType = typeof(FollowFramingTests))]
+    public void Every_shooting_view_keeps_its_target_and_its_nest_in_view_and_looks_at_the_ground(int width, int height)
+    {
+        UiSystem.Current.SetScreenSize(width, height);
+        RenderWorld.Current.SetScreenSize(width, height);
+        Step();
+        FillSaleArea(FirstNest, 6);
+        Send.SendMsg(SendType.ShootCamera, FirstNest.nestModel!);
+        StepSeconds(CameraMgr.FLY_TIME);
+        Assert.True(Cam.isStart);
+        AssertShows(FirstNest, $"the flight to the first nest at {width}x{height}");
+
+        // Every other nest's viewpoint, the camera set there as its flight ends.
+        var nests = SceneMgr.Instance.curView!.nestViews;
+        for (var i = 1; i < Math.Min(nests.Count, Cam.shootCameraGroup!.ChildCount); i++)
+        {
+            var view = Cam.shootCameraGroup.GetChild(i);
+            CameraTr.Position = view.Position;
+            CameraTr.Rotation = view.Rotation;
+            AssertShows(nests[i], $"nest {i + 1} at {width}x{height}");
+        }
+    }
+
+    /// <summary>The nest and its target inside the view, and the ground under three quarters of the view's middle at least.</summary>
+    private static void AssertShows(NestView nest, string what)
+    {
+        var camera = Cam.m_camera!;
+        foreach (var (part, point) in new[] { ("gun", nest.gunTransform!.Position), ("target", nest.targetTransform!.Position) })
+        {
+            var seen = camera.WorldToViewportPoint(point);
+            Assert.True(seen.X is > 0f and < 1f && seen.Y is > 0f and < 1f && seen.Z > 0f, $"{what}: its {part} is out of view at {seen}");
+        }
+        foreach (var y in new[] { 0.125f, 0.5f, 0.875f })
+        {
+            var ray = camera.ViewportPointToRay(new Vector2(0.5f, y));
+            Assert.True(ray.Direction.Y < 0f && ray.Origin.Y / -ray.Direction.Y < camera.FarClipPlane, $"{what}: the view at height {y} sees sky");
+        }
+    }
+
+    [Fact]
+    public void A_shot_that_starts_while_the_last_view_turns_back_still_ends_in_the_follow_view()
+    {
+        var followPosition = CameraTr.Position;
+        var followTurn = CameraTr.Rotation;
+        // A late drop keeps the first view until the cooldown ends, so the next shot may start during the turn back.
+        FillSaleArea(FirstNest, 5);
+        Send.SendMsg(SendType.ShootCamera, FirstNest.nestModel!);
+        StepSeconds(0.9f);
+        FillSaleArea(FirstNest, 1);
+        StepUntil(() => HudOpen);
+        Assert.False(Cam.inCD);
+        StepSeconds(CameraMgr.FLY_TIME / 2f);
+
+        FillSaleArea(FirstNest, 6);
+        Send.SendMsg(SendType.ShootCamera, FirstNest.nestModel!);
+        Assert.True(Cam.isStart);
+        Near(followPosition, Cam.curPos);
+        SameTurn(followTurn, Euler.ToQuaternion(Cam.curAngle));
+        StepUntil(() => HudOpen);
+        StepSeconds(CameraMgr.FLY_TIME);
+
+        Near(followPosition, CameraTr.Position);
+        SameTurn(followTurn, CameraTr.Rotation);
     }
 
     [Fact]

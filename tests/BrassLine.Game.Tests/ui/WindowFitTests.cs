@@ -204,13 +204,19 @@ public sealed class WindowFitTests : HudTestBase
             Assert.True(screen.Contains(new Vector2(seen.X, seen.Y)), $"the player is off the screen at {width}x{height}");
             Assert.False(joystick.Contains(new Vector2(seen.X, seen.Y)), $"the joystick rests on the player at {width}x{height}, UI x{uiScale}");
         }
-        // The player and the stations on either side, the machine's pick-up and the first gun's pad, stay in view,
-        // never further out to the side than on a portrait window; a wider window keeps them at the same height
-        // and shows more across, a narrower one sees more above and below.
+        // The player and the stations on either side, the machine's pick-up and the first gun's pad, stay in view.
+        // While the follow camera keeps the portrait framing they are never further out to the side than on a
+        // portrait window: a wider window keeps them at the same height and shows more across, a narrower one sees
+        // more above and below (a landscape window framed nearer, and a view slid out from under a larger HUD, are
+        // held by the follow framing's and the HUD clearance's tests).
+        var portraitFraming = CameraMgr.Instance.curOffset == CameraMgr.Instance.nearOffset
+            && CameraMgr.Instance.cameraGO!.Transform.LocalPosition == CameraMgr.Instance.curOffset;
         foreach (var (what, centre, portrait) in stations)
         {
             var seen = camera.WorldToViewportPoint(centre);
             Assert.True(seen.X is > 0f and < 1f && seen.Y is > 0f and < 1f, $"{what} is out of view at {width}x{height}: {seen}");
+            if (!portraitFraming)
+                continue;
             Assert.True(MathF.Abs(seen.X - 0.5f) <= MathF.Abs(portrait.X - 0.5f) + 1e-3f, $"{what} is further out at {width}x{height}: {seen.X}, not {portrait.X}");
             if (width * 16 >= height * 9)
                 Assert.True(MathF.Abs(seen.Y - portrait.Y) < 1e-3f, $"{what} moved up or down at {width}x{height}: {seen.Y}, not {portrait.Y}");
@@ -275,7 +281,7 @@ public sealed class WindowFitTests : HudTestBase
         rect.Min.X >= screen.Min.X - Slack && rect.Min.Y >= screen.Min.Y - Slack
         && rect.Max.X <= screen.Max.X + Slack && rect.Max.Y <= screen.Max.Y + Slack;
 
-    private static bool Overlap(UiRect a, UiRect b) =>
+    internal static bool Overlap(UiRect a, UiRect b) =>
         MathF.Min(a.Max.X, b.Max.X) - MathF.Max(a.Min.X, b.Min.X) > Slack
         && MathF.Min(a.Max.Y, b.Max.Y) - MathF.Max(a.Min.Y, b.Min.Y) > Slack;
 
@@ -299,7 +305,7 @@ public sealed class WindowFitTests : HudTestBase
     }
 
     /// <summary>The screen box around a widget and everything shown under it.</summary>
-    private static UiRect Extent(Transform widget)
+    internal static UiRect Extent(Transform widget)
     {
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);

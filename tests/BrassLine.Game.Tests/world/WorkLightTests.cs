@@ -57,6 +57,32 @@ public sealed class WorkLightTests : WorldTestBase
     }
 
     [Fact]
+    public void The_lit_tray_pulses_towards_white_and_back_every_beat_and_stays_plain_once_left()
+    {
+        StartWithFirstGun();
+        var plate = World.item.Transform.Find("Nests/nest 0/group/rack/plate")!.GameObject.GetComponent<MeshRenderer>()!;
+        var plain = plate.Material!.Color;
+        var away = PlayerPos;
+        WalkTo(Centre(Tray));
+
+        var seen = new List<Color>();
+        for (var i = 0; i < (int)MathF.Ceiling(PadPulse.PULSE_TIME / Frame); i++)
+        {
+            Step();
+            seen.Add(plate.Material!.Color);
+        }
+
+        // The lit colour swings from itself most of the way to white and back within a beat.
+        var lit = seen.MinBy(c => c.R + c.G + c.B);
+        var brightest = seen.MaxBy(c => c.R + c.G + c.B);
+        Assert.True(brightest.B - lit.B > PadPulse.PULSE_SHARE * (1f - lit.B) * 0.9f, $"{lit} to {brightest}");
+        Assert.True(brightest.R <= 1f && brightest.G <= 1f && brightest.B <= 1f);
+        Assert.True(MathF.Abs(seen[0].B - seen[^1].B) < 0.05f, $"{seen[0]} then {seen[^1]}");
+        WalkTo(away);
+        Assert.Equal(plain, plate.Material!.Color);
+    }
+
+    [Fact]
     public void A_player_who_stops_at_the_trays_edge_sees_it_unlit_and_one_step_on_lights_it()
     {
         StartWithFirstGun();

@@ -18,6 +18,7 @@ public static class GunBuilder
     public static GameObject Build(Transform group, NestLook look, Palette palette)
     {
         var gun = Parts.Node(group, "Gun", NestLayout.Gun);
+        Parts.Shadow(gun, 1.25f);
         var model = Parts.Node(gun.Transform, "model", Vector3.Zero);
         var m = model.Transform;
         var h = NestLayout.MuzzleHeight;

@@ -55,12 +55,19 @@ public static class NestBuilder
         volume.Center = NestLayout.PileVolumeCentre;
         volume.Size = NestLayout.PileVolumeSize;
         var mat = Parts.Node(group, "cash mat", NestLayout.MoneyRoot, NestLayout.MoneyRootAngles);
+        // Under the pile's middle; the nest shows it only while the pile has bundles.
+        var shadow = Parts.Node(mat.Transform, NestView.PILE_SHADOW_CHILD, NestLayout.PileShadow);
+        Parts.Shadow(shadow, 1.7f, 0.38f).Enabled = false;
         // Over the pile, not in it, for the same reason.
         var full = Parts.Node(nest, NestView.PILE_FULL_PATH, NestLayout.MoneyRoot, NestLayout.MoneyRootAngles);
         // It wins where it meets another label: the lost value matters more.
         Parts.Label(full.Transform, PileFullSign.LABEL_CHILD, Texts.Get("pad.full"), NestLayout.PileFullMark, 30f, FullColor).Priority = 1;
         full.AddComponent<PileFullSign>();
-        Parts.Mesh(mat.Transform, "mat", PrimitiveMesh.Cube, look.Cash, new(1.8f, 0.02f, 0.65f), new(4.3f, 0.04f, 2.6f));
+        var matMesh = Parts.Mesh(mat.Transform, "mat", PrimitiveMesh.Cube, look.Cash, new(1.8f, 0.02f, 0.65f), new(4.3f, 0.04f, 2.6f));
+        // The mat glows while the player stands at the pile to collect it, as a tray does for whoever is there.
+        var light = root.AddComponent<WorkLight>();
+        light.AfterStepOn = false;
+        light.Add(matMesh.GetComponent<MeshRenderer>()!, new Material("mat lit", Color.Lerp(look.Cash.Color, Color.White, 0.35f)) { Unlit = true });
     }
 
     private static void UpgradePad(Transform nest, Palette palette)

@@ -49,6 +49,9 @@ public static class NestLayout
 
     /// <summary>The gun, behind the pads, firing along +z at its target.</summary>
     public static readonly Vector3 Gun = new(-0.3f, 0f, 4.25f);
+
+    /// <summary>The middle of the pile's mat, in the mat's space: where the pile's shadow lies.</summary>
+    public static readonly Vector3 PileShadow = new(1.8f, 0f, 0.65f);
     public const float MuzzleHeight = 1.35f;
     public const float MuzzleReach = 1.55f;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Scene;
+using BrassLine.Game.Player;
 using static BrassLine.Content.World.WorldLayout;
 
 namespace BrassLine.Content.World.Nests;
@@ -35,5 +36,10 @@ public static class NestWorld
         camera.IsMain = true;
         camera.FieldOfView = CameraLayout.FieldOfView;
         camera.MinViewAspect = CameraLayout.MinViewAspect;
+        var framing = eye.AddComponent<FollowFraming>();
+        framing.MaxAcross = CameraLayout.MaxAcross;
+        framing.MinUpDown = CameraLayout.MinUpDown;
+        framing.WidePitch = CameraLayout.WidePitch;
+        framing.WideShift = CameraLayout.WideShift;
     }
 }

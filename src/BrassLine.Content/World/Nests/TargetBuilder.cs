@@ -16,6 +16,7 @@ public static class TargetBuilder
         var target = Parts.Node(group, "SM_Prop_Target_03", NestLayout.Target);
         var t = target.Transform;
         var r = NestLayout.TargetRadius;
+        Parts.Shadow(target, r * 0.9f);
         var y = NestLayout.TargetCentreHeight;
         Parts.Mesh(t, "leg", PrimitiveMesh.Cube, look.Stand, new(-r * 0.7f, y / 2f, 0.35f), new(0.22f, y, 0.22f), new(-8f, 0f, 0f));
         Parts.Mesh(t, "leg", PrimitiveMesh.Cube, look.Stand, new(r * 0.7f, y / 2f, 0.35f), new(0.22f, y, 0.22f), new(-8f, 0f, 0f));
