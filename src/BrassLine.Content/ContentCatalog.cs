@@ -36,7 +36,8 @@ public static class ContentCatalog
 
     /// <summary>
     /// Paints the pictures and reads the tables on worker threads, while the window opens; one more worker paints
-    /// the windows every game builds in its first frames, in the order they are built.
+    /// first what every game shows in its first frames, in the order it is built: the ad overlay made with the first
+    /// scene, the loading screen, then the offline window.
     /// </summary>
     public static Task WarmPicturesAndTables() => Task.WhenAll(
         Task.Run(PaintFirstWindows),
@@ -46,6 +47,8 @@ public static class ContentCatalog
     {
         try
         {
+            foreach (var path in Shared.Paths.Where(static p => p.StartsWith(Hud.HudSprites.PublisherAtlas, StringComparison.Ordinal)).ToArray())
+                _ = Shared.Load<IImmutableResource>(path);
             _ = LoadingWindowLayout.Pictures();
             _ = OfflineWindowLayout.Pictures();
         }
