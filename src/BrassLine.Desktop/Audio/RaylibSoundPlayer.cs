@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using BrassLine.Engine.Audio;
 using BrassLine.Engine.Runtime;
 using Raylib_cs;
@@ -6,7 +7,7 @@ namespace BrassLine.Desktop.Audio;
 
 /// <summary>
 /// The game's sounds through raylib. Each effect is one sound and its aliases (voices that share its samples); each
-/// track a looping stream fed from the clip's own samples (see <see cref="MusicFeed"/>), so a track is held once. Everything
+/// track a looping music stream read from a WAV kept in native memory for as long as the stream lives. Everything
 /// loaded here is unloaded here. Without a device every call does nothing; a sound that fails to load is left out
 /// with a warning, and the game goes on.
 /// </summary>
@@ -84,32 +85,40 @@ internal sealed unsafe class RaylibSoundPlayer : ISoundPlayer, IDisposable
     {
         if (!IsAvailable || _tracks.ContainsKey(clip.Name))
             return;
-        if (MusicFeed.Open(clip) is not { } feed)
+        // Written straight into the memory the stream reads, so no managed copy of a whole track is left to collect.
+        var size = WavFile.Size(clip);
+        var data = (byte*)NativeMemory.Alloc((nuint)size);
+        WavFile.Encode(clip, new Span<byte>(data, size));
+        Music music;
+        fixed (byte* type = ".wav\0"u8)
+            music = Raylib.LoadMusicStreamFromMemory((sbyte*)type, data, size);
+        if (!Raylib.IsMusicValid(music))
         {
+            NativeMemory.Free(data);
             DevLog.Warning("Music " + clip.Name + " could not be loaded; it stays silent.");
             return;
         }
-        _tracks[clip.Name] = new Track(feed);
+        music.Looping = true;
+        _tracks[clip.Name] = new Track(music, data);
     }
 
     public void SetMusicVolume(string name, float volume)
     {
         if (!IsAvailable || !_tracks.TryGetValue(name, out var track))
             return;
-        var feed = track.Feed;
-        Raylib.SetAudioStreamVolume(feed.Stream, volume);
+        Raylib.SetMusicVolume(track.Music, volume);
         // A silent track stops being fed and goes on from where it was when it is heard again.
         if (volume > 0f && !track.Playing)
         {
             if (track.Started)
-                Raylib.ResumeAudioStream(feed.Stream);
+                Raylib.ResumeMusicStream(track.Music);
             else
-                feed.Play();
+                Raylib.PlayMusicStream(track.Music);
             track.Started = track.Playing = true;
         }
         else if (volume <= 0f && track.Playing)
         {
-            Raylib.PauseAudioStream(feed.Stream);
+            Raylib.PauseMusicStream(track.Music);
             track.Playing = false;
         }
     }
@@ -121,7 +130,7 @@ internal sealed unsafe class RaylibSoundPlayer : ISoundPlayer, IDisposable
         foreach (var track in _tracks.Values)
         {
             if (track.Playing)
-                track.Feed.Update();
+                Raylib.UpdateMusicStream(track.Music);
         }
     }
 
@@ -131,7 +140,9 @@ internal sealed unsafe class RaylibSoundPlayer : ISoundPlayer, IDisposable
             return;
         foreach (var track in _tracks.Values)
         {
-            track.Feed.Dispose();
+            Raylib.StopMusicStream(track.Music);
+            Raylib.UnloadMusicStream(track.Music);
+            NativeMemory.Free(track.Data);
         }
         foreach (var effect in _effects.Values)
         {
@@ -160,9 +171,10 @@ internal sealed unsafe class RaylibSoundPlayer : ISoundPlayer, IDisposable
         public Func<int, bool> IsPlaying { get; }
     }
 
-    private sealed class Track(MusicFeed feed)
+    private sealed class Track(Music music, byte* data)
     {
-        public MusicFeed Feed { get; } = feed;
+        public Music Music { get; } = music;
+        public byte* Data { get; } = data;
         public bool Started { get; set; }
         public bool Playing { get; set; }
     }
