@@ -42,7 +42,8 @@ def windows(path, version, copyright_line):
         root = archive.namelist()[0].split("/")[0]
         exe = archive.read(f"{root}/BrassLine.exe")
         names = set(archive.namelist())
-    for needed in ["raylib.dll", "e_sqlite3.dll", "README.txt", "licenses/THIRD-PARTY.txt", "Assets/Fonts/DejaVuSans.ttf"]:
+    for needed in ["raylib.dll", "e_sqlite3.dll", "README.txt", "licenses/THIRD-PARTY.txt", "licenses/NotoSansCJK-LICENSE.txt",
+                   "Assets/Fonts/DejaVuSans.ttf", "Assets/Fonts/NotoSansSC-Regular.otf"]:
         check(f"{root}/{needed}" in names, f"{path}: no {needed}")
     check(os.path.getsize(path) <= MAX_WINDOWS_ZIP, f"{path}: {os.path.getsize(path):,} bytes, more than {MAX_WINDOWS_ZIP:,}")
     pe = pe_info.PeFile(exe)

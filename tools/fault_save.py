@@ -11,6 +11,10 @@
                                          machine and spent on their levels, and the pads that hold their price
   fault_save.py kept DUMP FOLDER         whether the progress in DUMP (a dump) is whole in FOLDER's save or in a save
                                          put aside there: "ok FILE", else the keys lost
+  fault_save.py wealth FILE              the cash the save holds in every form, both worlds: held, lying on the piles,
+                                         paid into pads and gates, and spent on nest and machine levels (income and
+                                         rewards only add to it; spending and collecting move it between forms). The
+                                         trays are left out: a shot at a full pile loses its value by the game's rules
 """
 import glob
 import os
@@ -84,6 +88,31 @@ def ledger(path):
     print(f"cash={cash:g} stuck={','.join(stuck) or 'none'}")
 
 
+def runs(text):
+    """The (count, value) of each run of a pile: "12x38/5;3x76/10"."""
+    for run in filter(None, (text or "").split(";")):
+        count, _, rest = run.partition("x")
+        yield int(count), float(rest.partition("/")[0])
+
+
+def wealth(path):
+    entries = rows(path)
+    value = lambda key, default: float(entries[key][1]) if key in entries else default
+    total = value("Gold", 400) + value("next", 0)
+    for world in (0, 1):
+        for nest in range(1, 11):
+            n = world * 9 + nest
+            level = int(value(f"{world}_Nest_{nest}_Lv", 0))
+            k = 1 if nest == 1 else ((nest - 1) % 9 or 9)
+            total += value(f"{world}_Nest_{nest}_CurCash", 0)
+            if level > 0:
+                total += 2 * 10 ** (n + 1) * (k + 1) + sum(4 * 10 ** n * (nest % 9 or 9) * lv for lv in range(1, level))
+            total += sum(count * each for count, each in runs(entries.get(f"{world}_Nest_{nest}_Pile", (2, ""))[1]))
+        factor = 1 if world == 0 else 1e11
+        total += value(f"Machine_Cash{world}", 0) + sum(10 * 5 ** lv * factor for lv in range(1, int(value(f"Machine_LV{world}", 1))))
+    print(f"{total:.17g}")
+
+
 PROGRESS = ("_Lv", "_LV0", "_LV1", "Gold", "ProductCoin", "TutorialID", "CurCash", "Cash0", "Cash1")
 
 
@@ -122,6 +151,8 @@ def main(argv):
         ledger(path)
     elif command == "kept":
         kept(path, argv[3])
+    elif command == "wealth":
+        wealth(path)
     else:
         sys.exit(__doc__)
 

@@ -64,6 +64,7 @@ public static class ContentCatalog
     public static void RegisterAll(ResourceRegistry registry)
     {
         registry.Shared = Shared;
+        Lang.TextTables.UseUnlessChosen();
         UiContent.Register(registry);
         WorldContent.Register(registry);
         CharacterContent.Register(registry);

@@ -1,4 +1,5 @@
 using BrassLine.Content;
+using BrassLine.Content.Lang;
 using BrassLine.Desktop.Audio;
 using BrassLine.Desktop.Bench;
 using BrassLine.Desktop.CommandLine;
@@ -10,6 +11,8 @@ using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Game.App;
 using BrassLine.Game.Autoplay;
+using BrassLine.Game.Lang;
+using BrassLine.Game.Meta;
 using BrassLine.Game.Player;
 using BrassLine.Game.Publisher;
 using BrassLine.Game.Ui;
@@ -56,6 +59,10 @@ public static class Program
         }
         if (options.ExportSounds is { } soundFolder)
             return ExportSounds(soundFolder, program);
+        if (options.ExportSave is { } exportTo)
+            return SaveTransfer.Export(SavePaths.Resolve(options.SaveDir).Save, exportTo, Console.Out, Console.Error);
+        if (options.ImportSave is { } importFrom)
+            return SaveTransfer.Import(SavePaths.Resolve(options.SaveDir).Save, importFrom, Console.Out, Console.Error);
         if (DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } problem)
         {
             Console.Error.WriteLine($"{program}: {problem}");
@@ -63,9 +70,8 @@ public static class Program
         }
 
         // The slow parts of a start run on worker threads while the save and the window open: painting in code, the
-        // fonts' glyphs and the sound device.
+        // fonts' glyphs (once the save has said which language) and the sound device.
         _ = ContentCatalog.WarmPicturesAndTables();
-        var fonts = FontSet.Bake(FontSet.DefaultFolder);
         using var sound = new SoundOpening(static player =>
         {
             if (player.IsAvailable)
@@ -96,22 +102,59 @@ public static class Program
             return ExitCode.SaveInUse;
         var saveFolder = EarlierSave.BringOver(folders);
         options = options with { SaveDir = saveFolder, CacheDir = folders.Cache };
-        var store = SaveSetup.Open(saveFolder, options.Reset, SaveFolderGuard.WhyReadOnly(saveLock));
+        var backups = new SaveBackups(Path.Combine(saveFolder, SavePaths.FileName));
+        var readOnly = SaveFolderGuard.WhyReadOnly(saveLock);
+        var store = SaveSetup.Open(saveFolder, options.Reset, readOnly, backups);
         if (store is null)
             return ExitCode.Failed;
         if (bench is not null)
             DemoSave.FullLoad(store);
+        // Chosen once for the process: the fonts bake its characters, and a session a restored backup starts keeps it.
+        var language = LanguageChoice.Resolve(Language.Find(options.Lang),
+            store.TryGetString(SettingKey.Language.Name, out var stored) ? stored : null,
+            LanguageChoice.SystemLocale(Environment.GetEnvironmentVariable));
+        var fonts = FontSet.Bake(FontSet.DefaultFolder, language);
+        var seed = options.Seed ?? Environment.TickCount;
+        var start = new StartWork(fonts, sound);
+        while (true)
+        {
+            var (code, shelf) = Play(options, folders, saveFolder, seed, language, store, start, signals, bench, backups);
+            // A backup chosen in the pause menu: the session has ended and closed the save; the game starts again from it.
+            if (shelf?.RestoreChosen() != true || signals.Requested)
+                return code;
+            store = SaveSetup.Open(saveFolder, reset: false, readOnly, backups)!;
+        }
+    }
+
+    /// <summary>One session on the open <paramref name="store"/>, from the first scene to the end that closes the store.</summary>
+    private static (int Code, BackupShelf? Shelf) Play(LaunchOptions options, GameFolders folders, string saveFolder, int seed,
+        Language language, Engine.Runtime.Storage.IKeyValueStore store, StartWork start, QuitSignals signals, FullLoadBench? bench, SaveBackups backups)
+    {
         using var events = new EventLogWriter(Path.Combine(folders.Logs, PublisherSettings.EVENT_LOG_FILE_NAME));
         var publisher = PublisherSettings.From(options.Ads, options.AdInterval, Environment.GetEnvironmentVariable)
             with { EventLog = events };
-        var seed = options.Seed ?? Environment.TickCount;
         DevLog.Info($"Brass Line starting: save {saveFolder}, logs {folders.Logs}, seed {seed}");
+        DevLog.Info($"Texts in {language.Name} ({language.Code})");
         using var context = new EngineContext(seed, store);
+        TextTables.Use(language);
         Game.App.Util.TimeMgr.Instance.Clock = ShiftedClock.FromEnvironment(Environment.GetEnvironmentVariable);
         PublisherSettings.Current = publisher;
         DevMode.IsOn = DevMode.Asked(options.Dev, Environment.GetEnvironmentVariable);
-        var sessionEnd = new SessionEnd(context, events, signals);
-        return new GameWindow(options, context, new StartWork(fonts, sound), sessionEnd, bench).Run(() => BuildFirstScene(options, context));
+        // Only a save this game writes has backups: a read-only one is never changed, a full disk has no room.
+        BackupShelf? shelf = null;
+        BackupSchedule? schedule = null;
+        if (store is SqliteKeyValueStore && bench is null)
+        {
+            shelf = new BackupShelf(backups, context);
+            IBackupShelf.Current = shelf;
+            schedule = new BackupSchedule(backups);
+            schedule.Start();
+        }
+        var sessionEnd = new SessionEnd(context, events, signals, schedule);
+        var code = new GameWindow(options, context, start, sessionEnd, bench, schedule).Run(() => BuildFirstScene(options, context));
+        // The sound device serves every session of the process: the next starts in silence.
+        start.Sound.Take().Silence();
+        return (code, shelf);
     }
 
     private static int ExportSounds(string folder, string program)

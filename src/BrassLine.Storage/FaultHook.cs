@@ -9,7 +9,7 @@ namespace BrassLine.Storage;
 /// Where the fault suite kills the game at an exact moment of saving, in builds made with -p:FaultHooks=true only:
 /// elsewhere every call to it is compiled away. BRASSLINE_FAULT_KILL="KEY@N" kills the process (SIGKILL, nothing
 /// flushed) just before the N-th commit that writes KEY, "KEY@N+" just after it; "reset@N" just before step N of
-/// a reset.
+/// a reset; "backup@N" during the N-th backup of the process, before it has its name.
 /// BRASSLINE_FAULT_TRACE=FILE appends the keys of every commit to FILE, one commit a line, before it is made.
 /// </summary>
 internal static class FaultHook
@@ -20,6 +20,7 @@ internal static class FaultHook
     private static readonly bool KillAfter = KillText?.EndsWith('+') ?? false;
     private static readonly (string Key, int Count)? Kill = ParseKill(KillText?.TrimEnd('+'));
     private static int s_seen;
+    private static int s_backups;
 #endif
 
     /// <summary>A commit of <paramref name="keys"/> is about to be made.</summary>
@@ -51,6 +52,16 @@ internal static class FaultHook
     {
 #if FAULT_HOOKS
         if (Kill is { Key: "reset" } kill && kill.Count == step)
+            Die();
+#endif
+    }
+
+    /// <summary>A backup has been copied and is about to get its name.</summary>
+    [Conditional("FAULT_HOOKS")]
+    public static void DuringBackup()
+    {
+#if FAULT_HOOKS
+        if (Kill is { Key: "backup" } kill && Interlocked.Increment(ref s_backups) == kill.Count)
             Die();
 #endif
     }

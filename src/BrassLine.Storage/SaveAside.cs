@@ -22,11 +22,7 @@ public static class SaveAside
         {
             try
             {
-                // Closing the only connection folds the journal in and deletes it with its index.
-                using var connection = SqliteKeyValueStore.Connect(filePath, SqliteOpenMode.ReadWrite);
-                using var command = connection.CreateCommand();
-                command.CommandText = "PRAGMA wal_checkpoint(TRUNCATE)";
-                command.ExecuteNonQuery();
+                FoldJournal(filePath);
             }
             catch (SqliteException e)
             {
@@ -34,6 +30,20 @@ public static class SaveAside
             }
         }
         return SavePaths.MoveAside(filePath);
+    }
+
+    /// <summary>
+    /// Folds the journal of the save at <paramref name="filePath"/> into it: closing the only connection after a full
+    /// checkpoint deletes the journal with its index. No game may have the save open; throws what SQLite throws.
+    /// </summary>
+    internal static void FoldJournal(string filePath)
+    {
+        if (!File.Exists(filePath) || !File.Exists(filePath + "-wal"))
+            return;
+        using var connection = SqliteKeyValueStore.Connect(filePath, SqliteOpenMode.ReadWrite);
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA wal_checkpoint(TRUNCATE)";
+        command.ExecuteNonQuery();
     }
 
     /// <summary>

@@ -19,7 +19,7 @@ public sealed partial class SqliteKeyValueStore
     private const int SqliteFull = 13;
     private const int SqliteNotADatabase = 26;
 
-    private const string CreateTable =
+    internal const string CreateTableSql =
         "CREATE TABLE IF NOT EXISTS entries (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value) WITHOUT ROWID";
 
     private static ReadOnlySpan<byte> DatabaseHeader => "SQLite format 3\0"u8;
@@ -34,11 +34,17 @@ public sealed partial class SqliteKeyValueStore
     /// </summary>
     public static IKeyValueStore Open(string filePath) => Open(filePath, SaveAccess.WhyNotWritable);
 
+    /// <summary>
+    /// As <see cref="Open(string)"/>; a damaged save is replaced by the newest backup in <paramref name="backups"/> that
+    /// opens (the damaged file still moved aside), and the store's <see cref="OpeningNotice"/> tells the player from when.
+    /// </summary>
+    public static IKeyValueStore Open(string filePath, SaveBackups backups) => Open(filePath, SaveAccess.WhyNotWritable, backups);
+
     /// <summary>The save at <paramref name="filePath"/> read and left as it is, played without saving for <paramref name="why"/>.</summary>
     public static IKeyValueStore OpenReadOnly(string filePath, string why) => Open(filePath, _ => why);
 
     /// <summary>As <see cref="Open(string)"/>, asking <paramref name="whyNotWritable"/> whether the place can be written.</summary>
-    internal static IKeyValueStore Open(string filePath, Func<string, string?> whyNotWritable)
+    internal static IKeyValueStore Open(string filePath, Func<string, string?> whyNotWritable, SaveBackups? backups = null)
     {
         var path = Path.GetFullPath(filePath);
         try
@@ -71,9 +77,34 @@ public sealed partial class SqliteKeyValueStore
         {
             return Unsaved($"Save file {path} is unreadable ({problem}) and could not be moved aside ({e.Message})");
         }
+        if (Restore(backups) is { } backup)
+        {
+            DevLog.Error($"Save file {path} is unreadable ({problem}); moved it to {movedTo} and restored the backup {backup.Path}.");
+            var restored = TryOpen(path, out problem, out _, out _);
+            if (restored is not null)
+            {
+                restored.OpeningNotice = BackupTime.RestoredNotice(backup.Made, DateTime.Now);
+                restored.RestoredBackupMade = backup.Made;
+            }
+            return (IKeyValueStore?)restored ?? Unsaved($"Save file {path} could not be opened from its backup ({problem})");
+        }
         DevLog.Error($"Save file {path} is unreadable ({problem}); moved it to {movedTo} and started a new save.");
 
         return (IKeyValueStore?)TryOpen(path, out problem, out _, out _) ?? Unsaved($"Save file {path} could not be created ({problem})");
+    }
+
+    /// <summary>The newest backup that opens, put in the damaged save's place; none without one.</summary>
+    private static SaveBackups.Backup? Restore(SaveBackups? backups)
+    {
+        try
+        {
+            return backups?.RestoreNewest();
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            DevLog.Warning($"The backups in {backups!.Folder} could not be restored ({e.Message}).");
+            return null;
+        }
     }
 
     private static MemoryKeyValueStore Unsaved(string reason)
@@ -103,7 +134,7 @@ public sealed partial class SqliteKeyValueStore
             Scalar(connection, "PRAGMA synchronous=NORMAL");
             // The store folds the journal itself, each time starting a new generation (see FoldJournal).
             Scalar(connection, "PRAGMA wal_autocheckpoint=0");
-            Scalar(connection, CreateTable);
+            Scalar(connection, CreateTableSql);
             var store = new SqliteKeyValueStore(connection, path);
             store.FoldJournal();
             return store;

@@ -73,6 +73,10 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore
 
     public IReadOnlyList<string> WaitingKeys => [.. _waiting.Keys];
 
+    public string? OpeningNotice { get; private set; }
+
+    public DateTime? RestoredBackupMade { get; private set; }
+
     public bool TryGetInt(string key, out int value)
     {
         var found = TryGetInt64(key, out var wide) && wide is >= int.MinValue and <= int.MaxValue;

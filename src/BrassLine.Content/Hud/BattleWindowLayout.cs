@@ -9,6 +9,7 @@ using BrassLine.Engine.UI.Events;
 using BrassLine.Engine.UI.Layout;
 using BrassLine.Engine.UI.Text;
 using BrassLine.Engine.UI.Widgets;
+using BrassLine.Game.Lang;
 using BrassLine.Game.Meta;
 using BrassLine.Game.Player;
 using BrassLine.Game.Rewards;
@@ -112,8 +113,8 @@ internal static class BattleWindowLayout
         TwoPlaces(bullet, SideBySideWidth, Left, MoneyAt - new Vector2(0f, StackStep));
 
         var right = Anchored("RightBtn", top.Transform, TopRight, new Vector2(-RightColumnX, -14f), new Vector2(150f, 330f), new Vector2(0.5f, 1f)).Transform;
-        RoundButton(right, art, "btnIncomeBoost", new Vector2(0f, -75f), "btnOrange", HudSprites.UiAtlas + "up", "BOOST", "x2");
-        RoundButton(right, art, "btnSpin", new Vector2(0f, -245f), "btnPurple", HudSprites.HudAtlas + "wheel", "SPIN", null);
+        RoundButton(right, art, "btnIncomeBoost", new Vector2(0f, -75f), "btnOrange", HudSprites.UiAtlas + "up", Texts.Get("hud.boost"), "x2");
+        RoundButton(right, art, "btnSpin", new Vector2(0f, -245f), "btnPurple", HudSprites.HudAtlas + "wheel", Texts.Get("hud.spin"), null);
         BuildPauseButton(right, art);
     }
 

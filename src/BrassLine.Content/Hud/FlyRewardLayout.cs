@@ -3,6 +3,7 @@ using BrassLine.Content.Ui;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
+using BrassLine.Game.Lang;
 using BrassLine.Game.Rewards;
 using static BrassLine.Content.Ui.LayoutKit;
 
@@ -34,6 +35,6 @@ internal static class FlyRewardLayout
             var badge = Picture(name, models, art.Load<Sprite>(HudSprites.HudAtlas + "badge"), Vector2.Zero, new Vector2(120f, 120f));
             Picture("Icon", badge.Transform, art.Load<Sprite>(HudSprites.UiAtlas + icon), Vector2.Zero, new Vector2(84f, 84f));
         }
-        Line("Free", button.Transform, "FREE", 30f, Color.White, new Vector2(0f, -72f), new Vector2(120f, 40f)).Shadowed();
+        Line("Free", button.Transform, Texts.Get("hud.free"), 30f, Color.White, new Vector2(0f, -72f), new Vector2(120f, 40f)).Shadowed();
     }
 }

@@ -4,6 +4,7 @@ using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI.Widgets;
+using BrassLine.Game.Lang;
 using BrassLine.Game.Rewards;
 using BrassLine.Game.Ui;
 using static BrassLine.Content.Hud.HudPalette;
@@ -18,10 +19,10 @@ namespace BrassLine.Content.Hud;
 internal static class FlyRewardWindowLayout
 {
     /// <summary>The cash's button, then one for each timed reward.</summary>
-    private static readonly (string Name, string Caption)[] AdButtons =
+    private static readonly (string Name, string CaptionId)[] AdButtons =
     [
-        ("btnCollect", "CLAIM"),
-        .. TimedRewards.All.Select(static r => (FlyRewardWindow.ButtonName(r.Type), "ACTIVATE")),
+        ("btnCollect", "reward.claim"),
+        .. TimedRewards.All.Select(static r => (FlyRewardWindow.ButtonName(r.Type), "reward.activate")),
     ];
 
     public static GameObject Build(ResourceRegistry art)
@@ -32,7 +33,7 @@ internal static class FlyRewardWindowLayout
 
         var bg = Picture("BG", root, art.Load<Sprite>(HudSprites.HudAtlas + "panel"), new Vector2(0f, 30f), new Vector2(620f, 760f)).Transform;
         bg.GameObject.GetComponent<Image>()!.RaycastTarget = true;
-        Line("title", bg, "Free Cash", 56f, Color.White, new Vector2(0f, 318f), new Vector2(520f, 90f)).Shadowed();
+        Line("title", bg, Texts.Get(FlyRewardWindow.COIN_TITLE), 56f, Color.White, new Vector2(0f, 318f), new Vector2(520f, 90f)).Shadowed();
         ButtonOn(Picture("btnClose", bg, art.Load<Sprite>(HudSprites.HudAtlas + "close"), new Vector2(282f, 352f), new Vector2(96f, 96f)));
 
         var stage = Anchored("BG", bg, Centre, new Vector2(0f, 100f), new Vector2(320f, 320f)).Transform;
@@ -45,12 +46,12 @@ internal static class FlyRewardWindowLayout
         var desc = Line("Text (1)", bg, "", 34f, Ink, new Vector2(0f, -130f), new Vector2(520f, 120f));
         desc.Wrap = true;
 
-        foreach (var (name, caption) in AdButtons)
+        foreach (var (name, captionId) in AdButtons)
         {
             var button = Picture(name, bg, art.Load<Sprite>(HudSprites.HudAtlas + "btnGreen"), new Vector2(0f, -280f), new Vector2(400f, 122f));
             ButtonOn(button);
             Picture("Video", button.Transform, art.Load<Sprite>(HudSprites.HudAtlas + "video"), new Vector2(-124f, 6f), new Vector2(72f, 56f));
-            Line("Text", button.Transform, caption, 42f, Color.White, new Vector2(36f, 6f), new Vector2(260f, 70f)).Shadowed();
+            Line("Text", button.Transform, Texts.Get(captionId), 42f, Color.White, new Vector2(36f, 6f), new Vector2(260f, 70f)).Shadowed();
         }
         return window;
     }

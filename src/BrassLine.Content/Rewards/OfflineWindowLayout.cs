@@ -4,6 +4,7 @@ using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI.Layout;
+using BrassLine.Game.Lang;
 using BrassLine.Game.Rewards;
 using BrassLine.Game.Ui;
 
@@ -36,11 +37,11 @@ internal static class OfflineWindowLayout
     {
         var (root, info) = WindowRoot.Create<OfflineWindow>(WindowType.Modal, WindowGroups.Offline);
         RewardCard.Pop(info);
-        var card = RewardCard.Card(root.Transform, "BG", CardSize, new Vector2(0f, 30f), "WELCOME BACK!");
+        var card = RewardCard.Card(root.Transform, "BG", CardSize, new Vector2(0f, 30f), Texts.Get("offline.title"));
         card.GameObject.AddComponent<ShrinkToFit>();
 
         LayoutKit.Picture(LayoutKit.Node("imgLogo", card, new Vector2(0f, 215f), new Vector2(130f)), WindowArt.Gear);
-        var desc = LayoutKit.Label("txtDesc", card, "Your guns kept firing while you were away.", 32f, UiPalette.Ink,
+        var desc = LayoutKit.Label("txtDesc", card, Texts.Get("offline.text"), 32f, UiPalette.Ink,
             new Vector2(0f, 115f), new Vector2(540f, 80f));
         desc.Wrap = true;
 
@@ -49,8 +50,8 @@ internal static class OfflineWindowLayout
         RewardCard.Amount(panel.Transform, "imgmoney", art.Load<Sprite>(RewardIcons.Cash), "txtCash", new Vector2(-110f, 50f));
         RewardCard.Amount(panel.Transform, "imgbullet", art.Load<Sprite>(RewardIcons.ProductCoin), "txtCoin", new Vector2(-110f, -50f));
 
-        RewardCard.AdButton(card, "btnAD", "CLAIM x2", new Vector2(0f, -215f), AdButtonSize);
-        RewardCard.PlainButton(card, "btnClose", "Claim", new Vector2(0f, -325f), ClaimButtonSize);
+        RewardCard.AdButton(card, "btnAD", Texts.Get("offline.claim_double"), new Vector2(0f, -215f), AdButtonSize);
+        RewardCard.PlainButton(card, "btnClose", Texts.Get("offline.claim"), new Vector2(0f, -325f), ClaimButtonSize);
         return root;
     }
 }

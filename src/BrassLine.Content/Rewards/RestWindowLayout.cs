@@ -3,6 +3,7 @@ using BrassLine.Content.Ui;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
+using BrassLine.Game.Lang;
 using BrassLine.Game.Rewards;
 using BrassLine.Game.Ui;
 
@@ -21,10 +22,10 @@ internal static class RestWindowLayout
         var (root, info) = WindowRoot.Create<RestWindow>(WindowType.Modal, WindowGroups.Rest);
         RewardCard.Pop(info);
         var content = WindowRoot.Content(root);
-        var card = RewardCard.Card(content, "BG", CardSize, new Vector2(0f, 30f), "COFFEE BREAK");
+        var card = RewardCard.Card(content, "BG", CardSize, new Vector2(0f, 30f), Texts.Get("rest.title"));
 
         LayoutKit.Picture(LayoutKit.Node("imgCup", card, new Vector2(0f, 185f), new Vector2(130f)), RewardArt.Cup);
-        var desc = LayoutKit.Label("txtDesc", card, "The line runs on. Take a little bonus!", 32f, UiPalette.Ink,
+        var desc = LayoutKit.Label("txtDesc", card, Texts.Get("rest.text"), 32f, UiPalette.Ink,
             new Vector2(0f, 85f), new Vector2(520f, 80f));
         desc.Wrap = true;
 
@@ -33,7 +34,7 @@ internal static class RestWindowLayout
         Amount(panel.Transform, art.Load<Sprite>(RewardIcons.Cash), "txtCoin", -215f);
         Amount(panel.Transform, art.Load<Sprite>(RewardIcons.ProductCoin), "txtProduct", 35f);
 
-        RewardCard.AdButton(card, "btnOK", "CLAIM", new Vector2(0f, -220f), new Vector2(320f, 106f));
+        RewardCard.AdButton(card, "btnOK", Texts.Get("rest.claim"), new Vector2(0f, -220f), new Vector2(320f, 106f));
         RewardCard.CloseButton(card, CardSize);
         return root;
     }

@@ -3,6 +3,7 @@ using BrassLine.Content.Ui;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
+using BrassLine.Game.Lang;
 using BrassLine.Game.Rewards;
 using BrassLine.Game.Ui;
 
@@ -33,7 +34,7 @@ internal static class SpinWindowLayout
         var (root, info) = WindowRoot.Create<SpinWindow>(WindowType.Modal, WindowGroups.Spin);
         RewardCard.Pop(info);
         var content = WindowRoot.Content(root);
-        var card = RewardCard.Card(content, "BG", CardSize, Vector2.Zero, "LUCKY SPIN");
+        var card = RewardCard.Card(content, "BG", CardSize, Vector2.Zero, Texts.Get("spin.title"));
 
         LayoutKit.Picture(LayoutKit.Node("rim", card, WheelCentre, new Vector2(WheelArt.RimSize)), WheelArt.Rim);
         var wheel = LayoutKit.Node("spinBg", card, WheelCentre, new Vector2(WheelArt.SegmentSize));
@@ -43,8 +44,8 @@ internal static class SpinWindowLayout
         LayoutKit.Picture(LayoutKit.Node("pointer", card, WheelCentre + new Vector2(0f, WheelArt.Radius + 8f), new Vector2(72f, 92f)),
             WheelArt.Pointer);
 
-        LayoutKit.Label("txtTip", card, "Watch a short ad to spin the wheel!", 30f, UiPalette.Ink, new Vector2(0f, -305f), new Vector2(600f, 50f));
-        RewardCard.AdButton(card, "btnHire", "SPIN", new Vector2(0f, -405f), new Vector2(340f, 110f));
+        LayoutKit.Label("txtTip", card, Texts.Get("spin.tip"), 30f, UiPalette.Ink, new Vector2(0f, -305f), new Vector2(600f, 50f));
+        RewardCard.AdButton(card, "btnHire", Texts.Get("spin.spin"), new Vector2(0f, -405f), new Vector2(340f, 110f));
         RewardCard.CloseButton(card, CardSize);
         return root;
     }

@@ -5,6 +5,8 @@ using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI.Text;
 using BrassLine.Engine.UI.Widgets;
+using BrassLine.Game.App.Util;
+using BrassLine.Game.Lang;
 using BrassLine.Game.Staff;
 
 namespace BrassLine.Content.Staff;
@@ -29,14 +31,14 @@ internal static class UpgradeRowLayout
 
         var tab = LayoutKit.Node("TitleBG", row.Transform, new Vector2(-175f, 78f), new Vector2(250f, 54f));
         LayoutKit.Picture(tab, StaffArt.TitleTab);
-        LayoutKit.Label("txtTitle", tab.Transform, "Speed", 32f, UiPalette.Cream, Vector2.Zero, new Vector2(240f, 54f)).Shadowed();
+        LayoutKit.Label("txtTitle", tab.Transform, "", 32f, UiPalette.Cream, Vector2.Zero, new Vector2(240f, 54f)).Shadowed();
 
         var group = LayoutKit.Stretch("group", row.Transform).Transform;
         var frame = LayoutKit.Node("BG", group, new Vector2(-240f, -18f), new Vector2(122f, 122f));
         LayoutKit.Picture(frame, StaffArt.IconFrame);
         LayoutKit.Picture(LayoutKit.Node("imgBG", frame.Transform, Vector2.Zero, new Vector2(104f, 104f)), null);
 
-        LayoutKit.Label("txtlevel", group, "Lv 0", 30f, UiPalette.Ink, new Vector2(-40f, 30f), new Vector2(BarSize.X, 40f))
+        LayoutKit.Label("txtlevel", group, LevelText.Of(0), 30f, UiPalette.Ink, new Vector2(-40f, 30f), new Vector2(BarSize.X, 40f))
             .Alignment = TextAnchor.MiddleLeft;
         var track = LayoutKit.Node("fillBG", group, BarPlace, BarSize);
         LayoutKit.Picture(track, StaffArt.BarTrack);
@@ -54,7 +56,7 @@ internal static class UpgradeRowLayout
         BuildButton(group);
         var plate = LayoutKit.Node("btnMax", group, ButtonPlace, ButtonSize);
         LayoutKit.Picture(plate, StaffArt.Plate);
-        LayoutKit.Label("txtMax", plate.Transform, "MAX", 36f, UiPalette.Cream, new Vector2(0f, 3f), ButtonSize).Shadowed();
+        LayoutKit.Label("txtMax", plate.Transform, Texts.Get("staff.max"), 36f, UiPalette.Cream, new Vector2(0f, 3f), ButtonSize).Shadowed();
         plate.SetActive(false);
         return row;
     }

@@ -3,6 +3,7 @@ using BrassLine.Content.Ui;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI.Layout;
 using BrassLine.Engine.UI.Text;
+using BrassLine.Game.Lang;
 using BrassLine.Game.Staff;
 using BrassLine.Game.Ui;
 
@@ -16,9 +17,9 @@ internal static class UpgradeWindowLayout
 {
     private const float RowSpacing = 18f;
 
-    public static GameObject BuildHR() => Build<HRUpgradeWindow>("Workers", rows: 3);
+    public static GameObject BuildHR() => Build<HRUpgradeWindow>(Texts.Get("staff.workers"), rows: 3);
 
-    public static GameObject BuildManager() => Build<ManagerUpgradeWindow>("Manager", rows: 2);
+    public static GameObject BuildManager() => Build<ManagerUpgradeWindow>(Texts.Get("staff.manager"), rows: 2);
 
     private static GameObject Build<TWindow>(string title, int rows) where TWindow : BaseWindow, new()
     {

@@ -5,6 +5,7 @@ using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI.Text;
 using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.Achievements;
+using BrassLine.Game.Lang;
 
 namespace BrassLine.Content.Ui;
 
@@ -19,7 +20,7 @@ internal static class AchievementsWindowLayout
 
     public static GameObject Build()
     {
-        var (root, card) = PausePageCard.Create<AchievementsWindow>("ACHIEVEMENTS");
+        var (root, card) = PausePageCard.Create<AchievementsWindow>(Texts.Get("achievements.title"));
         LayoutKit.Line("txtSummary", card, "", 32f, UiPalette.Ink, new Vector2(0f, 420f), new Vector2(560f, 50f));
         for (var i = 0; i < AchievementsWindow.ROWS_PER_PAGE; i++)
             Row(card, i, FirstRowY - i * RowStep);

@@ -2,6 +2,7 @@ using System.Numerics;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI.Widgets;
+using BrassLine.Game.Lang;
 using BrassLine.Game.Ui;
 using BrassLine.Game.Ui.Windows;
 
@@ -24,8 +25,8 @@ internal static class LoadingWindowLayout
         LayoutKit.Picture(LayoutKit.Stretch("BG", root.Transform), WindowArt.Backdrop).RaycastTarget = true;
         var content = WindowRoot.Content(root);
         LayoutKit.Picture(LayoutKit.Node("imgLogo", content, new Vector2(0f, 300f), new Vector2(220f, 220f)), WindowArt.Gear);
-        LayoutKit.Label("txtTitle", content, "Brass Line", 104f, UiPalette.Cream, new Vector2(0f, 80f), new Vector2(700f, 130f)).Shadowed();
-        LayoutKit.Label("txtSub", content, "Idle bullet works", 34f, UiPalette.Brass, new Vector2(0f, -5f), new Vector2(700f, 50f));
+        LayoutKit.Label("txtTitle", content, Texts.Get("game.title"), 104f, UiPalette.Cream, new Vector2(0f, 80f), new Vector2(700f, 130f)).Shadowed();
+        LayoutKit.Label("txtSub", content, Texts.Get("loading.subtitle"), 34f, UiPalette.Brass, new Vector2(0f, -5f), new Vector2(700f, 50f));
 
         var bar = LayoutKit.Node("Bar", content, new Vector2(0f, -420f), new Vector2(520f, 40f));
         LayoutKit.Picture(bar, BarTrack);

@@ -3,6 +3,7 @@ using BrassLine.Content.Rewards;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI.Text;
 using BrassLine.Engine.UI.Widgets;
+using BrassLine.Game.Lang;
 using BrassLine.Game.Meta;
 using BrassLine.Game.Ui;
 
@@ -17,7 +18,7 @@ internal static class PauseWindowLayout
 {
     private static readonly Vector2 CardSize = new(660f, 1080f);
     private const float FirstRowY = 380f;
-    private const float RowStep = 82f;
+    private const float RowStep = 74f;
 
     // The pages the menu opens, two to a line under the settings; a fourth fits beside the third.
     private static readonly Vector2 PageButtonSize = new(290f, 72f);
@@ -29,49 +30,51 @@ internal static class PauseWindowLayout
         var (root, info) = WindowRoot.Create<PauseWindow>(WindowType.Modal, WindowGroups.Pause);
         RewardCard.Pop(info);
         var content = WindowRoot.Content(root);
-        var card = RewardCard.Card(content, "BG", CardSize, Vector2.Zero, "PAUSED");
+        var card = RewardCard.Card(content, "BG", CardSize, Vector2.Zero, Texts.Get("pause.title"));
 
         // One row per setting the menu offers, top to bottom; its control follows the setting's kind.
         var y = FirstRowY;
-        Setting(card, SettingKey.MusicVolume, "Music", ref y);
-        Setting(card, SettingKey.EffectsVolume, "Effects", ref y);
-        Setting(card, SettingKey.MuteAll, "Mute all (M)", ref y);
-        Setting(card, SettingKey.Vibration, "Screen shake", ref y);
-        Setting(card, SettingKey.ReducedMotion, "Reduced motion", ref y);
-        Setting(card, SettingKey.ShowFrameRate, "Show frame rate", ref y);
-        Setting(card, SettingKey.UiScale, "UI scale", ref y);
-        Setting(card, SettingKey.AdMode, "Ads", ref y);
-        PageButton(card, PauseWindow.ACHIEVEMENTS_BUTTON, "Achievements", 0);
-        PageButton(card, PauseWindow.STATISTICS_BUTTON, "Statistics", 1);
-        PageButton(card, PauseWindow.HELP_BUTTON, "How to play", 2);
+        Setting(card, SettingKey.MusicVolume, "settings.music", ref y);
+        Setting(card, SettingKey.EffectsVolume, "settings.effects", ref y);
+        Setting(card, SettingKey.MuteAll, "settings.mute", ref y);
+        Setting(card, SettingKey.Vibration, "settings.shake", ref y);
+        Setting(card, SettingKey.ReducedMotion, "settings.motion", ref y);
+        Setting(card, SettingKey.ShowFrameRate, "settings.frame_rate", ref y);
+        Setting(card, SettingKey.UiScale, "settings.ui_scale", ref y);
+        Setting(card, SettingKey.Language, "settings.language", ref y);
+        Setting(card, SettingKey.AdMode, "settings.ads", ref y);
+        PageButton(card, PauseWindow.ACHIEVEMENTS_BUTTON, "pause.achievements", 0);
+        PageButton(card, PauseWindow.STATISTICS_BUTTON, "pause.statistics", 1);
+        PageButton(card, PauseWindow.HELP_BUTTON, "pause.help", 2);
+        PageButton(card, PauseWindow.BACKUPS_BUTTON, "pause.backups", 3);
 
-        LayoutKit.Button("btnResume", card, Face("pause_btn_resume", 270, 100, orange: true), "Resume", new Vector2(-150f, -465f), new Vector2(270f, 96f));
-        RewardCard.PlainButton(card, "btnQuit", "Quit", new Vector2(150f, -465f), new Vector2(270f, 96f));
+        LayoutKit.Button("btnResume", card, Face("pause_btn_resume", 270, 100, orange: true), Texts.Get("pause.resume"), new Vector2(-150f, -465f), new Vector2(270f, 96f));
+        RewardCard.PlainButton(card, "btnQuit", Texts.Get("pause.quit"), new Vector2(150f, -465f), new Vector2(270f, 96f));
         RewardCard.CloseButton(card, CardSize);
         return root;
     }
 
     /// <summary>A button that opens one of the menu's pages, in the grid of two to a line.</summary>
-    private static void PageButton(Transform card, string name, string label, int slot)
+    private static void PageButton(Transform card, string name, string labelId, int slot)
     {
         var at = new Vector2((slot % 2 == 0 ? -1f : 1f) * (PageButtonSize.X / 2f + 8f), PageRowY - slot / 2 * (PageButtonSize.Y + 10f));
         LayoutKit.Button(name, card, WindowArt.ButtonFace("pause_btn_page", (int)PageButtonSize.X, (int)PageButtonSize.Y, UiPalette.Steel, UiPalette.Night),
-            label, at, PageButtonSize);
+            Texts.Get(labelId), at, PageButtonSize);
     }
 
     /// <summary>A row: its label on the left; its controls go on the returned node, centred on the row.</summary>
-    private static Transform Row(Transform card, string name, string label, ref float y)
+    private static Transform Row(Transform card, string name, string labelId, ref float y)
     {
         var row = LayoutKit.Node(name, card, new Vector2(0f, y), new Vector2(CardSize.X - 60f, 84f)).Transform;
-        LayoutKit.Line("txtLabel", row, label, 36f, UiPalette.Ink, new Vector2(-135f, 0f), new Vector2(330f, 70f), TextAnchor.MiddleLeft);
+        LayoutKit.Line("txtLabel", row, Texts.Get(labelId), 36f, UiPalette.Ink, new Vector2(-135f, 0f), new Vector2(330f, 70f), TextAnchor.MiddleLeft);
         y -= RowStep;
         return row;
     }
 
     /// <summary>The row of a setting: its label, and the control of its kind under the name the menu finds it by.</summary>
-    private static void Setting(Transform card, SettingKey key, string label, ref float y)
+    private static void Setting(Transform card, SettingKey key, string labelId, ref float y)
     {
-        var row = Row(card, key.MenuRow!, label, ref y);
+        var row = Row(card, key.MenuRow!, labelId, ref y);
         switch (key.Kind)
         {
             case SettingKind.Switch:

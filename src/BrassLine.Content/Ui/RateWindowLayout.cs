@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrassLine.Engine.Scene;
+using BrassLine.Game.Lang;
 using BrassLine.Game.Ui;
 using BrassLine.Game.Ui.Windows;
 
@@ -21,8 +22,8 @@ internal static class RateWindowLayout
         LayoutKit.Picture(card, WindowArt.Panel("win_rate_card", 620, 540, 36f, UiPalette.Parchment, UiPalette.Cream, UiPalette.DarkBrass, 6f))
             .RaycastTarget = true;
         var t = card.Transform;
-        LayoutKit.Label("txtTitle", t, "Enjoying Brass Line?", 46f, UiPalette.Ink, new Vector2(0f, 190f), new Vector2(560f, 70f));
-        var desc = LayoutKit.Label("txtDesc", t, "A few stars in the store keep the presses running.", 30f, UiPalette.Ink,
+        LayoutKit.Label("txtTitle", t, Texts.Get("rate.title"), 46f, UiPalette.Ink, new Vector2(0f, 190f), new Vector2(560f, 70f));
+        var desc = LayoutKit.Label("txtDesc", t, Texts.Get("rate.text"), 30f, UiPalette.Ink,
             new Vector2(0f, 105f), new Vector2(520f, 90f));
         desc.Wrap = true;
 
@@ -31,9 +32,9 @@ internal static class RateWindowLayout
             LayoutKit.Picture(LayoutKit.Node("star" + i, t, new Vector2((i - 2) * 96f, 0f), new Vector2(84f, 84f)), star);
 
         LayoutKit.Button("btnYes", t, WindowArt.ButtonFace("win_btn_orange", 240, 96, UiPalette.Orange, UiPalette.DeepOrange),
-            "Rate", new Vector2(135f, -170f), new Vector2(240f, 96f));
+            Texts.Get("rate.rate"), new Vector2(135f, -170f), new Vector2(240f, 96f));
         LayoutKit.Button("btnNo", t, WindowArt.ButtonFace("win_btn_grey", 240, 96, UiPalette.Grey, UiPalette.DarkGrey),
-            "Later", new Vector2(-135f, -170f), new Vector2(240f, 96f));
+            Texts.Get("rate.later"), new Vector2(-135f, -170f), new Vector2(240f, 96f));
         return root;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrassLine.Engine.Scene;
+using BrassLine.Game.Lang;
 using BrassLine.Game.Meta;
 using BrassLine.Game.Ui;
 
@@ -11,16 +12,16 @@ internal static class StateWindowLayouts
     public static GameObject BuildMain()
     {
         var (root, _) = WindowRoot.Create<MainWindow>(WindowType.Normal, WindowGroups.Main);
-        var content = Backdrop(root, "Brass Line");
+        var content = Backdrop(root, Texts.Get("game.title"));
         LayoutKit.Button("btnPlay", content, WindowArt.ButtonFace("win_btn_play", 320, 110, UiPalette.Orange, UiPalette.DeepOrange),
-            "Play", new Vector2(0f, -300f), new Vector2(320f, 110f));
+            Texts.Get("main.play"), new Vector2(0f, -300f), new Vector2(320f, 110f));
         return root;
     }
 
     public static GameObject BuildGameOver()
     {
         var (root, _) = WindowRoot.Create<GameOverWindow>(WindowType.Normal, WindowGroups.GameOver);
-        Backdrop(root, "Game Over");
+        Backdrop(root, Texts.Get("over.title"));
         return root;
     }
 

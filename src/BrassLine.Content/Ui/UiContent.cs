@@ -17,6 +17,7 @@ public static class UiContent
         WindowLayouts.Register<Game.Achievements.AchievementsWindow>(registry, AchievementsWindowLayout.Build);
         WindowLayouts.Register<Game.Stats.StatisticsWindow>(registry, StatisticsWindowLayout.Build);
         WindowLayouts.Register<HelpWindow>(registry, HelpWindowLayout.Build);
+        WindowLayouts.Register<BackupsWindow>(registry, BackupsWindowLayout.Build);
         WindowLayouts.Register<MainWindow>(registry, StateWindowLayouts.BuildMain);
         WindowLayouts.Register<GameOverWindow>(registry, StateWindowLayouts.BuildGameOver);
         registry.Register("ui/Prefab/WindowMask", new Prefab("WindowMask", WindowTemplates.BuildMask));

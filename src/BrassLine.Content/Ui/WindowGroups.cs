@@ -21,6 +21,6 @@ internal static class WindowGroups
     public const int Spin = 15;
     public const int Pause = 16;
 
-    /// <summary>The pages the pause menu opens over itself (achievements, statistics, help): one at a time.</summary>
+    /// <summary>The pages the pause menu opens over itself (achievements, statistics, help, backups): one at a time.</summary>
     public const int PausePage = 17;
 }

@@ -3,6 +3,8 @@ using BrassLine.Content.Effects;
 using BrassLine.Engine.Animation;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Scene;
+using BrassLine.Game.App.Util;
+using BrassLine.Game.Lang;
 using BrassLine.Game.World;
 using static BrassLine.Content.World.WorldLayout;
 
@@ -99,7 +101,7 @@ public static class BulletLineBuilder
         Parts.Node(born.Transform, "bullet", Vector3.Zero).AddComponent<MeshGroup>().SolidShare = BulletTemplate.SolidShare;
         var max = Parts.Node(area.Transform, "Max", new(StackOrigin.X - PickUpPad.X + 1.35f, 4.2f, 0f));
         Parts.Mesh(max.Transform, "sign", PrimitiveMesh.RoundedBox, palette.Warning, Vector3.Zero, new(0.2f, 0.6f, 1.6f));
-        Parts.Label(max.Transform, "txt", "MAX", new(0f, 0.05f, 0f), 30f, Color.White);
+        Parts.Label(max.Transform, "txt", Texts.Get("pad.max"), new(0f, 0.05f, 0f), 30f, Color.White);
     }
 
     private static void UpgradeArea(Transform line, Palette palette)
@@ -110,9 +112,9 @@ public static class BulletLineBuilder
         PadBuilder.Light(area, PadBuilder.Plate(area.Transform, UpgradePadSize, palette.PadCash, palette), palette);
         var gold = new Color(1f, 0.86f, 0.3f);
         var width = PadBuilder.LabelWidth(UpgradePadSize);
-        Parts.CardLabel(area.Transform, "txtle", "Lv 1", new(0.8f, 0.4f, 0f), 24f, Color.White, width);
+        Parts.CardLabel(area.Transform, "txtle", LevelText.Of(1), new(0.8f, 0.4f, 0f), 24f, Color.White, width);
         Parts.CardLabel(area.Transform, "txtmoney", "0", new(0f, 0.4f, 0f), 30f, gold, width, CurrencyIcons.CashPath);
-        var max = Parts.CardLabel(area.Transform, "txtmax", "MAX", new(0f, 0.4f, 0f), 30f, gold, width);
+        var max = Parts.CardLabel(area.Transform, "txtmax", Texts.Get("pad.max"), new(0f, 0.4f, 0f), 30f, gold, width);
         max.GameObject.SetActive(false);
         PadBuilder.Bar(area.Transform, new(-UpgradePadSize.X / 2f + 0.45f, 0.06f, 0f), palette.FillCash, palette);
     }

@@ -3,6 +3,7 @@ using BrassLine.Content.Effects;
 using BrassLine.Engine.Animation;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Scene;
+using BrassLine.Game.Lang;
 using static BrassLine.Content.World.WorldLayout;
 
 namespace BrassLine.Content.World;
@@ -18,20 +19,20 @@ public static class StaffAreaBuilder
 
     public static GameObject HRArea(Transform world, Palette palette)
     {
-        var area = Area(world, "HRArea", WorldLayout.HRArea, "HIRE", palette);
+        var area = Area(world, "HRArea", WorldLayout.HRArea, Texts.Get("pad.hire"), palette);
         var model = Parts.Node(area.Transform, "HR", Vector3.Zero);
         Parts.Mesh(model.Transform, "desk", PrimitiveMesh.Cube, palette.Wood, new(0.9f, 0.45f, 0f), new(0.8f, 0.9f, 2.2f));
         Parts.Mesh(model.Transform, "top", PrimitiveMesh.Cube, palette.SteelLight, new(0.9f, 0.92f, 0f), new(0.9f, 0.06f, 2.3f));
         Parts.Mesh(model.Transform, "post", PrimitiveMesh.Cylinder, palette.SteelDark, new(1.4f, 1.2f, 0f), new(0.12f, 2.4f, 0.12f));
         Parts.Mesh(model.Transform, "board", PrimitiveMesh.RoundedBox, palette.PadCoin, new(1.4f, 2.5f, 0f), new(0.15f, 0.8f, 2.0f));
-        Parts.Label(model.Transform, "txtboard", "HIRE", new(1.3f, 2.5f, 0f), 26f, Color.White);
+        Parts.Label(model.Transform, "txtboard", Texts.Get("pad.hire"), new(1.3f, 2.5f, 0f), 26f, Color.White);
         Buoy(model.Transform, palette);
         return area;
     }
 
     public static GameObject ManagerArea(Transform world, Palette palette)
     {
-        var area = Area(world, "ManagerArea", WorldLayout.ManagerArea, "GYM", palette);
+        var area = Area(world, "ManagerArea", WorldLayout.ManagerArea, Texts.Get("pad.gym"), palette);
         var model = Parts.Node(area.Transform, "upgrade", Vector3.Zero);
         Parts.Mesh(model.Transform, "bench", PrimitiveMesh.RoundedBox, palette.Bench, new(0.7f, 0.45f, 0f), new(0.5f, 0.2f, 1.8f));
         Parts.Mesh(model.Transform, "legs", PrimitiveMesh.Cube, palette.SteelDark, new(0.7f, 0.2f, 0f), new(0.3f, 0.4f, 1.4f));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrassLine.Game.World;
 
 namespace BrassLine.Content.World;
 
@@ -20,6 +21,14 @@ public static class WorldLayout
     public static readonly Vector3 GroundCentre = new(13f, GroundY, 1f);
     public static readonly Vector2 GroundSize = new(90f, 40f);
     public const float GroundThickness = 0.5f;
+
+    /// <summary>The ground inside its edge walls, which straddle its edges: where the player can stand.</summary>
+    public static readonly FloorArea Floor = new(
+        GroundCentre.X - GroundSize.X / 2f + EdgeWallHalf, GroundCentre.X + GroundSize.X / 2f - EdgeWallHalf,
+        GroundCentre.Z - GroundSize.Y / 2f + EdgeWallHalf, GroundCentre.Z + GroundSize.Y / 2f - EdgeWallHalf);
+
+    /// <summary>Half the thickness of the unseen walls on the ground's edges.</summary>
+    public const float EdgeWallHalf = 1f;
 
     /// <summary>The walkway stripe along the nest line, from the machine to the world-upgrade pad.</summary>
     public static readonly Vector3 WalkwayCentre = new(19f, GroundY, 0f);

@@ -10,7 +10,7 @@ public static class WorldRows
 {
     public static WorldTable Table { get; } = new(
     [
-        new(0, "scene", MachineCostFactor: 1, GateTo: 1, new WorldGate(WorldView.NEXT_KEY, WorldView.next_value, Step: 8e11)),
-        new(1, "scene2", MachineCostFactor: 1e11, GateTo: 0),
+        new(0, "scene", MachineCostFactor: 1, GateTo: 1, new WorldGate(WorldView.NEXT_KEY, WorldView.next_value, Step: 8e11)) { Floor = WorldLayout.Floor },
+        new(1, "scene2", MachineCostFactor: 1e11, GateTo: 0) { Floor = WorldLayout.Floor },
     ]);
 }

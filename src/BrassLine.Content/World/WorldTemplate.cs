@@ -53,7 +53,7 @@ public static class WorldTemplate
     /// </summary>
     private static void EdgeWalls(Transform root)
     {
-        const float thickness = 2f, height = 4f;
+        const float thickness = 2f * EdgeWallHalf, height = 4f;
         var half = GroundSize / 2f;
         (Vector3 Offset, Vector3 Size)[] walls =
         [

@@ -123,6 +123,13 @@ internal sealed unsafe class RaylibSoundPlayer : ISoundPlayer, IDisposable
         }
     }
 
+    /// <summary>Pauses every track: a session that ends hands a silent device to the next.</summary>
+    public void Silence()
+    {
+        foreach (var name in _tracks.Keys.ToList())
+            SetMusicVolume(name, 0f);
+    }
+
     public void Update(float unscaledDeltaTime)
     {
         if (!IsAvailable)

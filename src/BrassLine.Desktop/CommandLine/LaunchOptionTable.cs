@@ -1,4 +1,5 @@
 using BrassLine.Game.Autoplay;
+using BrassLine.Game.Lang;
 using BrassLine.Game.Publisher;
 using static BrassLine.Desktop.CommandLine.Audience;
 using static BrassLine.Desktop.CommandLine.LaunchOption;
@@ -16,6 +17,8 @@ public static class LaunchOptionTable
     private static readonly string[] BenchNames = ["full-load"];
     private static readonly string[] MsaaModes = ["auto", "on", "off"];
 
+    private static readonly string[] LanguageCodes = [.. Language.All.Select(static l => l.Code)];
+
     private static readonly string[] AdModes = [.. Enum.GetNames<AdMode>().Select(static mode => mode.ToLowerInvariant())];
 
     public static IReadOnlyList<LaunchOption> All { get; } =
@@ -24,10 +27,13 @@ public static class LaunchOptionTable
             keep the save and the logs (brassline.log, events.jsonl) in DIR
             (default: $BRASSLINE_SAVE_DIR, else the system's place: see README.txt)
             """, static (o, v) => o with { SaveDir = NonEmpty("--save-dir", v) }),
-        Switch("--reset", Player, "start a new game; the old save is kept beside the new one", static o => o with { Reset = true }),
+        Switch("--reset", Player, """
+            start a new game with the same settings; the old save is kept
+            beside the new one
+            """, static o => o with { Reset = true }),
         Valued("--window", "WxH", Player, """
-            window size in pixels (default: the size the last session left,
-            else 540x960)
+            window size in pixels, remembered as a window resized by hand
+            (default: the size the last session left, else 540x960)
             """, static (o, v) =>
             {
                 var (width, height) = WindowSize(v);
@@ -38,6 +44,18 @@ public static class LaunchOptionTable
             anti-aliasing: auto (default: on with a GPU, off under a software
             renderer), on or off
             """, static (o, v) => o with { Msaa = Enum.Parse<MsaaMode>(OneOf("--msaa", v, MsaaModes), ignoreCase: true) }),
+        Valued("--lang", "CODE", Player, $"""
+            play in this language: {Language.Codes}
+            (default: the one chosen in the pause menu, else the system's)
+            """, static (o, v) => o with { Lang = OneOf("--lang", v, LanguageCodes) }),
+        Valued("--export-save", "FILE", Player, """
+            write the save to FILE as one portable document, to move it to
+            another computer, and exit
+            """, static (o, v) => o with { ExportSave = NonEmpty("--export-save", v) }),
+        Valued("--import-save", "FILE", Player, """
+            make FILE (written by --export-save) the save, when it is sound,
+            and exit; the save it replaces is kept in backups/
+            """, static (o, v) => o with { ImportSave = NonEmpty("--import-save", v) }),
         Switch("--version", Player, "show the game's version", static o => o with { Version = true }),
         Switch("--help", Player, "show the player's options", static o => o with { Help = true }, alias: "-h"),
         Switch("--help-dev", Player, "show the developer's options", static o => o with { DeveloperHelp = true }),
@@ -62,7 +80,9 @@ public static class LaunchOptionTable
             play out a scene after start-up: hud, fly, offer, ad, boost,
             spin, offline, upgrade, world1 (a new save becomes a scratch
             game in the second world), late (a new save made late), goals,
-            achievements, statistics, help or feedback
+            achievements, statistics, help, feedback, pause, backups or
+            restore (the pause menu, its backups, and the question a restore
+            asks)
             """, static (o, v) => o with { Showcase = OneOf("--showcase", v, HudShowcase.Scenes) }),
         Switch("--dev", Developer, """
             developer's session: the pause menu shows the ad modes

@@ -54,6 +54,9 @@ public sealed record LaunchOptions
     /// <summary>Start in borderless full screen on the current monitor.</summary>
     public bool FullScreen { get; init; }
 
+    /// <summary>The language of this session's texts, over the player's choice and the system's; null leaves it to them.</summary>
+    public string? Lang { get; init; }
+
     /// <summary>A scripted player plays the game from the tutorial on, for anyone to watch.</summary>
     public bool Autoplay { get; init; }
 
@@ -68,6 +71,12 @@ public sealed record LaunchOptions
 
     /// <summary>Write every sound as a WAV file into this folder, then exit.</summary>
     public string? ExportSounds { get; init; }
+
+    /// <summary>Write the save to this file as one portable document and exit.</summary>
+    public string? ExportSave { get; init; }
+
+    /// <summary>Make the save the one of this exported document, when it is sound, and exit.</summary>
+    public string? ImportSave { get; init; }
 
     /// <summary>A HUD scene to play out after start-up, for pictures of it (see <see cref="Game.Autoplay.HudShowcase"/>).</summary>
     public string? Showcase { get; init; }

@@ -17,4 +17,7 @@ public static class ExitCode
     public const int ProgressUnsaved = 5;
 
     public const int BadCommandLine = 64;
+
+    /// <summary>A file given to the game is not what it must be (a save to import that is damaged, foreign or too new).</summary>
+    public const int BadSaveFile = 65;
 }

@@ -4,14 +4,17 @@ using BrassLine.Storage;
 
 namespace BrassLine.Desktop.Session;
 
-/// <summary>Opens the save for this session; a reset first moves the old save aside rather than deleting it.</summary>
+/// <summary>
+/// Opens the save for this session; a reset first moves the old save aside rather than deleting it, and the new game
+/// keeps its settings. A save that cannot be read is replaced by the newest of its backups that opens.
+/// </summary>
 public static class SaveSetup
 {
     /// <summary>
     /// The store, or null (with the reason in the log) when a requested reset could not move the old save. A save
     /// this game must not write (<paramref name="readOnly"/> says why) is read and left as it is, and never reset.
     /// </summary>
-    public static IKeyValueStore? Open(string folder, bool reset, string? readOnly = null)
+    public static IKeyValueStore? Open(string folder, bool reset, string? readOnly = null, SaveBackups? backups = null)
     {
         var file = Path.Combine(folder, SavePaths.FileName);
         if (readOnly is not null)
@@ -21,11 +24,12 @@ public static class SaveSetup
             DevLog.Error($"New game not started: the save {file} is not this game's to change ({readOnly}).");
             return null;
         }
+        string? movedTo = null;
         if (reset)
         {
             try
             {
-                var movedTo = SaveAside.Reset(file);
+                movedTo = SaveAside.Reset(file);
                 DevLog.Info(movedTo is null ? "New game: there was no save to put aside." : $"New game: the old save was moved to {movedTo}");
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -34,6 +38,9 @@ public static class SaveSetup
                 return null;
             }
         }
-        return SqliteKeyValueStore.Open(file);
+        var store = backups is null ? SqliteKeyValueStore.Open(file) : SqliteKeyValueStore.Open(file, backups);
+        if (movedTo is not null)
+            KeptSettings.CarryOver(movedTo, store);
+        return store;
     }
 }

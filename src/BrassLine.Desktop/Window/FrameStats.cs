@@ -1,4 +1,5 @@
 using System.Globalization;
+using BrassLine.Game.Lang;
 
 namespace BrassLine.Desktop.Window;
 
@@ -42,7 +43,10 @@ public sealed class FrameStats
         LogicMilliseconds = (float)(logic / _count);
     }
 
-    /// <summary>The readout's line, such as "60 fps  16.7 ms frame  1.25 ms logic  84 draw calls".</summary>
-    public string Line => string.Create(CultureInfo.InvariantCulture,
-        $"{FramesPerSecond:0} fps  {FrameMilliseconds:0.0} ms frame  {LogicMilliseconds:0.00} ms logic  {DrawCalls} draw calls");
+    /// <summary>The readout's line in the game's language, such as "60 fps  16.7 ms frame  1.25 ms logic  84 draw calls".</summary>
+    public string Line => Texts.Format(READOUT,
+        FramesPerSecond.ToString("0", CultureInfo.InvariantCulture), FrameMilliseconds.ToString("0.0", CultureInfo.InvariantCulture),
+        LogicMilliseconds.ToString("0.00", CultureInfo.InvariantCulture), DrawCalls.ToString(CultureInfo.InvariantCulture));
+
+    public const string READOUT = "readout.frame";
 }

@@ -15,11 +15,12 @@ namespace BrassLine.Desktop.Window;
 /// The window and its frame loop: input to the UI, one engine step per frame at up to 60 frames a second (or as
 /// fast as it can under a fixed step), then the scene and the UI are drawn. Window focus becomes the game's focus.
 /// The loop runs until the window is closed or the <paramref name="sessionEnd"/> is asked for, and the session's end
-/// runs before the window closes. An <paramref name="observer"/> measures the frames. The fonts and the sound device
-/// come from <paramref name="start"/>'s work, begun before the window opens.
+/// runs before the window closes. An <paramref name="observer"/> measures the frames; the <paramref name="backups"/>
+/// hear how long the game has been played. The fonts and the sound device come from <paramref name="start"/>'s work,
+/// begun before the window opens.
 /// </summary>
 internal sealed class GameWindow(LaunchOptions options, EngineContext context, StartWork start, SessionEnd sessionEnd,
-    IFrameObserver? observer = null)
+    IFrameObserver? observer = null, BackupSchedule? backups = null)
 {
     public const string Title = GameVersion.Name;
     public const int MaxFramesPerSecond = 60;
@@ -104,6 +105,7 @@ internal sealed class GameWindow(LaunchOptions options, EngineContext context, S
             readout.Paint(_ui.CanvasScale, Raylib.GetRenderHeight());
             Raylib.EndDrawing();
             placement.Track();
+            backups?.Played(Raylib.GetFrameTime(), focused);
             observer?.AfterFrame(renderer.Stats);
 
             frames++;

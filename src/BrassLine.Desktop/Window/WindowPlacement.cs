@@ -7,7 +7,8 @@ namespace BrassLine.Desktop.Window;
 /// <summary>
 /// Full screen and the window's place, remembered in the save: the last full-screen choice (made with F11 or
 /// Alt+Enter), and the windowed size and position, written the moment they change. A start brings them back; a
-/// size on the command line wins over the remembered one and starts windowed, <c>--fullscreen</c> starts in full
+/// size on the command line wins over the remembered one, starts windowed and is remembered as a window resized by
+/// hand would be, <c>--fullscreen</c> starts in full
 /// screen whatever was remembered. A remembered position off every monitor is not used, nor a size below the
 /// smallest window or beyond every monitor (a save edited by hand: X refuses such a window or crashes on it); the
 /// place used instead is written back and the warning names what was found.
@@ -29,7 +30,12 @@ public sealed class WindowPlacement(IWindowControl window, IKeyValueStore store)
     public void Start(LaunchOptions options)
     {
         var size = window.Size;
-        if (!options.WindowSizeGiven && TryGet(WidthKey, HeightKey, out var saved))
+        if (options.WindowSizeGiven)
+        {
+            store.SetInt(WidthKey, size.Width);
+            store.SetInt(HeightKey, size.Height);
+        }
+        else if (TryGet(WidthKey, HeightKey, out var saved))
         {
             if (saved.A >= LaunchOptionsParser.MinWindowSide && saved.B >= LaunchOptionsParser.MinWindowSide && window.FitsAMonitor(saved.A, saved.B))
             {

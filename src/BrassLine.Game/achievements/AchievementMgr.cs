@@ -4,6 +4,7 @@ using BrassLine.Game.App;
 using BrassLine.Game.App.Util;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Goals;
+using BrassLine.Game.Lang;
 using BrassLine.Game.Meta;
 using BrassLine.Game.Player;
 using BrassLine.Game.Publisher;
@@ -95,7 +96,7 @@ public sealed class AchievementMgr : Singleton<AchievementMgr>, IManager
         }
         DevLog.Info("Achievement earned: " + row.Id);
         SoundMgr.Play(SoundNames.ACHIEVEMENT);
-        HudToast.Show(string.Format(CultureInfo.InvariantCulture, AchievementTexts.EARNED, row.Title));
+        HudToast.Show(Texts.Format(AchievementTexts.EARNED, AchievementTexts.Title(row)));
     }
 
     /// <summary>The window was opened: every earned achievement has been seen.</summary>

@@ -3,6 +3,7 @@ using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.App.Util;
+using BrassLine.Game.Lang;
 using BrassLine.Game.Ui;
 
 namespace BrassLine.Game.Achievements;
@@ -34,7 +35,7 @@ public sealed class AchievementsWindow : PausePage<AchievementsWindow>
     protected override void OnPreOpen()
     {
         var mgr = AchievementMgr.Instance;
-        Util.SetText(txtSummary, string.Format(CultureInfo.InvariantCulture, AchievementTexts.SUMMARY, mgr.EarnedCount, mgr.Table.Rows.Count));
+        Util.SetText(txtSummary, Texts.Format(AchievementTexts.SUMMARY, mgr.EarnedCount, mgr.Table.Rows.Count));
         ShowPages((mgr.Table.Rows.Count + ROWS_PER_PAGE - 1) / ROWS_PER_PAGE);
         mgr.MarkSeen();
     }
@@ -73,8 +74,8 @@ public sealed class AchievementsWindow : PausePage<AchievementsWindow>
                 icon.Sprite = Engine.Runtime.Resources.Load<Sprite>(AchievementTable.ICON_ATLAS + row.Icon);
                 icon.Color = Earned ? Color.White : Locked;
             }
-            Util.SetText(Title, row.Title);
-            Util.SetText(detail, row.Detail);
+            Util.SetText(Title, AchievementTexts.Title(row));
+            Util.SetText(detail, AchievementTexts.Detail(row));
             var value = AchievementMgr.Value(row.Measure);
             Util.SetText(State, Earned
                 ? AchievementTexts.Earned(earnedAt, TimeMgr.Instance.GetTimeStamp(true))

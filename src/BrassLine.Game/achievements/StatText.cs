@@ -1,5 +1,6 @@
 using System.Globalization;
 using BrassLine.Game.App.Util;
+using BrassLine.Game.Lang;
 
 namespace BrassLine.Game.Achievements;
 
@@ -9,7 +10,7 @@ public static class StatText
     public static string Amount(AchievementMeasure measure, double value) => measure switch
     {
         AchievementMeasure.TimePlayed or AchievementMeasure.TimeAwayPaid => Duration(value),
-        AchievementMeasure.BestIncome => Number(value) + "/s",
+        AchievementMeasure.BestIncome => Texts.Format(Units.PER_SECOND, Number(value)),
         _ => Number(value),
     };
 
@@ -21,7 +22,7 @@ public static class StatText
     {
         var minutes = (long)(Math.Max(0, seconds) / 60);
         return minutes < 60
-            ? string.Format(CultureInfo.InvariantCulture, "{0} min", minutes)
-            : string.Format(CultureInfo.InvariantCulture, "{0} h {1:00} min", minutes / 60, minutes % 60);
+            ? Texts.Format(Units.MINUTES, minutes)
+            : Texts.Format(Units.HOURS_MINUTES, minutes / 60, (minutes % 60).ToString("00", CultureInfo.InvariantCulture));
     }
 }

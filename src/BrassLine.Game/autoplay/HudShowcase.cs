@@ -19,11 +19,12 @@ namespace BrassLine.Game.Autoplay;
 /// gun bought; the offline and upgrade scenes start one with a line in full swing (and, for offline, a leaving
 /// five minutes ago); "world1" turns a new save into a scratch game in the second world. "late" is the late-game
 /// line (<see cref="LateLineShowcase"/>) on a new save made late; "goals", "achievements", "statistics" and "help"
-/// are the player's progress (<see cref="ProgressShowcase"/>).
+/// are the player's progress (<see cref="ProgressShowcase"/>). "backups" opens the pause menu's backups, "restore"
+/// goes on to the question a restore of the newest one asks.
 /// </summary>
 public sealed class HudShowcase : ScriptedPlayer
 {
-    public static readonly string[] Scenes = ["hud", "fly", "offer", "ad", "boost", "spin", "offline", "upgrade", "world1", "late", .. ProgressShowcase.Scenes];
+    public static readonly string[] Scenes = ["hud", "fly", "offer", "ad", "boost", "spin", "offline", "upgrade", "world1", "late", .. ProgressShowcase.Scenes, "backups", "restore"];
 
     private string scene = "hud";
 
@@ -66,7 +67,7 @@ public sealed class HudShowcase : ScriptedPlayer
             else if (scene == "offline")
                 DemoSave.LeftAgo(store, OfflineMgr.maxOffTime);
         }
-        else if (scene is not ("hud" or "boost" or "spin") && !DemoSave.FirstNestBought(store))
+        else if (scene is not ("hud" or "boost" or "spin" or "backups" or "restore") && !DemoSave.FirstNestBought(store))
         {
             DevLog.Warning("Showcase " + scene + " needs the first gun bought; this save is under way without it, so no fly reward will come.");
         }
@@ -85,6 +86,17 @@ public sealed class HudShowcase : ScriptedPlayer
         if (scene == "spin")
         {
             Tap(hud.btnSpin, "spin button");
+            yield break;
+        }
+        if (scene is "backups" or "restore")
+        {
+            yield return PressKey(Key.Escape);
+            yield return Pause(0.5f);
+            Tap(Meta.PauseWindow.Instance?.btnBackups, "backups button");
+            if (scene == "backups")
+                yield break;
+            yield return Pause(0.5f);
+            Meta.BackupsWindow.Instance?.Ask(0);
             yield break;
         }
         if (scene == "upgrade")

@@ -15,11 +15,12 @@ namespace BrassLine.Game.Autoplay;
 /// goal "Buy GUN 2" under way, its line and bar on the HUD), "achievements", "statistics" and "help" (the pause
 /// menu brought up with the gear and the page opened with its button, as a player would), and "feedback" (just after
 /// the tutorial: the first goal paid on the first gun's upgrade pad, a load from the machine carried onto the best
-/// gun's tray, each pad lit while stood on, and M pressed there; on a save under way, the tray of its world).
+/// gun's tray, each pad lit while stood on, and M pressed there; on a save under way, the tray of its world); "pause"
+/// is the pause menu itself.
 /// </summary>
 public sealed class ProgressShowcase : ScriptedPlayer
 {
-    public static readonly string[] Scenes = ["goals", "achievements", "statistics", "help", "feedback"];
+    public static readonly string[] Scenes = ["goals", "achievements", "statistics", "help", "feedback", "pause"];
 
     public string Scene { get; set; } = "goals";
 
@@ -41,6 +42,8 @@ public sealed class ProgressShowcase : ScriptedPlayer
         yield return WaitFor("the pause menu", () => WindowMgr.Instance.IsOpen<PauseWindow>());
         yield return Pause(WINDOW_SETTLE);
         var menu = PauseWindow.Instance!;
+        if (Scene == "pause")
+            yield break;
         Tap(Scene switch
         {
             "achievements" => menu.btnAchievements,

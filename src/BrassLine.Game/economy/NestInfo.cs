@@ -12,12 +12,15 @@ public sealed class NestInfo : BaseAreaData
     /// <summary>The highest level: upgrades are offered up to it.</summary>
     public const int MAX_LV = 25;
 
+    private const float BASE_DISTANCE = 2;
+    private const float NEW_PRODUCT_TIME = 2;
+
     public NestInfo(NestGroup group, int index)
     {
         this.group = group;
         this.index = index;
-        baseDistance = 2;
-        newProductTime = 2;
+        baseDistance = BASE_DISTANCE;
+        newProductTime = NEW_PRODUCT_TIME;
         LV_KEY = string.Format(CultureInfo.InvariantCulture, NEST_LV_KEY, group.worldID, index);
         CUR_CASH_KEY = string.Format(CultureInfo.InvariantCulture, NEST_CUR_CASH_KEY, group.worldID, index);
         Init(0);
@@ -86,11 +89,20 @@ public sealed class NestInfo : BaseAreaData
     }
 
     /// <summary>Cash per bullet before the step speed is applied.</summary>
-    public double GetGain() => Math.Pow(10, NestMgr.GetNestCount(worldID, index) - 1) * (7 * m_lv + 3);
+    public double GetGain() => Gain(worldID, index, m_lv);
 
     /// <summary>
     /// The cash value of one bullet dropped at this nest: the income of one reference interval, from the float shot
     /// interval, as bullets have always been priced.
     /// </summary>
     public double GetCash() => Math.Round(GetGain() / productTime * newProductTime, MidpointRounding.ToEven);
+
+    /// <summary>What <see cref="GetCash"/> gives for nest <paramref name="index"/> of a world at level <paramref name="lv"/>.</summary>
+    public static double BulletPrice(int worldID, int index, int lv)
+    {
+        var shotTime = BASE_DISTANCE / NestMgr.GetStepSpeed(NestMgr.GetStepLv(lv, out _, out _));
+        return Math.Round(Gain(worldID, index, lv) / shotTime * NEW_PRODUCT_TIME, MidpointRounding.ToEven);
+    }
+
+    private static double Gain(int worldID, int index, int lv) => Math.Pow(10, NestMgr.GetNestCount(worldID, index) - 1) * (7 * lv + 3);
 }

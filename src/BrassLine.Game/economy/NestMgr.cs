@@ -1,16 +1,21 @@
 using BrassLine.Engine.Runtime;
 using BrassLine.Game.App;
 using BrassLine.Game.Rewards;
+using BrassLine.Game.Save;
 using BrassLine.Game.World;
 
 namespace BrassLine.Game.Economy;
 
 /// <summary>
 /// Nest records of every world, their prices and income totals, and the timed effects that rewarded ads grant, one
-/// for each row of <see cref="TimedRewards"/>. The effects are not saved: every start of the game begins with all off.
+/// for each row of <see cref="TimedRewards"/>. A running effect's time left is kept, written as it starts and ends
+/// and at every whole second between; a start resumes what a quit left running, and time away runs none of it down.
 /// </summary>
-public sealed class NestMgr : Singleton<NestMgr>, IManager, IFrameStep
+public sealed class NestMgr : Singleton<NestMgr>, IManager, IFrameStep, IKept
 {
+    /// <summary>After a timed reward's name, the key of its seconds left; 0 when it is not running.</summary>
+    public const string TIME_LEFT_SUFFIX = "TimeLeft";
+
     public static float maxCollectTime => Row(FlyRewardType.AutoCollect).Duration;
     public static float maxBoostTime => Row(FlyRewardType.Boost).Duration;
     public static float boostMul => Row(FlyRewardType.Boost).Factor;
@@ -37,9 +42,24 @@ public sealed class NestMgr : Singleton<NestMgr>, IManager, IFrameStep
     /// <summary>The effect of each timed reward, in the order of <see cref="TimedRewards.All"/>.</summary>
     private readonly TimedEffect[] effects;
 
+    // The whole seconds left of each effect last written (-1: off), and whether the kept ones have resumed.
+    private readonly int[] keptSeconds;
+    private bool resumed;
+
+    // Made once, so that a clear takes back the very handlers the start-up registered.
+    private readonly Action[] openers;
+
     // A collecting reward collects at its start and then at its interval.
-    public NestMgr() =>
+    public NestMgr()
+    {
         effects = [.. TimedRewards.All.Select(r => new TimedEffect(r.Duration, r.Running, r.CollectEvery, r.CollectEvery > 0 ? TotalCollect : null))];
+        keptSeconds = [.. effects.Select(static _ => -1)];
+        openers = [.. effects.Select(effect => (Action)(() =>
+        {
+            effect.Open();
+            KeepTimes(now: true);
+        }))];
+    }
 
     public bool autoCollect => IsRunning(FlyRewardType.AutoCollect);
     public float collectTime => Effect(FlyRewardType.AutoCollect)?.Elapsed ?? 0;
@@ -80,7 +100,7 @@ public sealed class NestMgr : Singleton<NestMgr>, IManager, IFrameStep
         {
             var table = new MsgTable();
             for (var i = 0; i < effects.Length; i++)
-                table.Add(TimedRewards.All[i].Open, effects[i].Open);
+                table.Add(TimedRewards.All[i].Open, openers[i]);
             return table;
         }
     }
@@ -105,6 +125,52 @@ public sealed class NestMgr : Singleton<NestMgr>, IManager, IFrameStep
         var delta = Time.DeltaTime;
         foreach (var effect in effects)
             effect.Update(delta);
+        KeepTimes(now: false);
+    }
+
+    /// <summary>The effects a quit left running run on with the time they had; once a session, when the battle starts.</summary>
+    public void ResumeKept()
+    {
+        if (resumed)
+            return;
+        resumed = true;
+        for (var i = 0; i < effects.Length; i++)
+        {
+            var left = StoredNumber.Parse(LocalSave.GetString(TimeLeftKey(TimedRewards.All[i].Type), "0"));
+            if (left > 0)
+                effects[i].Resume((float)left);
+        }
+        KeepTimes(now: false);
+    }
+
+    /// <summary>Writes the seconds left of every effect, 0 for those that are off.</summary>
+    public void Keep()
+    {
+        for (var i = 0; i < effects.Length; i++)
+            LocalSave.SetString(TimeLeftKey(TimedRewards.All[i].Type), StoredNumber.Format(Math.Round(effects[i].SecondsLeft, 3)));
+    }
+
+    public static string TimeLeftKey(FlyRewardType type) => type + TIME_LEFT_SUFFIX;
+
+    /// <summary>A start or an end is written at once; a whole second less goes with the next batch of writes.</summary>
+    private void KeepTimes(bool now)
+    {
+        var ended = false;
+        var ticked = false;
+        for (var i = 0; i < effects.Length; i++)
+        {
+            var seconds = effects[i].IsOpen ? effects[i].TimeLeft : -1;
+            if (seconds == keptSeconds[i])
+                continue;
+            keptSeconds[i] = seconds;
+            // An effect that ended but was kept as running would come back at the next start.
+            ended |= seconds < 0;
+            ticked = true;
+        }
+        if (now || ended)
+            KeepMgr.Instance.WriteNow(this);
+        else if (ticked)
+            KeepMgr.Instance.Changed(this);
     }
 
     public void TotalCollect() => MoneyPiles?.TotalCollect();

@@ -5,7 +5,8 @@ namespace BrassLine.Game.Economy;
 /// <summary>
 /// One boost a rewarded ad buys: off, or running on scaled time until <see cref="Duration"/>. Its message says
 /// true at the start and false at the end. A repeating effect also acts at its start and then every
-/// <see cref="Interval"/> seconds while it runs. Not saved: every game starts with it off.
+/// <see cref="Interval"/> seconds while it runs. Its time left is kept by its owner, and an effect a quit left running
+/// resumes with it at the next start.
 /// </summary>
 public sealed class TimedEffect(float duration, MsgKey<bool> message, float interval = 0f, Action? repeat = null)
 {
@@ -31,6 +32,18 @@ public sealed class TimedEffect(float duration, MsgKey<bool> message, float inte
         Elapsed = 0;
         LastRepeat = 0;
         repeat?.Invoke();
+        message.Post(true);
+    }
+
+    /// <summary>Seconds left, to the frame; 0 while off.</summary>
+    public float SecondsLeft => IsOpen ? Duration - Elapsed : 0f;
+
+    /// <summary>Runs on with <paramref name="secondsLeft"/> to go, as a quit left it; it does not act again at once.</summary>
+    public void Resume(float secondsLeft)
+    {
+        IsOpen = true;
+        Elapsed = Duration - Math.Clamp(secondsLeft, 0f, Duration);
+        LastRepeat = Elapsed;
         message.Post(true);
     }
 

@@ -8,6 +8,7 @@ using BrassLine.Game.App.Util;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Meta;
 using BrassLine.Game.Player;
+using BrassLine.Game.World;
 
 namespace BrassLine.Game.Effects;
 
@@ -56,6 +57,9 @@ public sealed class MoneyShowProxy : Component
     /// <summary>Reference point of the pile; the burst heads away from a point one unit below it.</summary>
     public Vector3 centVector3 { get; set; }
 
+    /// <summary>The pile the bundle belongs to until it pays out; it keeps the bundle till then.</summary>
+    public MoneyCtrl? pile { get; set; }
+
     public MoneyShowProxy() => leftPile = false;
 
     /// <summary>
@@ -76,6 +80,15 @@ public sealed class MoneyShowProxy : Component
             .OnComplete(() => Land(tf));
         tf.LocalRotateTo(targetAngle, DROP_TIME, RotateMode.FullDifference).SetEase(Ease.Linear);
         scaleTW = tf.ScaleTo(Vector3.One, 0.2f);
+    }
+
+    /// <summary>Puts the bundle straight on its slot <paramref name="slot"/> (local to the pile), as it lies after its drop.</summary>
+    public void PlaceAt(Vector3 slot, Vector3 angle)
+    {
+        var tf = Transform;
+        tf.LocalPosition = slot;
+        tf.LocalEulerAngles = angle;
+        tf.LocalScale = Vector3.One;
     }
 
     /// <summary>Sends the bundle off the pile: a burst away from the pile, a short pause, then the homing flight.</summary>
@@ -157,14 +170,16 @@ public sealed class MoneyShowProxy : Component
         SoundMgr.Play(SoundNames.CASH_LAND);
     }
 
-    /// <summary>The bundle's cash and product coins, saved in one commit.</summary>
+    /// <summary>The bundle's cash and product coins, saved in one commit with the pile that no longer holds it.</summary>
     private void PayOut()
     {
         using (LocalSave.Batch())
         {
             CurrencyMgr.Instance.AddCoin(coin);
             CurrencyMgr.Instance.AddProductCoin(curProduct);
+            pile?.PaidOut(this);
         }
+        pile = null;
     }
 
     private void Arrive()

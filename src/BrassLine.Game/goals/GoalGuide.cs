@@ -1,5 +1,6 @@
 using BrassLine.Engine.Scene;
 using BrassLine.Game.App.Util;
+using BrassLine.Game.Lang;
 using BrassLine.Game.Player;
 using BrassLine.Game.Tutorial;
 using BrassLine.Game.World;
@@ -28,7 +29,8 @@ public sealed class GoalGuide
         if (!ReferenceEquals(row, lineRow) || progress != lineProgress)
         {
             (lineRow, lineProgress) = (row, progress);
-            line = ProgressText(row.Kind, progress) is { Length: > 0 } numbers ? row.Title + "  " + numbers : row.Title;
+            var title = GoalTexts.Title(row);
+            line = ProgressText(row.Kind, progress) is { Length: > 0 } numbers ? title + "  " + numbers : title;
         }
         if (row.World != world.worldID && row.Kind is not (GoalKind.OpenGym or GoalKind.GymLevel or GoalKind.Income))
             return (null, line, progress.Share);
@@ -43,7 +45,7 @@ public sealed class GoalGuide
     public static string ProgressText(GoalKind kind, GoalProgress progress) => kind switch
     {
         GoalKind.GunLevel or GoalKind.MachineLevel or GoalKind.GymLevel or GoalKind.Hire => "",
-        GoalKind.Income => Amount(progress.Have) + "/s / " + Amount(progress.Need) + "/s",
+        GoalKind.Income => Texts.Format(Units.PER_SECOND, Amount(progress.Have)) + " / " + Texts.Format(Units.PER_SECOND, Amount(progress.Need)),
         _ => Amount(Math.Min(progress.Have, progress.Need)) + " / " + Amount(progress.Need),
     };
 

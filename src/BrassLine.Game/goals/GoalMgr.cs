@@ -2,6 +2,7 @@ using System.Globalization;
 using BrassLine.Engine.Runtime;
 using BrassLine.Game.App;
 using BrassLine.Game.Economy;
+using BrassLine.Game.Lang;
 using BrassLine.Game.Player;
 using BrassLine.Game.Staff;
 using BrassLine.Game.Stats;
@@ -132,7 +133,7 @@ public sealed class GoalMgr : Singleton<GoalMgr>, IManager
             CurrencyMgr.Instance.AddProductCoin(coins);
         }
         DevLog.Info(string.Format(CultureInfo.InvariantCulture, "Goal {0} done: {1}; paid {2} cash and {3} product coins",
-            done + 1, row.Title, StoredNumber.Format(cash), StoredNumber.Format(coins)));
+            done + 1, GoalTexts.Title(row, Texts.English), StoredNumber.Format(cash), StoredNumber.Format(coins)));
         Effect?.Paid(row, cash, coins);
         GoalMsg.Done.Post(done);
     }
@@ -145,7 +146,7 @@ public sealed class GoalMgr : Singleton<GoalMgr>, IManager
     {
         while (index < track.Rows.Count && (AlreadyMet(track.Rows[index]) || index < countedMetBefore && CountsFromNow(track.Rows[index])))
         {
-            DevLog.Info(string.Format(CultureInfo.InvariantCulture, "Goal {0} already met, passed over: {1}", index + 1, track.Rows[index].Title));
+            DevLog.Info(string.Format(CultureInfo.InvariantCulture, "Goal {0} already met, passed over: {1}", index + 1, GoalTexts.Title(track.Rows[index], Texts.English)));
             index++;
         }
         Index = index;

@@ -1,5 +1,5 @@
-using System.Globalization;
 using BrassLine.Game.App.Util;
+using BrassLine.Game.Lang;
 using BrassLine.Game.Meta;
 using BrassLine.Game.Rewards;
 using BrassLine.Game.Tutorial;
@@ -15,7 +15,7 @@ public sealed class GoalPayEffect : IGoalEffect
     public void Paid(GoalRow row, double cash, double coins)
     {
         SoundMgr.Play(SoundNames.GOAL_DONE);
-        HudToast.Show(string.Format(CultureInfo.InvariantCulture, GoalTexts.DONE, AcNumMgr.ACNum(cash, false, 3)));
+        HudToast.Show(Texts.Format(GoalTexts.DONE, AcNumMgr.ACNum(cash, false, 3)));
         if (BattleWindow.Instance?.Transform.Find("Root/" + GuideView.GUIDE_PATH + "/" + GuideView.PROMPT_CHILD) is not { } line)
             return;
         if (cash > 0)

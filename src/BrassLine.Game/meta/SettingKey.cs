@@ -32,6 +32,12 @@ public sealed class SettingKey
     /// <summary>The HUD and the windows grow or shrink by it.</summary>
     public static readonly SettingKey UiScale = Percent(nameof(UiScale), 100, 80, 150, 10, "rowUiScale");
 
+    /// <summary>
+    /// The language the player chose, by its code ("de", "zh-CN"); absent, or a code the game does not know, leaves it
+    /// to the system's. Read by the host before the game starts, since the fonts bake its glyphs.
+    /// </summary>
+    public static readonly SettingKey Language = Add(new(nameof(Language), SettingKind.Choice, 0, 0, 0, 0, "rowLanguage"));
+
     /// <summary>How ads answer, by the names of --ads ("Simulated", "Instant", ...); absent leaves it to the command line.</summary>
     public static readonly SettingKey AdMode = Add(new(nameof(AdMode), SettingKind.Choice, 0, 0, 0, 0, "rowAds"));
 

@@ -9,6 +9,6 @@ public enum SettingKind
     /// <summary>A whole percentage within its range; the menu shows minus and plus buttons that move it by its step.</summary>
     Percent,
 
-    /// <summary>One of the ad modes, stored by name; the menu shows a button that moves to the next one.</summary>
+    /// <summary>One of a few named choices (an ad mode, a language), stored by name; the menu shows a button that moves to the next one.</summary>
     Choice,
 }

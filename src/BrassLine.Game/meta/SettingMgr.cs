@@ -1,5 +1,6 @@
 using BrassLine.Engine.Runtime;
 using BrassLine.Game.App;
+using BrassLine.Game.Lang;
 using BrassLine.Game.Publisher;
 
 namespace BrassLine.Game.Meta;
@@ -19,6 +20,9 @@ public sealed class SettingMgr : Singleton<SettingMgr>, IManager
     /// <summary>The ad mode the player chose; none leaves it to the command line and the environment.</summary>
     public AdMode? adMode { get; private set; }
 
+    /// <summary>The language the player chose; none leaves it to the system's.</summary>
+    public Language? language { get; private set; }
+
     public bool musicOn => IsOn(SettingKey.Music);
     public bool vibrationOn => IsOn(SettingKey.Vibration);
     public int musicVolume => Get(SettingKey.MusicVolume);
@@ -35,6 +39,7 @@ public sealed class SettingMgr : Singleton<SettingMgr>, IManager
             if (key.Kind != SettingKind.Choice)
                 values[key.Index] = Read(key);
         }
+        language = Language.Find(LocalSave.GetString(SettingKey.Language.Name, ""));
         adMode = Enum.TryParse<AdMode>(LocalSave.GetString(SettingKey.AdMode.Name, ""), out var mode) && Enum.IsDefined(mode) ? mode : null;
         ApplyMotion();
         ApplyDisplay();
@@ -90,6 +95,16 @@ public sealed class SettingMgr : Singleton<SettingMgr>, IManager
         LocalSave.SetString(SettingKey.AdMode.Name, mode.ToString());
         AdManager.Instance.SetMode(mode);
     }
+
+    /// <summary>The language the game starts in from the next start on (its texts and fonts are made at a start).</summary>
+    public void SetLanguage(Language chosen)
+    {
+        language = chosen;
+        LocalSave.SetString(SettingKey.Language.Name, chosen.Code);
+    }
+
+    /// <summary>The language the next start plays in: the player's choice, else the one in use.</summary>
+    public Language NextLanguage => language ?? Texts.Language;
 
     /// <summary>The ad mode in force: the player's choice, else the one the session started with.</summary>
     public AdMode CurrentAdMode => AdManager.HasInstance ? AdManager.Instance.Network.Mode : adMode ?? PublisherSettings.Current.Mode;

@@ -1,4 +1,5 @@
 using BrassLine.Engine.Scene;
+using BrassLine.Game.Lang;
 
 namespace BrassLine.Game.Meta;
 
@@ -6,8 +7,8 @@ namespace BrassLine.Game.Meta;
 public sealed class ToggleRow(GameObject row, Func<bool> get, Action<bool> set) : TapRow<bool>(row, BUTTON, get, set)
 {
     public const string BUTTON = "btnToggle";
-    public const string ON = "ON";
-    public const string OFF = "OFF";
+    public const string ON = "settings.on";
+    public const string OFF = "settings.off";
 
     private readonly GameObject? imgOn = row.Transform.Find(BUTTON + "/imgOn")?.GameObject;
     private readonly GameObject? imgOff = row.Transform.Find(BUTTON + "/imgOff")?.GameObject;
@@ -21,5 +22,5 @@ public sealed class ToggleRow(GameObject row, Func<bool> get, Action<bool> set) 
 
     protected override bool Next(bool value) => !value;
 
-    protected override string Show(bool value) => value ? ON : OFF;
+    protected override string Show(bool value) => Texts.Get(value ? ON : OFF);
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI.Input;
+using BrassLine.Game.Lang;
 using BrassLine.Game.Meta;
 using BrassLine.Game.Ui;
 
@@ -30,7 +31,7 @@ public sealed class KeyboardSteering : Component
         {
             SettingMgr.Instance.ToggleMuteAll();
             var muted = SettingMgr.Instance.muteAll;
-            HudToast.Show(muted ? FeedbackTexts.SOUND_OFF : FeedbackTexts.SOUND_ON, replaces: muted ? FeedbackTexts.SOUND_ON : FeedbackTexts.SOUND_OFF);
+            HudToast.Show(Texts.Get(muted ? FeedbackTexts.SOUND_OFF : FeedbackTexts.SOUND_ON), replaces: Texts.Get(muted ? FeedbackTexts.SOUND_ON : FeedbackTexts.SOUND_OFF));
         }
         if (KeyInput.WasPressed(Key.Enter) || KeyInput.WasPressed(Key.Space))
             PadNavigator.PressFocused();

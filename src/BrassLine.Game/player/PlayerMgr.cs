@@ -3,6 +3,7 @@ using BrassLine.Engine.Scene;
 using BrassLine.Game.App;
 using BrassLine.Game.App.Assets;
 using BrassLine.Game.Economy;
+using BrassLine.Game.Save;
 using BrassLine.Game.Staff;
 using BrassLine.Game.World;
 
@@ -18,6 +19,7 @@ public sealed class PlayerMgr : Singleton<PlayerMgr>, IManager, IFrameStep
     private PlayerItemInfo? itemInfo;
     private PlayerMoveProxy? moveProxy;
     private AffordHint? affordHint;
+    private PlayerPlace? place;
 
     /// <summary>Last joystick direction, length at most 1.</summary>
     public Vector2 ctrlDir { get; private set; }
@@ -37,6 +39,9 @@ public sealed class PlayerMgr : Singleton<PlayerMgr>, IManager, IFrameStep
     public PlayerMoveProxy? MoveProxy => moveProxy;
     public AffordHint? AffordHint => affordHint;
 
+    /// <summary>The kept place and facing.</summary>
+    public PlayerPlace? Place => place;
+
     public void Init()
     {
         InitMsg();
@@ -46,6 +51,9 @@ public sealed class PlayerMgr : Singleton<PlayerMgr>, IManager, IFrameStep
         itemView = new PlayerItemView(go);
         itemInfo = new PlayerItemInfo();
         itemView.SetPosition(bornPos);
+        place = new PlayerPlace(itemView);
+        place.Restore();
+        KeepMgr.Instance.EveryHeartbeat(place);
         itemView.SetData(itemInfo);
         moveProxy = go.GetComponent<PlayerMoveProxy>();
         moveProxy?.Init();

@@ -10,7 +10,8 @@ namespace BrassLine.Game.Publisher;
 /// <summary>
 /// The publisher bundle's ad side: rewarded ads and interstitial breaks over the local ad network, with
 /// the bundle's analytics and social events. The done callback of a rewarded ad runs once, 0.1 s after the
-/// reward, from a routine: never inside <see cref="ShowRewardAD"/>.
+/// reward, from a routine: never inside <see cref="ShowRewardAD"/>. One watched ad pays one reward: a request that
+/// comes while an ad plays or its reward is still to be paid is refused.
 /// </summary>
 public sealed class AdManager : SingletonComponent<AdManager>, IAdNetworkListener
 {
@@ -21,6 +22,9 @@ public sealed class AdManager : SingletonComponent<AdManager>, IAdNetworkListene
     public const float NOT_LOAD_REPORT_GAP = 5f;
 
     public const float DONE_CALLBACK_DELAY = 0.1f;
+
+    /// <summary>Logged, with the placement, for a request refused while an ad is busy.</summary>
+    public const string REFUSED_LOG = "Reward request refused while an ad plays or its reward is still to be paid: ";
 
     private static readonly int[] CountMilestones = [1, 5, 10, 15, 20];
 
@@ -102,6 +106,12 @@ public sealed class AdManager : SingletonComponent<AdManager>, IAdNetworkListene
 
     private void RequestReward(string placement, Action? doneCallBack, Action? failedCallBack)
     {
+        // In the gap between an ad's end and its payment the network is ready again: a second ad would pay twice.
+        if (IsBusy)
+        {
+            DevLog.Info(REFUSED_LOG + placement);
+            return;
+        }
         AnalyticsManager.TrackCustomEvent("ad_" + placement + "_Reward_BtnClick");
         if (Network.IsLoaded)
         {

@@ -7,6 +7,7 @@ using BrassLine.Engine.UI.Canvases;
 using BrassLine.Engine.UI.Layout;
 using BrassLine.Engine.UI.Text;
 using BrassLine.Engine.UI.Widgets;
+using BrassLine.Game.Lang;
 
 namespace BrassLine.Game.Publisher;
 
@@ -18,9 +19,9 @@ namespace BrassLine.Game.Publisher;
 /// </summary>
 public sealed class AdOverlayView : Component
 {
-    public const string TITLE = "Sponsored break";
-    public const string REWARD_LINE = "Your reward is on its way";
-    public const string BREAK_LINE = "The game continues in a moment";
+    public const string TITLE = "ad.title";
+    public const string REWARD_LINE = "ad.reward_line";
+    public const string BREAK_LINE = "ad.break_line";
 
     /// <summary>Above every window layer.</summary>
     public const int SORT_ORDER = 30000;
@@ -48,9 +49,9 @@ public sealed class AdOverlayView : Component
         // A large UI on a portrait screen leaves less than the card's width.
         card.GameObject.AddComponent<ShrinkToFit>();
         var badge = Shape("Badge", card, new Vector2(-236f, 214f), new Vector2(88f, 46f), "badge", Accent);
-        Label("Text", badge, Vector2.Zero, new Vector2(88f, 46f), "AD", 30f, Color.White);
-        Label("Title", card, new Vector2(0f, 140f), new Vector2(560f, 80f), TITLE, 52f, Ink);
-        subtitle = Label("Subtitle", card, new Vector2(0f, 80f), new Vector2(560f, 50f), REWARD_LINE, 30f, new Color(0.38f, 0.34f, 0.44f));
+        Label("Text", badge, Vector2.Zero, new Vector2(88f, 46f), Texts.Get("ad.badge"), 30f, Color.White);
+        Label("Title", card, new Vector2(0f, 140f), new Vector2(560f, 80f), Texts.Get(TITLE), 52f, Ink);
+        subtitle = Label("Subtitle", card, new Vector2(0f, 80f), new Vector2(560f, 50f), Texts.Get(REWARD_LINE), 30f, new Color(0.38f, 0.34f, 0.44f));
         Shape("DialBack", card, new Vector2(0f, -90f), new Vector2(200f, 200f), "dial", new Color(0.88f, 0.86f, 0.82f));
         dial = Shape("Dial", card, new Vector2(0f, -90f), new Vector2(200f, 200f), "dial", Accent).GameObject.GetComponent<Image>()!;
         dial.Type = ImageType.Filled;
@@ -68,7 +69,7 @@ public sealed class AdOverlayView : Component
             screen.SetActive(playing.HasValue);
         if (playing is null)
             return;
-        subtitle.Value = playing == AdKind.Rewarded ? REWARD_LINE : BREAK_LINE;
+        subtitle.Value = Texts.Get(playing == AdKind.Rewarded ? REWARD_LINE : BREAK_LINE);
         countdown.Value = MathF.Ceiling(network.SecondsLeft).ToString(CultureInfo.InvariantCulture);
         dial.FillAmount = network.AdSeconds > 0f ? network.SecondsLeft / network.AdSeconds : 0f;
     }

@@ -4,20 +4,23 @@ using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.App.Util;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Effects;
+using BrassLine.Game.Lang;
 using BrassLine.Game.Ui;
 
 namespace BrassLine.Game.Rewards;
 
 /// <summary>
 /// The offer of one fly reward or of the income boost, paid after a watched rewarded ad: the cash, or a timed reward
-/// as its row of <see cref="TimedRewards"/> describes it, with the ad button of its own.
+/// as its row of <see cref="TimedRewards"/> describes it, with the ad button of its own. Each opening pays once, the
+/// offer its ad was watched for; while the ad plays or its reward is on its way the window neither asks again nor
+/// closes.
 /// </summary>
 public sealed class FlyRewardWindow : BaseWindowWrapper<FlyRewardWindow>
 {
     public const string ATLAS = "UI";
     public const float POP_TIME = 0.3f;
     public const string ROOT = "Root/BG/";
-    public const string COIN_TITLE = "Free Cash";
+    public const string COIN_TITLE = "reward.coin";
     public const string COIN_ICON = "coin_34";
 
     public Transform? bg { get; private set; }
@@ -33,6 +36,8 @@ public sealed class FlyRewardWindow : BaseWindowWrapper<FlyRewardWindow>
     /// <summary>The ad button of each timed reward.</summary>
     private readonly Dictionary<FlyRewardType, Button> rewardButtons = [];
 
+    private readonly OfferOnce payment = new();
+
     /// <summary>The name of a timed reward's ad button.</summary>
     public static string ButtonName(FlyRewardType type) => "btn" + type;
 
@@ -47,9 +52,9 @@ public sealed class FlyRewardWindow : BaseWindowWrapper<FlyRewardWindow>
         txtReward?.GameObject.SetActive(type == FlyRewardType.Coin);
         txtDesc?.GameObject.SetActive(type != FlyRewardType.Coin);
         if (type == FlyRewardType.Coin)
-            ShowOffer(COIN_TITLE, "", COIN_ICON);
+            ShowOffer(Texts.Get(COIN_TITLE), "", COIN_ICON);
         else if (TimedRewards.Of(type) is { } timed)
-            ShowOffer(timed.Title, timed.Desc, timed.Icon);
+            ShowOffer(Texts.Get(timed.Title), Texts.Get(timed.Desc), timed.Icon);
         if (type == FlyRewardType.Coin)
             Util.SetText(txtReward, AcNumMgr.ACNum(reward, false, 3));
         foreach (var offered in Enum.GetValues<FlyRewardType>())
@@ -77,6 +82,7 @@ public sealed class FlyRewardWindow : BaseWindowWrapper<FlyRewardWindow>
 
     protected override void OnPreOpen()
     {
+        payment.Opened();
         if (bg is not null)
             bg.LocalScale = System.Numerics.Vector3.Zero;
     }
@@ -97,24 +103,35 @@ public sealed class FlyRewardWindow : BaseWindowWrapper<FlyRewardWindow>
             button.OnClick.RemoveListener(OnAdClick);
     }
 
-    public void OnCloseClick() => WindowMgr.Instance.CloseWindow<FlyRewardWindow>();
-
-    public void OnAdClick() => KivoAdMgr.Instance.ShowRewardAD(curRewardType.ToString(), SuccessAD);
-
-    /// <summary>Pays the offer; the ad service calls it after a watched ad.</summary>
-    public void SuccessAD()
+    public void OnCloseClick()
     {
-        if (curRewardType == FlyRewardType.Coin)
+        if (!KivoAdMgr.IsBusy)
+            WindowMgr.Instance.CloseWindow<FlyRewardWindow>();
+    }
+
+    public void OnAdClick()
+    {
+        if (!hasOpen)
+            return;
+        var (type, amount) = (curRewardType, reward);
+        payment.AskAd(type.ToString(), shown => SuccessAD(type, amount, shown));
+    }
+
+    /// <summary>Pays the offer an ad was watched for and closes the window, if it still shows that offer.</summary>
+    private void SuccessAD(FlyRewardType type, double amount, bool shown)
+    {
+        if (type == FlyRewardType.Coin)
         {
             if (BaseWindowWrapper<BattleWindow>.Instance?.imgCash is { } cash)
                 GainCoinCtrl.Instance.ShowFlyEffect(Transform.Position, cash.Transform.Position, 15, 0.75f, "Coin05");
-            CurrencyMgr.Instance.AddCoin(reward);
+            CurrencyMgr.Instance.AddCoin(amount);
         }
         else
         {
-            TimedRewards.Of(curRewardType)?.Open.Post();
+            TimedRewards.Of(type)?.Open.Post();
         }
-        WindowMgr.Instance.CloseWindow<FlyRewardWindow>();
+        if (shown)
+            WindowMgr.Instance.CloseWindow<FlyRewardWindow>();
     }
 
     private void ShowOffer(string title, string desc, string icon)

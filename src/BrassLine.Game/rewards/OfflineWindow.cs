@@ -11,7 +11,8 @@ namespace BrassLine.Game.Rewards;
 /// <summary>
 /// The offline earnings: one second of income per second away, doubled after a watched rewarded ad. The offer is
 /// saved as it opens, with the stamp that measured it, and stays saved until it is paid or a new one replaces it:
-/// a game that ends before the claim shows it again at its next start.
+/// a game that ends before the claim shows it again at its next start. Each opening pays once: while its ad plays or
+/// the doubled reward is on its way, the single reward waits.
 /// </summary>
 public sealed class OfflineWindow : BaseWindowWrapper<OfflineWindow>
 {
@@ -37,6 +38,8 @@ public sealed class OfflineWindow : BaseWindowWrapper<OfflineWindow>
 
     /// <summary>The seconds away the offer pays for.</summary>
     public long awaySeconds { get; private set; }
+
+    private readonly OfferOnce payment = new();
 
     /// <summary>Computes the offer for <paramref name="offlineTime"/> seconds, keeps it and opens; nothing without income.</summary>
     public void OpenWindow(long offlineTime)
@@ -69,6 +72,8 @@ public sealed class OfflineWindow : BaseWindowWrapper<OfflineWindow>
 
     public override Button? CloseButton => btnClose;
 
+    protected override void OnPreOpen() => payment.Opened();
+
     protected override void InitCtrl()
     {
         btnClose = Util.GetChildControl<Button>(GameObject, "BG/btnClose");
@@ -92,31 +97,31 @@ public sealed class OfflineWindow : BaseWindowWrapper<OfflineWindow>
     /// <summary>The single reward; a closing window pays nothing more, however the close was asked for.</summary>
     public void OnCloseClick()
     {
-        if (!hasOpen)
-            return;
-        Collect(1);
-        WindowMgr.Instance.CloseWindow<OfflineWindow>();
+        if (hasOpen && payment.Pay(() => Collect(1, rewardCash, rewardCoin)))
+            WindowMgr.Instance.CloseWindow<OfflineWindow>();
     }
 
     /// <summary>The window stays open while the ad plays; without an ad the single reward is still there.</summary>
-    public void OnADClick() => KivoAdMgr.Instance.ShowRewardAD(adType.ToString(), SuccessAD);
-
-    /// <summary>An ad that ends after the single reward was taken pays nothing more.</summary>
-    public void SuccessAD()
+    public void OnADClick()
     {
         if (!hasOpen)
             return;
-        Collect(2);
-        WindowMgr.Instance.CloseWindow<OfflineWindow>();
+        var (cash, coin) = (rewardCash, rewardCoin);
+        payment.AskAd(adType.ToString(), shown =>
+        {
+            Collect(2, cash, coin);
+            if (shown)
+                WindowMgr.Instance.CloseWindow<OfflineWindow>();
+        });
     }
 
-    /// <summary>Pays both currencies and forgets the kept offer, in one commit.</summary>
-    public void Collect(int mul)
+    /// <summary>Pays both currencies of an offer and forgets the kept offer, in one commit.</summary>
+    private void Collect(int mul, double cash, int coin)
     {
         using (LocalSave.Batch())
         {
-            CurrencyMgr.Instance.AddCoin(rewardCash * mul);
-            CurrencyMgr.Instance.AddProductCoin(rewardCoin * mul);
+            CurrencyMgr.Instance.AddCoin(cash * mul);
+            CurrencyMgr.Instance.AddProductCoin(coin * mul);
             LocalSave.SetInt(OFFER_TIME_KEY, 0);
             LocalSave.SetString(OFFER_CASH_KEY, "0");
             LocalSave.SetInt(OFFER_COIN_KEY, 0);

@@ -68,8 +68,11 @@ public sealed class RestWindow : BaseWindowWrapper<RestWindow>
         SuccessAD();
     }
 
+    /// <summary>Pays and closes; a window already closed, by a press earlier in the same frame, pays nothing more.</summary>
     public void SuccessAD()
     {
+        if (!hasOpen)
+            return;
         using (LocalSave.Batch())
         {
             CurrencyMgr.Instance.AddCoin(coin);

@@ -13,8 +13,9 @@ namespace BrassLine.Game.Rewards;
 
 /// <summary>
 /// The spin wheel. Every spin costs a watched rewarded ad; the wheel then turns three full turns plus the
-/// offset that brings the drawn segment under the pointer, and pays the prize when it stops. While it turns,
-/// the spin and close buttons do nothing.
+/// offset that brings the drawn segment under the pointer, and pays the prize when it stops. While it turns, and while
+/// the ad that pays for a spin plays or its reward is on its way, the spin and close buttons do nothing: one watched
+/// ad, one spin.
 /// </summary>
 public sealed class SpinWindow : BaseWindowWrapper<SpinWindow>
 {
@@ -88,13 +89,13 @@ public sealed class SpinWindow : BaseWindowWrapper<SpinWindow>
 
     public void OnCloseClick()
     {
-        if (!IsSpinning)
+        if (!IsSpinning && !KivoAdMgr.IsBusy)
             WindowMgr.Instance.CloseWindow<SpinWindow>();
     }
 
     public void OnSpinClick()
     {
-        if (!IsSpinning && SpinMgr.Instance.canSpin)
+        if (!IsSpinning && SpinMgr.Instance.canSpin && !KivoAdMgr.IsBusy)
             KivoAdMgr.Instance.ShowRewardAD(adType.ToString(), SuccessAD);
     }
 

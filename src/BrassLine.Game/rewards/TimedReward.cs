@@ -4,7 +4,7 @@ namespace BrassLine.Game.Rewards;
 
 /// <summary>
 /// One kind of timed reward a watched ad buys. Its type is also its ad placement, the name of its row on the boost
-/// panel and of its button in the offer window ("btn" and the name). The offer shows the title, the description and
+/// panel and of its button in the offer window ("btn" and the name). The offer shows the title, the description (their ids in the text table) and
 /// the icon (of the UI atlas); the effect runs for the duration: the ad's payment posts the opening message, the
 /// economy posts the running one when it starts (true) and ends (false). While it runs it multiplies by its factor
 /// what it boosts, or collects every pile at its start and then every so many seconds.

@@ -11,11 +11,11 @@ public static class TimedRewards
     /// <summary>In the order of the boost panel's rows, which is also the order the economy's clock runs them in.</summary>
     public static IReadOnlyList<TimedReward> All { get; } =
     [
-        new(FlyRewardType.AutoCollect, "Auto Collect", "AUTO COLLECT MONEY IN ALL AREAS FOR 3 MIN!", "Bonus_5B", 180,
+        new(FlyRewardType.AutoCollect, "reward.auto_collect", "reward.auto_collect.desc", "Bonus_5B", 180,
             RewardsMsg.OpenAutoCollect, EconomyMsg.AutoCollectOpen) { CollectEvery = 3, FlightModel = "Bonus_1", FlightDraw = 2 },
-        new(FlyRewardType.Boost, "Boost", "DOUBLE YOUR INCOME FOR 3 MIN!", "up", 180,
+        new(FlyRewardType.Boost, "reward.boost", "reward.boost.desc", "up", 180,
             RewardsMsg.OpenBoost, EconomyMsg.SpeedBoostOpen) { Factor = 2 },
-        new(FlyRewardType.SpeedUp, "SpeedUp", "SPEED UP YOU FOR 3 MIN!", "energy", 180,
+        new(FlyRewardType.SpeedUp, "reward.speed_up", "reward.speed_up.desc", "energy", 180,
             RewardsMsg.OpenSpeedUp, EconomyMsg.SpeedUpOpen) { Factor = 2, FlightModel = "Bonus_2", FlightDraw = 1 },
     ];
 

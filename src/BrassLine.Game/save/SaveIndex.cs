@@ -86,6 +86,8 @@ public static class SaveIndex
         // amounts paid towards the next ones.
         foreach (var value in SaveConsistency.All(worlds))
             yield return value;
+        foreach (var value in KeptIndex.All(worlds))
+            yield return value;
     }
 
     private static string Key(string pattern, params object[] parts) => string.Format(CultureInfo.InvariantCulture, pattern, parts);

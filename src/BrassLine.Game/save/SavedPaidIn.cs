@@ -20,18 +20,12 @@ public sealed class SavedPaidIn(string key, Func<IKeyValueStore, double?> price,
         var due = price(store);
         if (due is null)
         {
-            Mend(store, text, "is paid into a pad with nothing left to buy", "0");
+            MendText(store, Quoted(text), "is paid into a pad with nothing left to buy", "0");
         }
         else if (paidAtPrice ? paid > due : paid >= due)
         {
             var used = paidAtPrice ? StoredNumber.Format(due.Value) : "0";
-            Mend(store, text, string.Create(CultureInfo.InvariantCulture, $"is {(paidAtPrice ? "above" : "at or above")} the price of its step, {StoredNumber.Format(due.Value)}"), used);
+            MendText(store, Quoted(text), string.Create(CultureInfo.InvariantCulture, $"is {(paidAtPrice ? "above" : "at or above")} the price of its step, {StoredNumber.Format(due.Value)}"), used);
         }
-    }
-
-    private void Mend(IKeyValueStore store, string found, string why, string used)
-    {
-        store.SetString(key, used);
-        Replaced(Quoted(found), why, Quoted(used));
     }
 }

@@ -19,6 +19,13 @@ public abstract class SavedValue(string key)
     protected void Replaced(string found, string why, string used) =>
         DevLog.Warning($"Saved \"{key}\" = {found} {why}; using {used}.");
 
+    /// <summary>Writes the text <paramref name="used"/> in place of what was <paramref name="found"/>, and says so.</summary>
+    protected void MendText(IKeyValueStore store, string found, string why, string used)
+    {
+        store.SetString(key, used);
+        Replaced(found, why, Quoted(used));
+    }
+
     /// <summary>How an entry of the wrong kind shows in the log.</summary>
     protected string Describe(IKeyValueStore store)
     {

@@ -1,4 +1,5 @@
 using BrassLine.Engine.Scene;
+using BrassLine.Game.Lang;
 
 namespace BrassLine.Game.Staff;
 
@@ -7,14 +8,14 @@ public sealed class HRUpgradeView : UpgradeView<HRData>
 {
     public HRUpgradeView(GameObject row) => Init(row);
 
-    protected override string Title(HRData data) => data.Type.ToString();
+    protected override string Title(HRData data) => Texts.Get(StaffTexts.Upgrade(data.Type));
 
     protected override string Icon(HRData data) => data.refHR.IconStr;
 
     /// <summary>Speed and capacity wait for the first worker.</summary>
     protected override bool IsBlocked(HRData data) => data.IsLock() || data.IsMax();
 
-    protected override string? PlateText(HRData data) => data.IsMax() ? "MAX" : "LOCK";
+    protected override string? PlateText(HRData data) => Texts.Get(data.IsMax() ? "staff.max" : "staff.lock");
 
     /// <summary>The first worker is free.</summary>
     protected override bool FreeAtZero => true;

@@ -1,4 +1,5 @@
 using BrassLine.Engine.Scene;
+using BrassLine.Game.Lang;
 
 namespace BrassLine.Game.Staff;
 
@@ -7,7 +8,7 @@ public sealed class ManagerUpgradeView : UpgradeView<ManagerData>
 {
     public ManagerUpgradeView(GameObject row) => Init(row);
 
-    protected override string Title(ManagerData data) => data.Type.ToString();
+    protected override string Title(ManagerData data) => Texts.Get(StaffTexts.Upgrade(data.Type));
 
     protected override string Icon(ManagerData data) => data.refManager.IconStr;
 }

@@ -1,6 +1,7 @@
 using BrassLine.Game.App;
 using BrassLine.Game.App.Util;
 using BrassLine.Game.Economy;
+using BrassLine.Game.Lang;
 using BrassLine.Game.Ui.Windows;
 
 namespace BrassLine.Game.Staff;
@@ -12,7 +13,7 @@ namespace BrassLine.Game.Staff;
 public abstract class UpgradeView<TData> : BaseUpgradeView where TData : BaseUpgradeData
 {
     /// <summary>The tip of a tap on a stat the player cannot pay for.</summary>
-    public const string NOT_MUCH_COIN = "Not much coin";
+    public const string NOT_MUCH_COIN = "tip.not_much_coin";
 
     public TData? data { get; private set; }
 
@@ -33,7 +34,7 @@ public abstract class UpgradeView<TData> : BaseUpgradeView where TData : BaseUpg
         if (!data.IsMax())
         {
             var free = FreeAtZero && data.curCost == 0;
-            Util.SetText(txtCost, free ? "Free" : AcNumMgr.ACNum(data.curCost, false, 3));
+            Util.SetText(txtCost, free ? Texts.Get("staff.free") : AcNumMgr.ACNum(data.curCost, false, 3));
             if (txtCost is not null)
                 txtCost.Icon = free ? null : costIcon;
         }
@@ -55,7 +56,7 @@ public abstract class UpgradeView<TData> : BaseUpgradeView where TData : BaseUpg
                 data.Upgrade(false);
         }
         else
-            MsgTipWindow.ShowTip(NOT_MUCH_COIN, null);
+            MsgTipWindow.ShowTip(Texts.Get(NOT_MUCH_COIN), null);
     }
 
     protected abstract string Title(TData data);

@@ -25,6 +25,8 @@ public sealed class BattleMgr : Singleton<BattleMgr>, IManager
     public void StartBattle()
     {
         OfflineMgr.Instance.OnPause(false);
+        // Now that the HUD hears the boosts' messages.
+        NestMgr.Instance.ResumeKept();
         PlayerMgr.Instance.StartBattle();
         state = BattleState.Game;
         SceneMgr.Instance.StartBattle();

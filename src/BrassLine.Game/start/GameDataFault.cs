@@ -1,5 +1,6 @@
 using System.Collections;
 using BrassLine.Engine.Runtime;
+using BrassLine.Game.Lang;
 using BrassLine.Game.Ui.Windows;
 
 namespace BrassLine.Game.Start;
@@ -16,15 +17,19 @@ public static class GameDataFault
     /// <summary>Seconds the message stays on screen before the game closes; closing the window ends it sooner.</summary>
     public const float SHOW_TIME = 10f;
 
-    public static string Message(IEnumerable<string> damagedTables) => "Game data is damaged: " + string.Join(", ", damagedTables);
+    /// <summary>The line in <paramref name="table"/>'s words: the log's in English, the screen's in the game's language.</summary>
+    public static string Message(IEnumerable<string> damagedTables, StringTable table) => table.Format(DAMAGED, string.Join(", ", damagedTables));
+
+    /// <summary>"{0}": the tables that are missing or empty.</summary>
+    public const string DAMAGED = "fault.data_damaged";
 
     public static IEnumerator Show(IEnumerable<string> damagedTables)
     {
-        var message = Message(damagedTables);
-        DevLog.Error(message);
+        var tables = damagedTables.ToList();
+        DevLog.Error(Message(tables, Texts.English));
         var context = EngineContext.Current;
         context.ExitCode = EXIT_CODE;
-        LoadingWindow.Instance?.ShowFault(message);
+        LoadingWindow.Instance?.ShowFault(Message(tables, Texts.Current));
         yield return new WaitForSecondsRealtime(SHOW_TIME);
         context.RequestQuit();
     }

@@ -87,6 +87,9 @@ public sealed class Launch : SingletonComponent<Launch>
     {
         OfflineMgr.Instance.OnPause(!focus);
         if (!focus)
+        {
             BattleMgr.Instance.SaveData();
+            KeepMgr.Instance.WriteAll();
+        }
     }
 }

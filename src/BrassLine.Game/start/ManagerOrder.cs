@@ -7,6 +7,7 @@ using BrassLine.Game.Goals;
 using BrassLine.Game.Meta;
 using BrassLine.Game.Player;
 using BrassLine.Game.Rewards;
+using BrassLine.Game.Save;
 using BrassLine.Game.Staff;
 using BrassLine.Game.Stats;
 using BrassLine.Game.Tutorial;
@@ -21,7 +22,8 @@ namespace BrassLine.Game.Start;
 /// handlers in Init, so for a message several of them handle, handlers run in this order too.</item>
 /// <item>Every frame, in the start-up component's Update, the per-frame steps run in the order of the Frame column:
 /// the player is held on the ground and moved along the stick, the money lock's clock runs, the camera's shot and
-/// cooldown clocks run, then the timed effects advance and the statistics count the frame's time.</item>
+/// cooldown clocks run, then the timed effects advance and the statistics count the frame's time, then what is kept
+/// between sessions and changed is written.</item>
 /// <item>After every Update and the physics of the frame, the late steps run in the order of the Late column: the
 /// camera follows the player.</item>
 /// <item>A clear walks the table bottom to top.</item>
@@ -54,6 +56,7 @@ public static class ManagerOrder
         new(() => StatsMgr.Instance, Frame: 5),
         new(() => GoalMgr.Instance),
         new(() => AchievementMgr.Instance),
+        new(() => KeepMgr.Instance, Frame: 6),
     ];
 
     private static readonly Func<IManager>[] FrameRows = [.. Rows.Where(r => r.Frame > 0).OrderBy(r => r.Frame).Select(r => r.Get)];

@@ -36,7 +36,7 @@ public sealed class StatisticsWindow : PausePage<StatisticsWindow>
         {
             StatLine.TimePlayed => StatText.Duration(s[Stat.TimePlayed]),
             StatLine.TimeAwayPaid => StatText.Duration(s[Stat.TimeAwayPaid]),
-            StatLine.BestIncome => StatText.Number(s[Stat.BestIncome]) + "/s",
+            StatLine.BestIncome => StatText.Amount(AchievementMeasure.BestIncome, s[Stat.BestIncome]),
             StatLine.Workers => StatText.Number(AchievementMgr.Value(AchievementMeasure.Workers)),
             StatLine.GoalsDone => StatText.Number(AchievementMgr.Value(AchievementMeasure.GoalsDone)),
             _ => Enum.TryParse<Stat>(line.ToString(), out var stat) ? StatText.Number(s[stat]) : "",

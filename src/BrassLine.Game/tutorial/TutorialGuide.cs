@@ -1,5 +1,6 @@
 using BrassLine.Engine.Physics;
 using BrassLine.Engine.Scene;
+using BrassLine.Game.Lang;
 using BrassLine.Game.Player;
 using BrassLine.Game.World;
 
@@ -11,19 +12,20 @@ namespace BrassLine.Game.Tutorial;
 /// </summary>
 public static class TutorialGuide
 {
-    public const string PROMPT_MOVE = "Drag or use WASD to walk to the pad";
-    public const string PROMPT_UNLOCK = "Stand on the pad to buy a gun";
-    public const string PROMPT_PICK_UP = "Pick up bullets";
-    public const string PROMPT_TO_SALE = "Bring them to the gun";
-    public const string PROMPT_COLLECT = "Collect your cash";
-    public const string PROMPT_GYM = "Visit the gym";
-    public const string PROMPT_NEST_LINE = "Buy the next gun";
+    public const string PROMPT_MOVE = "tutorial.move";
+    public const string PROMPT_UNLOCK = "tutorial.unlock";
+    public const string PROMPT_PICK_UP = "tutorial.pick_up";
+    public const string PROMPT_TO_SALE = "tutorial.to_sale";
+    public const string PROMPT_COLLECT = "tutorial.collect";
+    public const string PROMPT_GYM = "tutorial.gym";
+    public const string PROMPT_NEST_LINE = "tutorial.nest_line";
 
     /// <summary>
     /// The step's target and line; none once the tutorial is over or when the world lacks the station. The first
     /// step says how to walk until the player has walked at all (<paramref name="hasWalked"/>).
     /// </summary>
-    public static GuideTarget? For(TutorialType step, WorldView world, PlayerMoveProxy? carrier, bool hasWalked = true) => step switch
+    public static GuideTarget? For(TutorialType step, WorldView world, PlayerMoveProxy? carrier, bool hasWalked = true) =>
+        Said(step switch
     {
         TutorialType.UnlockNest => At(world.GetNestTransform(0), hasWalked ? PROMPT_UNLOCK : PROMPT_MOVE),
         TutorialType.PickUpEgg => At(PickUp(world), PROMPT_PICK_UP),
@@ -34,7 +36,11 @@ public static class TutorialGuide
         TutorialType.ToGYM => At(world.managerAreaView?.Transform, PROMPT_GYM),
         TutorialType.NestLine => At(world.GetNestTransform(5), PROMPT_NEST_LINE),
         _ => null,
-    };
+    });
+
+    /// <summary>The target with its line, as its id in the text table, in the game's language.</summary>
+    private static GuideTarget? Said(GuideTarget? target) =>
+        target is { } t && t.Prompt is { } id ? t with { Prompt = Texts.Get(id) } : target;
 
     /// <summary>The middle of the station's own volume on the ground (a pile's lies beside its root), else its position.</summary>
     public static GuideTarget? At(Transform? station, string? prompt) =>

@@ -39,7 +39,7 @@ public sealed class SaveNotice : Component
         sinceCheck = 0f;
         var reason = EngineContext.Current.Store.WaitingReason;
         if (reason is not null)
-            Util.SetText(text, reason);
+            Util.SetText(text, SaveReasonText.Of(reason));
         if (strip.ActiveSelf != reason is not null)
             strip.SetActive(reason is not null);
     }

@@ -3,10 +3,12 @@ using BrassLine.Engine.Animation;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.Tweening;
+using BrassLine.Game.App;
 using BrassLine.Game.App.Assets;
 using BrassLine.Game.App.Util;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Player;
+using BrassLine.Game.Save;
 using BrassLine.Game.Staff;
 using BrassLine.Game.Ui;
 
@@ -16,10 +18,17 @@ namespace BrassLine.Game.World;
 /// The bullet machine: makes a bullet every <see cref="createTime"/> seconds, rides it along the belt onto a
 /// stack of at most <see cref="productMaxNum"/>, hands bullets to carriers on its pick-up pad and takes cash on
 /// its upgrade pad. Production pauses for <see cref="upgradeTime"/> after it is built and after every level. A full
-/// stack waiting for room does no per-frame work until a bullet is taken or a level is bought.
+/// stack waiting for room does no per-frame work until a bullet is taken or a level is bought. Its stock (riding and
+/// stacked) is kept under <see cref="STOCK_KEY"/>; a restart stacks it again.
 /// </summary>
-public sealed class BulletMachineView : BaseAreaView
+public sealed class BulletMachineView : BaseAreaView, IKept
 {
+    /// <summary>Bullets made and not yet taken, followed by the world id.</summary>
+    public const string STOCK_KEY = "Machine_Stock";
+
+    /// <summary>Most bullets the machine holds, counting those on the belt.</summary>
+    public const int MAX_STOCK = 40;
+
     private const string BULLET_NAME = "bullet";
     private const float MODEL_CLIP_LENGTH = 2.333f;
     private const float PICK_UP_TICK_AI = 0.1f;
@@ -48,7 +57,7 @@ public sealed class BulletMachineView : BaseAreaView
     public Transform? midTransform { get; private set; }
     public Transform? endTransform { get; private set; }
     public Transform? saveTransform { get; private set; }
-    public int productMaxNum { get; } = 40;
+    public int productMaxNum { get; } = MAX_STOCK;
     public GameObject? maxMarker { get; private set; }
 
     /// <summary>Bullets made and not yet taken, riding or stacked.</summary>
@@ -83,6 +92,18 @@ public sealed class BulletMachineView : BaseAreaView
         CountPerAdd();
         Refresh(true);
         RefreshTime();
+        Restore(STOCK_KEY + world);
+    }
+
+    /// <summary>Writes the bullets made and not yet taken.</summary>
+    public void Keep() => LocalSave.SetInt(STOCK_KEY + bulletMachineUi!.worldID, curNum);
+
+    /// <summary>The kept stock, stacked at once: bullets that were riding land with the others.</summary>
+    private void Restore(string key)
+    {
+        var kept = Math.Min(LocalSave.GetInt(key, 0), productMaxNum);
+        for (var i = 0; i < kept && Stack() is not null; i++)
+            curNum++;
     }
 
     /// <summary>After a level change: new price, per-tick share (a sixth), timing and pause.</summary>
@@ -181,6 +202,7 @@ public sealed class BulletMachineView : BaseAreaView
         var bullet = productList[^1];
         productList.RemoveAt(productList.Count - 1);
         curNum--;
+        KeepMgr.Instance.Changed(this);
         UpdatesEnabled = true;
         bullet.Reset();
         carrier.AddProduct(bullet);
@@ -261,6 +283,7 @@ public sealed class BulletMachineView : BaseAreaView
             return;
         // Counted only once it exists: a bullet the pool could not give would hold a stack slot for ever.
         curNum++;
+        KeepMgr.Instance.Changed(this);
         var model = InnerModel(rider);
         model?.SetActive(false);
         var t = rider.Transform;
@@ -282,16 +305,24 @@ public sealed class BulletMachineView : BaseAreaView
     private void Land(GameObject rider)
     {
         ObjectPool.Instance.Recycle(rider, true);
+        Stack();
+    }
+
+    /// <summary>A bullet on the next stack slot; none when the pool or the stack's nodes fail.</summary>
+    private ProductView? Stack()
+    {
         if (saveTransform is null || bornTransform is null)
-            return;
+            return null;
         var stacked = ObjectPool.Instance.Get(BULLET_NAME, saveTransform, false);
         if (stacked is null)
-            return;
+            return null;
         stacked.Transform.Position = WorldView.GetNextBulletPos(productList.Count, bornTransform.Position);
         stacked.Transform.EulerAngles = new Vector3(-90f, 0f, 0f);
         InnerModel(stacked)?.SetActive(true);
-        if (stacked.GetComponent<ProductView>() is { } product)
+        var product = stacked.GetComponent<ProductView>();
+        if (product is not null)
             productList.Add(product);
+        return product;
     }
 
     private static GameObject? InnerModel(GameObject bullet) =>

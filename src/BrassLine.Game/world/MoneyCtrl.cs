@@ -1,17 +1,24 @@
 using System.Numerics;
 using BrassLine.Engine.Scene;
+using BrassLine.Game.App;
 using BrassLine.Game.App.Assets;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Effects;
+using BrassLine.Game.Save;
 
 namespace BrassLine.Game.World;
 
 /// <summary>
 /// One nest's pile of cash: each fired bullet becomes a bundle on the next slot of a fixed grid, rows of 7
-/// along x, two rows along z, layers along y.
+/// along x, two rows along z, layers along y. The pile is kept under <see cref="PILE_KEY"/>, bundles that fly to the
+/// player counted until they pay out: each payment writes the pile with the balances it raises, so a quit at any
+/// moment finds every bundle once, on the pile or in the balances, and a restart lays the same bundles back.
 /// </summary>
-public sealed class MoneyCtrl(GameObject itemGO)
+public sealed class MoneyCtrl(GameObject itemGO) : IKept
 {
+    /// <summary>The bundles of nest {1} of world {0}: runs of cash and product coins (see <see cref="Runs"/>).</summary>
+    public const string PILE_KEY = "{0}_Nest_{1}_Pile";
+
     public const float MONEY_WIDTH = 0.6f;
     public const float MONEY_LENGTH = 1.3f;
     public const float MONEY_HIGHT = 0.2f;
@@ -23,10 +30,18 @@ public sealed class MoneyCtrl(GameObject itemGO)
 
     public const string MONEY_TEMPLATE = "Money";
 
+    /// <summary>Product coins of a bundle made without and with the income boost.</summary>
+    public const int PLAIN_COINS = 5, BOOSTED_COINS = 10;
+
     private const float LAYER_TURN = 20f;
     private static readonly Vector3 CentreOffset = new(0f, 0f, 2f);
 
     private int curTargetCount;
+
+    // The bundles of moneyList, and those sent to the player that have not paid out yet.
+    private readonly List<MoneyShowProxy> lying = [];
+    private readonly List<MoneyShowProxy> flying = [];
+    private string? keptKey;
 
     /// <summary>The nest's "MoneyRoot": parent of the bundles.</summary>
     public GameObject ItemGO { get; } = itemGO;
@@ -66,11 +81,52 @@ public sealed class MoneyCtrl(GameObject itemGO)
         go.Transform.Position = gunPos;
         bundle.SetLocalData(GetNextMoneyPos(), gunPos, angle);
         var boost = NestMgr.Instance.boostOpen;
-        bundle.coin = curCoin * (boost ? NestMgr.boostMul : 1f);
-        bundle.curProduct = boost ? 10 : 5;
-        bundle.centVector3 = gunPos + CentreOffset;
-        moneyList.Add(go);
+        Lay(bundle, curCoin * (boost ? NestMgr.boostMul : 1f), boost ? BOOSTED_COINS : PLAIN_COINS, gunPos);
+        KeepMgr.Instance.Changed(this);
         CountChanged?.Invoke();
+    }
+
+    /// <summary>Binds the pile to its key and lays the bundles kept there back on their slots, without their drop.</summary>
+    public void Restore(string key)
+    {
+        keptKey = key;
+        if (!LocalSave.HasKey(key) || !Runs.TryParse(LocalSave.GetString(key, ""), out var runs))
+            return;
+        var gunPos = nestView?.gunTransform?.Position ?? ItemGO.Transform.Position;
+        foreach (var (coin, product) in Runs.Items(runs))
+        {
+            if (IsFull || ObjectPool.Instance.Get(MONEY_TEMPLATE, ItemGO.Transform, false) is not { } go)
+                break;
+            var bundle = go.GetOrAddComponent<MoneyShowProxy>();
+            bundle.PlaceAt(GetNextMoneyPos(), LayerAngle(GetYCount()));
+            Lay(bundle, coin, product, gunPos);
+        }
+        CountChanged?.Invoke();
+    }
+
+    /// <summary>A bundle sent to the player has paid out: the pile is written with the payment's commit.</summary>
+    public void PaidOut(MoneyShowProxy bundle)
+    {
+        if (flying.Remove(bundle))
+            KeepMgr.Instance.WriteNow(this);
+    }
+
+    /// <summary>Writes the bundles on the pile and on their way to the player.</summary>
+    public void Keep()
+    {
+        if (keptKey is null)
+            return;
+        LocalSave.SetString(keptKey, Runs.Format(flying.Concat(lying).Select(static b => (b.coin, b.curProduct))));
+    }
+
+    private void Lay(MoneyShowProxy bundle, double coin, int product, Vector3 gunPos)
+    {
+        bundle.coin = coin;
+        bundle.curProduct = product;
+        bundle.centVector3 = gunPos + CentreOffset;
+        bundle.pile = this;
+        moneyList.Add(bundle.GameObject);
+        lying.Add(bundle);
     }
 
     /// <summary>The pile holds all it can: a further bullet's value is lost.</summary>
@@ -82,10 +138,12 @@ public sealed class MoneyCtrl(GameObject itemGO)
     /// <summary>Local position of the next free slot under "MoneyRoot".</summary>
     public Vector3 GetNextMoneyPos() => SlotPosition(moneyList.Count);
 
-    /// <summary>Forgets the bundles; they are already on their way to the player.</summary>
+    /// <summary>Forgets the bundles; they are already on their way to the player, and kept until they pay out.</summary>
     public void Clear()
     {
         moneyList.Clear();
+        flying.AddRange(lying);
+        lying.Clear();
         CountChanged?.Invoke();
     }
 

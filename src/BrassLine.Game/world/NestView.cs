@@ -76,7 +76,7 @@ public sealed class NestView : BaseAreaView
         }
     }
 
-    /// <summary>Binds the record; a locked nest is bought in about ten ticks.</summary>
+    /// <summary>Binds the record; a locked nest is bought in about ten ticks. The tray and the pile come back as kept.</summary>
     public void SetData(NestInfo info)
     {
         nestInfo = info;
@@ -86,9 +86,16 @@ public sealed class NestView : BaseAreaView
         ShowBulletValue();
         CountPerAdd();
         Refresh(true);
+        saleAreaView?.Restore(KeptKey(SaleAreaView.TRAY_KEY, info));
         if (moneyCtrl is not null)
+        {
             moneyCtrl.nestView = this;
+            moneyCtrl.Restore(KeptKey(MoneyCtrl.PILE_KEY, info));
+        }
     }
+
+    private static string KeptKey(string pattern, NestInfo info) =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, pattern, info.worldID, info.index);
 
     /// <summary>Brings the scene up to the record: pads, visibility, upgrade price and gun parts, labels.</summary>
     public void Refresh(bool init)

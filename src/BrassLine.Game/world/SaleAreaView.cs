@@ -2,28 +2,39 @@ using System.Numerics;
 using BrassLine.Engine.Animation;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.Tweening;
+using BrassLine.Game.App;
 using BrassLine.Game.App.Assets;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Effects;
 using BrassLine.Game.Meta;
 using BrassLine.Game.Player;
+using BrassLine.Game.Save;
 
 namespace BrassLine.Game.World;
 
 /// <summary>
 /// The drop pad in front of a nest: carriers hand over bullets into its slots, each priced at the nest's bullet
 /// price, and one second after the last drop the nest fires them, one per second, last dropped first. It does
-/// per-frame work only while its firing timer runs: an empty pad rests until a bullet is dropped.
+/// per-frame work only while its firing timer runs: an empty pad rests until a bullet is dropped. Its tray is kept
+/// under <see cref="TRAY_KEY"/>, a bullet counted until its shot makes its bundle, so a restart finds it in the tray or
+/// on the pile; kept bullets come back in their slots with their prices and fire as dropped ones do.
 /// </summary>
-public sealed class SaleAreaView : BaseAreaView
+public sealed class SaleAreaView : BaseAreaView, IKept
 {
+    /// <summary>The bullets in the tray of nest {1} of world {0}: runs of prices and product coins (see <see cref="Runs"/>).</summary>
+    public const string TRAY_KEY = "{0}_Nest_{1}_Tray";
+
     public const string POINTS_CHILD = "ProductPoints";
     public const string MAX_CHILD = "Max";
     public const string GUN_NODE = "Gun";
     public const string SHOOT_TRIGGER = "Shoot";
     public const string EARN_TEMPLATE = "Particle/FxEarn";
+    public const string BULLET_TEMPLATE = "bullet";
     public const string CASH_ICON = "Coin05";
     public const string PRODUCT_ICON = "productcoin";
+
+    /// <summary>Slots of a tray, as the content makes it: the most bullets it keeps.</summary>
+    public const int TRAY_SLOTS = 16;
 
     /// <summary>Product coins a fired bullet pays.</summary>
     public const int PRODUCT_COIN_PER_BULLET = 5;
@@ -46,11 +57,15 @@ public sealed class SaleAreaView : BaseAreaView
     public Transform? productMaxTr { get; private set; }
     public Transform? moneyRoot { get; internal set; }
     public Animator? shootAnim { get; private set; }
-    public int maxCount { get; } = 16;
+    public int maxCount { get; } = TRAY_SLOTS;
     public float shootTime { get; } = 1f;
     public float boostMul { get; private set; } = 1f;
     public NestInfo? nestInfo { get; internal set; }
     public BaseTimeCheck shootTimeCheck { get; } = new(0.1f);
+
+    // Bullets shrinking away: out of the slots, not yet a bundle.
+    private readonly List<ProductView> shrinking = [];
+    private string? keptKey;
 
     public override void Init()
     {
@@ -116,13 +131,36 @@ public sealed class SaleAreaView : BaseAreaView
         if (IsFull())
             RefreshProductMax();
         var tf = product.Transform;
-        product.MovePath([tf.Position + new Vector3(0f, DROP_LIFT, 0f), target], DROP_TIME, () =>
-        {
-            tf.Position = target;
-            tf.LocalEulerAngles = SlotAngles;
-            tf.LocalScale = new Vector3(SLOT_SCALE);
-        });
+        product.MovePath([tf.Position + new Vector3(0f, DROP_LIFT, 0f), target], DROP_TIME, () => Seat(tf, target));
         ShootCheck(ConsumeBullet, false);
+        KeepMgr.Instance.Changed(this);
+    }
+
+    /// <summary>Binds the tray to its key and puts the bullets kept there back in their slots; they fire a second later.</summary>
+    public void Restore(string key)
+    {
+        keptKey = key;
+        if (!LocalSave.HasKey(key) || !Runs.TryParse(LocalSave.GetString(key, ""), out var runs))
+            return;
+        foreach (var (price, coins) in Runs.Items(runs))
+        {
+            if (IsFull() || ObjectPool.Instance.Get(BULLET_TEMPLATE, Transform, false)?.GetComponent<ProductView>() is not { } bullet)
+                break;
+            bullet.Init(price, coins);
+            var target = productPointList[productList.Count].Position;
+            productList.Add(bullet);
+            Seat(bullet.Transform, target);
+        }
+        RefreshProductMax();
+        if (productList.Count > 0)
+            ShootCheck(ConsumeBullet, false);
+    }
+
+    /// <summary>Writes the bullets in the slots and those shrinking to their shot.</summary>
+    public void Keep()
+    {
+        if (keptKey is not null)
+            LocalSave.SetString(keptKey, Runs.Format(productList.Concat(shrinking).Select(static b => (b.price, b.productCoin))));
     }
 
     /// <summary>Gives the firing timer its action (restarting its clock) and the shot interval.</summary>
@@ -148,8 +186,12 @@ public sealed class SaleAreaView : BaseAreaView
         if (product is null || productList.Count == 0)
             return;
         productList.Remove(product);
+        shrinking.Add(product);
         product.Transform.ScaleTo(0f, shootTime).SetEase(Ease.Linear).OnComplete(() =>
         {
+            // The bullet leaves the tray as its bundle joins the pile, in the same write.
+            shrinking.Remove(product);
+            KeepMgr.Instance.Changed(this);
             product.Recycle();
             WorldMsg.Shoot.Post(Transform.Parent!.GameObject, product);
             shootAnim?.SetTrigger(SHOOT_TRIGGER);
@@ -192,6 +234,14 @@ public sealed class SaleAreaView : BaseAreaView
     protected override void Update() => shootTimeCheck.m_Update(1);
 
     private bool IsFull() => productList.Count >= productPointList.Count;
+
+    /// <summary>A bullet lying in its slot: on its side, at the size the area's scale expects.</summary>
+    private static void Seat(Transform bullet, Vector3 slot)
+    {
+        bullet.Position = slot;
+        bullet.LocalEulerAngles = SlotAngles;
+        bullet.LocalScale = new Vector3(SLOT_SCALE);
+    }
 
     private void ShowEarn(Vector3 offset, double amount, string icon)
     {

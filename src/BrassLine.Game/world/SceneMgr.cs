@@ -6,6 +6,7 @@ using BrassLine.Game.App.Assets;
 using BrassLine.Game.App.Util;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Player;
+using BrassLine.Game.Save;
 using BrassLine.Game.Staff;
 using BrassLine.Game.Tutorial;
 using BrassLine.Game.Ui;
@@ -215,8 +216,10 @@ public sealed class SceneMgr : Singleton<SceneMgr>, IManager, IFrameStep, IMoney
             {
                 curView = world;
                 LocalSave.SetInt(CUR_WORLD_KEY, world.worldID);
-                // Arriving beside the machine, facing down the line, as at the start.
+                // Arriving beside the machine, facing down the line, as at the start; kept with the switch.
                 PlayerMgr.Instance.ItemView?.SetPosition(PlayerMgr.Instance.bornPos);
+                if (PlayerMgr.Instance.Place is { } place)
+                    KeepMgr.Instance.WriteNow(place);
                 curView.RefreshNest();
                 StartBattle();
                 WorldMsg.ChangeCamera.Post();

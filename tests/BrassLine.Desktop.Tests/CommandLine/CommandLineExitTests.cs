@@ -10,6 +10,7 @@ public sealed class CommandLineExitTests
     [InlineData("--ad-interval|-1", "a number of 0 or more")]
     [InlineData("--showcase|nope", "hud, fly, offer")]
     [InlineData("--bogus", "Unknown option --bogus.")]
+    [InlineData("--lang|klingon", "--lang must be one of en, de, fr, es, pt-BR, ru, zh-CN, ja, not \"klingon\".")]
     public void A_bad_command_line_says_what_is_allowed_and_exits_64_before_any_window(string joined, string allowed)
     {
         var error = new StringWriter();

@@ -4,7 +4,7 @@ namespace BrassLine.Desktop.Tests.CommandLine;
 
 public sealed class HelpTextTests
 {
-    private static readonly string[] PlayerOptions = ["--save-dir", "--reset", "--window", "--fullscreen", "--msaa", "--version", "--help", "--help-dev"];
+    private static readonly string[] PlayerOptions = ["--save-dir", "--reset", "--window", "--fullscreen", "--msaa", "--lang", "--export-save", "--import-save", "--version", "--help", "--help-dev"];
 
     private static readonly string[] DeveloperOptions =
         ["--seed", "--frames", "--screenshot", "--fixed-step", "--autoplay", "--ads", "--ad-interval", "--showcase", "--dev", "--demo-scene", "--bench", "--verbose", "--export-sounds", "--export-icon"];

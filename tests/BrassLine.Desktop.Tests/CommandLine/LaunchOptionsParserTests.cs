@@ -37,6 +37,13 @@ public sealed class LaunchOptionsParserTests
         }, options);
     }
 
+    [Theory]
+    [InlineData("--lang=de", "de")]
+    [InlineData("--lang|zh-cn", "zh-CN")]
+    [InlineData("--lang|PT-br", "pt-BR")]
+    public void A_language_is_named_by_its_code_in_any_case(string joined, string code) =>
+        Assert.Equal(code, LaunchOptionsParser.Parse(joined.Split('|')).Lang);
+
     [Fact]
     public void A_benchmark_is_named() =>
         Assert.Equal("full-load", LaunchOptionsParser.Parse(["--bench=full-load"]).Bench);
@@ -82,12 +89,14 @@ public sealed class LaunchOptionsParserTests
     [InlineData("--ad-interval|soon", "--ad-interval needs seconds, a number of 0 or more (like 45 or 0.5), not \"soon\".")]
     [InlineData("--ad-interval|1,5", "--ad-interval needs seconds, a number of 0 or more (like 45 or 0.5), not \"1,5\".")]
     [InlineData("--ad-interval|Infinity", "--ad-interval needs seconds, a number of 0 or more (like 45 or 0.5), not \"Infinity\".")]
-    [InlineData("--showcase|nope", "--showcase must be one of hud, fly, offer, ad, boost, spin, offline, upgrade, world1, late, goals, achievements, statistics, help, feedback, not \"nope\".")]
+    [InlineData("--showcase|nope", "--showcase must be one of hud, fly, offer, ad, boost, spin, offline, upgrade, world1, late, goals, achievements, statistics, help, feedback, pause, backups, restore, not \"nope\".")]
     [InlineData("--|--reset", "Unexpected argument \"--reset\": the game takes options only.")]
     [InlineData("--|save.db", "Unexpected argument \"save.db\": the game takes options only.")]
     [InlineData("save.db", "Unexpected argument \"save.db\": the game takes options only.")]
     [InlineData("--verbose=yes", "--verbose takes no value.")]
     [InlineData("--help-dev=1", "--help-dev takes no value.")]
+    [InlineData("--lang|pt", "--lang must be one of en, de, fr, es, pt-BR, ru, zh-CN, ja, not \"pt\".")]
+    [InlineData("--lang", "--lang needs a value.")]
     public void Bad_command_lines_are_refused_with_a_clear_reason(string joined, string message)
     {
         var error = Assert.Throws<LaunchOptionsException>(() => LaunchOptionsParser.Parse(joined.Split('|')));

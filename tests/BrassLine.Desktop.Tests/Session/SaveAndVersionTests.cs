@@ -33,6 +33,41 @@ public sealed class SaveAndVersionTests : IDisposable
     }
 
     [Fact]
+    public void A_reset_keeps_the_settings_and_the_window_of_the_old_game_and_nothing_of_its_progress()
+    {
+        (string Key, object Value)[] settings =
+        [
+            ("MusicVolume", 30), ("EffectsVolume", 0), ("MuteAll", 1), ("UiScale", 120), ("ReducedMotion", 1), ("ShowFrameRate", 1),
+            ("AdMode", "Instant"), ("Desktop_FullScreen", 1), ("Desktop_WindowWidth", 800), ("Desktop_WindowHeight", 600),
+        ];
+        using (var first = SaveSetup.Open(_folder, reset: false)!)
+        {
+            foreach (var (key, value) in settings)
+            {
+                if (value is int whole)
+                    first.SetInt(key, whole);
+                else
+                    first.SetString(key, (string)value);
+            }
+            first.SetString("Gold", "123456");
+            first.SetInt("0_Nest_1_Lv", 4);
+        }
+
+        using var fresh = SaveSetup.Open(_folder, reset: true)!;
+
+        Assert.All(settings, s => Assert.Equal(s.Value, Stored(fresh, s.Key)));
+        Assert.False(fresh.HasKey("Gold"));
+        Assert.False(fresh.HasKey("0_Nest_1_Lv"));
+        // Nothing to carry from a folder without a save.
+        using var other = SaveSetup.Open(_folder + "-empty", reset: true)!;
+        Assert.False(other.HasKey("MusicVolume"));
+        Directory.Delete(_folder + "-empty", recursive: true);
+    }
+
+    private static object? Stored(Engine.Runtime.Storage.IKeyValueStore store, string key) =>
+        store.TryGetInt(key, out var whole) ? whole : store.TryGetString(key, out var text) ? text : null;
+
+    [Fact]
     public void The_version_is_the_build_version_without_a_source_suffix()
     {
         var assembly = typeof(GameVersion).Assembly.GetName().Version!;

@@ -1,9 +1,14 @@
+using BrassLine.Content.Lang;
 using BrassLine.Desktop.Window;
+using BrassLine.Game.Lang;
 
 namespace BrassLine.Desktop.Tests.Window;
 
 public sealed class FrameStatsTests
 {
+    // Without a game the readout speaks English, the table every other falls back to.
+    public FrameStatsTests() => Texts.English = TextTables.English;
+
     [Fact]
     public void The_figures_are_the_means_of_the_last_thirty_frames()
     {

@@ -86,6 +86,19 @@ public sealed class WindowPlacementTests : IDisposable
         Assert.Equal(800, Saved(WindowPlacement.WidthKey));
     }
 
+    [Fact]
+    public void A_size_given_on_the_command_line_is_remembered_as_a_window_resized_by_hand()
+    {
+        _window.Size = (640, 800);
+        Start(new LaunchOptions { WindowWidth = 640, WindowHeight = 800, WindowSizeGiven = true });
+        Assert.Equal((640, 800), (Saved(WindowPlacement.WidthKey), Saved(WindowPlacement.HeightKey)));
+
+        _window.Size = (540, 960);
+        Start();
+
+        Assert.Equal((640, 800), _window.Size);
+    }
+
     public static TheoryData<LaunchOptions, (int, int), (int, int), bool> Starts => new()
     {
         // What the last session left: windowed at 100, 200 with 800 x 600, in full screen.

@@ -19,8 +19,8 @@ public sealed class AchievementMgrTests : NestTestBase
     private const long Monday = 1_798_416_000; // 2026-12-28, 00:00 UTC
     private const float StatsFlush = StatsMgr.FLUSH_INTERVAL;
 
-    private static readonly AchievementRow ThreeBullets = new("bullets_3", AchievementIcon.Bullet, "Three Shots", "Deliver 3 bullets", AchievementMeasure.BulletsDelivered, 3);
-    private static readonly AchievementRow FifteenSeconds = new("time_15s", AchievementIcon.Clock, "A Quarter Minute", "Play for 15 s", AchievementMeasure.TimePlayed, 15);
+    private static readonly AchievementRow ThreeBullets = new("bullets_100", AchievementIcon.Bullet, AchievementMeasure.BulletsDelivered, 3);
+    private static readonly AchievementRow FifteenSeconds = new("time_1h", AchievementIcon.Clock, AchievementMeasure.TimePlayed, 15);
 
     private static readonly AchievementTable Table = new([ThreeBullets, FifteenSeconds]);
 
@@ -62,9 +62,9 @@ public sealed class AchievementMgrTests : NestTestBase
         StepSeconds(3f);
 
         Assert.Equal(Monday + 3600, Mgr.EarnedAt(0));
-        Assert.Equal((Monday + 3600).ToString(System.Globalization.CultureInfo.InvariantCulture), LocalSave.GetString("Ach_bullets_3", ""));
-        Assert.Equal(["Achievement earned: bullets_3"], Earned);
-        Assert.Equal("Achievement: Three Shots", Toast.Showing);
+        Assert.Equal((Monday + 3600).ToString(System.Globalization.CultureInfo.InvariantCulture), LocalSave.GetString("Ach_bullets_100", ""));
+        Assert.Equal(["Achievement earned: bullets_100"], Earned);
+        Assert.Equal("Achievement: Loaded", Toast.Showing);
         Assert.Equal(1, Mgr.NewCount);
 
         // More of the same earns nothing more, also later on.
@@ -114,7 +114,7 @@ public sealed class AchievementMgrTests : NestTestBase
         StepSeconds(StatsFlush);
 
         Assert.NotEqual(0, Mgr.EarnedAt(1));
-        Assert.Equal(["Achievement earned: time_15s"], Earned);
+        Assert.Equal(["Achievement earned: time_1h"], Earned);
     }
 
     [Fact]
@@ -129,7 +129,7 @@ public sealed class AchievementMgrTests : NestTestBase
         Step();
 
         var shown = AchievementsWindow.Instance!.Shown.ToList();
-        Assert.Equal(("Three Shots", "2 days ago", true), shown[0]);
+        Assert.Equal(("Loaded", "2 days ago", true), shown[0]);
         Assert.False(shown[1].Earned);
         Assert.Matches("^[0-9]+ min / 0 min$", shown[1].State);
     }

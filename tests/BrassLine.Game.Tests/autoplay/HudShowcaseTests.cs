@@ -126,7 +126,7 @@ public sealed class HudShowcaseTests : PublisherTestBase
     {
         Assert.Null(HudShowcase.Start("wheel"));
 
-        Assert.Equal(["Unknown showcase wheel; known: hud, fly, offer, ad, boost, spin, offline, upgrade, world1, late, goals, achievements, statistics, help, feedback"], Log.Messages(LogLevel.Warning));
+        Assert.Equal(["Unknown showcase wheel; known: hud, fly, offer, ad, boost, spin, offline, upgrade, world1, late, goals, achievements, statistics, help, feedback, pause, backups, restore"], Log.Messages(LogLevel.Warning));
     }
 
     [Fact]

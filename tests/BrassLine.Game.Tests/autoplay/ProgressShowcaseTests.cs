@@ -3,6 +3,7 @@ using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Game.Achievements;
 using BrassLine.Game.Autoplay;
+using BrassLine.Game.Lang;
 using BrassLine.Game.Meta;
 using BrassLine.Game.Player;
 using BrassLine.Game.Publisher;
@@ -74,7 +75,7 @@ public sealed class ProgressShowcaseTests : PublisherTestBase
         var tray = SceneMgr.Instance.curView!.nestViews[0].saleAreaView!.GetComponent<WorkLight>()!;
         Assert.True(tray.IsLit);
         Assert.True(SettingMgr.Instance.muteAll);
-        Assert.Equal(FeedbackTexts.SOUND_OFF, BattleWindow.Instance!.Transform.Find(HudToast.TOAST_PATH)!.GameObject.GetComponent<HudToast>()!.Showing);
+        Assert.Equal(Texts.Get(FeedbackTexts.SOUND_OFF), BattleWindow.Instance!.Transform.Find(HudToast.TOAST_PATH)!.GameObject.GetComponent<HudToast>()!.Showing);
         Assert.Equal(TutorialType.Stop, TutorialMgr.Instance.curTutorialType);
     }
 }

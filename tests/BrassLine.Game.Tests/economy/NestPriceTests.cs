@@ -64,6 +64,8 @@ public sealed class NestPriceTests : EconomyTestBase
 
         Assert.Equal(gain, info.GetGain());
         Assert.Equal(price, info.GetCash());
+        // The save check prices kept bundles without a record, the same way.
+        Assert.Equal(price, NestInfo.BulletPrice(world, nest, lv));
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Numerics;
 using BrassLine.Game.App;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Goals;
+using BrassLine.Game.Lang;
 using BrassLine.Game.Tutorial;
 using BrassLine.Game.Ui;
 
@@ -10,8 +11,8 @@ namespace BrassLine.Game.Tests.Goals;
 /// <summary>The goal under way on the HUD: its one line with the progress, its bar, the guidance at its station, and its payment.</summary>
 public sealed class GoalGuideTests : GoalTestBase
 {
-    private static readonly GoalRow SecondGun = new(GoalKind.BuyGun, 0, 2, 1, "Buy GUN 2", 0, 0, MinCash: 1140, MinCoins: 150);
-    private static readonly GoalRow GunLv3 = new(GoalKind.GunLevel, 0, 1, 3, "Raise GUN 1 to Lv 3", 0, 0, MinCash: 200);
+    private static readonly GoalRow SecondGun = new(GoalKind.BuyGun, 0, 2, 1, 0, 0, MinCash: 1140, MinCoins: 150);
+    private static readonly GoalRow GunLv3 = new(GoalKind.GunLevel, 0, 1, 3, 0, 0, MinCash: 200);
 
     private static GuideView Guide => BattleWindow.Instance!.Transform.Find("Root/" + GuideView.GUIDE_PATH)!.GameObject.GetComponent<GuideView>()!;
 
@@ -69,7 +70,7 @@ public sealed class GoalGuideTests : GoalTestBase
         StartOn([SecondGun], () => LocalSave.SetInt(TutorialMgr.TUTORIAL_ID_KEY, (int)TutorialType.UnlockNest));
         Step(2);
 
-        Assert.Equal(TutorialGuide.PROMPT_MOVE, Guide.promptText!.Value);
+        Assert.Equal(Texts.Get(TutorialGuide.PROMPT_MOVE), Guide.promptText!.Value);
         Assert.True(Guide.promptText.Wrap);
         Assert.False(Guide.bar!.ActiveSelf);
     }

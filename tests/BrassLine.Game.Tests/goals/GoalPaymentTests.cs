@@ -2,6 +2,7 @@ using BrassLine.Engine.Physics;
 using BrassLine.Game.App;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Goals;
+using BrassLine.Game.Lang;
 using BrassLine.Game.Staff;
 using BrassLine.Game.World;
 
@@ -67,7 +68,7 @@ public sealed class GoalPaymentTests : GoalTestBase
         Assert.Same(Never, Goals.Current);
         Assert.Equal(cash + test.Earned + RewardCash, CurrencyMgr.Instance.Cash, 6);
         Assert.Equal(coins + test.EarnedCoins + RewardCoins, CurrencyMgr.Instance.ProductCoin, 6);
-        Assert.Contains($"Goal 1 done: {test.Row.Title}; paid 123 cash and 45 product coins",
+        Assert.Contains($"Goal 1 done: {GoalTexts.Title(test.Row, Texts.English)}; paid 123 cash and 45 product coins",
             Log.Messages(Engine.Runtime.LogLevel.Info));
         // A goal of amounts part way shows part of its bar, never less than before (a goal of levels shows the money
         // toward the next level instead).
@@ -106,8 +107,8 @@ public sealed class GoalPaymentTests : GoalTestBase
     [Fact]
     public void A_reward_is_the_income_of_its_seconds_when_the_goal_was_set_whatever_the_income_when_it_is_met()
     {
-        GoalRow first = new(GoalKind.GunLevel, 0, 1, 2, "Raise GUN 1 to Lv 2", 60, 20);
-        GoalRow second = new(GoalKind.GunLevel, 0, 1, 3, "Raise GUN 1 to Lv 3", 60, 20);
+        GoalRow first = new(GoalKind.GunLevel, 0, 1, 2, 60, 20);
+        GoalRow second = new(GoalKind.GunLevel, 0, 1, 3, 60, 20);
         StartOn([first, second], () => SaveNestLevels(1));
         var income = NestMgr.Instance.secondIncome;
         var coinIncome = NestMgr.Instance.secondProductCoin;

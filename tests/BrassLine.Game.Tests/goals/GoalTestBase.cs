@@ -15,7 +15,7 @@ public abstract class GoalTestBase : NestTestBase
     protected const double RewardCoins = 45;
 
     /// <summary>A goal the tests never meet: the track's place rests on it once the goals before are done.</summary>
-    protected static readonly GoalRow Never = new(GoalKind.GunLevel, 0, 10, 25, "Never", 0, 0);
+    protected static readonly GoalRow Never = new(GoalKind.GunLevel, 0, 10, 25, 0, 0);
 
     private GoalTrack _track = GoalTrack.Empty;
 
@@ -30,7 +30,7 @@ public abstract class GoalTestBase : NestTestBase
     protected static GoalMgr Goals => GoalMgr.Instance;
 
     protected static GoalRow Row(GoalKind kind, int target, double amount, int world = 0) =>
-        new(kind, world, target, amount, kind.ToString(), 0, 0, RewardCash, RewardCoins);
+        new(kind, world, target, amount, 0, 0, RewardCash, RewardCoins);
 
     /// <summary>
     /// Starts the game on <paramref name="rows"/>, followed by <see cref="Never"/> unless not <paramref name="thenNever"/>,

@@ -33,7 +33,7 @@ public sealed class GoalTrackTests : GoalTestBase
         Assert.Equal(3, LocalSave.GetInt(GoalMgr.GOAL_INDEX_KEY, -1));
         Assert.Equal(500, Cash);
         Assert.Empty(Paid);
-        Assert.Equal(["Goal 1 already met, passed over: GunLevel", "Goal 2 already met, passed over: Collect", "Goal 3 already met, passed over: MachineLevel"],
+        Assert.Equal(["Goal 1 already met, passed over: Raise GUN 1 to Lv 2", "Goal 2 already met, passed over: Collect cash", "Goal 3 already met, passed over: Upgrade the machine to Lv 2"],
             Log.Messages(LogLevel.Info).Where(static m => m.Contains("passed over", StringComparison.Ordinal)));
 
         Drop(Nest(0), 3);
@@ -110,7 +110,7 @@ public sealed class GoalTrackTests : GoalTestBase
     [Fact]
     public void The_goal_under_way_keeps_its_reward_and_what_it_counts_from_across_a_restart()
     {
-        GoalRow deliver = new(GoalKind.Deliver, 0, 0, 3, "Deliver 3 bullets", 60, 20);
+        GoalRow deliver = new(GoalKind.Deliver, 0, 0, 3, 60, 20);
         StartOn([deliver], () => SaveNestLevels(1));
         var reward = (Goals.RewardCash, Goals.RewardCoins);
         Assert.True(reward.RewardCash > 0);

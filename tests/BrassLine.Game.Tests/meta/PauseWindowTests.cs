@@ -6,12 +6,14 @@ using BrassLine.Engine.UI;
 using BrassLine.Engine.UI.Input;
 using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.App;
+using BrassLine.Game.Lang;
 using BrassLine.Game.Meta;
 using BrassLine.Game.Player;
 using BrassLine.Game.Publisher;
 using BrassLine.Game.Rewards;
 using BrassLine.Game.Tests.Ui;
 using BrassLine.Game.Ui;
+using BrassLine.Game.Ui.Windows;
 
 namespace BrassLine.Game.Tests.Meta;
 
@@ -161,9 +163,9 @@ public sealed class PauseWindowTests : HudTestBase
         Assert.Equal(70, SettingMgr.Instance.musicVolume);
 
         var shake = Child<Text>(Menu, "Root/BG/rowShake/btnToggle/txt");
-        Assert.Equal(ToggleRow.ON, shake.Value);
+        Assert.Equal(Texts.Get(ToggleRow.ON), shake.Value);
         Tap(Child<Button>(Menu, "Root/BG/rowShake/btnToggle"));
-        Assert.Equal(ToggleRow.OFF, shake.Value);
+        Assert.Equal(Texts.Get(ToggleRow.OFF), shake.Value);
         Assert.False(SettingMgr.Instance.vibrationOn);
         Assert.False(Child<Image>(Menu, "Root/BG/rowShake/btnToggle/imgOn").GameObject.ActiveSelf);
 
@@ -172,6 +174,28 @@ public sealed class PauseWindowTests : HudTestBase
         Tap(Child<Button>(Menu, "Root/BG/rowAds/btnChoice"));
         Assert.Equal("Instant", ads.Value);
         Assert.Equal(AdMode.Instant, AdManager.Instance.Network.Mode);
+    }
+
+    [Fact]
+    public void The_language_row_steps_through_the_languages_by_their_own_names_for_the_next_start()
+    {
+        PauseWindow.OpenPause();
+        StepSeconds(0.5f);
+        var language = Child<Text>(Menu, "Root/BG/rowLanguage/btnChoice/txt");
+        Assert.Equal("English", language.Value);
+
+        Tap(Child<Button>(Menu, "Root/BG/rowLanguage/btnChoice"));
+        Assert.Equal("Deutsch", language.Value);
+        Assert.True(Context.Store.TryGetString(SettingKey.Language.Name, out var stored) && stored == "de");
+        // The texts on screen stay English until the next start, and the menu says so.
+        Assert.Equal(Language.English, Texts.Language);
+        Assert.True(WindowMgr.Instance.IsOpen<MsgTipWindow>());
+        Assert.Equal(Texts.Get(PauseWindow.LANGUAGE_NEXT_START), MsgTipWindow.Instance!.Title);
+
+        for (var i = 1; i < Language.All.Count; i++)
+            Tap(Child<Button>(Menu, "Root/BG/rowLanguage/btnChoice"));
+        Assert.Equal("English", language.Value);
+        Assert.True(Context.Store.TryGetString(SettingKey.Language.Name, out stored) && stored == "en");
     }
 
     private void Press(Key key)

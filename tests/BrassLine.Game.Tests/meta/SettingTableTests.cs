@@ -34,12 +34,12 @@ public sealed class SettingTableTests : HudTestBase
         var checks = SaveIndex.All().Where(v => v.key == name).ToList();
         if (key.Kind == SettingKind.Choice)
         {
-            // A name is checked by its reader: a mode that does not exist reads as none and stays as it was.
+            // A name is checked by its reader: a mode or language that does not exist reads as none and stays as it was.
             Assert.Empty(checks);
             Context.Store.SetString(name, "Sometimes");
             SaveCheck.Run();
             SettingMgr.Instance.Init();
-            Assert.Null(SettingMgr.Instance.adMode);
+            Assert.Null(key == SettingKey.Language ? SettingMgr.Instance.language : SettingMgr.Instance.adMode);
             Assert.True(Context.Store.TryGetString(name, out var kept) && kept == "Sometimes");
             return;
         }
@@ -79,6 +79,13 @@ public sealed class SettingTableTests : HudTestBase
                 Assert.Equal(was - key.Step, settings.Get(key));
                 Assert.True(Context.Store.TryGetInt(name, out var percent) && percent == was - key.Step);
                 Assert.Equal($"{was - key.Step} %", Child<Text>(Menu, row + "txtValue").Value);
+                break;
+            case SettingKind.Choice when key == SettingKey.Language:
+                var language = settings.NextLanguage;
+                Tap(Child<Button>(Menu, row + "btnChoice"));
+                Assert.NotEqual(language, settings.NextLanguage);
+                Assert.True(Context.Store.TryGetString(name, out var code) && code == settings.NextLanguage.Code);
+                Assert.Equal(settings.NextLanguage.Name, Child<Text>(Menu, row + "btnChoice/txt").Value);
                 break;
             default:
                 var mode = settings.CurrentAdMode;

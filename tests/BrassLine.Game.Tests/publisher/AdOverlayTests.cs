@@ -1,6 +1,7 @@
 using System.Numerics;
 using BrassLine.Engine.UI;
 using BrassLine.Engine.UI.Widgets;
+using BrassLine.Game.Lang;
 using BrassLine.Game.Publisher;
 
 namespace BrassLine.Game.Tests.Publisher;
@@ -21,8 +22,8 @@ public sealed class AdOverlayTests : PublisherTestBase
 
         Assert.True(overlay.IsShown);
         var texts = overlay.GameObject.GetComponentsInChildren<Text>().ToDictionary(t => t.Name, t => t.Value);
-        Assert.Equal(AdOverlayView.TITLE, texts["Title"]);
-        Assert.Equal(AdOverlayView.REWARD_LINE, texts["Subtitle"]);
+        Assert.Equal(Texts.Get(AdOverlayView.TITLE), texts["Title"]);
+        Assert.Equal(Texts.Get(AdOverlayView.REWARD_LINE), texts["Subtitle"]);
         Assert.Equal("3", texts["Countdown"]);
         Assert.NotNull(UiSystem.Current.Raycast(new Vector2(100f, 100f)));
         Step(60);

@@ -1,4 +1,5 @@
 using BrassLine.Game.Economy;
+using BrassLine.Game.Lang;
 using BrassLine.Game.Publisher;
 using BrassLine.Game.Rewards;
 using BrassLine.Game.Tests.Ui;
@@ -90,7 +91,7 @@ public sealed class FlyRewardWindowTests : HudTestBase
         Step(60);
 
         Assert.True(WindowMgr.Instance.IsOpen<MsgTipWindow>());
-        Assert.Equal(KivoAdMgr.AD_NOT_READY, MsgTipWindow.Instance!.Title);
+        Assert.Equal(Texts.Get(KivoAdMgr.AD_NOT_READY), MsgTipWindow.Instance!.Title);
         Assert.True(Offer.hasOpen);
         Assert.Equal(400, CurrencyMgr.Instance.Cash);
     }

@@ -90,7 +90,7 @@ public sealed class OfflineEarningsTests : OfflineTestBase
     }
 
     [Fact]
-    public void An_ad_that_ends_after_the_single_reward_was_taken_pays_nothing_more()
+    public void The_single_reward_waits_while_the_ad_plays_and_the_ad_pays_the_doubled_one_once()
     {
         StartHud(AdMode.Simulated);
         UnlockFirstNest();
@@ -99,11 +99,16 @@ public sealed class OfflineEarningsTests : OfflineTestBase
 
         Offer.OnADClick();
         Offer.OnCloseClick();
+        Assert.True(Offer.hasOpen);
+        StepSeconds(4f);
+        Offer.OnCloseClick();
+        Offer.OnADClick();
         StepSeconds(4f);
 
-        Assert.Contains("ad_Offline_Reward_Done", Events(EventJournal.ANALYTICS_SDK));
-        Assert.Equal(1225, Cash, 1e-3);
-        Assert.Equal(375, Coins);
+        Assert.Single(Events(EventJournal.ANALYTICS_SDK), "ad_Offline_Reward_Done");
+        Assert.Equal(400 + 1650, Cash, 1e-3);
+        Assert.Equal(750, Coins);
+        Assert.False(Offer.hasOpen);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using BrassLine.Game.Economy;
+using BrassLine.Game.Lang;
 using BrassLine.Game.Rewards;
 using BrassLine.Game.Tests.Ui;
 
@@ -22,7 +23,7 @@ public sealed class TimedRewardsTests : HudTestBase
 
         offer.OpenWindow(type, 0);
         Step(20);
-        Assert.Equal((row.Title, row.Desc, row.Icon), (offer.txtTitle!.Value, offer.txtDesc!.Value, offer.imgIcon!.Sprite!.Name));
+        Assert.Equal((Texts.Get(row.Title), Texts.Get(row.Desc), row.Icon), (offer.txtTitle!.Value, offer.txtDesc!.Value, offer.imgIcon!.Sprite!.Name));
         var button = offer.AdButton(type)!;
         Assert.Equal(FlyRewardWindow.ButtonName(type), button.Name);
         Tap(button);

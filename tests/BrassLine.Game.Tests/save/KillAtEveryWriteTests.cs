@@ -4,6 +4,7 @@ using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Runtime.Storage;
 using BrassLine.Game.App;
 using BrassLine.Game.App.Util;
+using BrassLine.Game.Effects;
 using BrassLine.Game.Start;
 using BrassLine.Game.Economy;
 using BrassLine.Game.Rewards;
@@ -75,7 +76,22 @@ public sealed class KillAtEveryWriteTests(ITestOutputHelper output)
             }, Earns: true),
         new("the second world entered through the paid gate", [("0_Nest_1_Lv", 1), ("next", "8e12"), ("TutorialID", 6)],
             () => Send.SendMsg(SendType.NextWorld)),
+        new("a kept pile of 30 bundles collected, each paying out as it reaches the player",
+            [("0_Nest_1_Lv", 3), ("0_Nest_1_Pile", "20x13/5;10x26/10"), ("TutorialID", 6)], () =>
+            {
+                Nest(0).CollectMoney();
+                Run(3f);
+            }),
+        new("a kept tray of 5 bullets fired, each becoming a bundle of the pile",
+            [("0_Nest_1_Lv", 1), ("0_Nest_1_Tray", "5x6/5"), ("TutorialID", 6)], () => Run(8f)),
     };
+
+    /// <summary>Frames of the running game for <paramref name="seconds"/>.</summary>
+    private static void Run(float seconds)
+    {
+        for (var t = 0f; t < seconds; t += Frame)
+            EngineContext.Current.Step(Frame);
+    }
 
     [Theory]
     [MemberData(nameof(Changes))]
@@ -148,13 +164,25 @@ public sealed class KillAtEveryWriteTests(ITestOutputHelper output)
         return Measure();
     }
 
-    /// <summary>Cash and coins held, paid in and spent on what is owned, and every level and step, in a started game.</summary>
+    /// <summary>
+    /// Cash and coins held, lying on the piles and in the trays, paid in and spent on what is owned, and every level and
+    /// step, in a started game.
+    /// </summary>
     private static Wealth Measure()
     {
         double cash = CurrencyMgr.Instance.Cash, coins = CurrencyMgr.Instance.ProductCoin;
         var progress = new List<string>();
         foreach (var world in SceneMgr.Instance.worlds)
         {
+            foreach (var nest in world.nestViews)
+            {
+                var bundles = nest.moneyCtrl!.moneyList.Select(static b => b.GetComponent<MoneyShowProxy>()!).ToList();
+                var tray = nest.saleAreaView!.productList;
+                cash += bundles.Sum(static b => b.coin) + tray.Sum(static b => b.price);
+                coins += bundles.Sum(static b => b.curProduct) + tray.Sum(static b => b.productCoin);
+                if (bundles.Count + tray.Count > 0)
+                    progress.Add($"pile {world.worldID}.{nest.nestInfo!.index} {bundles.Count}, tray {tray.Count}");
+            }
             foreach (var info in world.nestViews.Select(static n => n.nestInfo!))
             {
                 var price = info.IsUnlock() ? NestMgr.GetUpgradeCost(info.worldID, info.index) * info.Lv : NestMgr.GetUnlockCost(info.worldID, info.index);
@@ -203,36 +231,10 @@ public sealed class KillAtEveryWriteTests(ITestOutputHelper output)
     }
 
     /// <summary>A new game process on <paramref name="store"/>, started up to its battle, its log in <paramref name="log"/>.</summary>
-    private static Session Start(IKeyValueStore store, out LogCapture log)
+    private static GameSession Start(IKeyValueStore store, out LogCapture log)
     {
-        var session = new Session(store);
+        var session = new GameSession(store, Now);
         log = session.Log;
         return session;
-    }
-
-    private sealed class Session : IDisposable
-    {
-        private readonly EngineContext _context;
-
-        public Session(IKeyValueStore store)
-        {
-            _context = new EngineContext(seed: 1, store);
-            ContentCatalog.RegisterAll(_context.Resources);
-            Log = new LogCapture();
-            TimeMgr.Instance.Clock = new Rewards.ManualClock(Now);
-            var launch = StartScene.Create();
-            for (var frame = 0; frame < 600 && !launch.LogicReady; frame++)
-                _context.Step(Frame);
-            Assert.True(launch.LogicReady);
-            _context.Step(Frame);
-        }
-
-        public LogCapture Log { get; }
-
-        public void Dispose()
-        {
-            Log.Dispose();
-            _context.Dispose();
-        }
     }
 }

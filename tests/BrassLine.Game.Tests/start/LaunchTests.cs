@@ -15,7 +15,7 @@ public sealed class LaunchTests : GameTestBase
     [
         "ADRewardMgr", "CurrencyMgr", "HRMgr", "ManagerMgr", "NestMgr", "SceneMgr", "ObjectPool", "BattleMgr",
         "GradeMgr", "ScoreMgr", "ShopMgr", "TaskMgr", "SignInMgr", "SettingMgr", "TutorialMgr", "PlayerMgr",
-        "CameraMgr", "SpinMgr", "OfflineMgr", "StatsMgr", "GoalMgr", "AchievementMgr",
+        "CameraMgr", "SpinMgr", "OfflineMgr", "StatsMgr", "GoalMgr", "AchievementMgr", "KeepMgr",
     ];
 
     [Fact]

@@ -33,7 +33,7 @@ public sealed class ManagerOrderTests : GameTestBase
     [Fact]
     public void The_frame_runs_the_per_frame_and_late_steps_in_the_documented_order_and_misses_none()
     {
-        Assert.Equal(["PlayerMgr", "SceneMgr", "CameraMgr", "NestMgr", "StatsMgr"], Names(ManagerOrder.FrameSteps));
+        Assert.Equal(["PlayerMgr", "SceneMgr", "CameraMgr", "NestMgr", "StatsMgr", "KeepMgr"], Names(ManagerOrder.FrameSteps));
         Assert.Equal(["CameraMgr"], Names(ManagerOrder.LateSteps));
         Assert.Equal(Sorted(ManagerOrder.Managers.Where(m => m is IFrameStep)), Sorted(ManagerOrder.FrameSteps));
         Assert.Equal(Sorted(ManagerOrder.Managers.Where(m => m is ILateFrameStep)), Sorted(ManagerOrder.LateSteps));

@@ -1,4 +1,7 @@
+using BrassLine.Content.Lang;
 using BrassLine.Engine.Runtime.Storage;
+using BrassLine.Game.App.Util;
+using BrassLine.Game.Lang;
 using BrassLine.Game.Start;
 using BrassLine.Game.Ui;
 using BrassLine.Game.Ui.Windows;
@@ -34,6 +37,22 @@ public sealed class UnsavedNoticeTests : GameTestBase
         Assert.False(WindowMgr.Instance.IsOpen<MsgTipWindow>());
     }
 
+    [Theory]
+    [InlineData("en", "Your save could not be read; the backup from 9:05 yesterday was restored")]
+    [InlineData("de", "Dein Spielstand war nicht lesbar; die Sicherung von gestern um 9:05 wurde wiederhergestellt")]
+    public void A_save_restored_from_a_backup_says_from_when_in_the_games_language(string code, string said)
+    {
+        Context.Store = new MemoryKeyValueStore { RestoredBackupMade = new DateTime(2027, 1, 4, 9, 5, 0) };
+        TimeMgr.Instance.Clock = new FixedClock(new DateTimeOffset(2027, 1, 5, 12, 0, 0, TimeSpan.Zero));
+        TextTables.Use(Language.Find(code)!);
+
+        StartGame();
+        Step();
+
+        Assert.True(WindowMgr.Instance.IsOpen<MsgTipWindow>());
+        Assert.Equal(said, MsgTipWindow.Instance!.Title);
+    }
+
     [Fact]
     public void A_saved_session_shows_no_notice()
     {
@@ -41,5 +60,13 @@ public sealed class UnsavedNoticeTests : GameTestBase
         Step(5);
 
         Assert.False(WindowMgr.Instance.IsOpen<MsgTipWindow>());
+    }
+
+    // The clock's day in UTC, so that "yesterday" does not hang on the machine's zone.
+    private sealed class FixedClock(DateTimeOffset now) : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => now;
+
+        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
     }
 }

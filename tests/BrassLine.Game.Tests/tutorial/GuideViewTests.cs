@@ -2,6 +2,7 @@ using System.Numerics;
 using BrassLine.Game.App;
 using BrassLine.Game.App.Assets;
 using BrassLine.Game.Economy;
+using BrassLine.Game.Lang;
 using BrassLine.Game.Player;
 using BrassLine.Game.Staff;
 using BrassLine.Game.Tests.World;
@@ -44,7 +45,7 @@ public sealed class GuideViewTests : WorldTestBase
         Assert.False(Guide.IsHint);
         // The middle of the station's volume: within a few units of its origin, never at another station.
         Assert.True(Ground(target.Position, PointOf(station)) < 3.2f, $"{target.Position} is not at {station} {PointOf(station)}");
-        Assert.Equal(prompt, Guide.promptText!.Value);
+        Assert.Equal(Texts.Get(prompt), Guide.promptText!.Value);
         Assert.True(Guide.prompt!.ActiveSelf);
         var beacon = Guide.markers.Beacon!;
         Assert.Equal(target.Position, beacon.Position);
@@ -59,7 +60,7 @@ public sealed class GuideViewTests : WorldTestBase
         WalkTo(Machine.saveTransform!.Position + new Vector3(4f, 0f, -0.71f));
         Step();
         Assert.NotEmpty(Carrier.productList);
-        Assert.Equal(TutorialGuide.PROMPT_TO_SALE, Guide.promptText!.Value);
+        Assert.Equal(Texts.Get(TutorialGuide.PROMPT_TO_SALE), Guide.promptText!.Value);
         var saleArea = World.item.Transform.Find("Nests/nest 0/group/bullet save area")!.GameObject.GetComponent<Engine.Physics.BoxCollider>()!;
         Assert.True(Ground(Guide.Target!.Value.Position, saleArea.Bounds.Center) < 0.01f);
     }
@@ -124,7 +125,7 @@ public sealed class GuideViewTests : WorldTestBase
 
         // Picked up already: the step after it is the one asked for, and the arrow and prompt follow.
         Assert.Equal(TutorialType.ToSale, Current);
-        Assert.Equal(TutorialGuide.PROMPT_TO_SALE, Guide.promptText!.Value);
+        Assert.Equal(Texts.Get(TutorialGuide.PROMPT_TO_SALE), Guide.promptText!.Value);
         Assert.Equal(World.GetNestTransform(0)!.Position, Carrier.targetTipPos);
     }
 

@@ -32,6 +32,7 @@ public sealed class BackActionTests : HudTestBase
         { nameof(HRUpgradeWindow), () => WindowMgr.Instance.OpenWindow<HRUpgradeWindow>(), false, 0, 0 },
         { nameof(ManagerUpgradeWindow), () => WindowMgr.Instance.OpenWindow<ManagerUpgradeWindow>(), false, 0, 0 },
         { nameof(PauseWindow), PauseWindow.OpenPause, false, 0, 0 },
+        { nameof(BackupsWindow), BackupsWindow.Open, false, 0, 0 },
         { nameof(MsgTipWindow), () => MsgTipWindow.ShowTip(UpgradeView<HRData>.NOT_MUCH_COIN), false, 0, 0 },
         // Yes and No are answers, not a close button: the question waits for one.
         { nameof(RateWindow), () => WindowMgr.Instance.OpenWindow<RateWindow>(), false, 0, 0 },

@@ -2,6 +2,7 @@ using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI;
 using BrassLine.Engine.UI.Input;
 using BrassLine.Game.App;
+using BrassLine.Game.Lang;
 using BrassLine.Game.Meta;
 using BrassLine.Game.Player;
 using BrassLine.Game.Publisher;
@@ -43,11 +44,11 @@ public sealed class FeedbackTests : HudTestBase
 
         Press(Key.M);
         Assert.True(SettingMgr.Instance.muteAll);
-        Assert.Equal(FeedbackTexts.SOUND_OFF, Toast.Showing);
+        Assert.Equal(Texts.Get(FeedbackTexts.SOUND_OFF), Toast.Showing);
 
         Press(Key.M);
         Assert.False(SettingMgr.Instance.muteAll);
-        Assert.Equal(FeedbackTexts.SOUND_ON, Toast.Showing);
+        Assert.Equal(Texts.Get(FeedbackTexts.SOUND_ON), Toast.Showing);
         Assert.Empty(Toast.Waiting);
 
         StepSeconds(HudToast.SHOW_TIME);
@@ -63,11 +64,11 @@ public sealed class FeedbackTests : HudTestBase
         Press(Key.M);
 
         Assert.Equal("Achievement: Loaded", Toast.Showing);
-        Assert.Equal([FeedbackTexts.SOUND_OFF], Toast.Waiting);
+        Assert.Equal([Texts.Get(FeedbackTexts.SOUND_OFF)], Toast.Waiting);
         Press(Key.M);
-        Assert.Equal([FeedbackTexts.SOUND_ON], Toast.Waiting);
+        Assert.Equal([Texts.Get(FeedbackTexts.SOUND_ON)], Toast.Waiting);
         StepSeconds(HudToast.SHOW_TIME);
-        Assert.Equal(FeedbackTexts.SOUND_ON, Toast.Showing);
+        Assert.Equal(Texts.Get(FeedbackTexts.SOUND_ON), Toast.Showing);
     }
 
     [Theory]
@@ -96,7 +97,7 @@ public sealed class FeedbackTests : HudTestBase
         StepSeconds(0.5f);
 
         Assert.False(WindowMgr.Instance.IsOpen<RateWindow>());
-        Assert.Equal(RateWindow.THANKS, Toast.Showing);
+        Assert.Equal(Texts.Get(RateWindow.THANKS), Toast.Showing);
     }
 
     [Fact]
@@ -147,6 +148,6 @@ public sealed class FeedbackTests : HudTestBase
         // One tip: an ad not to be had is not also reported as failed.
         Assert.False(paid);
         Assert.True(WindowMgr.Instance.IsOpen<MsgTipWindow>());
-        Assert.Equal(tip, MsgTipWindow.Instance!.Title);
+        Assert.Equal(Texts.Get(tip), MsgTipWindow.Instance!.Title);
     }
 }

@@ -63,6 +63,7 @@ public sealed class WindowFitTests : HudTestBase
         (nameof(AchievementsWindow), () => WindowMgr.Instance.OpenWindow<AchievementsWindow>()),
         (nameof(StatisticsWindow), () => WindowMgr.Instance.OpenWindow<StatisticsWindow>()),
         (nameof(HelpWindow), () => WindowMgr.Instance.OpenWindow<HelpWindow>()),
+        (nameof(BackupsWindow), BackupsWindow.Open),
     ];
 
     /// <summary>The page buttons of a window that shows its rows or pages one page at a time.</summary>

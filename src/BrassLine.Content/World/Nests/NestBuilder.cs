@@ -1,7 +1,10 @@
+using System.Globalization;
 using System.Numerics;
 using BrassLine.Content.Effects;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Scene;
+using BrassLine.Game.App.Util;
+using BrassLine.Game.Lang;
 using BrassLine.Game.World;
 
 namespace BrassLine.Content.World.Nests;
@@ -55,7 +58,7 @@ public static class NestBuilder
         // Over the pile, not in it, for the same reason.
         var full = Parts.Node(nest, NestView.PILE_FULL_PATH, NestLayout.MoneyRoot, NestLayout.MoneyRootAngles);
         // It wins where it meets another label: the lost value matters more.
-        Parts.Label(full.Transform, PileFullSign.LABEL_CHILD, "FULL", NestLayout.PileFullMark, 30f, FullColor).Priority = 1;
+        Parts.Label(full.Transform, PileFullSign.LABEL_CHILD, Texts.Get("pad.full"), NestLayout.PileFullMark, 30f, FullColor).Priority = 1;
         full.AddComponent<PileFullSign>();
         Parts.Mesh(mat.Transform, "mat", PrimitiveMesh.Cube, look.Cash, new(1.8f, 0.02f, 0.65f), new(4.3f, 0.04f, 2.6f));
     }
@@ -67,9 +70,9 @@ public static class NestBuilder
         pad.AddComponent<AreaTriggerProxy>();
         PadBuilder.Light(pad, PadBuilder.Plate(pad.Transform, NestLayout.UpgradePadSize, palette.PadCash, palette), palette);
         var width = PadBuilder.LabelWidth(NestLayout.UpgradePadSize);
-        Parts.CardLabel(pad.Transform, "txtle", "Lv 1", new(0.95f, 0.3f, 0f), 18f, Color.White, width);
+        Parts.CardLabel(pad.Transform, "txtle", LevelText.Of(1), new(0.95f, 0.3f, 0f), 18f, Color.White, width);
         Parts.CardLabel(pad.Transform, "txtmoney", "0", new(-0.1f, 0.3f, 0f), 22f, PriceColor, width, CurrencyIcons.CashPath);
-        var max = Parts.CardLabel(pad.Transform, "txtmax", "MAX", new(0.2f, 0.3f, 0f), 28f, new Color(1f, 0.45f, 0.25f), width);
+        var max = Parts.CardLabel(pad.Transform, "txtmax", Texts.Get("pad.max"), new(0.2f, 0.3f, 0f), 28f, new Color(1f, 0.45f, 0.25f), width);
         max.GameObject.SetActive(false);
         PadBuilder.Bar(pad.Transform, new(-NestLayout.UpgradePadSize.X / 2f + 0.35f, 0.06f, 0f), palette.FillCash, palette);
         pad.SetActive(false);
@@ -77,7 +80,7 @@ public static class NestBuilder
 
     private static PadPlate LockPanel(Transform nest, int index, Palette palette)
     {
-        var panel = PadBuilder.LockPanel(nest, "GUN " + (index + 1), palette.FillCash, PriceColor, CurrencyIcons.CashPath, NestLayout.LockPadSize, palette);
+        var panel = PadBuilder.LockPanel(nest, Texts.Format("pad.gun", (index + 1).ToString(CultureInfo.InvariantCulture)), palette.FillCash, PriceColor, CurrencyIcons.CashPath, NestLayout.LockPadSize, palette);
         panel.Transform.LocalPosition = NestLayout.LockPadCentre;
         return PadBuilder.Plate(panel.Transform, NestLayout.LockPadSize, palette.PadCash, palette);
     }

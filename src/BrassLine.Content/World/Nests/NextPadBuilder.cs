@@ -2,6 +2,7 @@ using System.Numerics;
 using BrassLine.Content.Effects;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Scene;
+using BrassLine.Game.Lang;
 using BrassLine.Game.World;
 using static BrassLine.Content.World.WorldLayout;
 
@@ -33,7 +34,7 @@ public static class NextPadBuilder
         Parts.Mesh(outline.Transform, "fill", PrimitiveMesh.Cube, palette.FillCash, new(0f, 0.6f, 0f), new(1f, 1f, 0.7f))
             .AddComponent<FillBar>();
         // Beside the bar while a price shows; centred over it once the pad is paid off.
-        Parts.CardLabel(outline.Transform, "Text (TMP)", "NEXT WORLD", new(-0.35f, 20f, 0f), 26f, Color.White, width);
+        Parts.CardLabel(outline.Transform, "Text (TMP)", Texts.Get("pad.next_world"), new(-0.35f, 20f, 0f), 26f, Color.White, width);
         Gate(pad.Transform, look, palette);
         return pad;
     }
@@ -44,7 +45,7 @@ public static class NextPadBuilder
         var pad = Parts.Node(root, WorldView.NEXT_PATH, NextPad);
         Parts.Trigger(pad, PadSize);
         PadBuilder.Light(pad, PadBuilder.Plate(pad.Transform, PadSize, palette.Glow, palette), palette);
-        Parts.Label(pad.Transform, "Text (TMP)", "FIRST WORLD", new(0f, 0.35f, 0f), 26f, Color.White);
+        Parts.Label(pad.Transform, "Text (TMP)", Texts.Get("pad.first_world"), new(0f, 0.35f, 0f), 26f, Color.White);
         Gate(pad.Transform, look, palette);
         return pad;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Scene;
+using BrassLine.Game.Lang;
 using BrassLine.Game.World;
 
 namespace BrassLine.Content.World.Nests;
@@ -39,7 +40,7 @@ public static class SaleAreaBuilder
         var points = Parts.Node(area.Transform, "ProductPoints", Vector3.Zero);
         for (var i = 0; i < NestLayout.SlotColumns * NestLayout.SlotRows * NestLayout.SlotLayers; i++)
             Parts.Node(points.Transform, "point " + i, SlotPosition(i) / AreaScale);
-        var max = Parts.Label(area.Transform, "Max", "FULL", new Vector3(0f, 1.6f, 0f) / AreaScale, 30f, NestBuilder.FullColor);
+        var max = Parts.Label(area.Transform, "Max", Texts.Get("pad.full"), new Vector3(0f, 1.6f, 0f) / AreaScale, 30f, NestBuilder.FullColor);
         max.GameObject.SetActive(false);
 
         var spot = Parts.Node(group, "UICamera", NestLayout.SaleArea);

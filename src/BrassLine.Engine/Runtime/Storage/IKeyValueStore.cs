@@ -22,6 +22,12 @@ public interface IKeyValueStore : IDisposable
     /// </summary>
     string? WaitingReason => null;
 
+    /// <summary>What the player is told once as the game starts about how the save was opened (a damaged save replaced by its backup); null for nothing.</summary>
+    string? OpeningNotice => null;
+
+    /// <summary>When the backup that replaced a save that could not be read was made; none when no backup was restored.</summary>
+    DateTime? RestoredBackupMade => null;
+
     /// <summary>Keys whose latest values have not reached the save yet, in the order they were first written.</summary>
     IReadOnlyList<string> WaitingKeys => [];
 

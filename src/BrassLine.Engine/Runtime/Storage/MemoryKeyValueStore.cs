@@ -15,6 +15,8 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
 
     public string? UnsavedReason { get; init; }
 
+    public DateTime? RestoredBackupMade { get; init; }
+
     /// <summary>Runs after every commit: a write outside a batch, or the end of the outermost batch.</summary>
     public event Action? Committed;
 

@@ -6,7 +6,8 @@ namespace BrassLine.Engine.UI.Text;
 /// <summary>
 /// Breaks styled runs into lines inside a rectangle and places them by the alignment. Lines break at "\n" and, when
 /// wrapping, before a word that would cross the right edge (a word longer than the line stays whole); the spaces
-/// where a line wraps take no room. A line is 1.15 × its largest size high (times the line spacing); runs of different
+/// where a line wraps take no room. Chinese and Japanese, written without spaces, may break between any two of their
+/// characters, though never before a closing mark nor after an opening one. A line is 1.15 × its largest size high (times the line spacing); runs of different
 /// sizes share the line's bottom. An icon, when there is one, leads the first line as a square of the text's size
 /// with a gap after it, and counts towards the line's width like a word.
 /// </summary>
@@ -19,7 +20,8 @@ internal static class TextLayout
 
     private enum PieceKind { Word, Space, Newline, Icon }
 
-    private readonly record struct Piece(int Run, int Start, int Length, PieceKind Kind, float Width, float Size);
+    /// <summary>A part of a run; <see cref="BreakBefore"/>: a line may wrap before this word though no space comes first.</summary>
+    private readonly record struct Piece(int Run, int Start, int Length, PieceKind Kind, float Width, float Size, bool BreakBefore = false);
 
     /// <summary>
     /// Lays out <paramref name="runs"/> in <paramref name="rect"/> (local units, y up). Widths come from
@@ -97,13 +99,20 @@ internal static class TextLayout
             {
                 var kind = KindOf(text[i]);
                 var j = i + 1;
-                if (kind != PieceKind.Newline)
+                if (kind != PieceKind.Newline && !CjkBreaks.IsCjk(text[i]))
                 {
-                    while (j < text.Length && KindOf(text[j]) == kind)
+                    while (j < text.Length && KindOf(text[j]) == kind && !CjkBreaks.IsCjk(text[j]))
                         j++;
                 }
+                var joined = kind == PieceKind.Word && i > 0 && KindOf(text[i - 1]) == PieceKind.Word;
                 var width = kind == PieceKind.Newline ? 0f : measurer.MeasureWidth(text[i..j], size * pixelsPerUnit) / pixelsPerUnit;
-                pieces.Add(new Piece(r, i, j - i, kind, width, size));
+                // A character of CJK text is drawn in one string with the one before it, so it takes the room between them too.
+                if (joined && (CjkBreaks.IsCjk(text[i]) || CjkBreaks.IsCjk(text[i - 1])))
+                {
+                    var pixels = size * pixelsPerUnit;
+                    width = (measurer.MeasureWidth(text[(i - 1)..j], pixels) - measurer.MeasureWidth(text[(i - 1)..i], pixels)) / pixelsPerUnit;
+                }
+                pieces.Add(new Piece(r, i, j - i, kind, width, size, joined && CjkBreaks.MayBreakBetween(text[i - 1], text[i])));
                 i = j;
             }
         }
@@ -142,7 +151,7 @@ internal static class TextLayout
                 continue;
             }
             // A word right after the icon stays with it.
-            var startsWord = i == 0 || pieces[i - 1].Kind is PieceKind.Space or PieceKind.Newline;
+            var startsWord = i == 0 || pieces[i - 1].Kind is PieceKind.Space or PieceKind.Newline || piece.BreakBefore;
             if (wrap && hasWord && startsWord && x + WordWidth(pieces, i) > maxWidth + 1e-3f)
             {
                 lines.Add((first, contentEnd));
@@ -157,11 +166,11 @@ internal static class TextLayout
         return lines;
     }
 
-    /// <summary>The width of the word starting at piece <paramref name="i"/>, across runs.</summary>
+    /// <summary>The width of the word starting at piece <paramref name="i"/>, across runs, up to where a line may break next.</summary>
     private static float WordWidth(List<Piece> pieces, int i)
     {
-        var width = 0f;
-        while (i < pieces.Count && pieces[i].Kind == PieceKind.Word)
+        var width = pieces[i++].Width;
+        while (i < pieces.Count && pieces[i].Kind == PieceKind.Word && !pieces[i].BreakBefore)
             width += pieces[i++].Width;
         return width;
     }

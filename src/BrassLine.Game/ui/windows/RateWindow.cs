@@ -2,6 +2,7 @@ using BrassLine.Engine.Runtime;
 using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.App;
 using BrassLine.Game.App.Util;
+using BrassLine.Game.Lang;
 
 namespace BrassLine.Game.Ui.Windows;
 
@@ -14,7 +15,7 @@ public sealed class RateWindow : BaseWindowWrapper<RateWindow>
     public const string RATE_ANSWER_KEY = "RateAnswer";
     public const int ANSWER_RATE = 1;
     public const int ANSWER_LATER = 2;
-    public const string THANKS = "Thank you for rating Brass Line!";
+    public const string THANKS = "rate.thanks";
 
     public Button? btnYes { get; private set; }
     public Button? btnNo { get; private set; }
@@ -48,7 +49,7 @@ public sealed class RateWindow : BaseWindowWrapper<RateWindow>
         DevLog.Info("Show Rate");
         LocalSave.SetInt(RATE_ANSWER_KEY, ANSWER_RATE);
         CloseWindow();
-        HudToast.Show(THANKS);
+        HudToast.Show(Texts.Get(THANKS));
     }
 
     private void OnNoClick()

@@ -59,6 +59,39 @@ public sealed class TextLayoutTests
         Assert.Equal(["aaa bbb ccc", "d"], Runs(bed).Select(r => r.Text));
     }
 
+    [Theory]
+    // Seven characters of 5.5 fit a line of 40: Chinese breaks between any two of its characters.
+    [InlineData("点击按钮和窗口松开即停", "点击按钮和窗口|松开即停")]
+    // A closing mark stays on its line and takes the character before it along; an opening one stays with the next.
+    [InlineData("点击按钮和窗口。松开", "点击按钮和窗|口。松开")]
+    [InlineData("点击按钮和窗「松开」", "点击按钮和窗|「松开」")]
+    // Latin within Chinese keeps its words whole; a space still breaks.
+    [InlineData("按钮和窗口 HUD按", "按钮和窗口|HUD按")]
+    [InlineData("按钮和窗口口ABCD", "按钮和窗口口|ABCD")]
+    [InlineData("ジムでスピードを上げる", "ジムでスピード|を上げる")]
+    public void Chinese_and_japanese_break_between_characters_but_not_at_their_marks(string value, string lines)
+    {
+        using var bed = new UiTestBed();
+        var label = Label(value, 10, TextAnchor.UpperLeft);
+        label.RectTransform.SizeDelta = new Vector2(40, 100);
+
+        Assert.Equal(lines.Split('|'), Runs(bed).Select(r => r.Text));
+    }
+
+    [Fact]
+    public void A_character_of_chinese_takes_the_room_its_font_draws_between_it_and_the_one_before()
+    {
+        using var bed = new UiTestBed();
+        // One character is 10 wide and the font draws 1 between two: two characters take 21, three 32.
+        bed.Ui.TextMeasurer = new Spaced(10, 1);
+        var label = Label("按钮和", 10, TextAnchor.UpperLeft);
+        label.RectTransform.SizeDelta = new Vector2(31, 100);
+
+        Assert.Equal(["按钮", "和"], Runs(bed).Select(r => r.Text));
+        label.RectTransform.SizeDelta = new Vector2(32, 100);
+        Assert.Equal(["按钮和"], Runs(bed).Select(r => r.Text));
+    }
+
     [Fact]
     public void Styled_runs_share_a_line_bottom_and_scale_with_the_screen()
     {
@@ -138,6 +171,11 @@ public sealed class TextLayoutTests
         Near(new Vector3(372, 677, 0), icon.Quad.BottomRight);
         Near(new Vector3(376, 657, 0), run.Position);
         Assert.Equal(Color.White, icon.Color);
+    }
+
+    private sealed class Spaced(float width, float spacing) : ITextMeasurer
+    {
+        public float MeasureWidth(string text, float pixelSize) => text.Length == 0 ? 0f : text.Length * width + (text.Length - 1) * spacing;
     }
 
     private sealed class FixedWidth(float pixelsPerCharacter) : ITextMeasurer
