@@ -34,9 +34,29 @@ public static class ContentCatalog
 
     private static readonly HashSet<string> EffectPaths = [.. SoundNames.Effects.Select(static n => LocalAssetMgr.basic_music + n)];
 
-    /// <summary>Paints the pictures and reads the tables on worker threads, while the window opens.</summary>
-    public static Task WarmPicturesAndTables() =>
-        Shared.WarmInBackground(static path => !MusicPaths.Contains(path) && !EffectPaths.Contains(path));
+    /// <summary>
+    /// Paints the pictures and reads the tables on worker threads, while the window opens; one more worker paints
+    /// first what every game shows in its first frames, in the order it is built: the ad overlay made with the first
+    /// scene, the loading screen, then the offline window.
+    /// </summary>
+    public static Task WarmPicturesAndTables() => Task.WhenAll(
+        Task.Run(PaintFirstWindows),
+        Shared.WarmInBackground(static path => !MusicPaths.Contains(path) && !EffectPaths.Contains(path)));
+
+    private static void PaintFirstWindows()
+    {
+        try
+        {
+            foreach (var path in Shared.Paths.Where(static p => p.StartsWith(Hud.HudSprites.PublisherAtlas, StringComparison.Ordinal)).ToArray())
+                _ = Shared.Load<IImmutableResource>(path);
+            _ = LoadingWindowLayout.Pictures();
+            _ = OfflineWindowLayout.Pictures();
+        }
+        catch (Exception)
+        {
+            // A picture that cannot be painted fails again when its window is built, where it is reported.
+        }
+    }
 
     /// <summary>Makes the sound effects on worker threads, for a device that will play them; the music keeps to its own background load.</summary>
     public static Task WarmSoundEffects() => Shared.WarmInBackground(EffectPaths.Contains);

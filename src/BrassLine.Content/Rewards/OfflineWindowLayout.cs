@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrassLine.Content.Ui;
+using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Runtime;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI.Layout;
@@ -16,6 +17,21 @@ namespace BrassLine.Content.Rewards;
 internal static class OfflineWindowLayout
 {
     private static readonly Vector2 CardSize = new(640f, 780f);
+    private static readonly Vector2 AdButtonSize = new(400f, 112f);
+    private static readonly Vector2 ClaimButtonSize = new(240f, 76f);
+
+    private static Sprite OfferPanel =>
+        WindowArt.Panel("reward_offline_panel", 540, 210, 26f, UiPalette.Cream, UiPalette.Parchment, UiPalette.Brass, 3f);
+
+    /// <summary>
+    /// The window's own pictures, painted: the window is built in the first frames of every game, so a worker
+    /// thread paints them while the window opens. The icons are the shared content's.
+    /// </summary>
+    public static IReadOnlyList<Sprite> Pictures() =>
+    [
+        RewardCard.CardFace(CardSize), RewardCard.RibbonFace(CardSize), WindowArt.Gear, OfferPanel,
+        RewardCard.AdFace(AdButtonSize), RewardArt.AdMark, RewardCard.PlainFace(ClaimButtonSize),
+    ];
 
     public static GameObject Build(ResourceRegistry art)
     {
@@ -30,12 +46,12 @@ internal static class OfflineWindowLayout
         desc.Wrap = true;
 
         var panel = LayoutKit.Node("bg", card, new Vector2(0f, -35f), new Vector2(540f, 210f));
-        LayoutKit.Picture(panel, WindowArt.Panel("reward_offline_panel", 540, 210, 26f, UiPalette.Cream, UiPalette.Parchment, UiPalette.Brass, 3f));
-        RewardCard.Amount(panel.Transform, "imgmoney", art.Load<Engine.Rendering.Sprite>(RewardIcons.Cash), "txtCash", new Vector2(-110f, 50f));
-        RewardCard.Amount(panel.Transform, "imgbullet", art.Load<Engine.Rendering.Sprite>(RewardIcons.ProductCoin), "txtCoin", new Vector2(-110f, -50f));
+        LayoutKit.Picture(panel, OfferPanel);
+        RewardCard.Amount(panel.Transform, "imgmoney", art.Load<Sprite>(RewardIcons.Cash), "txtCash", new Vector2(-110f, 50f));
+        RewardCard.Amount(panel.Transform, "imgbullet", art.Load<Sprite>(RewardIcons.ProductCoin), "txtCoin", new Vector2(-110f, -50f));
 
-        RewardCard.AdButton(card, "btnAD", Texts.Get("offline.claim_double"), new Vector2(0f, -215f), new Vector2(400f, 112f));
-        RewardCard.PlainButton(card, "btnClose", Texts.Get("offline.claim"), new Vector2(0f, -325f), new Vector2(240f, 76f));
+        RewardCard.AdButton(card, "btnAD", Texts.Get("offline.claim_double"), new Vector2(0f, -215f), AdButtonSize);
+        RewardCard.PlainButton(card, "btnClose", Texts.Get("offline.claim"), new Vector2(0f, -325f), ClaimButtonSize);
         return root;
     }
 }

@@ -26,12 +26,10 @@ internal static class RewardCard
     public static Transform Card(Transform parent, string name, Vector2 size, Vector2 position, string title)
     {
         var card = LayoutKit.Node(name, parent, position, size);
-        LayoutKit.Picture(card, WindowArt.Panel("reward_card_" + (int)size.X + "x" + (int)size.Y, (int)size.X, (int)size.Y, 40f,
-            UiPalette.Parchment, UiPalette.Cream, UiPalette.DarkBrass, 6f)).RaycastTarget = true;
-        var ribbonSize = new Vector2(size.X - 170f, 96f);
+        LayoutKit.Picture(card, CardFace(size)).RaycastTarget = true;
+        var ribbonSize = RibbonSize(size);
         var ribbon = LayoutKit.Node("title", card.Transform, new Vector2(0f, size.Y / 2f - 10f), ribbonSize);
-        LayoutKit.Picture(ribbon, WindowArt.Panel("reward_ribbon_" + (int)ribbonSize.X, (int)ribbonSize.X, (int)ribbonSize.Y, 30f,
-            UiPalette.Brass, UiPalette.DarkBrass, UiPalette.Ink, 4f));
+        LayoutKit.Picture(ribbon, RibbonFace(size));
         LayoutKit.Label("txtTitle", ribbon.Transform, title, 50f, UiPalette.Cream, new Vector2(0f, 2f), ribbonSize).Shadowed();
         return card.Transform;
     }
@@ -39,8 +37,7 @@ internal static class RewardCard
     /// <summary>The orange button that plays a rewarded ad: the ad mark beside its label.</summary>
     public static Button AdButton(Transform parent, string name, string label, Vector2 position, Vector2 size)
     {
-        var button = LayoutKit.Button(name, parent, WindowArt.ButtonFace("reward_btn_ad_" + (int)size.X, (int)size.X, (int)size.Y,
-            UiPalette.Orange, UiPalette.DeepOrange), label, position, size);
+        var button = LayoutKit.Button(name, parent, AdFace(size), label, position, size);
         var mark = new Vector2(RewardArt.AdMarkSize);
         LayoutKit.Picture(LayoutKit.Node("imgAD", button.Transform, size * AdButtonIconOffset + new Vector2(0f, 4f), mark), RewardArt.AdMark);
         button.Transform.Find("txt")!.GameObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(size.X * 0.1f, 4f);
@@ -49,8 +46,27 @@ internal static class RewardCard
 
     /// <summary>A plain grey button.</summary>
     public static Button PlainButton(Transform parent, string name, string label, Vector2 position, Vector2 size) =>
-        LayoutKit.Button(name, parent, WindowArt.ButtonFace("reward_btn_grey_" + (int)size.X, (int)size.X, (int)size.Y,
-            UiPalette.Grey, UiPalette.DarkGrey), label, position, size);
+        LayoutKit.Button(name, parent, PlainFace(size), label, position, size);
+
+    /// <summary>The parchment of a card of <paramref name="size"/>.</summary>
+    public static Sprite CardFace(Vector2 size) =>
+        WindowArt.Panel("reward_card_" + (int)size.X + "x" + (int)size.Y, (int)size.X, (int)size.Y, 40f,
+            UiPalette.Parchment, UiPalette.Cream, UiPalette.DarkBrass, 6f);
+
+    /// <summary>The brass title ribbon across the top of a card of <paramref name="cardSize"/>.</summary>
+    public static Sprite RibbonFace(Vector2 cardSize)
+    {
+        var size = RibbonSize(cardSize);
+        return WindowArt.Panel("reward_ribbon_" + (int)size.X, (int)size.X, (int)size.Y, 30f, UiPalette.Brass, UiPalette.DarkBrass, UiPalette.Ink, 4f);
+    }
+
+    public static Sprite AdFace(Vector2 size) =>
+        WindowArt.ButtonFace("reward_btn_ad_" + (int)size.X, (int)size.X, (int)size.Y, UiPalette.Orange, UiPalette.DeepOrange);
+
+    public static Sprite PlainFace(Vector2 size) =>
+        WindowArt.ButtonFace("reward_btn_grey_" + (int)size.X, (int)size.X, (int)size.Y, UiPalette.Grey, UiPalette.DarkGrey);
+
+    private static Vector2 RibbonSize(Vector2 cardSize) => new(cardSize.X - 170f, 96f);
 
     /// <summary>The round cross over the card's top right corner.</summary>
     public static Button CloseButton(Transform card, Vector2 cardSize)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrassLine.Engine.Rendering;
 using BrassLine.Engine.Scene;
 using BrassLine.Engine.UI.Widgets;
 using BrassLine.Game.Lang;
@@ -10,6 +11,13 @@ namespace BrassLine.Content.Ui;
 /// <summary>The loading screen: the badge and the title over a dark backdrop, and a progress bar or what stops the start.</summary>
 internal static class LoadingWindowLayout
 {
+    private static Sprite BarTrack => WindowArt.Panel("win_bar_track", 520, 40, 20f, UiPalette.Night, UiPalette.Night, UiPalette.DarkBrass, 3f);
+
+    private static Sprite BarFill => WindowArt.Panel("win_bar_fill", 520, 40, 20f, UiPalette.Brass, UiPalette.DeepOrange, UiPalette.DarkBrass, 3f);
+
+    /// <summary>The screen's pictures, painted: it is the first thing shown, so a worker thread paints them while the window opens.</summary>
+    public static IReadOnlyList<Sprite> Pictures() => [WindowArt.Backdrop, WindowArt.Gear, BarTrack, BarFill];
+
     public static GameObject Build()
     {
         var (root, _) = WindowRoot.Create<LoadingWindow>(WindowType.System, WindowGroups.Loading);
@@ -21,9 +29,8 @@ internal static class LoadingWindowLayout
         LayoutKit.Label("txtSub", content, Texts.Get("loading.subtitle"), 34f, UiPalette.Brass, new Vector2(0f, -5f), new Vector2(700f, 50f));
 
         var bar = LayoutKit.Node("Bar", content, new Vector2(0f, -420f), new Vector2(520f, 40f));
-        LayoutKit.Picture(bar, WindowArt.Panel("win_bar_track", 520, 40, 20f, UiPalette.Night, UiPalette.Night, UiPalette.DarkBrass, 3f));
-        var fill = LayoutKit.Picture(LayoutKit.Stretch("Fill", bar.Transform),
-            WindowArt.Panel("win_bar_fill", 520, 40, 20f, UiPalette.Brass, UiPalette.DeepOrange, UiPalette.DarkBrass, 3f));
+        LayoutKit.Picture(bar, BarTrack);
+        var fill = LayoutKit.Picture(LayoutKit.Stretch("Fill", bar.Transform), BarFill);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;

@@ -109,7 +109,7 @@ public sealed unsafe class FontSet : IDisposable
             BaseSize = baked.Size,
             GlyphCount = baked.GlyphCount,
             GlyphPadding = GlyphPadding,
-            Texture = Raylib.LoadTextureFromImage(baked.Atlas),
+            Texture = CoverageTexture.Load(baked.Atlas),
             Recs = (Rectangle*)baked.Recs,
             Glyphs = (GlyphInfo*)baked.Glyphs,
         };

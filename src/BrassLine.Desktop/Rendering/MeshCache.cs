@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using BrassLine.Engine.Rendering;
 using Raylib_cs;
 
@@ -77,25 +78,32 @@ internal sealed class MeshCache : IDisposable
         return mesh;
     }
 
-    /// <summary>Read texel by texel without mipmaps: each pixel shows the colour of the one texel under it, as a part would.</summary>
+    /// <summary>
+    /// Read texel by texel without mipmaps: each pixel shows the colour of the one texel under it, as a part would.
+    /// The texels go through native memory, freed once raylib has copied them, so no large garbage is left behind.
+    /// </summary>
     private static unsafe Texture2D Upload(PaintedBox painting)
     {
-        var rgba = new Raylib_cs.Color[painting.Texels.Length];
-        for (var i = 0; i < rgba.Length; i++)
-            rgba[i] = RaylibSpace.Color(painting.Texels[i]);
-        Texture2D texture;
-        fixed (Raylib_cs.Color* data = rgba)
+        var count = painting.Texels.Length;
+        var rgba = (Raylib_cs.Color*)NativeMemory.Alloc((nuint)count, (nuint)sizeof(Raylib_cs.Color));
+        try
         {
-            texture = Raylib.LoadTextureFromImage(new Image
+            for (var i = 0; i < count; i++)
+                rgba[i] = RaylibSpace.Color(painting.Texels[i]);
+            var texture = Raylib.LoadTextureFromImage(new Image
             {
-                Data = data,
+                Data = rgba,
                 Width = painting.Width,
                 Height = painting.Height,
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             });
+            Raylib.SetTextureFilter(texture, TextureFilter.Point);
+            return texture;
         }
-        Raylib.SetTextureFilter(texture, TextureFilter.Point);
-        return texture;
+        finally
+        {
+            NativeMemory.Free(rgba);
+        }
     }
 }

@@ -10,14 +10,19 @@ public static class MipChain
     /// <summary>How many levels a picture of this size has, itself included.</summary>
     public static int Levels(int width, int height) => 1 + (int)Math.Floor(Math.Log2(Math.Max(width, height)));
 
-    /// <summary>The RGBA bytes of every level of a <paramref name="width"/> x <paramref name="height"/> picture.</summary>
-    public static byte[] Build(ReadOnlySpan<byte> rgba, int width, int height)
+    /// <summary>How many bytes the chain of a <paramref name="width"/> x <paramref name="height"/> picture takes.</summary>
+    public static int Size(int width, int height)
+    {
+        var total = 0;
+        for (int level = 0, w = width, h = height, levels = Levels(width, height); level < levels; level++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
+            total += w * h * 4;
+        return total;
+    }
+
+    /// <summary>Writes the RGBA bytes of every level of a <paramref name="width"/> x <paramref name="height"/> picture into <paramref name="chain"/>, <see cref="Size"/> bytes long.</summary>
+    public static void Build(ReadOnlySpan<byte> rgba, int width, int height, Span<byte> chain)
     {
         var levels = Levels(width, height);
-        var total = 0;
-        for (int level = 0, w = width, h = height; level < levels; level++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
-            total += w * h * 4;
-        var chain = new byte[total];
         rgba[..(width * height * 4)].CopyTo(chain);
         var from = 0;
         var to = width * height * 4;
@@ -25,13 +30,12 @@ public static class MipChain
         {
             var nw = Math.Max(1, w / 2);
             var nh = Math.Max(1, h / 2);
-            Halve(chain.AsSpan(from, w * h * 4), w, h, chain.AsSpan(to, nw * nh * 4), nw, nh);
+            Halve(chain.Slice(from, w * h * 4), w, h, chain.Slice(to, nw * nh * 4), nw, nh);
             from = to;
             to += nw * nh * 4;
             w = nw;
             h = nh;
         }
-        return chain;
     }
 
     private static void Halve(ReadOnlySpan<byte> source, int w, int h, Span<byte> target, int nw, int nh)

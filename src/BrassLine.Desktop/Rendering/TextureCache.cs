@@ -25,28 +25,6 @@ public sealed class TextureCache : IDisposable
 
     private static unsafe Texture2D Load(Sprite sprite)
     {
-        var (rgba, width, height) = Pixels(sprite);
-        // Sprites lie on the ground at grazing angles: mipmaps keep them smooth there.
-        var chain = MipChain.Build(rgba, width, height);
-        Texture2D texture;
-        fixed (byte* data = chain)
-        {
-            texture = Raylib.LoadTextureFromImage(new Image
-            {
-                Data = data,
-                Width = width,
-                Height = height,
-                Mipmaps = MipChain.Levels(width, height),
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            });
-        }
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        return texture;
-    }
-
-    /// <summary>The sprite's RGBA bytes and size; a blank pixel where it has none usable.</summary>
-    private static unsafe (byte[] Rgba, int Width, int Height) Pixels(Sprite sprite)
-    {
         switch (sprite.Source)
         {
             case SpriteSource.Png png:
@@ -54,15 +32,48 @@ public sealed class TextureCache : IDisposable
                 var image = Raylib.LoadImageFromMemory(".png", ImmutableCollectionsMarshal.AsArray(png.Bytes)!);
                 if (image.Data is null || image.Width <= 0 || image.Height <= 0)
                     break;
-                Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-                var decoded = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
-                var size = (image.Width, image.Height);
-                Raylib.UnloadImage(image);
-                return (decoded, size.Width, size.Height);
+                try
+                {
+                    Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+                    return Upload(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height);
+                }
+                finally
+                {
+                    Raylib.UnloadImage(image);
+                }
             case SpriteSource.Pixels pixels when pixels.Rgba.Length == sprite.Width * sprite.Height * 4:
-                return (ImmutableCollectionsMarshal.AsArray(pixels.Rgba)!, sprite.Width, sprite.Height);
+                return Upload(pixels.Rgba.AsSpan(), sprite.Width, sprite.Height);
         }
         Engine.Runtime.DevLog.Warning($"Sprite {sprite.Name} has no usable pixels; drawing it blank.");
-        return ([255, 255, 255, 0], 1, 1);
+        return Upload([255, 255, 255, 0], 1, 1);
+    }
+
+    /// <summary>
+    /// Uploads the picture with its mipmaps: sprites lie on the ground at grazing angles, and mipmaps keep them
+    /// smooth there. The chain lives only until raylib has copied it, in native memory, so that a picture shown for
+    /// the first time leaves no large garbage for the collector.
+    /// </summary>
+    private static unsafe Texture2D Upload(ReadOnlySpan<byte> rgba, int width, int height)
+    {
+        var size = MipChain.Size(width, height);
+        var chain = (byte*)NativeMemory.Alloc((nuint)size);
+        try
+        {
+            MipChain.Build(rgba, width, height, new Span<byte>(chain, size));
+            var texture = Raylib.LoadTextureFromImage(new Image
+            {
+                Data = chain,
+                Width = width,
+                Height = height,
+                Mipmaps = MipChain.Levels(width, height),
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            });
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            return texture;
+        }
+        finally
+        {
+            NativeMemory.Free(chain);
+        }
     }
 }

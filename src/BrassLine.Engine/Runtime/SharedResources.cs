@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace BrassLine.Engine.Runtime;
 
 /// <summary>
@@ -33,7 +35,10 @@ public sealed class SharedResources
     {
         var pending = _entries.Where(e => include(e.Key) && !e.Value.IsValueCreated).Select(e => e.Value).ToArray();
         // Two workers: the other cores are left to what runs beside them (a window opening, a software GL driver).
-        return Task.Run(() => Parallel.ForEach(pending, new ParallelOptions { MaxDegreeOfParallelism = 2 }, entry =>
+        // One entry at a time, in order: a few pictures take most of the time, and fixed ranges of entries would
+        // leave one worker painting them while the other has long finished.
+        var queue = Partitioner.Create(pending, EnumerablePartitionerOptions.NoBuffering);
+        return Task.Run(() => Parallel.ForEach(queue, new ParallelOptions { MaxDegreeOfParallelism = 2 }, entry =>
         {
             try
             {

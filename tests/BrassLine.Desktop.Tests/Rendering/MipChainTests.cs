@@ -11,7 +11,7 @@ public sealed class MipChainTests
     [InlineData(5, 3, 3)]
     public void A_chain_goes_down_to_one_pixel(int width, int height, int levels)
     {
-        var chain = MipChain.Build(new byte[width * height * 4], width, height);
+        var chain = Chain(new byte[width * height * 4], width, height);
 
         Assert.Equal(levels, MipChain.Levels(width, height));
         var expected = 0;
@@ -30,10 +30,17 @@ public sealed class MipChainTests
             200, 0, 0, 255,  100, 0, 0, 255,    80, 80, 80, 0,
         ];
 
-        var chain = MipChain.Build(picture, 3, 2);
+        var chain = Chain(picture, 3, 2);
 
         Assert.Equal(picture, chain[..24]);
         Assert.Equal(new byte[] { 100, 0, 0, 255 }, chain[24..28]);
         Assert.Equal(28, chain.Length);
+    }
+
+    private static byte[] Chain(byte[] picture, int width, int height)
+    {
+        var chain = new byte[MipChain.Size(width, height)];
+        MipChain.Build(picture, width, height, chain);
+        return chain;
     }
 }
