@@ -25,13 +25,7 @@ internal static class SaveSnapshot
         var copy = Path.Combine(Path.GetTempPath(), "brassline-snapshot-" + Guid.NewGuid().ToString("N"));
         try
         {
-            Directory.CreateDirectory(copy);
-            var copied = Path.Combine(copy, Path.GetFileName(path));
-            foreach (var suffix in Companions)
-            {
-                if (File.Exists(path + suffix))
-                    File.Copy(path + suffix, copied + suffix);
-            }
+            var copied = CopyInto(copy, path);
             if (JournalCheck.IsForeign(copied, out var fileGeneration, out var journalBase))
             {
                 // Only the copy's journal is left out: the folder cannot be written, so the save stays as it is.
@@ -63,6 +57,19 @@ internal static class SaveSnapshot
         return store;
     }
 
+    /// <summary>Copies the save and its companions that exist into <paramref name="folder"/>; returns the copy's path.</summary>
+    private static string CopyInto(string folder, string path)
+    {
+        Directory.CreateDirectory(folder);
+        var copied = Path.Combine(folder, Path.GetFileName(path));
+        foreach (var suffix in Companions)
+        {
+            if (File.Exists(path + suffix))
+                File.Copy(path + suffix, copied + suffix);
+        }
+        return copied;
+    }
+
     private static MemoryKeyValueStore Unreadable(MemoryKeyValueStore store, string path, string problem, string whyNotWritable)
     {
         DevLog.Error($"Save file {path} is unreadable ({problem}) and its folder cannot be written ({whyNotWritable}): " +
@@ -79,13 +86,7 @@ internal static class SaveSnapshot
         var copy = Path.Combine(Path.GetTempPath(), "brassline-snapshot-" + Guid.NewGuid().ToString("N"));
         try
         {
-            Directory.CreateDirectory(copy);
-            var copied = Path.Combine(copy, Path.GetFileName(path));
-            foreach (var suffix in Companions)
-            {
-                if (File.Exists(path + suffix))
-                    File.Copy(path + suffix, copied + suffix);
-            }
+            var copied = CopyInto(copy, path);
             Load(copied, store);
             return store;
         }
